@@ -1,0 +1,8 @@
+namespace Propwash.Bench;
+
+public static class Program
+{
+    public static void Main()
+    {
+    }
+}

@@ -1,0 +1,385 @@
+namespace Propwash.Platform;
+
+/// <summary>
+/// One running game: clock, scenes, scripts, settings and services. Everything a script can reach
+/// hangs off its runtime, so several runtimes can run side by side in one process.
+/// </summary>
+public sealed class Runtime
+{
+    private readonly List<SceneObject> roots = new();
+    private readonly List<(SceneObject Target, float Due)> destroying = new();
+    private readonly List<IEngineSystem> systems = new();
+    private readonly List<GuiEvent> guiEvents = new();
+    private readonly ObjectCopier copier = new();
+    private readonly SharedState shared = new();
+
+    public Runtime(RuntimeOptions? options = null)
+    {
+        options ??= new RuntimeOptions();
+        DataFolder = options.DataFolder;
+        Log = options.Logger ?? new Logger();
+        Clock = new Clock();
+        Random = new RandomSource(options.Seed);
+        Scripts = new ScriptRegistry();
+        Calls = new DelayedCalls(Clock);
+        Routines = new Routines(Clock);
+        Scenes = new SceneManager(this);
+        Settings = DataFolder is null ? SettingsStore.InMemory() : SettingsStore.Open(DataFolder, Log);
+        Analytics = DataFolder is null ? new MemoryAnalyticsService() : new LocalAnalyticsService(DataFolder, Clock);
+    }
+
+    public string? DataFolder { get; }
+
+    public Clock Clock { get; }
+
+    public RandomSource Random { get; }
+
+    public Logger Log { get; }
+
+    public SceneManager Scenes { get; }
+
+    public SettingsStore Settings { get; }
+
+    public IAnalyticsService Analytics { get; set; }
+
+    public ScriptRegistry Scripts { get; }
+
+    public DelayedCalls Calls { get; }
+
+    public Routines Routines { get; }
+
+    public IReadOnlyList<SceneObject> Roots => roots;
+
+    public bool AppPaused { get; private set; }
+
+    /// <summary>State that scripts keep class-wide, one instance per runtime.</summary>
+    public T Shared<T>() where T : class, new() => shared.Get<T>();
+
+    public void AddSystem(IEngineSystem system) => systems.Add(system);
+
+    public T? GetSystem<T>() where T : class, IEngineSystem
+    {
+        foreach (var system in systems)
+        {
+            if (system is T match)
+            {
+                return match;
+            }
+        }
+        return null;
+    }
+
+    public SceneObject CreateObject(string name, SceneObject? parent = null, bool shown = true)
+    {
+        var created = new SceneObject(this, name);
+        if (!shown)
+        {
+            created.SetShown(false);
+        }
+        if (parent is null)
+        {
+            roots.Add(created);
+            created.RefreshHierarchy();
+        }
+        else
+        {
+            created.Transform.SetParent(parent.Transform, keepWorldPose: false);
+        }
+        return created;
+    }
+
+    /// <summary>Copies an object with everything below it; references inside the tree point at the copies.</summary>
+    public SceneObject Copy(SceneObject original, SceneObject? parent = null) => copier.Copy(this, original, parent?.Transform);
+
+    public SceneObject Copy(SceneObject original, System.Numerics.Vector3 position, System.Numerics.Quaternion rotation, SceneObject? parent = null)
+    {
+        var copy = copier.Copy(this, original, parent?.Transform);
+        copy.Transform.SetPose(position, rotation);
+        return copy;
+    }
+
+    /// <summary>Destroys an object and its children at the end of the frame, or after a delay of game time.</summary>
+    public void Destroy(SceneObject target, float delay = 0f) => destroying.Add((target, Clock.Time + MathF.Max(delay, 0f)));
+
+    public SceneObject? FindWithTag(string tag)
+    {
+        foreach (var root in roots)
+        {
+            var found = FindInTree(root, o => o.Tag == tag);
+            if (found is not null)
+            {
+                return found;
+            }
+        }
+        return null;
+    }
+
+    public List<SceneObject> FindAllWithTag(string tag)
+    {
+        var found = new List<SceneObject>();
+        foreach (var root in roots)
+        {
+            CollectInTree(root, o => o.Tag == tag, found);
+        }
+        return found;
+    }
+
+    /// <summary>A shown object by name, or by a slash-separated path from a root object.</summary>
+    public SceneObject? Find(string nameOrPath)
+    {
+        var path = nameOrPath.TrimStart('/');
+        var slash = path.IndexOf('/');
+        if (slash < 0)
+        {
+            foreach (var root in roots)
+            {
+                var found = FindInTree(root, o => o.Name == path);
+                if (found is not null)
+                {
+                    return found;
+                }
+            }
+            return null;
+        }
+        var rootName = path[..slash];
+        foreach (var root in roots)
+        {
+            if (root.Name == rootName && root.IsShownInHierarchy)
+            {
+                var found = root.Find(path[(slash + 1)..]);
+                if (found is { IsShownInHierarchy: true })
+                {
+                    return found;
+                }
+            }
+        }
+        return null;
+    }
+
+    public T? FindOfType<T>(bool includeHidden = false) where T : class
+    {
+        foreach (var root in roots)
+        {
+            var found = root.GetComponentInChildren<T>(includeHidden);
+            if (found is not null)
+            {
+                return found;
+            }
+        }
+        return null;
+    }
+
+    public List<T> FindAllOfType<T>(bool includeHidden = false) where T : class
+    {
+        var found = new List<T>();
+        foreach (var root in roots)
+        {
+            found.AddRange(root.GetComponentsInChildren<T>(includeHidden));
+        }
+        return found;
+    }
+
+    /// <summary>Queues a pointer event for the scripts' GUI pass of the next frame.</summary>
+    public void PostGuiEvent(GuiEvent e) => guiEvents.Add(e);
+
+    /// <summary>Tells every live script that the app went to the background or came back, between frames.</summary>
+    public void SetAppPaused(bool paused)
+    {
+        if (paused == AppPaused)
+        {
+            return;
+        }
+        AppPaused = paused;
+        Scripts.Settle();
+        for (var i = 0; i < Scripts.LiveCount; i++)
+        {
+            Scripts.Live(i)?.OnAppPause(paused);
+        }
+    }
+
+    /// <summary>Runs one frame for <paramref name="realSeconds"/> of wall time.</summary>
+    public void Tick(float realSeconds)
+    {
+        Clock.BeginFrame(realSeconds);
+        Scripts.Settle();
+        Scripts.RunStarts();
+        Scripts.Settle();
+        foreach (var system in systems)
+        {
+            system.BeforeFrame();
+        }
+        while (Clock.TakePhysicsStep())
+        {
+            RunPhysicsStep();
+        }
+        RunMoment(static s => s.OnFrame());
+        Calls.RunDue();
+        Routines.RunDue();
+        foreach (var system in systems)
+        {
+            system.AfterFrame(Clock.FrameDelta);
+        }
+        RunMoment(static s => s.OnAfterFrame());
+        RunGuiEvents();
+        foreach (var system in systems)
+        {
+            system.EndFrame();
+        }
+        DestroyDue();
+        Scenes.ApplyPending();
+        Settings.Flush();
+    }
+
+    internal void Register(Component component)
+    {
+        if (component is Script script)
+        {
+            Scripts.Add(script);
+        }
+    }
+
+    internal void AddRoot(SceneObject target)
+    {
+        if (!roots.Contains(target))
+        {
+            roots.Add(target);
+        }
+    }
+
+    internal void RemoveRoot(SceneObject target) => roots.Remove(target);
+
+    internal void DestroyAllButPersistent()
+    {
+        for (var i = roots.Count - 1; i >= 0; i--)
+        {
+            if (!roots[i].Persists)
+            {
+                DestroyNow(roots[i]);
+            }
+        }
+        destroying.RemoveAll(d => d.Target.IsDestroyed);
+    }
+
+    internal void NotifySceneLoaded(int buildIndex)
+    {
+        foreach (var system in systems)
+        {
+            system.SceneLoaded(buildIndex);
+        }
+    }
+
+    private void RunPhysicsStep()
+    {
+        Clock.InPhysicsStep = true;
+        RunMoment(static s => s.OnPhysicsStep());
+        foreach (var system in systems)
+        {
+            system.PhysicsStep(Clock.PhysicsStep);
+        }
+        Clock.InPhysicsStep = false;
+    }
+
+    private void RunMoment(Action<Script> moment)
+    {
+        Scripts.Settle();
+        var count = Scripts.LiveCount;
+        for (var i = 0; i < count; i++)
+        {
+            var script = Scripts.Live(i);
+            if (script is not null)
+            {
+                moment(script);
+            }
+        }
+    }
+
+    private void RunGuiEvents()
+    {
+        if (guiEvents.Count == 0)
+        {
+            return;
+        }
+        Scripts.Settle();
+        foreach (var e in guiEvents)
+        {
+            for (var i = 0; i < Scripts.LiveCount; i++)
+            {
+                Scripts.Live(i)?.OnGui(e);
+            }
+        }
+        guiEvents.Clear();
+    }
+
+    private void DestroyDue()
+    {
+        if (destroying.Count == 0)
+        {
+            return;
+        }
+        var now = Clock.Time;
+        for (var i = 0; i < destroying.Count; i++)
+        {
+            var (target, due) = destroying[i];
+            if (due <= now)
+            {
+                DestroyNow(target);
+            }
+        }
+        destroying.RemoveAll(d => d.Target.IsDestroyed);
+    }
+
+    private void DestroyNow(SceneObject target)
+    {
+        if (target.IsDestroyed)
+        {
+            return;
+        }
+        target.MarkDestroyed();
+        Scripts.NoteDestroyed();
+        if (target.Parent is null)
+        {
+            roots.Remove(target);
+        }
+        else
+        {
+            target.Transform.DetachDestroyed();
+        }
+    }
+
+    private static SceneObject? FindInTree(SceneObject node, Func<SceneObject, bool> match)
+    {
+        if (!node.IsShownInHierarchy)
+        {
+            return null;
+        }
+        if (match(node))
+        {
+            return node;
+        }
+        foreach (var child in node.Transform.Children)
+        {
+            var found = FindInTree(child.SceneObject, match);
+            if (found is not null)
+            {
+                return found;
+            }
+        }
+        return null;
+    }
+
+    private static void CollectInTree(SceneObject node, Func<SceneObject, bool> match, List<SceneObject> found)
+    {
+        if (!node.IsShownInHierarchy)
+        {
+            return;
+        }
+        if (match(node))
+        {
+            found.Add(node);
+        }
+        foreach (var child in node.Transform.Children)
+        {
+            CollectInTree(child.SceneObject, match, found);
+        }
+    }
+}

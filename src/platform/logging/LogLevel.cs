@@ -1,0 +1,9 @@
+namespace Propwash.Platform;
+
+public enum LogLevel
+{
+    Debug,
+    Info,
+    Warning,
+    Error,
+}
