@@ -27,9 +27,19 @@ public static class KeyNames
                 return true;
             }
         }
-        return Enum.TryParse(text, ignoreCase: true, out key) && key != Key.None && Enum.IsDefined(key) && !IsNumber(text);
+        // Enum.TryParse would also take numbers ("7") and lists ("A,B"); only a plain name counts.
+        return char.IsLetter(text[0]) && IsPlainName(text) && Enum.TryParse(text, ignoreCase: true, out key) && key != Key.None;
     }
 
-    // Enum.TryParse takes "7" as the seventh member; only names count here.
-    private static bool IsNumber(string text) => int.TryParse(text, out _);
+    private static bool IsPlainName(string text)
+    {
+        foreach (var c in text)
+        {
+            if (!char.IsAsciiLetterOrDigit(c))
+            {
+                return false;
+            }
+        }
+        return true;
+    }
 }
