@@ -95,6 +95,7 @@ public sealed class SettingsStoreTests : IDisposable
         { "binary", "\0\u0001\u00ff\u00fe" },
         { "a list, not settings", "[1, 2, 3]" },
         { "a nested value", "{\"TotalScore\": {\"coins\": 1}}" },
+        { "good values, then a bad one", "{\"TotalScore\": 5000, \"Sound\": [1]}" },
         { "a fraction", "{\"TotalScore\": 1.5}" },
         { "a number too big", "{\"TotalScore\": 99999999999}" },
         { "a name with a line break", "{\"Total\\nScore\": [1]}" },
