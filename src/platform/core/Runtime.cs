@@ -57,6 +57,18 @@ public sealed class Runtime
 
     public void AddSystem(IEngineSystem system) => systems.Add(system);
 
+    /// <summary>The runtime's system of a type, made and added the first time something asks for it.</summary>
+    public T GetOrAddSystem<T>() where T : class, IEngineSystem, new()
+    {
+        var system = GetSystem<T>();
+        if (system is null)
+        {
+            system = new T();
+            AddSystem(system);
+        }
+        return system;
+    }
+
     public T? GetSystem<T>() where T : class, IEngineSystem
     {
         foreach (var system in systems)
