@@ -1,4 +1,5 @@
 using Propwash.Platform;
+using Propwash.Tests.Support;
 
 namespace Propwash.Tests.Platform.Audio;
 
@@ -25,9 +26,9 @@ public class AudioMixerTests
         var (runtime, source) = Source(Constant(0.5f, 100));
 
         source.Play();
-        Frames.RunSeconds(runtime, 0.9f);
+        Frames.RunFor(runtime, 0.9f);
         Assert.True(source.IsPlaying);
-        Frames.RunSeconds(runtime, 0.2f);
+        Frames.RunFor(runtime, 0.2f);
 
         Assert.False(source.IsPlaying);
     }
@@ -38,12 +39,12 @@ public class AudioMixerTests
         var (runtime, source) = Source(Constant(0.5f, 100));
         source.Pitch = 2f;
         source.Play();
-        Frames.RunSeconds(runtime, 0.55f);
+        Frames.RunFor(runtime, 0.55f);
         Assert.False(source.IsPlaying);
 
         source.Loop = true;
         source.Play();
-        Frames.RunSeconds(runtime, 5f);
+        Frames.RunFor(runtime, 5f);
         Assert.True(source.IsPlaying);
     }
 
@@ -52,16 +53,16 @@ public class AudioMixerTests
     {
         var (runtime, source) = Source(Constant(0.5f, 100));
         source.Play();
-        Frames.RunSeconds(runtime, 0.5f);
+        Frames.RunFor(runtime, 0.5f);
         var before = source.Time;
 
         runtime.Audio.Paused = true;
-        Frames.RunSeconds(runtime, 3f);
+        Frames.RunFor(runtime, 3f);
         Assert.True(source.IsPlaying);
         Assert.Equal(before, source.Time);
 
         runtime.Audio.Paused = false;
-        Frames.RunSeconds(runtime, 0.6f);
+        Frames.RunFor(runtime, 0.6f);
         Assert.False(source.IsPlaying);
     }
 

@@ -1,6 +1,7 @@
 using System.Buffers.Binary;
 using System.Text;
 using Propwash.Platform;
+using Propwash.Tests.Support;
 
 namespace Propwash.Tests.Platform.Audio;
 
@@ -36,21 +37,16 @@ public class WavWriterTests
     [Fact]
     public void Dumping_the_library_writes_one_readable_file_per_sound()
     {
-        var folder = Path.Combine(Path.GetTempPath(), "propwash-sounds-" + Guid.NewGuid().ToString("N"));
-        try
-        {
-            var written = new SoundLibrary().DumpAll(folder);
+        using var temp = new TempFolder();
+        var folder = temp.File("sounds");
 
-            Assert.Equal(SoundLibrary.Names.Select(n => Path.Combine(folder, n + ".wav")), written);
-            foreach (var file in written)
-            {
-                var header = File.ReadAllBytes(file).AsSpan(0, 44);
-                Assert.Equal(new FileInfo(file).Length - 44, BinaryPrimitives.ReadInt32LittleEndian(header[40..]));
-            }
-        }
-        finally
+        var written = new SoundLibrary().DumpAll(folder);
+
+        Assert.Equal(SoundLibrary.Names.Select(n => Path.Combine(folder, n + ".wav")), written);
+        foreach (var file in written)
         {
-            Directory.Delete(folder, recursive: true);
+            var header = File.ReadAllBytes(file).AsSpan(0, 44);
+            Assert.Equal(new FileInfo(file).Length - 44, BinaryPrimitives.ReadInt32LittleEndian(header[40..]));
         }
     }
 }

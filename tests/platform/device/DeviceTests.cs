@@ -1,4 +1,5 @@
 using Propwash.Platform;
+using Propwash.Tests.Support;
 using PlatformDevice = Propwash.Platform.Device;
 
 namespace Propwash.Tests.Platform.Device;
@@ -63,9 +64,9 @@ public class DeviceTests
 
         runtime.Device.Vibrate();
         var start = runtime.Device.CameraShake;
-        Frames.RunSeconds(runtime, PlatformDevice.VibrationSeconds / 2f);
+        Frames.RunFor(runtime, PlatformDevice.VibrationSeconds / 2f);
         var middle = runtime.Device.CameraShake;
-        Frames.RunSeconds(runtime, PlatformDevice.VibrationSeconds);
+        Frames.RunFor(runtime, PlatformDevice.VibrationSeconds);
 
         Assert.Equal(1f, start);
         Assert.InRange(middle, 0.3f, 0.7f);

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Propwash.Platform;
+using Propwash.Tests.Support;
 using Propwash.Tests.Platform.Ui;
 
 namespace Propwash.Tests.Platform.Input;
@@ -22,9 +23,9 @@ public class InputScriptPlayerTests
         button.OnClick.AddListener(() => clickedAt.Add(ui.Runtime.Clock.UnscaledTime));
         Play(ui.Runtime, "0.5 click StartBtn");
 
-        Frames.RunSeconds(ui.Runtime, 1f);
+        Frames.RunFor(ui.Runtime, 1f);
 
-        Assert.InRange(Assert.Single(clickedAt), 0.5f, 0.5f + Frames.Sixtieth);
+        Assert.InRange(Assert.Single(clickedAt), 0.5f, 0.5f + Frames.Step);
     }
 
     [Fact]
@@ -37,7 +38,7 @@ public class InputScriptPlayerTests
         ui.Runtime.Clock.TimeScale = 0f;
         Play(ui.Runtime, "1 click Resume");
 
-        Frames.RunSeconds(ui.Runtime, 1.1f);
+        Frames.RunFor(ui.Runtime, 1.1f);
 
         Assert.Equal(1, clicks);
     }
@@ -52,13 +53,13 @@ public class InputScriptPlayerTests
 
         for (var i = 0; i < 30; i++)
         {
-            Frames.Run(runtime);
+            Frames.Run(runtime, 1);
             downs += runtime.Input.GetKeyDown(Key.Digit1) ? 1 : 0;
             heldFrames += runtime.Input.GetKey(Key.Digit1) ? 1 : 0;
         }
 
         Assert.Equal(1, downs);
-        Assert.InRange(heldFrames, 11, 13);
+        Assert.InRange(heldFrames, 9, 11);
     }
 
     [Fact]
@@ -72,7 +73,7 @@ public class InputScriptPlayerTests
         lever.OnValueChanged.AddListener(heard.Add);
         var player = Play(ui.Runtime, "0 drag 40,280 40,20 0.5");
 
-        Frames.RunSeconds(ui.Runtime, 1f);
+        Frames.RunFor(ui.Runtime, 1f);
 
         Assert.Equal(1f, lever.Value);
         Assert.True(heard.Count > 5, "the lever should move through several values");
@@ -87,7 +88,7 @@ public class InputScriptPlayerTests
         var lever = ui.Add("Throttle", Vector2.Zero, new Vector2(80f, 300f)).AddComponent<Slider>();
         Play(ui.Runtime, "0 slider Throttle 0.75\n0 axis Horizontal1 0.5\n0 axis Mouse Y -0.25\n0 axis Vertical 109");
 
-        Frames.RunSeconds(ui.Runtime, 0.5f);
+        Frames.RunFor(ui.Runtime, 0.5f);
 
         var input = ui.Runtime.Input;
         Assert.Equal(0.75f, lever.Value);
@@ -112,12 +113,12 @@ public class InputScriptPlayerTests
         var runtime = new Runtime(new RuntimeOptions { Logger = log });
         var player = Play(runtime, "0 screenshot a.png\n0 click Nowhere\n0.2 screenshot b.png\n0.5 quit");
 
-        Frames.Run(runtime);
+        Frames.Run(runtime, 1);
         Assert.True(player.TryTakeScreenshot(out var first));
         Assert.False(player.TryTakeScreenshot(out _));
         Assert.False(player.QuitRequested);
 
-        Frames.RunSeconds(runtime, 0.5f);
+        Frames.RunFor(runtime, 0.5f);
         Assert.True(player.TryTakeScreenshot(out var second));
         Assert.True(player.QuitRequested);
         Assert.Equal(("a.png", "b.png"), (first, second));

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Propwash.Platform;
+using Propwash.Tests.Support;
 
 namespace Propwash.Tests.Platform.Input;
 
@@ -73,7 +74,8 @@ public class InputScriptTests
     [Fact]
     public void A_missing_file_is_reported_by_name()
     {
-        var path = Path.Combine(Path.GetTempPath(), Guid.NewGuid().ToString("N"), "none.txt");
+        using var temp = new TempFolder();
+        var path = temp.File("none.txt");
 
         var error = Assert.Throws<FileNotFoundException>(() => InputScript.Load(path));
 

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Propwash.Platform;
+using Propwash.Tests.Support;
 
 namespace Propwash.Tests.Platform.Input;
 
@@ -12,15 +13,15 @@ public class InputTests
         var input = runtime.Input;
 
         feed.Hold(Key.C);
-        Frames.Run(runtime);
+        Frames.Run(runtime, 1);
         Assert.True(input.GetKeyDown(Key.C) && input.GetKey(Key.C));
 
-        Frames.Run(runtime);
+        Frames.Run(runtime, 1);
         Assert.False(input.GetKeyDown(Key.C));
         Assert.True(input.GetKey(Key.C));
 
         feed.Release(Key.C);
-        Frames.Run(runtime);
+        Frames.Run(runtime, 1);
         Assert.True(input.GetKeyUp(Key.C));
         Assert.False(input.GetKey(Key.C));
     }
@@ -34,18 +35,18 @@ public class InputTests
 
         feed.Mouse = new Vector2(10f, 10f);
         feed.LeftButton = true;
-        Frames.Run(runtime);
+        Frames.Run(runtime, 1);
         phases.Add(runtime.Input.GetTouch(0).Phase);
-        Frames.Run(runtime);
+        Frames.Run(runtime, 1);
         phases.Add(runtime.Input.GetTouch(0).Phase);
         feed.Mouse = new Vector2(30f, 15f);
-        Frames.Run(runtime);
+        Frames.Run(runtime, 1);
         phases.Add(runtime.Input.GetTouch(0).Phase);
         Assert.Equal(new Vector2(20f, 5f), runtime.Input.GetTouch(0).DeltaPosition);
         feed.LeftButton = false;
-        Frames.Run(runtime);
+        Frames.Run(runtime, 1);
         phases.Add(runtime.Input.GetTouch(0).Phase);
-        Frames.Run(runtime);
+        Frames.Run(runtime, 1);
 
         Assert.Equal([TouchPhase.Began, TouchPhase.Stationary, TouchPhase.Moved, TouchPhase.Ended], phases);
         Assert.Equal(0, runtime.Input.TouchCount);
@@ -60,17 +61,17 @@ public class InputTests
 
         feed.Touch(4, new Vector2(1f, 1f));
         feed.Touch(9, new Vector2(2f, 2f));
-        Frames.Run(runtime);
+        Frames.Run(runtime, 1);
         Assert.Equal(2, input.TouchCount);
 
         feed.Lift(4);
-        Frames.Run(runtime);
+        Frames.Run(runtime, 1);
         Assert.Equal(2, input.TouchCount);
         Assert.Equal(new Touch(9, new Vector2(2f, 2f), Vector2.Zero, TouchPhase.Stationary), input.GetTouch(0));
         Assert.Equal(TouchPhase.Ended, input.GetTouch(1).Phase);
         Assert.Equal(4, input.GetTouch(1).Id);
 
-        Frames.Run(runtime);
+        Frames.Run(runtime, 1);
         Assert.Equal(1, input.TouchCount);
         Assert.Throws<ArgumentOutOfRangeException>(() => input.GetTouch(1));
     }
@@ -102,11 +103,11 @@ public class InputTests
     {
         var runtime = new Runtime();
         var input = runtime.Input;
-        Frames.Run(runtime);
+        Frames.Run(runtime, 1);
 
         input.SetButtonDown("Fire1");
         Assert.True(input.GetButtonDown("Fire1"));
-        Frames.Run(runtime);
+        Frames.Run(runtime, 1);
         Assert.False(input.GetButtonDown("Fire1"));
         Assert.True(input.GetButton("Fire1"));
         input.SetButtonUp("Fire1");
@@ -121,9 +122,9 @@ public class InputTests
 
         feed.Hold(Key.Left);
         feed.Hold(Key.W);
-        Frames.Run(runtime);
+        Frames.Run(runtime, 1);
         var first = input.GetAxis("Mouse X");
-        Frames.RunSeconds(runtime, 1.5f);
+        Frames.RunFor(runtime, 1.5f);
 
         Assert.InRange(first, -0.2f, -0.001f);
         Assert.Equal(-1f, input.GetAxis("Mouse X"), 2);
@@ -137,7 +138,7 @@ public class InputTests
         feed.Accelerometer = new Vector2(0.5f, -0.25f);
         feed.Hold(Key.Right);
 
-        Frames.RunSeconds(runtime, 2f);
+        Frames.RunFor(runtime, 2f);
 
         Assert.Equal(0.5f, runtime.Input.GetAxis("Mouse X"), 3);
         Assert.Equal(-0.25f, runtime.Input.GetAxis("Mouse Y"), 3);
@@ -156,12 +157,12 @@ public class InputTests
         {
             feed.Mouse = start;
             feed.LeftButton = true;
-            Frames.Run(runtime);
+            Frames.Run(runtime, 1);
             feed.Mouse = start + new Vector2(10f, 0f);
-            Frames.Run(runtime);
+            Frames.Run(runtime, 1);
             var value = runtime.Input.GetAxis("Mouse X");
             feed.LeftButton = false;
-            Frames.Run(runtime);
+            Frames.Run(runtime, 1);
             return value;
         }
 

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Propwash.Platform;
+using Propwash.Tests.Support;
 
 namespace Propwash.Tests.Platform.Ui;
 
@@ -24,7 +25,7 @@ public class ButtonTests
         Assert.Equal(button.DisabledTint, button.GetComponent<Image>()!.Tint);
 
         ui.Feed.Mouse = new Vector2(600f, 600f);
-        Frames.Run(ui.Runtime);
+        Frames.Run(ui.Runtime, 1);
         button.Interactable = true;
         Assert.True(button.Click());
         Assert.Equal(1, clicks);
@@ -56,18 +57,18 @@ public class ButtonTests
         caption.AddComponent<Label>().Text = "Go";
 
         ui.Feed.Mouse = Inside;
-        Frames.Run(ui.Runtime);
+        Frames.Run(ui.Runtime, 1);
         Assert.Equal(button.HoverTint, image.Tint);
 
         ui.Feed.LeftButton = true;
-        Frames.Run(ui.Runtime);
+        Frames.Run(ui.Runtime, 1);
         Assert.Equal(button.PressedTint, image.Tint);
         ui.Runtime.Ui.Layout();
         Assert.Equal(6f, caption.GetComponent<UiRect>()!.Rect.Y);
 
         ui.Feed.LeftButton = false;
         ui.Feed.Mouse = new Vector2(600f, 600f);
-        Frames.Run(ui.Runtime);
+        Frames.Run(ui.Runtime, 1);
         Assert.Equal(Color.White, image.Tint);
         Assert.Equal(0f, image.Sink);
     }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Propwash.Platform;
+using Propwash.Tests.Support;
 
 namespace Propwash.Tests.Platform.Ui;
 
@@ -14,16 +15,16 @@ public class ControllerBindingsTests
         lever.OnValueChanged.AddListener(_ => heard++);
 
         ui.Feed.Hold(Key.R);
-        Frames.RunSeconds(ui.Runtime, 1f);
+        Frames.RunFor(ui.Runtime, 1f);
         Assert.Equal(ControllerBindings.ThrottleRate, lever.Value, 1);
         Assert.True(heard > 0);
 
-        Frames.RunSeconds(ui.Runtime, 2f);
+        Frames.RunFor(ui.Runtime, 2f);
         Assert.Equal(1f, lever.Value);
 
         ui.Feed.Release(Key.R);
         ui.Feed.Hold(Key.PageDown);
-        Frames.RunSeconds(ui.Runtime, 3f);
+        Frames.RunFor(ui.Runtime, 3f);
         Assert.Equal(0f, lever.Value);
     }
 
@@ -35,14 +36,14 @@ public class ControllerBindingsTests
 
         ui.Feed.Hold(Key.E);
         ui.Feed.Hold(Key.B);
-        Frames.Run(ui.Runtime);
+        Frames.Run(ui.Runtime, 1);
         Assert.Equal(1f, input.GetAxis("Horizontal1"));
         Assert.True(input.GetButtonDown("Fire1"));
         Assert.Equal(0f, input.GetJoystickAxis("Horizontal1"));
 
         ui.Feed.Release(Key.E);
         ui.Feed.Release(Key.B);
-        Frames.Run(ui.Runtime);
+        Frames.Run(ui.Runtime, 1);
         Assert.Equal(0f, input.GetAxis("Horizontal1"));
         Assert.False(input.GetButton("Fire1"));
     }
@@ -54,7 +55,7 @@ public class ControllerBindingsTests
         var pad = new PadFeed();
         ui.Runtime.Input.AddFeed(pad);
 
-        Frames.RunSeconds(ui.Runtime, 1f);
+        Frames.RunFor(ui.Runtime, 1f);
 
         Assert.Equal(-1f, ui.Runtime.Input.GetJoystickAxis("Horizontal1"), 3);
         Assert.Equal(-1f, ui.Runtime.Input.GetAxis("Mouse X"), 2);

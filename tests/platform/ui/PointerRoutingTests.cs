@@ -1,5 +1,6 @@
 using System.Numerics;
 using Propwash.Platform;
+using Propwash.Tests.Support;
 
 namespace Propwash.Tests.Platform.Ui;
 
@@ -104,12 +105,12 @@ public class PointerRoutingTests
 
         ui.Feed.Touch(3, Inside);
         ui.Feed.Touch(7, new Vector2(650f, 50f));
-        Frames.Run(ui.Runtime);
+        Frames.Run(ui.Runtime, 1);
         Assert.True(left.IsPressed && right.IsPressed);
         ui.Feed.Lift(7);
-        Frames.Run(ui.Runtime);
+        Frames.Run(ui.Runtime, 1);
         ui.Feed.Lift(3);
-        Frames.Run(ui.Runtime);
+        Frames.Run(ui.Runtime, 1);
 
         Assert.Equal(["right", "left"], clicks);
     }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Propwash.Platform;
+using Propwash.Tests.Support;
 
 namespace Propwash.Tests.Platform.Ui;
 
@@ -51,7 +52,7 @@ public class ScrollViewTests
         ui.Feed.Mouse = new Vector2(200f, 200f);
         ui.Feed.Wheel = -1f;
 
-        Frames.Run(ui.Runtime);
+        Frames.Run(ui.Runtime, 1);
         var painter = new RecordingPainter();
         ui.Runtime.Ui.Draw(painter);
 

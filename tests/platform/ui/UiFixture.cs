@@ -1,5 +1,6 @@
 using System.Numerics;
 using Propwash.Platform;
+using Propwash.Tests.Support;
 using Propwash.Tests.Platform.Input;
 
 namespace Propwash.Tests.Platform.Ui;
@@ -41,14 +42,14 @@ public sealed class UiFixture
     {
         Feed.Mouse = points[0];
         Feed.LeftButton = true;
-        Frames.Run(Runtime);
+        Frames.Run(Runtime, 1);
         for (var i = 1; i < points.Length; i++)
         {
             Feed.Mouse = points[i];
-            Frames.Run(Runtime);
+            Frames.Run(Runtime, 1);
         }
         Feed.LeftButton = false;
-        Frames.Run(Runtime);
+        Frames.Run(Runtime, 1);
     }
 
     public void Tap(Vector2 at) => Drag(at);

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Propwash.Platform;
+using Propwash.Tests.Support;
 
 namespace Propwash.Tests.Platform.Ui;
 
@@ -34,9 +35,9 @@ public class VirtualJoystickTests
 
         ui.Feed.Mouse = Centre;
         ui.Feed.LeftButton = true;
-        Frames.Run(ui.Runtime);
+        Frames.Run(ui.Runtime, 1);
         ui.Feed.Mouse = new Vector2(x, y);
-        Frames.Run(ui.Runtime);
+        Frames.Run(ui.Runtime, 1);
 
         Assert.Equal(horizontal, ui.Runtime.Input.GetJoystickAxis("Horizontal1"), 4);
         Assert.Equal(vertical, ui.Runtime.Input.GetJoystickAxis("Vertical1"), 4);
@@ -60,9 +61,9 @@ public class VirtualJoystickTests
         var (ui, stick) = Make();
         ui.Feed.Mouse = Centre;
         ui.Feed.LeftButton = true;
-        Frames.Run(ui.Runtime);
+        Frames.Run(ui.Runtime, 1);
         ui.Feed.Mouse = new Vector2(150f, 100f);
-        Frames.Run(ui.Runtime);
+        Frames.Run(ui.Runtime, 1);
 
         stick.SceneObject.Hide();
 
@@ -76,20 +77,20 @@ public class VirtualJoystickTests
         var input = ui.Runtime.Input;
 
         ui.Feed.Hold(Key.Right);
-        Frames.RunSeconds(ui.Runtime, 0.5f);
+        Frames.RunFor(ui.Runtime, 0.5f);
         Assert.Equal(1f, input.GetJoystickAxis("Horizontal1"));
 
         ui.Feed.Mouse = Centre;
         ui.Feed.LeftButton = true;
-        Frames.Run(ui.Runtime);
+        Frames.Run(ui.Runtime, 1);
         ui.Feed.Mouse = new Vector2(100f, 50f);
-        Frames.Run(ui.Runtime);
+        Frames.Run(ui.Runtime, 1);
         Assert.Equal(0f, input.GetJoystickAxis("Horizontal1"));
         Assert.Equal(1f, input.GetJoystickAxis("Vertical1"));
 
         ui.Feed.LeftButton = false;
         ui.Feed.Release(Key.Right);
-        Frames.RunSeconds(ui.Runtime, 0.5f);
+        Frames.RunFor(ui.Runtime, 0.5f);
         Assert.Equal(0f, input.GetJoystickAxis("Horizontal1"));
         Assert.Equal(0f, input.GetJoystickAxis("Vertical1"));
     }
