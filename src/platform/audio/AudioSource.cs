@@ -11,8 +11,18 @@ public sealed class AudioSource : Component
     private float volume = 1f;
     private float pitch = 1f;
     private bool loop;
+    private bool playOnEnable;
+    private AudioClip? clip;
 
-    public AudioClip? Clip { get; set; }
+    public AudioClip? Clip
+    {
+        get => clip;
+        set
+        {
+            clip = value;
+            StartIfDue();
+        }
+    }
 
     public float Volume
     {
@@ -45,8 +55,16 @@ public sealed class AudioSource : Component
         }
     }
 
-    /// <summary>Starts the clip whenever the source becomes live.</summary>
-    public bool PlayOnEnable { get; set; }
+    /// <summary>Starts the clip whenever the source becomes live (and at once, when set on a live source).</summary>
+    public bool PlayOnEnable
+    {
+        get => playOnEnable;
+        set
+        {
+            playOnEnable = value;
+            StartIfDue();
+        }
+    }
 
     /// <summary>The source's own clip is playing (one-shots do not count).</summary>
     public bool IsPlaying => Runtime.Audio.Mixer.IsPlaying(voice);
@@ -56,13 +74,13 @@ public sealed class AudioSource : Component
 
     public void Play()
     {
-        if (!IsActive || Clip is null)
+        if (!IsActive || clip is null)
         {
             return;
         }
         var mixer = Runtime.Audio.Mixer;
         mixer.Stop(voice);
-        voice = mixer.Start(Clip, this, volume, pitch, loop);
+        voice = mixer.Start(clip, this, volume, pitch, loop);
     }
 
     public void PlayOneShot(AudioClip clip, float volumeScale = 1f)
@@ -83,7 +101,7 @@ public sealed class AudioSource : Component
 
     protected internal override void Activated()
     {
-        if (PlayOnEnable)
+        if (playOnEnable)
         {
             Play();
         }
@@ -92,6 +110,15 @@ public sealed class AudioSource : Component
     protected internal override void Deactivated() => Stop();
 
     protected internal override void Copied(Component original) => voice = -1;
+
+    // A scene usually sets the clip and the flag after adding the source, when it is live already.
+    private void StartIfDue()
+    {
+        if (playOnEnable && IsActive && !IsPlaying)
+        {
+            Play();
+        }
+    }
 
     private void Push()
     {

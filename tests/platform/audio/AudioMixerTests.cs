@@ -84,6 +84,24 @@ public class AudioMixerTests
     }
 
     [Fact]
+    public void A_source_set_to_play_on_enable_starts_when_set_up_and_again_when_shown()
+    {
+        var runtime = new Runtime();
+        var source = runtime.CreateObject("Rain").AddComponent<AudioSource>();
+        source.Loop = true;
+        source.PlayOnEnable = true;
+        Assert.False(source.IsPlaying);
+
+        source.Clip = runtime.Audio.Sounds.Get(SoundLibrary.Rain);
+        Assert.True(source.IsPlaying);
+
+        source.SceneObject.Hide();
+        Assert.False(source.IsPlaying);
+        source.SceneObject.Show();
+        Assert.True(source.IsPlaying);
+    }
+
+    [Fact]
     public void A_stale_handle_cannot_stop_the_sound_that_reused_its_voice()
     {
         var mixer = new AudioMixer(100);
