@@ -37,7 +37,19 @@ public static class Program
             runtime.AddSystem(trace);
         }
         runtime.Scenes.LoadNow(scene);
+        LogSceneSize(runtime);
         return new DesktopHost(options, runtime).Run();
+    }
+
+    private static void LogSceneSize(Runtime runtime)
+    {
+        var renderers = runtime.Rendering.Renderers;
+        var triangles = 0;
+        for (var i = 0; i < renderers.Count; i++)
+        {
+            triangles += renderers[i].Mesh?.TriangleCount ?? 0;
+        }
+        runtime.Log.Debug($"Scene {runtime.Scenes.CurrentIndex} '{runtime.Scenes.CurrentName}': {renderers.Count} renderers, {triangles} triangles");
     }
 
     private static int Fail(string? error)

@@ -136,7 +136,7 @@ internal sealed unsafe class GpuCache : IDisposable
         if (source.Smooth)
         {
             Raylib.GenTextureMipmaps(ref texture);
-            Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
+            Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
         }
         else
         {

@@ -10,8 +10,8 @@ using RayMesh = Raylib_cs.Mesh;
 namespace Propwash.Desktop;
 
 /// <summary>
-/// Draws a runtime's render world through Raylib: for each camera in depth order the sky, the solid
-/// surfaces, the see-through ones, then the particles.
+/// Draws a runtime's render world through Raylib: for each camera in depth order the solid surfaces,
+/// the sky round them, the see-through surfaces, then the particles.
 /// The engine's world is left-handed and OpenGL's right-handed, so the view flips Z once, after the
 /// world is in camera space: +X stays right, +Y up, and nothing is mirrored.
 /// </summary>
@@ -100,26 +100,28 @@ internal sealed unsafe class RaylibRenderer : IDisposable
         Rlgl.SetMatrixModelView(ToRaylib(camera.ViewMatrix * FlipZ));
         var eye = camera.Transform.Position;
         surfaceUniforms.SetCamera(eye);
+        DrawRenderers(world.Renderers, camera, aspect, transparent: false);
         if (camera.Clear == CameraClear.Sky)
         {
             DrawSky(eye, camera);
         }
-        DrawRenderers(world.Renderers, camera, aspect, transparent: false);
         DrawRenderers(world.Renderers, camera, aspect, transparent: true);
         DrawParticles(world.Emitters, camera, aspect);
         Raylib.EndMode3D();
     }
 
+    /// <summary>
+    /// The sky dome goes on after the solid surfaces, just inside the far clip, so the depth test leaves
+    /// only the uncovered pixels to shade.
+    /// </summary>
     private void DrawSky(Vector3 eye, Platform.Camera camera)
     {
-        var radius = (camera.NearClip + camera.FarClip) * 0.5f;
-        Rlgl.DisableDepthTest();
+        var radius = camera.FarClip * 0.98f;
         Rlgl.DisableDepthMask();
         Rlgl.DisableBackfaceCulling();
         Raylib.DrawMesh(cache.Mesh(skyDome), skyMaterial, ToRaylib(Matrix4x4.CreateScale(radius) * Matrix4x4.CreateTranslation(eye)));
         Rlgl.EnableBackfaceCulling();
         Rlgl.EnableDepthMask();
-        Rlgl.EnableDepthTest();
     }
 
     private void DrawRenderers(IReadOnlyList<MeshRenderer> renderers, Platform.Camera camera, float aspect, bool transparent)
@@ -137,7 +139,7 @@ internal sealed unsafe class RaylibRenderer : IDisposable
                 continue;
             }
             var (centre, radius) = renderer.WorldSphere();
-            if (!camera.CanSee(centre, radius, aspect))
+            if (!camera.CanSee(centre, radius, aspect, renderer.CullDistance))
             {
                 continue;
             }

@@ -43,13 +43,19 @@ internal static class Shaders
         uniform vec3 fogColor;
         uniform vec3 fogRange;
         uniform vec3 cameraPos;
-        uniform vec2 surfaceFlags;
+        uniform vec3 surfaceFlags;
         out vec4 finalColor;
         void main()
         {
             vec4 albedo = texture(texture0, fragTexCoord) * colDiffuse * mix(vec4(1.0), fragColor, surfaceFlags.x);
             vec3 n = normalize(fragNormal);
-            if (!gl_FrontFacing) n = -n;
+            if (surfaceFlags.z > 0.5)
+            {
+                // One normal per triangle from the screen-space slope of the surface, turned to the eye.
+                n = normalize(cross(dFdx(fragWorld), dFdy(fragWorld)));
+                if (dot(n, cameraPos - fragWorld) < 0.0) n = -n;
+            }
+            else if (!gl_FrontFacing) n = -n;
             float wrap = clamp((dot(n, towardsSun) + 0.25) / 1.25, 0.0, 1.0);
             vec3 ambient = mix(ambientGround, ambientSky, n.y * 0.5 + 0.5);
             vec3 lit = albedo.rgb * (ambient + sunColor * wrap);

@@ -49,7 +49,8 @@ internal sealed class SurfaceUniforms
         var scale = material.TextureScale;
         var offset = material.TextureOffset;
         Raylib.SetShaderValue(shader, texTransform, new Vector4(scale.X, scale.Y, offset.X, offset.Y), ShaderUniformDataType.Vec4);
-        Raylib.SetShaderValue(shader, surfaceFlags, new Vector2(material.VertexColours ? 1f : 0f, material.Unlit ? 1f : 0f), ShaderUniformDataType.Vec2);
+        var flags = new Vector3(material.VertexColours ? 1f : 0f, material.Unlit ? 1f : 0f, material.FlatShading ? 1f : 0f);
+        Raylib.SetShaderValue(shader, surfaceFlags, flags, ShaderUniformDataType.Vec3);
     }
 
     internal static Vector3 Rgb(Colour c) => new(c.R, c.G, c.B);

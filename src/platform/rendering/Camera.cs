@@ -42,11 +42,12 @@ public sealed class Camera : Component
         return new Vector3(0.5f + 0.5f * p.X / (depth * tanY * aspect), 0.5f + 0.5f * p.Y / (depth * tanY), p.Z);
     }
 
-    /// <summary>Whether any part of a world-space sphere can be inside the view.</summary>
-    public bool CanSee(Vector3 centre, float radius, float aspect)
+    /// <summary>Whether any part of a world-space sphere can be inside the view, no farther than <paramref name="maxDistance"/> when that is above 0.</summary>
+    public bool CanSee(Vector3 centre, float radius, float aspect, float maxDistance = 0f)
     {
         var p = Vector3.Transform(centre, ViewMatrix);
-        if (p.Z + radius < NearClip || p.Z - radius > FarClip)
+        var far = maxDistance > 0f ? MathF.Min(FarClip, maxDistance) : FarClip;
+        if (p.Z + radius < NearClip || p.Z - radius > far)
         {
             return false;
         }

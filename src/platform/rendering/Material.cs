@@ -30,6 +30,9 @@ public sealed class Material
     /// <summary>Shown at full colour without sun, shade or fog: for sky-like and glowing things.</summary>
     public bool Unlit { get; set; }
 
+    /// <summary>Lit one flat shade per triangle whatever the mesh's normals: the faceted low-poly look.</summary>
+    public bool FlatShading { get; set; }
+
     /// <summary>Blended over what is behind it, drawn after the solid surfaces.</summary>
     public bool Transparent { get; set; }
 

@@ -83,32 +83,4 @@ public sealed class Mesh
 
     public static Mesh Torus(float majorRadius, float minorRadius, int segments = 24, int sides = 12, Colour? colour = null) =>
         new MeshBuilder().AddTorus(majorRadius, minorRadius, segments, sides, colour: colour).Build("torus");
-
-    /// <summary>The same surface with every triangle given its own vertices and face normal: the flat-shaded look.</summary>
-    public Mesh Faceted()
-    {
-        var count = indices.Length;
-        var v = new Vector3[count];
-        var n = new Vector3[count];
-        var c = new Colour[count];
-        var t = new Vector2[count];
-        var idx = new int[count];
-        for (var i = 0; i < count; i += 3)
-        {
-            var a = vertices[indices[i]];
-            var b = vertices[indices[i + 1]];
-            var d = vertices[indices[i + 2]];
-            var face = MeshMath.SafeNormalize(Vector3.Cross(b - a, d - a), normals[indices[i]]);
-            for (var k = 0; k < 3; k++)
-            {
-                var source = indices[i + k];
-                v[i + k] = vertices[source];
-                n[i + k] = face;
-                c[i + k] = colours[source];
-                t[i + k] = uvs[source];
-                idx[i + k] = i + k;
-            }
-        }
-        return new Mesh(Name, v, n, c, t, idx);
-    }
 }

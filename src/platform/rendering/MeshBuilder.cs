@@ -98,9 +98,9 @@ public sealed class MeshBuilder
         return this;
     }
 
-    /// <summary>A cone along Y with its base at the bottom.</summary>
-    public MeshBuilder AddCone(float radius, float height, int segments = 16, Matrix4x4? placement = null, Colour? colour = null) =>
-        AddCylinder(radius, 0f, height, segments, true, placement, colour);
+    /// <summary>A cone along Y with its base at the bottom; leave the base open where it is never seen.</summary>
+    public MeshBuilder AddCone(float radius, float height, int segments = 16, bool capped = true, Matrix4x4? placement = null, Colour? colour = null) =>
+        AddCylinder(radius, 0f, height, segments, capped, placement, colour);
 
     public MeshBuilder AddSphere(float radius, int segments = 16, int rings = 12, Matrix4x4? placement = null, Colour? colour = null)
     {

@@ -7,6 +7,9 @@ public sealed class MeshRenderer : Component
 
     public Material? Material { get; set; }
 
+    /// <summary>Beyond this distance from the camera the renderer is skipped; 0 draws it at any distance.</summary>
+    public float CullDistance { get; set; }
+
     /// <summary>A world-space sphere around the mesh, for culling.</summary>
     public (System.Numerics.Vector3 Centre, float Radius) WorldSphere()
     {

@@ -38,10 +38,10 @@ public sealed class RenderSettings
     public void Reset()
     {
         Sky = Sky.ClearDay();
-        SunDirection = Vector3.Normalize(new Vector3(-0.4f, -0.8f, 0.45f));
-        SunColour = new Colour(1f, 0.96f, 0.88f);
-        AmbientSky = new Colour(0.52f, 0.58f, 0.68f);
-        AmbientGround = new Colour(0.3f, 0.29f, 0.26f);
+        SunDirection = Vector3.Normalize(new Vector3(-0.55f, -0.62f, 0.56f));
+        SunColour = new Colour(0.8f, 0.76f, 0.68f);
+        AmbientSky = new Colour(0.4f, 0.44f, 0.52f);
+        AmbientGround = new Colour(0.24f, 0.23f, 0.21f);
         Fog = true;
         FogColour = null;
         FogStart = 400f;

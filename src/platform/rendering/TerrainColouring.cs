@@ -24,10 +24,10 @@ public sealed class TerrainColouring
 
     public Colour Sand { get; set; } = Colour.FromHex(0xE3D39A);
 
-    public Colour Grass { get; set; } = Colour.FromHex(0x6FAE4C);
+    public Colour Grass { get; set; } = Colour.FromHex(0x78A94E);
 
     /// <summary>The darker grass of higher ground.</summary>
-    public Colour HighGrass { get; set; } = Colour.FromHex(0x4F8C3E);
+    public Colour HighGrass { get; set; } = Colour.FromHex(0x4E7F3A);
 
     public Colour Rock { get; set; } = Colour.FromHex(0x8C8379);
 

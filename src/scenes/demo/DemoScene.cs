@@ -18,6 +18,11 @@ public static class DemoScene
     private const float TerrainHalfSize = 1200f;
     private const float TerrainCell = 20f;
 
+    /// <summary>The island sits east of the airfield, so the sea shows beyond the runway's far end to the left.</summary>
+    private static readonly Vector2 IslandCentre = new(640f, 200f);
+
+    private static readonly Vector2 Bay = new(-300f, 180f);
+
     public static readonly Vector3 AircraftStart = new(0f, FieldHeight + AircraftModel.WheelDrop, -330f);
 
     public static void Build(Runtime runtime)
@@ -28,7 +33,7 @@ public static class DemoScene
         settings.FogEnd = 2700f;
 
         var cells = (int)(TerrainHalfSize * 2f / TerrainCell);
-        var field = HeightField.FromFunction(cells, cells, TerrainCell, new Vector2(-TerrainHalfSize), Height);
+        var field = HeightField.FromFunction(cells, cells, TerrainCell, IslandCentre - new Vector2(TerrainHalfSize), Height);
         Ground.Terrain(runtime, field, new TerrainColouring());
         Ground.Sea(runtime, 0f, 9000f);
         Ground.Runway(runtime, "Runway", new Vector3(0f, FieldHeight, 0f), RunwayWidth, RunwayLength);
@@ -40,8 +45,8 @@ public static class DemoScene
 
         var eye = runtime.CreateObject("Main Camera");
         eye.Tag = "MainCamera";
-        eye.Transform.Position = AircraftStart + new Vector3(0f, 3.4f, -15.5f);
-        eye.Transform.LookAt(AircraftStart + new Vector3(0f, 1.3f, 14f));
+        eye.Transform.Position = AircraftStart + new Vector3(-3.5f, 7f, -21f);
+        eye.Transform.LookAt(AircraftStart + new Vector3(0f, 0.5f, 40f));
         var camera = eye.AddComponent<Camera>();
         camera.FarClip = 3000f;
     }
@@ -49,12 +54,14 @@ public static class DemoScene
     /// <summary>Ground height: rolling hills, mountains rising to the north, the coast at the island's rim, the airfield levelled.</summary>
     public static float Height(float x, float z)
     {
-        var island = 1f - SmoothStep(0.62f, 1f, MathF.Sqrt(x * x + z * z) / IslandRadius);
+        var island = 1f - SmoothStep(0.62f, 1f, Vector2.Distance(new Vector2(x, z), IslandCentre) / IslandRadius);
         var hills = 8f + (Noise.Fractal(x / 520f + 10f, z / 520f + 10f, 3) - 0.38f) * 120f;
-        var north = SmoothStep(380f, 950f, z);
+        var north = SmoothStep(380f, 950f, z * 0.8f + x * 0.45f);
         var mountains = north * Noise.Fractal(x / 280f, z / 280f, 9) * 340f;
-        var h = Lerp(-28f, hills + mountains, island);
-        var dx = MathF.Max(MathF.Abs(x - 40f) - 120f, 0f);
+        // A bay of the sea reaches in west of the runway's far end.
+        var bay = MathF.Exp(-Vector2.DistanceSquared(new Vector2(x, z), Bay) / (300f * 300f)) * 70f;
+        var h = Lerp(-28f, hills + mountains - bay, island);
+        var dx = MathF.Max(MathF.Abs(x - 60f) - 110f, 0f);
         var dz = MathF.Max(MathF.Abs(z) - RunwayLength * 0.6f, 0f);
         return Lerp(FieldHeight, h, SmoothStep(0f, 170f, MathF.Sqrt(dx * dx + dz * dz)));
     }
@@ -82,7 +89,7 @@ public static class DemoScene
             scatter.Add(house, MeshBuilder.Place(at, new Vector3(0f, Noise.Hash(i, 5, 40) * 20f - 10f, 0f)), Colour.White);
         }
         var buildings = runtime.CreateObject("Buildings");
-        scatter.CreateUnder(buildings, new Material("buildings"));
+        scatter.CreateUnder(buildings, new Material("buildings") { FlatShading = true });
 
         var chimney = runtime.CreateObject("Chimney smoke");
         chimney.Transform.Position = onField + new Vector3(176f, 9f, -230f);
@@ -102,14 +109,14 @@ public static class DemoScene
     private static void Woods(Runtime runtime, HeightField field)
     {
         var kinds = new[] { Vegetation.Pine(), Vegetation.Broadleaf(), Vegetation.Rock() };
-        var scatter = new Scatter(400f);
-        const float step = 30f;
-        for (var gz = -IslandRadius; gz < IslandRadius; gz += step)
+        var scatter = new Scatter(300f);
+        const float step = 34f;
+        for (var gz = IslandCentre.Y - IslandRadius; gz < IslandCentre.Y + IslandRadius; gz += step)
         {
-            for (var gx = -IslandRadius; gx < IslandRadius; gx += step)
+            for (var gx = IslandCentre.X - IslandRadius; gx < IslandCentre.X + IslandRadius; gx += step)
             {
-                var ix = (int)(gx / step);
-                var iz = (int)(gz / step);
+                var ix = (int)MathF.Floor(gx / step);
+                var iz = (int)MathF.Floor(gz / step);
                 var x = gx + (Noise.Hash(ix, iz, 1) - 0.5f) * step;
                 var z = gz + (Noise.Hash(ix, iz, 2) - 0.5f) * step;
                 if (Noise.Value(x / 240f, z / 240f, 17) < 0.45f || NearAirfield(x, z))
@@ -131,7 +138,8 @@ public static class DemoScene
                 scatter.Add(kinds[kind], MeshBuilder.Place(new Vector3(x, y - 0.2f, z), new Vector3(0f, pick * 360f, 0f), new Vector3(scale)), tint);
             }
         }
-        scatter.CreateUnder(runtime.CreateObject("Woods"), new Material("woods"));
+        // Past this the fog has nearly hidden them.
+        scatter.CreateUnder(runtime.CreateObject("Woods"), new Material("woods") { FlatShading = true }, cullDistance: 1300f);
     }
 
     private static bool NearAirfield(float x, float z) => x > -70f && x < 290f && MathF.Abs(z) < RunwayLength * 0.6f + 40f;

@@ -24,7 +24,7 @@ public static class AircraftModel
         b.AddCylinder(0.5f, 0.78f, 3.2f, 12, placement: MeshBuilder.Place(new Vector3(0f, 0f, -0.1f), AlongZ), colour: paint);
         b.AddCylinder(0.78f, 0.62f, 1.8f, 12, placement: MeshBuilder.Place(new Vector3(0f, 0f, 2.4f), AlongZ), colour: paint);
         b.AddCylinder(0.63f, 0.63f, 0.35f, 12, placement: MeshBuilder.Place(new Vector3(0f, 0f, 1.0f), AlongZ), colour: trim);
-        b.AddCone(0.36f, 0.6f, 12, MeshBuilder.Place(new Vector3(0f, 0f, 3.6f), AlongZ), dark);
+        b.AddCone(0.36f, 0.6f, 12, placement: MeshBuilder.Place(new Vector3(0f, 0f, 3.6f), AlongZ), colour: dark);
         b.AddSphere(1f, 14, 8, MeshBuilder.Place(new Vector3(0f, 0.55f, 0.9f), scale: new Vector3(0.6f, 0.42f, 1.1f)), glass);
         // High wing with coloured tips, struts down to the fuselage.
         b.AddBox(new Vector3(9.4f, 0.16f, 1.55f), MeshBuilder.Place(new Vector3(0f, 0.92f, 0.5f)), paint);

@@ -24,7 +24,7 @@ public static class Buildings
         b.AddCylinder(3.6f, 4.2f, 3.4f, 8, placement: MeshBuilder.Place(new Vector3(0f, 17.7f, 0f)), colour: Colour.FromHex(0x3C6E8F));
         b.AddCylinder(4.5f, 3.6f, 0.8f, 8, placement: MeshBuilder.Place(new Vector3(0f, 19.8f, 0f)), colour: concrete);
         b.AddCylinder(0.12f, 0.12f, 4f, 4, placement: MeshBuilder.Place(new Vector3(0f, 22f, 0f)), colour: Colour.FromHex(0x444444));
-        return b.Build("tower").Faceted();
+        return b.Build("tower");
     }
 
     /// <summary>A house with a pitched roof, <paramref name="size"/> being its walls.</summary>

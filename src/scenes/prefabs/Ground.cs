@@ -6,12 +6,12 @@ namespace Propwash.Scenes;
 /// <summary>Terrain tiles, the sea and runways as scene objects.</summary>
 public static class Ground
 {
-    /// <summary>A "Terrain" object with one child renderer per tile of the height field.</summary>
+    /// <summary>A "Terrain" object with one child renderer per tile of the height field; ground deep under the sea is left out.</summary>
     public static SceneObject Terrain(Runtime runtime, HeightField field, TerrainColouring colouring)
     {
         var terrain = runtime.CreateObject("Terrain");
-        var material = new Material("terrain", mainTexture: ProceduralTextures.Ground());
-        foreach (var tile in TerrainMesh.BuildTiles(field, colouring, tileCells: 40, uvScale: 24f))
+        var material = new Material("terrain", mainTexture: ProceduralTextures.Ground()) { FlatShading = true };
+        foreach (var tile in TerrainMesh.BuildTiles(field, colouring, tileCells: 20, uvScale: 24f, hiddenBelow: colouring.SeaLevel - 1f))
         {
             var part = terrain.AddChild(tile.Name);
             var renderer = part.AddComponent<MeshRenderer>();
@@ -57,7 +57,7 @@ public static class Ground
         shoulder.Transform.LocalPosition = new Vector3(0f, -0.03f, 0f);
         var verge = shoulder.AddComponent<MeshRenderer>();
         verge.Mesh = Mesh.Plane(width + 16f, length + 30f);
-        verge.Material = new Material(name + " verge", Colour.FromHex(0x9AA08E));
+        verge.Material = new Material(name + " verge", Colour.FromHex(0x8E9A7E));
         return runway;
     }
 }

@@ -31,7 +31,7 @@ public sealed class Scatter
     }
 
     /// <summary>Children of <paramref name="parent"/>, one renderer per merged mesh.</summary>
-    public void CreateUnder(SceneObject parent, Material material)
+    public void CreateUnder(SceneObject parent, Material material, float cullDistance = 0f)
     {
         foreach (var (key, builders) in cells)
         {
@@ -41,6 +41,7 @@ public sealed class Scatter
                 var renderer = part.AddComponent<MeshRenderer>();
                 renderer.Mesh = builders[i].Build(part.Name);
                 renderer.Material = material;
+                renderer.CullDistance = cullDistance;
             }
         }
     }
