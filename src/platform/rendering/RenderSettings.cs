@@ -39,9 +39,9 @@ public sealed class RenderSettings
     {
         Sky = Sky.ClearDay();
         SunDirection = Vector3.Normalize(new Vector3(-0.55f, -0.62f, 0.56f));
-        SunColour = new Colour(0.8f, 0.76f, 0.68f);
-        AmbientSky = new Colour(0.4f, 0.44f, 0.52f);
-        AmbientGround = new Colour(0.24f, 0.23f, 0.21f);
+        SunColour = new Colour(0.74f, 0.7f, 0.62f);
+        AmbientSky = new Colour(0.46f, 0.5f, 0.58f);
+        AmbientGround = new Colour(0.32f, 0.31f, 0.28f);
         Fog = true;
         FogColour = null;
         FogStart = 400f;

@@ -91,7 +91,7 @@ public static class DemoScene
         var buildings = runtime.CreateObject("Buildings");
         scatter.CreateUnder(buildings, new Material("buildings") { FlatShading = true });
 
-        var chimney = runtime.CreateObject("Chimney smoke");
+        var chimney = runtime.CreateObject("Smoke");
         chimney.Transform.Position = onField + new Vector3(176f, 9f, -230f);
         chimney.Transform.EulerAngles = new Vector3(-90f, 0f, 0f);
         var smoke = chimney.AddComponent<ParticleEmitter>();
