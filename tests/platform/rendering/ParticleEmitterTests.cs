@@ -33,7 +33,8 @@ public class ParticleEmitterTests
         Run(runtime, 1f);
         Assert.Equal(10, emitter.Count);
         Run(runtime, 2f);
-        Assert.Equal(15, emitter.Count);
+        // The last 1.52 s of births: fifteen at a tenth of a second apart, plus the one born this frame.
+        Assert.Equal(16, emitter.Count);
         foreach (var p in emitter.Particles)
         {
             Assert.InRange(p.LifeFraction, 0f, 1f);
