@@ -58,7 +58,8 @@ public static class Program
         {
             return 0;
         }
-        Console.Error.WriteLine($"propwash: {error}");
+        // Some parser messages list their choices on lines of their own; the error stays one line.
+        Console.Error.WriteLine($"propwash: {string.Join(' ', error.Split((char[])['\n', '\r', '\t'], StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries))}");
         return UsageError;
     }
 
