@@ -7,8 +7,6 @@ public readonly record struct Bounds(Vector3 Min, Vector3 Max)
 {
     public Vector3 Center => (Min + Max) * 0.5f;
 
-    public Vector3 Size => Max - Min;
-
     /// <summary>Half the box's diagonal: the radius of a sphere around it.</summary>
     public float Radius => (Max - Min).Length() * 0.5f;
 

@@ -1,5 +1,3 @@
-using System.Numerics;
-
 namespace Propwash.Platform;
 
 /// <summary>A linear RGBA colour, each channel 0..1.</summary>
@@ -27,8 +25,6 @@ public readonly record struct Colour(float R, float G, float B, float A = 1f)
 
     /// <summary>The colour scaled in brightness, alpha kept.</summary>
     public Colour Scaled(float factor) => new(R * factor, G * factor, B * factor, A);
-
-    public Vector4 ToVector4() => new(R, G, B, A);
 
     public byte RByte => ToByte(R);
 

@@ -31,10 +31,6 @@ public sealed class HeightField
 
     public Vector2 Origin { get; }
 
-    public float Width => CellsX * CellSize;
-
-    public float Depth => CellsZ * CellSize;
-
     /// <summary>Fills every grid point from a function of its world X and Z.</summary>
     public static HeightField FromFunction(int cellsX, int cellsZ, float cellSize, Vector2 origin, Func<float, float, float> height)
     {

@@ -64,8 +64,6 @@ public sealed class ParticleEmitter : Component
         owed = 0f;
     }
 
-    public void ClearParticles() => Count = 0;
-
     /// <summary>Emits <paramref name="count"/> particles at once, as many as there is room for.</summary>
     public void Burst(int count)
     {

@@ -28,6 +28,4 @@ public sealed class Sky
 
     /// <summary>The grey sky of rainy levels.</summary>
     public static Sky Overcast() => new("overcast", Colour.FromHex(0x6B7682), Colour.FromHex(0xA9B1B8), Colour.FromHex(0x7C848B), sunGlow: 0.1f);
-
-    public static Sky Dusk() => new("dusk", Colour.FromHex(0x2B3F78), Colour.FromHex(0xF2A66B), Colour.FromHex(0x5A4A55), sunGlow: 1f);
 }
