@@ -1,19 +1,20 @@
 using Propwash.Scenes;
+using Propwash.Tests.Support;
 
 namespace Propwash.Tests.Desktop;
 
 public sealed class ProgramTests : IDisposable
 {
-    private readonly string folder = Directory.CreateTempSubdirectory("propwash-test-").FullName;
+    private readonly TempFolder temp = new();
 
-    public void Dispose() => Directory.Delete(folder, recursive: true);
+    public void Dispose() => temp.Dispose();
 
     [XvfbFact]
     public void The_world_is_not_mirrored_on_screen()
     {
-        var shot = Path.Combine(folder, "orientation.png");
+        var shot = temp.File("orientation.png");
 
-        var run = DesktopProgram.Run(true, "--data-dir", folder, "--scene", SceneCatalog.OrientationTest.ToString(), "--frames", "3", "--window", "640x360", "--screenshot", shot);
+        var run = DesktopProgram.Run(true, "--data-dir", temp.Path, "--scene", SceneCatalog.OrientationTest.ToString(), "--frames", "3", "--window", "640x360", "--screenshot", shot);
 
         Assert.True(run.ExitCode == 0, run.Errors);
         var picture = PngImage.Read(shot);
@@ -31,9 +32,9 @@ public sealed class ProgramTests : IDisposable
     [XvfbFact]
     public void The_demo_draws_sky_above_and_ground_below()
     {
-        var shot = Path.Combine(folder, "demo.png");
+        var shot = temp.File("demo.png");
 
-        var run = DesktopProgram.Run(true, "--data-dir", folder, "--frames", "10", "--window", "640x360", "--screenshot", shot);
+        var run = DesktopProgram.Run(true, "--data-dir", temp.Path, "--frames", "10", "--window", "640x360", "--screenshot", shot);
 
         Assert.True(run.ExitCode == 0, run.Errors);
         var picture = PngImage.Read(shot);
@@ -46,9 +47,9 @@ public sealed class ProgramTests : IDisposable
     [Fact]
     public void A_headless_run_prints_the_figures_and_an_empty_trace()
     {
-        var trace = Path.Combine(folder, "trace.csv");
+        var trace = temp.File("trace.csv");
 
-        var run = DesktopProgram.Run(false, "--data-dir", folder, "--headless", "--frames", "20", "--stats", "--trace", trace);
+        var run = DesktopProgram.Run(false, "--data-dir", temp.Path, "--headless", "--frames", "20", "--stats", "--trace", trace);
 
         Assert.True(run.ExitCode == 0, run.Errors);
         var figures = run.Output.Split('\n', StringSplitOptions.RemoveEmptyEntries).Select(line => line.Split(' ')[0]);
@@ -75,7 +76,7 @@ public sealed class ProgramTests : IDisposable
     [InlineData("--scene", "77")]
     public void A_bad_command_line_gives_one_line_and_exit_code_2(params string[] args)
     {
-        var run = DesktopProgram.Run(false, ["--data-dir", folder, "--headless", "--frames", "1", .. args]);
+        var run = DesktopProgram.Run(false, ["--data-dir", temp.Path, "--headless", "--frames", "1", .. args]);
 
         Assert.Equal(2, run.ExitCode);
         var line = Assert.Single(run.Errors.Split('\n', StringSplitOptions.RemoveEmptyEntries));

@@ -139,4 +139,31 @@ public class ParticleEmitterTests
         Assert.Equal(4f, emitter.SizeAt(0.5f));
         Assert.Equal(6f, emitter.SizeAt(2f));
     }
+
+    [Fact]
+    public void Running_emitters_renderers_and_cameras_allocate_nothing_per_frame()
+    {
+        var runtime = new Runtime();
+        for (var i = 0; i < 20; i++)
+        {
+            var smoke = runtime.CreateObject("smoke" + i).AddComponent<ParticleEmitter>();
+            smoke.Rate = 50f;
+            smoke.Acceleration = Vector3.UnitY;
+            runtime.CreateObject("box" + i).AddComponent<MeshRenderer>().Mesh = Mesh.Box(Vector3.One);
+            runtime.CreateObject("eye" + i).AddComponent<Camera>().Depth = -i;
+        }
+        for (var i = 0; i < 200; i++)
+        {
+            runtime.Tick(1f / 60f);
+        }
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < 200; i++)
+        {
+            runtime.Tick(1f / 60f);
+            _ = runtime.Rendering.Cameras[0];
+        }
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
 }
