@@ -71,6 +71,9 @@ internal sealed unsafe class RaylibRenderer : IDisposable
         cache.Dispose();
         Raylib.UnloadShader(surface);
         Raylib.UnloadShader(sky);
+        // The maps only; their textures belong to the cache or are Raylib's own white one.
+        Raylib.MemFree(surfaceMaterial.Maps);
+        Raylib.MemFree(skyMaterial.Maps);
     }
 
     private static Matrix4x4 ToRaylib(Matrix4x4 rowMajor) => Matrix4x4.Transpose(rowMajor);
