@@ -38,10 +38,10 @@ public sealed class ProgramTests : IDisposable
 
         Assert.True(run.ExitCode == 0, run.Errors);
         var picture = PngImage.Read(shot);
-        var top = picture[picture.Width / 2, 4];
-        var bottom = picture[picture.Width / 2, picture.Height - 4];
-        Assert.True(top.B > top.R + 40 && top.B > 150, $"sky blue at the top, not {top}");
-        Assert.False(bottom.B > bottom.R + 40, $"ground at the bottom, not sky {bottom}");
+        bool Sky((byte R, byte G, byte B) p) => p.B > p.R + 40 && p.B > 150;
+        double SkyShare(int y) => Enumerable.Range(0, picture.Width).Count(x => Sky(picture[x, y])) / (double)picture.Width;
+        Assert.True(SkyShare(4) > 0.6, $"the top row should be mostly sky, is {SkyShare(4):P0}");
+        Assert.True(SkyShare(picture.Height - 4) < 0.05, $"the bottom row should be ground, is {SkyShare(picture.Height - 4):P0} sky");
     }
 
     [Fact]

@@ -46,8 +46,8 @@ public static class DemoScene
 
         var eye = runtime.CreateObject("Main Camera");
         eye.Tag = "MainCamera";
-        eye.Transform.Position = AircraftStart + new Vector3(-3.5f, 7f, -21f);
-        eye.Transform.LookAt(AircraftStart + new Vector3(0f, 0.5f, 40f));
+        eye.Transform.Position = AircraftStart + new Vector3(-6.5f, 5.5f, -17f);
+        eye.Transform.LookAt(AircraftStart + new Vector3(1.5f, 0.5f, 30f));
         var camera = eye.AddComponent<Camera>();
         camera.FarClip = 3000f;
     }
@@ -74,6 +74,12 @@ public static class DemoScene
         var pavement = apron.AddComponent<MeshRenderer>();
         pavement.Mesh = Mesh.Plane(56f, 90f);
         pavement.Material = new Material("apron", Colour.FromHex(0xA7A69F), ProceduralTextures.Ground());
+
+        var taxiway = runtime.CreateObject("Taxiway");
+        taxiway.Transform.Position = new Vector3(22f, FieldHeight + 0.03f, -140f);
+        var lane = taxiway.AddComponent<MeshRenderer>();
+        lane.Mesh = Mesh.Plane(12f, 40f);
+        lane.Material = pavement.Material;
 
         var scatter = new Scatter(1000f);
         var onField = new Vector3(0f, FieldHeight, 0f);
