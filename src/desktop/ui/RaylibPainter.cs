@@ -1,7 +1,6 @@
 using System.Numerics;
 using Propwash.Platform;
 using Raylib_cs;
-using Color = Propwash.Platform.Color;
 using Rect = Propwash.Platform.Rect;
 using RaylibColor = Raylib_cs.Color;
 
@@ -15,27 +14,27 @@ internal sealed class RaylibPainter : IUiPainter, IDisposable
     private readonly FontSet fonts = new();
     private readonly Stack<Rect> clips = new();
 
-    public void FillRect(Rect rect, Color color) => Raylib.DrawRectangleRec(ToRaylib(rect), ToRaylib(color));
+    public void FillRect(Rect rect, Colour colour) => Raylib.DrawRectangleRec(ToRaylib(rect), ToRaylib(colour));
 
-    public void FillRoundedRect(Rect rect, float radius, Color color) =>
-        Raylib.DrawRectangleRounded(ToRaylib(rect), Roundness(rect, radius), CornerSegments, ToRaylib(color));
+    public void FillRoundedRect(Rect rect, float radius, Colour colour) =>
+        Raylib.DrawRectangleRounded(ToRaylib(rect), Roundness(rect, radius), CornerSegments, ToRaylib(colour));
 
-    public void StrokeRoundedRect(Rect rect, float radius, float thickness, Color color)
+    public void StrokeRoundedRect(Rect rect, float radius, float thickness, Colour colour)
     {
         // Raylib strokes outside the rectangle; move the line inside so borders never grow the widget.
         var inner = rect.Inset(thickness);
-        Raylib.DrawRectangleRoundedLinesEx(ToRaylib(inner), Roundness(inner, MathF.Max(radius - thickness, 0f)), CornerSegments, thickness, ToRaylib(color));
+        Raylib.DrawRectangleRoundedLinesEx(ToRaylib(inner), Roundness(inner, MathF.Max(radius - thickness, 0f)), CornerSegments, thickness, ToRaylib(colour));
     }
 
-    public void FillCircle(Vector2 center, float radius, Color color) => Raylib.DrawCircleV(center, radius, ToRaylib(color));
+    public void FillCircle(Vector2 center, float radius, Colour colour) => Raylib.DrawCircleV(center, radius, ToRaylib(colour));
 
-    public void StrokeCircle(Vector2 center, float radius, float thickness, Color color) =>
-        Raylib.DrawRing(center, MathF.Max(radius - thickness, 0f), radius, 0f, 360f, 48, ToRaylib(color));
+    public void StrokeCircle(Vector2 center, float radius, float thickness, Colour colour) =>
+        Raylib.DrawRing(center, MathF.Max(radius - thickness, 0f), radius, 0f, 360f, 48, ToRaylib(colour));
 
-    public void DrawText(string text, Vector2 position, float size, Color color)
+    public void DrawText(string text, Vector2 position, float size, Colour colour)
     {
         var font = fonts.For(text, out var spacing);
-        Raylib.DrawTextEx(font, text, position, size, size * spacing, ToRaylib(color));
+        Raylib.DrawTextEx(font, text, position, size, size * spacing, ToRaylib(colour));
     }
 
     public Vector2 MeasureText(string text, float size)
@@ -75,5 +74,5 @@ internal sealed class RaylibPainter : IUiPainter, IDisposable
 
     private static Rectangle ToRaylib(Rect rect) => new(rect.X, rect.Y, rect.Width, rect.Height);
 
-    private static RaylibColor ToRaylib(Color color) => new(color.R, color.G, color.B, color.A);
+    private static RaylibColor ToRaylib(Colour colour) => new(colour.RByte, colour.GByte, colour.BByte, colour.AByte);
 }

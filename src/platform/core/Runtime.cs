@@ -36,6 +36,8 @@ public sealed class Runtime
         AddSystem(Controller);
         Audio = new AudioSystem(Clock);
         AddSystem(Audio);
+        Rendering = new RenderWorld(Random);
+        systems.Add(Rendering);
     }
 
     public string? DataFolder { get; }
@@ -67,6 +69,9 @@ public sealed class Runtime
     public DelayedCalls Calls { get; }
 
     public Routines Routines { get; }
+
+    /// <summary>The renderers, cameras, particles and render settings a backend draws.</summary>
+    public RenderWorld Rendering { get; }
 
     public IReadOnlyList<SceneObject> Roots => roots;
 

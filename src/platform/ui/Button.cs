@@ -31,11 +31,11 @@ public sealed class Button : Widget
         }
     }
 
-    public Color HoverTint { get; set; } = new(232, 238, 255);
+    public Colour HoverTint { get; set; } = Colour.FromBytes(232, 238, 255);
 
-    public Color PressedTint { get; set; } = new(200, 208, 225);
+    public Colour PressedTint { get; set; } = Colour.FromBytes(200, 208, 225);
 
-    public Color DisabledTint { get; set; } = new(150, 150, 150, 170);
+    public Colour DisabledTint { get; set; } = Colour.FromBytes(150, 150, 150, 170);
 
     public bool IsHovered => hovered;
 
@@ -102,7 +102,7 @@ public sealed class Button : Widget
         {
             return;
         }
-        image.Tint = !interactable ? DisabledTint : pressed ? PressedTint : hovered ? HoverTint : Color.White;
+        image.Tint = !interactable ? DisabledTint : pressed ? PressedTint : hovered ? HoverTint : Colour.White;
         image.Sink = pressed ? 1f : 0f;
     }
 }

@@ -8,19 +8,19 @@ namespace Propwash.Platform;
 /// </summary>
 public interface IUiPainter
 {
-    void FillRect(Rect rect, Color color);
+    void FillRect(Rect rect, Colour colour);
 
     /// <summary>A rectangle with its corners rounded by <paramref name="radius"/> pixels.</summary>
-    void FillRoundedRect(Rect rect, float radius, Color color);
+    void FillRoundedRect(Rect rect, float radius, Colour colour);
 
-    void StrokeRoundedRect(Rect rect, float radius, float thickness, Color color);
+    void StrokeRoundedRect(Rect rect, float radius, float thickness, Colour colour);
 
-    void FillCircle(Vector2 center, float radius, Color color);
+    void FillCircle(Vector2 center, float radius, Colour colour);
 
-    void StrokeCircle(Vector2 center, float radius, float thickness, Color color);
+    void StrokeCircle(Vector2 center, float radius, float thickness, Colour colour);
 
     /// <summary>Draws one line of text with its top-left corner at <paramref name="position"/>.</summary>
-    void DrawText(string text, Vector2 position, float size, Color color);
+    void DrawText(string text, Vector2 position, float size, Colour colour);
 
     Vector2 MeasureText(string text, float size);
 

@@ -19,7 +19,7 @@ public sealed class Label : Widget
 
     public string Text { get; set; } = "";
 
-    public Color Color { get; set; } = Color.White;
+    public Colour Colour { get; set; } = Colour.White;
 
     /// <summary>Letter height in canvas units.</summary>
     public float FontSize { get; set; } = 28f;
@@ -33,14 +33,14 @@ public sealed class Label : Widget
     /// <summary>Distance between baselines, in letter heights.</summary>
     public float LineSpacing { get; set; } = 1.2f;
 
-    public Color ShadowColor { get; set; } = Color.Clear;
+    public Colour ShadowColour { get; set; } = Colour.Clear;
 
     /// <summary>The lines of the last layout.</summary>
     public IReadOnlyList<string> Lines => lines;
 
     protected internal override void Draw(IUiPainter painter, Rect screen, float scale)
     {
-        if (Text.Length == 0 || Color.A == 0)
+        if (Text.Length == 0 || Colour.A == 0)
         {
             return;
         }
@@ -65,11 +65,11 @@ public sealed class Label : Widget
                 _ => screen.X + (screen.Width - width) * 0.5f,
             };
             var at = new Vector2(MathF.Round(x), MathF.Round(y));
-            if (ShadowColor.A > 0)
+            if (ShadowColour.A > 0)
             {
-                painter.DrawText(line, at + new Vector2(shadow, shadow), size, ShadowColor);
+                painter.DrawText(line, at + new Vector2(shadow, shadow), size, ShadowColour);
             }
-            painter.DrawText(line, at, size, Color);
+            painter.DrawText(line, at, size, Colour);
             y += lineHeight;
         }
     }

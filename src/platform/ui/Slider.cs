@@ -22,13 +22,13 @@ public sealed class Slider : Widget
         set => Set(value, notify: true);
     }
 
-    public Color TrackColor { get; set; } = new(20, 28, 40, 170);
+    public Colour TrackColour { get; set; } = Colour.FromBytes(20, 28, 40, 170);
 
-    public Color FillColor { get; set; } = new(72, 200, 120);
+    public Colour FillColour { get; set; } = Colour.FromBytes(72, 200, 120);
 
-    public Color HandleColor { get; set; } = new(245, 245, 245);
+    public Colour HandleColour { get; set; } = Colour.FromBytes(245, 245, 245);
 
-    public Color HandleEdgeColor { get; set; } = new(30, 40, 55);
+    public Colour HandleEdgeColour { get; set; } = Colour.FromBytes(30, 40, 55);
 
     /// <summary>Length of the handle along the track, in canvas units.</summary>
     public float HandleLength { get; set; } = 36f;
@@ -106,17 +106,17 @@ public sealed class Slider : Widget
             fill = new Rect(screen.X, y, center - screen.X, thickness);
             grip = new Rect(center - handle * 0.5f, screen.Y, handle, screen.Height);
         }
-        var dim = Interactable ? Color.White : new Color(160, 160, 160, 200);
-        painter.FillRoundedRect(track, thickness * 0.5f, TrackColor.Multiply(dim));
-        painter.FillRoundedRect(fill, thickness * 0.5f, FillColor.Multiply(dim));
+        var dim = Interactable ? Colour.White : Colour.FromBytes(160, 160, 160, 200);
+        painter.FillRoundedRect(track, thickness * 0.5f, TrackColour * dim);
+        painter.FillRoundedRect(fill, thickness * 0.5f, FillColour * dim);
         var gripRadius = MathF.Min(grip.Width, grip.Height) * 0.3f;
-        painter.FillRoundedRect(grip.Offset(new Vector2(0f, 3f * scale)), gripRadius, new Color(0, 0, 0, 80));
-        painter.FillRoundedRect(grip, gripRadius, HandleColor.Multiply(dim));
-        painter.StrokeRoundedRect(grip, gripRadius, MathF.Max(1f, 2f * scale), HandleEdgeColor.Multiply(dim));
+        painter.FillRoundedRect(grip.Offset(new Vector2(0f, 3f * scale)), gripRadius, Colour.FromBytes(0, 0, 0, 80));
+        painter.FillRoundedRect(grip, gripRadius, HandleColour * dim);
+        painter.StrokeRoundedRect(grip, gripRadius, MathF.Max(1f, 2f * scale), HandleEdgeColour * dim);
         var ridge = vertical
             ? new Rect(grip.X + grip.Width * 0.2f, grip.Center.Y - scale, grip.Width * 0.6f, 2f * scale)
             : new Rect(grip.Center.X - scale, grip.Y + grip.Height * 0.2f, 2f * scale, grip.Height * 0.6f);
-        painter.FillRect(ridge, HandleEdgeColor.Multiply(dim));
+        painter.FillRect(ridge, HandleEdgeColour * dim);
     }
 
     private void Set(float newValue, bool notify)

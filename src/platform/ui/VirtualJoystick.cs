@@ -19,11 +19,11 @@ public sealed class VirtualJoystick : Widget
     /// <summary>The knob's size as a fraction of the stick's.</summary>
     public float KnobSize { get; set; } = 0.42f;
 
-    public Color BaseColor { get; set; } = new(15, 22, 35, 120);
+    public Colour BaseColour { get; set; } = Colour.FromBytes(15, 22, 35, 120);
 
-    public Color RingColor { get; set; } = new(255, 255, 255, 150);
+    public Colour RingColour { get; set; } = Colour.FromBytes(255, 255, 255, 150);
 
-    public Color KnobColor { get; set; } = new(245, 245, 245, 230);
+    public Colour KnobColour { get; set; } = Colour.FromBytes(245, 245, 245, 230);
 
     public bool IsDragged { get; private set; }
 
@@ -87,14 +87,14 @@ public sealed class VirtualJoystick : Widget
         var center = screen.Center;
         var radius = MathF.Min(screen.Width, screen.Height) * 0.5f;
         var travel = Travel(screen);
-        painter.FillCircle(center, radius, BaseColor);
-        painter.StrokeCircle(center, radius - scale, MathF.Max(1f, 3f * scale), RingColor);
+        painter.FillCircle(center, radius, BaseColour);
+        painter.StrokeCircle(center, radius - scale, MathF.Max(1f, 3f * scale), RingColour);
         var value = Value;
         var knob = center + new Vector2(value.X, -value.Y) * travel;
         var knobRadius = radius * KnobSize;
-        painter.FillCircle(knob + new Vector2(0f, 3f * scale), knobRadius, new Color(0, 0, 0, 70));
-        painter.FillCircle(knob, knobRadius, KnobColor);
-        painter.StrokeCircle(knob, knobRadius, MathF.Max(1f, 2f * scale), new Color(30, 40, 55, 200));
+        painter.FillCircle(knob + new Vector2(0f, 3f * scale), knobRadius, Colour.FromBytes(0, 0, 0, 70));
+        painter.FillCircle(knob, knobRadius, KnobColour);
+        painter.StrokeCircle(knob, knobRadius, MathF.Max(1f, 2f * scale), Colour.FromBytes(30, 40, 55, 200));
     }
 
     // The knob stays inside the base: its centre travels the radius less the knob's own radius.

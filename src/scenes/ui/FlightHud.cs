@@ -21,13 +21,13 @@ public static class FlightHud
 
         var leverBase = UiKit.Place(canvas, "ThrottlePanel", Vector2.One, new Vector2(-28f, -28f), new Vector2(112f, 380f));
         var leverBack = leverBase.AddComponent<Image>();
-        leverBack.Color = UiStyle.Pill;
+        leverBack.Colour = UiStyle.Pill;
         leverBack.CornerRadius = 24f;
         var caption = UiKit.Place(leverBase, "Caption", new Vector2(0.5f, 0f), new Vector2(0f, 12f), new Vector2(112f, 24f), new Vector2(0.5f, 0f));
         var captionLabel = caption.AddComponent<Label>();
         captionLabel.Text = "THROTTLE";
         captionLabel.FontSize = UiStyle.CaptionSize;
-        captionLabel.Color = UiStyle.TextDim;
+        captionLabel.Colour = UiStyle.TextDim;
         UiKit.Lever(leverBase, LeverName, new Vector2(0.5f, 1f), new Vector2(0f, -18f), new Vector2(76f, 310f));
 
         UiKit.Joystick(canvas, JoystickName, new Vector2(0f, 1f), new Vector2(40f, -40f), 230f);

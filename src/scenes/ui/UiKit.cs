@@ -21,17 +21,17 @@ public static class UiKit
         return created;
     }
 
-    public static Image Panel(SceneObject parent, string name, Vector2 anchor, Vector2 position, Vector2 size, Color? color = null)
+    public static Image Panel(SceneObject parent, string name, Vector2 anchor, Vector2 position, Vector2 size, Colour? colour = null)
     {
         var image = Place(parent, name, anchor, position, size).AddComponent<Image>();
-        image.Color = color ?? UiStyle.Panel;
+        image.Colour = colour ?? UiStyle.Panel;
         image.CornerRadius = UiStyle.PanelRadius;
-        image.BorderColor = UiStyle.PanelEdge;
+        image.BorderColour = UiStyle.PanelEdge;
         image.BorderWidth = 2f;
         return image;
     }
 
-    public static Label Label(SceneObject parent, string name, string text, float size, TextAlign align = TextAlign.Center, Color? color = null)
+    public static Label Label(SceneObject parent, string name, string text, float size, TextAlign align = TextAlign.Center, Colour? colour = null)
     {
         var created = parent.AddChild(name);
         created.AddComponent<UiRect>().Stretch();
@@ -39,21 +39,21 @@ public static class UiKit
         label.Text = text;
         label.FontSize = size;
         label.Horizontal = align;
-        label.Color = color ?? UiStyle.Text;
-        label.ShadowColor = UiStyle.TextShadow;
+        label.Colour = colour ?? UiStyle.Text;
+        label.ShadowColour = UiStyle.TextShadow;
         return label;
     }
 
     /// <summary>A raised button with a caption; the caption is the child named "Text".</summary>
-    public static Button Button(SceneObject parent, string name, string text, Vector2 anchor, Vector2 position, Vector2 size, Color face, Color shade)
+    public static Button Button(SceneObject parent, string name, string text, Vector2 anchor, Vector2 position, Vector2 size, Colour face, Colour shade)
     {
         var created = Place(parent, name, anchor, position, size);
         var image = created.AddComponent<Image>();
-        image.Color = face;
+        image.Colour = face;
         image.CornerRadius = MathF.Min(UiStyle.ButtonRadius, size.Y * 0.5f);
         image.ShadowDepth = UiStyle.ButtonDepth;
-        image.ShadowColor = shade;
-        image.BorderColor = new Color(255, 255, 255, 70);
+        image.ShadowColour = shade;
+        image.BorderColour = Colour.FromBytes(255, 255, 255, 70);
         image.BorderWidth = 2f;
         var button = created.AddComponent<Button>();
         Label(created, "Text", text, MathF.Min(UiStyle.ButtonTextSize, size.Y * 0.5f));
@@ -71,19 +71,19 @@ public static class UiKit
     {
         var pill = Place(parent, name, anchor, position, new Vector2(170f, 84f));
         var image = pill.AddComponent<Image>();
-        image.Color = UiStyle.Pill;
+        image.Colour = UiStyle.Pill;
         image.CornerRadius = 18f;
         var top = Place(pill, "Caption", new Vector2(0.5f, 0f), new Vector2(0f, 8f), new Vector2(150f, 22f), new Vector2(0.5f, 0f));
         var captionLabel = top.AddComponent<Label>();
         captionLabel.Text = caption;
         captionLabel.FontSize = UiStyle.CaptionSize;
-        captionLabel.Color = UiStyle.TextDim;
+        captionLabel.Colour = UiStyle.TextDim;
         var value = Place(pill, name + "Value", new Vector2(0.5f, 1f), new Vector2(0f, -8f), new Vector2(150f, 46f), new Vector2(0.5f, 1f));
         value.Tag = valueTag;
         var valueLabel = value.AddComponent<Label>();
         valueLabel.Text = "0";
         valueLabel.FontSize = UiStyle.ValueSize;
-        valueLabel.ShadowColor = UiStyle.TextShadow;
+        valueLabel.ShadowColour = UiStyle.TextShadow;
         return valueLabel;
     }
 
@@ -94,7 +94,7 @@ public static class UiKit
         lever.Orientation = SliderOrientation.Vertical;
         lever.HandleLength = 44f;
         lever.TrackThickness = 0.34f;
-        lever.FillColor = UiStyle.Primary;
+        lever.FillColour = UiStyle.Primary;
         return lever;
     }
 

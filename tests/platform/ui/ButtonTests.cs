@@ -29,7 +29,7 @@ public class ButtonTests
         button.Interactable = true;
         Assert.True(button.Click());
         Assert.Equal(1, clicks);
-        Assert.Equal(Color.White, button.GetComponent<Image>()!.Tint);
+        Assert.Equal(Colour.White, button.GetComponent<Image>()!.Tint);
     }
 
     [Fact]
@@ -69,7 +69,7 @@ public class ButtonTests
         ui.Feed.LeftButton = false;
         ui.Feed.Mouse = new Vector2(600f, 600f);
         Frames.Run(ui.Runtime, 1);
-        Assert.Equal(Color.White, image.Tint);
+        Assert.Equal(Colour.White, image.Tint);
         Assert.Equal(0f, image.Sink);
     }
 

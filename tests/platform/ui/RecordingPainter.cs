@@ -12,17 +12,17 @@ public sealed class RecordingPainter : IUiPainter
 
     public int ClipDepth { get; private set; }
 
-    public void FillRect(Rect rect, Color color) => Calls.Add($"rect {rect}");
+    public void FillRect(Rect rect, Colour colour) => Calls.Add($"rect {rect}");
 
-    public void FillRoundedRect(Rect rect, float radius, Color color) => Calls.Add($"rounded {rect}");
+    public void FillRoundedRect(Rect rect, float radius, Colour colour) => Calls.Add($"rounded {rect}");
 
-    public void StrokeRoundedRect(Rect rect, float radius, float thickness, Color color) => Calls.Add($"stroke {rect}");
+    public void StrokeRoundedRect(Rect rect, float radius, float thickness, Colour colour) => Calls.Add($"stroke {rect}");
 
-    public void FillCircle(Vector2 center, float radius, Color color) => Calls.Add($"circle {center} {radius}");
+    public void FillCircle(Vector2 center, float radius, Colour colour) => Calls.Add($"circle {center} {radius}");
 
-    public void StrokeCircle(Vector2 center, float radius, float thickness, Color color) => Calls.Add($"ring {center} {radius}");
+    public void StrokeCircle(Vector2 center, float radius, float thickness, Colour colour) => Calls.Add($"ring {center} {radius}");
 
-    public void DrawText(string text, Vector2 position, float size, Color color) => Texts.Add((text, position, size));
+    public void DrawText(string text, Vector2 position, float size, Colour colour) => Texts.Add((text, position, size));
 
     public Vector2 MeasureText(string text, float size) => new(text.Length * size * 0.5f, size);
 
