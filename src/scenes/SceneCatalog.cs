@@ -10,6 +10,9 @@ public static class SceneCatalog
     /// <summary>A camera and two marker boxes, for checking on screen that the world is not mirrored.</summary>
     public const int OrientationTest = 90;
 
+    /// <summary>A button that counts its clicks in the store, for checking input end to end.</summary>
+    public const int UiTest = 91;
+
     /// <summary>Where the program starts; the splash takes over once it exists.</summary>
     public const int StartScene = Demo;
 
@@ -17,5 +20,6 @@ public static class SceneCatalog
     {
         scenes.Register(Demo, "demo", DemoScene.Build);
         scenes.Register(OrientationTest, "orientation test", OrientationScene.Build);
+        scenes.Register(UiTest, "ui test", UiTestScene.Build);
     }
 }
