@@ -81,7 +81,7 @@ internal sealed class DesktopHost
         }
         ConnectBackends();
         using (var renderer = new RaylibRenderer())
-        using (var painter = new RaylibPainter())
+        using (var painter = new RaylibPainter(renderer.Cache))
         {
             var previous = Stopwatch.GetTimestamp() - FrameTicks;
             while (!Finished)

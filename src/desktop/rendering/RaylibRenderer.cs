@@ -51,6 +51,9 @@ internal sealed unsafe class RaylibRenderer : IDisposable
         white = surfaceMaterial.Maps[(int)MaterialMapIndex.Albedo].Texture;
     }
 
+    /// <summary>Meshes and textures on the GPU, shared with the UI painter.</summary>
+    public GpuCache Cache => cache;
+
     /// <summary>How hard the view shakes this frame, 0..1: a desktop's stand-in for the phone vibrating.</summary>
     public float Shake { get; set; }
 

@@ -2,6 +2,7 @@ using System.Numerics;
 using Propwash.Platform;
 using Raylib_cs;
 using Rect = Propwash.Platform.Rect;
+using Texture = Propwash.Platform.Texture;
 using RaylibColor = Raylib_cs.Color;
 
 namespace Propwash.Desktop;
@@ -13,6 +14,10 @@ internal sealed class RaylibPainter : IUiPainter, IDisposable
 
     private readonly FontSet fonts = new();
     private readonly Stack<Rect> clips = new();
+    private readonly GpuCache textures;
+
+    /// <param name="textures">The renderer's uploads, so a picture shown in the world and on screen is sent once.</param>
+    public RaylibPainter(GpuCache textures) => this.textures = textures;
 
     public void FillRect(Rect rect, Colour colour) => Raylib.DrawRectangleRec(ToRaylib(rect), ToRaylib(colour));
 
@@ -30,6 +35,14 @@ internal sealed class RaylibPainter : IUiPainter, IDisposable
 
     public void StrokeCircle(Vector2 center, float radius, float thickness, Colour colour) =>
         Raylib.DrawRing(center, MathF.Max(radius - thickness, 0f), radius, 0f, 360f, 48, ToRaylib(colour));
+
+    public void DrawTexture(Texture texture, Rect rect, Colour tint)
+    {
+        var uploaded = textures.Texture(texture);
+        // Our pictures keep their bottom row first; a negative source height turns them upright.
+        var source = new Rectangle(0f, 0f, texture.Width, -texture.Height);
+        Raylib.DrawTexturePro(uploaded, source, ToRaylib(rect), System.Numerics.Vector2.Zero, 0f, ToRaylib(tint));
+    }
 
     public void DrawText(string text, Vector2 position, float size, Colour colour)
     {

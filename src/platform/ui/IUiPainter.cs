@@ -19,6 +19,9 @@ public interface IUiPainter
 
     void StrokeCircle(Vector2 center, float radius, float thickness, Colour colour);
 
+    /// <summary>Stretches a picture over a rectangle, its colours multiplied by <paramref name="tint"/>.</summary>
+    void DrawTexture(Texture texture, Rect rect, Colour tint);
+
     /// <summary>Draws one line of text with its top-left corner at <paramref name="position"/>.</summary>
     void DrawText(string text, Vector2 position, float size, Colour colour);
 

@@ -2,10 +2,16 @@ using System.Numerics;
 
 namespace Propwash.Platform;
 
-/// <summary>A filled panel: a flat or rounded rectangle with an optional border and a drop shadow.</summary>
+/// <summary>
+/// A filled panel: a flat or rounded rectangle, or a picture stretched over the rectangle (square
+/// corners), with an optional border and a drop shadow.
+/// </summary>
 public sealed class Image : Widget
 {
     public Colour Colour { get; set; } = Colour.White;
+
+    /// <summary>A picture drawn instead of the plain fill, tinted by <see cref="Colour"/>.</summary>
+    public Texture? Texture { get; set; }
 
     /// <summary>Corner radius in canvas units; 0 gives square corners.</summary>
     public float CornerRadius { get; set; }
@@ -37,7 +43,11 @@ public sealed class Image : Widget
         }
         var face = screen.Offset(ChildOffset * scale);
         var colour = Colour * Tint;
-        if (colour.A > 0)
+        if (Texture is not null)
+        {
+            painter.DrawTexture(Texture, face, colour);
+        }
+        else if (colour.A > 0)
         {
             Fill(painter, face, radius, colour);
         }

@@ -68,6 +68,22 @@ public class CanvasLayoutTests
     }
 
     [Fact]
+    public void An_image_with_a_picture_draws_its_shadow_then_the_picture_and_its_border_over_it()
+    {
+        var ui = new UiFixture();
+        var image = ui.Add("Sticker", new Vector2(10f, 20f), new Vector2(64f, 32f)).AddComponent<Image>();
+        image.Texture = new Texture("star", 1, 1, [255, 255, 255, 255]);
+        image.ShadowDepth = 4f;
+        image.BorderWidth = 2f;
+        image.BorderColour = Colour.Black;
+        var painter = new RecordingPainter();
+
+        ui.Runtime.Ui.Draw(painter);
+
+        Assert.Equal([$"rect {new Rect(10f, 24f, 64f, 32f)}", $"texture star {new Rect(10f, 20f, 64f, 32f)}", $"stroke {new Rect(10f, 20f, 64f, 32f)}"], painter.Calls);
+    }
+
+    [Fact]
     public void Hidden_objects_and_their_children_are_neither_drawn_nor_laid_out()
     {
         var ui = new UiFixture();

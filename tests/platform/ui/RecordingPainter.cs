@@ -22,6 +22,8 @@ public sealed class RecordingPainter : IUiPainter
 
     public void StrokeCircle(Vector2 center, float radius, float thickness, Colour colour) => Calls.Add($"ring {center} {radius}");
 
+    public void DrawTexture(Texture texture, Rect rect, Colour tint) => Calls.Add($"texture {texture.Name} {rect}");
+
     public void DrawText(string text, Vector2 position, float size, Colour colour) => Texts.Add((text, position, size));
 
     public Vector2 MeasureText(string text, float size) => new(text.Length * size * 0.5f, size);
