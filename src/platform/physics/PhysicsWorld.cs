@@ -34,6 +34,7 @@ public sealed class PhysicsWorld : IEngineSystem, IDisposable
     private int stamp;
     private int rayMask;
     private RigidBody? rayIgnored;
+    private RayThroughTriangles rayTriangles;
 
     private PhysicsWorld()
     {
@@ -477,8 +478,8 @@ public sealed class PhysicsWorld : IEngineSystem, IDisposable
                         : ref (used & ContactData.MaskContact2) != 0 ? ref data.Contact2 : ref data.Contact3;
                 }
                 var at = (arbiter.Body1.Position + point.RelativePosition1).ToNumerics();
-                // Jitter's normal points from the second body of the pair towards the first.
-                var normal = point.Normal.ToNumerics();
+                // Jitter's normal points from the first shape of the pair towards the second.
+                var normal = -point.Normal.ToNumerics();
                 var relative = arbiter.Body2.Velocity.ToNumerics() - arbiter.Body1.Velocity.ToNumerics();
                 Touch(collisions, first, second, at, normal, relative, PhysicsEventKind.CollisionBegin);
             }
@@ -651,6 +652,7 @@ public sealed class PhysicsWorld : IEngineSystem, IDisposable
         var unit = direction / length;
         rayMask = layerMask;
         rayIgnored = ignored?.Rigid;
+        rayTriangles = new RayThroughTriangles(origin, unit, maxDistance);
         IDynamicTreeProxy? proxy;
         JVector normal;
         float lambda;
@@ -658,6 +660,14 @@ public sealed class PhysicsWorld : IEngineSystem, IDisposable
             ? world.DynamicTree.RayCast(origin.ToJitter(), unit.ToJitter(), rayFilter, null, out proxy, out normal, out lambda)
             : world.DynamicTree.RayCast(origin.ToJitter(), unit.ToJitter(), maxDistance, rayFilter, null, out proxy, out normal, out lambda);
         rayIgnored = null;
+        var triangles = rayTriangles;
+        if (triangles.Shape is { } nearest && (!found || triangles.Distance < lambda))
+        {
+            found = true;
+            proxy = nearest;
+            lambda = triangles.Distance;
+            normal = triangles.Normal.ToJitter();
+        }
         if (!found || proxy is not RigidBodyShape shape || !shapeOwners.TryGetValue(shape.ShapeId, out var collider))
         {
             return false;
@@ -666,9 +676,21 @@ public sealed class PhysicsWorld : IEngineSystem, IDisposable
         return true;
     }
 
-    private bool AcceptsRay(IDynamicTreeProxy proxy) =>
-        proxy is RigidBodyShape shape
-        && shape.RigidBody != rayIgnored
-        && shapeOwners.TryGetValue(shape.ShapeId, out var collider)
-        && (rayMask & (1 << (collider.SceneObject.Layer & 31))) != 0;
+    private bool AcceptsRay(IDynamicTreeProxy proxy)
+    {
+        if (proxy is not RigidBodyShape shape
+            || shape.RigidBody == rayIgnored
+            || !shapeOwners.TryGetValue(shape.ShapeId, out var collider)
+            || (rayMask & (1 << (collider.SceneObject.Layer & 31))) == 0)
+        {
+            return false;
+        }
+        if (shape is TriangleShape triangle)
+        {
+            // Jitter's own test lets a ray slip through where triangles meet; ours counts the edges.
+            rayTriangles.Test(triangle);
+            return false;
+        }
+        return true;
+    }
 }
