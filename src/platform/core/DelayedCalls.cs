@@ -1,5 +1,3 @@
-using System.Reflection;
-
 namespace Propwash.Platform;
 
 /// <summary>Calls of script methods by name, due in scaled game time and run from the frame loop.</summary>
@@ -8,7 +6,7 @@ public sealed class DelayedCalls
     private readonly Clock clock;
     private readonly List<DelayedCall> calls = new();
     private readonly List<DelayedCall> due = new();
-    private readonly Dictionary<(Type, string), MethodInfo> methods = new();
+    private readonly ScriptMethods methods = new();
     private readonly Comparison<DelayedCall> byDueTime = (a, b) => a.Due != b.Due ? a.Due.CompareTo(b.Due) : a.Order.CompareTo(b.Order);
     private readonly Predicate<DelayedCall> isDead = call => call.Dead;
     private long nextOrder;
@@ -33,7 +31,8 @@ public sealed class DelayedCalls
 
     internal void Schedule(Script target, string methodName, float delay, float interval)
     {
-        var method = FindMethod(target.GetType(), methodName);
+        var method = methods.Find(target.GetType(), methodName)
+            ?? throw new ArgumentException($"{target.GetType().Name} has no parameterless method '{methodName}' to call later.", nameof(methodName));
         calls.Add(new DelayedCall(
             target,
             methodName,
@@ -102,24 +101,5 @@ public sealed class DelayedCalls
         }
         due.Clear();
         calls.RemoveAll(isDead);
-    }
-
-    private MethodInfo FindMethod(Type type, string name)
-    {
-        if (methods.TryGetValue((type, name), out var found))
-        {
-            return found;
-        }
-        const BindingFlags flags = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic;
-        for (var t = type; t is not null; t = t.BaseType)
-        {
-            var method = t.GetMethod(name, flags | BindingFlags.DeclaredOnly, Type.EmptyTypes);
-            if (method is not null && method.ReturnType == typeof(void))
-            {
-                methods.Add((type, name), method);
-                return method;
-            }
-        }
-        throw new ArgumentException($"{type.Name} has no parameterless method '{name}' to call later.", nameof(name));
     }
 }

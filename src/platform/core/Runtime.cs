@@ -57,6 +57,18 @@ public sealed class Runtime
 
     public void AddSystem(IEngineSystem system) => systems.Add(system);
 
+    /// <summary>The runtime's system of a type, made and added the first time something asks for it.</summary>
+    public T GetOrAddSystem<T>() where T : class, IEngineSystem, new()
+    {
+        var system = GetSystem<T>();
+        if (system is null)
+        {
+            system = new T();
+            AddSystem(system);
+        }
+        return system;
+    }
+
     public T? GetSystem<T>() where T : class, IEngineSystem
     {
         foreach (var system in systems)
@@ -105,7 +117,7 @@ public sealed class Runtime
     {
         foreach (var root in roots)
         {
-            var found = FindInTree(root, o => o.Tag == tag);
+            var found = FindTagged(root, tag);
             if (found is not null)
             {
                 return found;
@@ -119,7 +131,7 @@ public sealed class Runtime
         var found = new List<SceneObject>();
         foreach (var root in roots)
         {
-            CollectInTree(root, o => o.Tag == tag, found);
+            CollectTagged(root, tag, found);
         }
         return found;
     }
@@ -127,13 +139,13 @@ public sealed class Runtime
     /// <summary>A shown object by name, or by a slash-separated path from a root object.</summary>
     public SceneObject? Find(string nameOrPath)
     {
-        var path = nameOrPath.TrimStart('/');
+        var path = nameOrPath.AsSpan().TrimStart('/');
         var slash = path.IndexOf('/');
         if (slash < 0)
         {
             foreach (var root in roots)
             {
-                var found = FindInTree(root, o => o.Name == path);
+                var found = FindNamed(root, path);
                 if (found is not null)
                 {
                     return found;
@@ -144,9 +156,9 @@ public sealed class Runtime
         var rootName = path[..slash];
         foreach (var root in roots)
         {
-            if (root.Name == rootName && root.IsShownInHierarchy)
+            if (root.IsShownInHierarchy && rootName.SequenceEqual(root.Name))
             {
-                var found = root.Find(path[(slash + 1)..]);
+                var found = root.Transform.Find(path[(slash + 1)..])?.SceneObject;
                 if (found is { IsShownInHierarchy: true })
                 {
                     return found;
@@ -346,19 +358,20 @@ public sealed class Runtime
         }
     }
 
-    private static SceneObject? FindInTree(SceneObject node, Func<SceneObject, bool> match)
+    private static SceneObject? FindNamed(SceneObject node, ReadOnlySpan<char> name)
     {
         if (!node.IsShownInHierarchy)
         {
             return null;
         }
-        if (match(node))
+        if (name.SequenceEqual(node.Name))
         {
             return node;
         }
-        foreach (var child in node.Transform.Children)
+        for (var i = 0; i < node.Transform.ChildCount; i++)
         {
-            var found = FindInTree(child.SceneObject, match);
+            var child = node.Transform.GetChild(i);
+            var found = FindNamed(child.SceneObject, name);
             if (found is not null)
             {
                 return found;
@@ -367,19 +380,42 @@ public sealed class Runtime
         return null;
     }
 
-    private static void CollectInTree(SceneObject node, Func<SceneObject, bool> match, List<SceneObject> found)
+    private static SceneObject? FindTagged(SceneObject node, string tag)
+    {
+        if (!node.IsShownInHierarchy)
+        {
+            return null;
+        }
+        if (node.Tag == tag)
+        {
+            return node;
+        }
+        for (var i = 0; i < node.Transform.ChildCount; i++)
+        {
+            var child = node.Transform.GetChild(i);
+            var found = FindTagged(child.SceneObject, tag);
+            if (found is not null)
+            {
+                return found;
+            }
+        }
+        return null;
+    }
+
+    private static void CollectTagged(SceneObject node, string tag, List<SceneObject> found)
     {
         if (!node.IsShownInHierarchy)
         {
             return;
         }
-        if (match(node))
+        if (node.Tag == tag)
         {
             found.Add(node);
         }
-        foreach (var child in node.Transform.Children)
+        for (var i = 0; i < node.Transform.ChildCount; i++)
         {
-            CollectInTree(child.SceneObject, match, found);
+            var child = node.Transform.GetChild(i);
+            CollectTagged(child.SceneObject, tag, found);
         }
     }
 }

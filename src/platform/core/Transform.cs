@@ -215,20 +215,22 @@ public sealed class Transform
     public void LookAt(Vector3 target, Vector3 up) => Rotation = Rotations.LookRotation(target - Position, up);
 
     /// <summary>Finds a descendant by a slash-separated path of names, hidden ones included.</summary>
-    public Transform? Find(string path)
+    public Transform? Find(string path) => Find(path.AsSpan());
+
+    // Walks the path in place: scripts look things up every frame, and splitting would allocate.
+    internal Transform? Find(ReadOnlySpan<char> path)
     {
         var current = this;
-        foreach (var part in path.Split('/', StringSplitOptions.RemoveEmptyEntries))
+        while (!path.IsEmpty)
         {
-            Transform? next = null;
-            foreach (var child in current.children)
+            var slash = path.IndexOf('/');
+            var part = slash < 0 ? path : path[..slash];
+            path = slash < 0 ? default : path[(slash + 1)..];
+            if (part.IsEmpty)
             {
-                if (child.SceneObject.Name == part)
-                {
-                    next = child;
-                    break;
-                }
+                continue;
             }
+            var next = current.FindChild(part);
             if (next is null)
             {
                 return null;
@@ -284,6 +286,18 @@ public sealed class Transform
         }
         Moved(true);
         SceneObject.ParentChanged();
+    }
+
+    private Transform? FindChild(ReadOnlySpan<char> name)
+    {
+        foreach (var child in children)
+        {
+            if (name.SequenceEqual(child.SceneObject.Name))
+            {
+                return child;
+            }
+        }
+        return null;
     }
 
     internal void DetachDestroyed()

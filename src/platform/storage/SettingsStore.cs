@@ -109,7 +109,7 @@ public sealed class SettingsStore
         {
             values.Clear();
             var aside = SetAside(file);
-            log.Warning($"Settings file {file} could not be read ({e.Message}); kept as {aside}, starting with empty settings.");
+            log.Warning(OneLine($"Settings file {file} could not be read ({e.Message}); kept as {aside}, starting with empty settings."));
         }
     }
 
@@ -130,6 +130,9 @@ public sealed class SettingsStore
             };
         }
     }
+
+    // A foreign file can bring line breaks in through a key name; the report stays one line.
+    private static string OneLine(string text) => new(text.Select(c => char.IsControl(c) ? ' ' : c).ToArray());
 
     private static string SetAside(string file)
     {

@@ -1,0 +1,129 @@
+using System.Globalization;
+
+namespace Propwash.Game;
+
+/// <summary>
+/// Every key the game keeps in the settings store, exactly as stored (keys are case-sensitive), the
+/// defaults that are not 0, and the numbering that turns levels and aircraft into keys.
+/// </summary>
+public static class StoreKeys
+{
+    // Progress and the hand-over between the menu and a level run.
+    public const string WhichLevel = "WhichLevel";
+    public const string RWhichLevel = "RWhichLevel";
+    public const string modedb = "modedb";
+    public const string Next = "Next";
+    public const string Mode = "Mode";
+    public const string racemodelockremove = "racemodelockremove";
+    public const string respawnvalue = "respawnvalue";
+    public const string load = "load";
+
+    // Coins and rewards.
+    public const string TotalScore = "TotalScore";
+    public const string RewardWacthed = "RewardWacthed";
+    public const string RateUs_Counter = "RateUs_Counter";
+
+    // Aircraft and customisation.
+    public const string currentplane = "currentplane";
+    public const string leftwing = "leftwing";
+    public const string rightwing = "rightwing";
+    public const string tailsticker = "tailsticker";
+    public const string wing = "wing";
+
+    // Controls, sound and consent.
+    public const string joysticktiltcontrol = "joysticktiltcontrol";
+    public const string Oncetimeon = "Oncetimeon";
+    public const string FT = "FT";
+    public const string Sound = "Sound";
+    public const string Vib = "Vib";
+    public const string policyshow = "policyshow";
+    public const string ConsentValue = "ConsentValue";
+    public const string Water = "Water";
+    public const int WaterDefault = 3;
+
+    // Requests to the long-lived ad controllers: raised with 1, cleared with 0 by the one that serves them.
+    public const string LoadAdCallDB = "LoadAdCallDB";
+    public const string PauseAdCallDB = "PauseAdCallDB";
+    public const string LvlCompleteAdCallDB = "LvlCompleteAdCallDB";
+    public const string LvlFailedAdCallDB = "LvlFailedAdCallDB";
+    public const string BannerShowDB = "BannerShowDB";
+    public const string BannerHideDB = "BannerHideDB";
+    public const string RewardAdCallDB = "RewardAdCallDB";
+    public const string RecBannerShowDB = "RecBannerShowDB";
+    public const string RecBannerHideDB = "RecBannerHideDB";
+    public const string PServicesDB = "PServicesDB";
+
+    // Analytics and platform.
+    public const string playServicescheck = "playServicescheck";
+
+    // Values with a meaning of their own.
+    public const int NoWingSticker = 16;
+    public const int NoTailSticker = 20;
+    public const int RateUsNeverAgain = 11;
+    public const int RewardGranted = 1;
+    public const int RewardUnavailable = 2;
+
+    public const int MissionLevels = 25;
+    public const int RaceLevels = 11;
+    public const int Aircraft = 4;
+
+    // Race level r has the button and key number 25 + r; "RWhichLevel" holds that number minus 1.
+    private const int RaceKeyBase = MissionLevels;
+
+    /// <summary>Mission level (1 to 25) of a "WhichLevel" value (0 to 24).</summary>
+    public static int MissionLevel(int whichLevel) => whichLevel + 1;
+
+    /// <summary>"WhichLevel" value that plays a mission level.</summary>
+    public static int WhichLevelOf(int missionLevel) => missionLevel - 1;
+
+    /// <summary>Race level (1 to 11) of an "RWhichLevel" value (25 to 35).</summary>
+    public static int RaceLevel(int rWhichLevel) => rWhichLevel - RaceKeyBase + 1;
+
+    /// <summary>"RWhichLevel" value that plays a race level.</summary>
+    public static int RWhichLevelOf(int raceLevel) => raceLevel + RaceKeyBase - 1;
+
+    /// <summary>
+    /// The number of the level's done and first-attempt keys, from the stored level value of either mode:
+    /// mission levels 1 to 25, race levels 26 to 36.
+    /// </summary>
+    public static int LevelKeyNumber(int levelValue) => levelValue + 1;
+
+    /// <summary>Key written as 1 when the level with this key number is completed or skipped.</summary>
+    public static string LevelDone(int levelKeyNumber) => Decimal(levelKeyNumber);
+
+    public static string MissionLevelDone(int missionLevel) => LevelDone(missionLevel);
+
+    public static string RaceLevelDone(int raceLevel) => LevelDone(RaceKeyBase + raceLevel);
+
+    /// <summary>Set to 1 once the level's first completion or failure has been reported.</summary>
+    public static string FirstAttempt(int levelKeyNumber) => "FirstAttempt" + Decimal(levelKeyNumber);
+
+    /// <summary>Ownership flag of an aircraft (1 to 4); any value but 0 means owned.</summary>
+    public static string PlaneOwned(int aircraft) => "Plane" + Decimal(aircraft);
+
+    /// <summary>Colour chosen for an aircraft (1 to 4); the key counts aircraft from 0.</summary>
+    public static string PlaneTexture(int aircraft) => "plane" + Decimal(aircraft - 1) + "Texture";
+
+    /// <summary>
+    /// The level page ("Mode") to open for the level value a run goes on to, or null when there is none to
+    /// write. Race runs apply the same bounds moved up by 26, so every race level opens page 0.
+    /// </summary>
+    public static int? MissionPage(int whichLevel) => Page(whichLevel, 0);
+
+    public static int? RacePage(int rWhichLevel) => Page(rWhichLevel, RaceKeyBase + 1);
+
+    private static int? Page(int levelValue, int shift)
+    {
+        var value = levelValue - shift;
+        return value switch
+        {
+            < 10 => 0,
+            < 15 => 1,
+            < 20 => 2,
+            <= 25 => 3,
+            _ => null,
+        };
+    }
+
+    private static string Decimal(int number) => number.ToString(CultureInfo.InvariantCulture);
+}

@@ -1,0 +1,68 @@
+using System.Collections;
+using System.Numerics;
+using Propwash.Platform;
+
+namespace Propwash.Tests.Platform.Core;
+
+public class FrameAllocationTests
+{
+    [Fact]
+    public void A_running_frame_allocates_nothing()
+    {
+        var runtime = new Runtime();
+        for (var i = 0; i < 50; i++)
+        {
+            var prop = runtime.CreateObject("prop" + i);
+            prop.AddChild("blade");
+            var busy = prop.AddComponent<Busy>();
+            busy.CallRepeating(nameof(Busy.Blink), 0.01f * i, 0.1f);
+            busy.StartRoutine(busy.EveryFrame());
+        }
+        runtime.CreateObject("plane").Tag = "Player";
+        runtime.Settings.SetInt("Sound", 1);
+        for (var i = 0; i < 200; i++)
+        {
+            runtime.Tick(1f / 60f);
+        }
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < 200; i++)
+        {
+            runtime.Tick(1f / 60f);
+        }
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(0, allocated);
+        Assert.True(runtime.Calls.PendingCount == 50 && runtime.Routines.RunningCount == 50);
+    }
+
+    private sealed class Busy : Script
+    {
+        public int Blinks;
+        public int Frames;
+
+        public void Blink() => Blinks++;
+
+        public IEnumerator EveryFrame()
+        {
+            while (true)
+            {
+                Frames++;
+                yield return null;
+            }
+        }
+
+        protected override void OnPhysicsStep() => Transform.LocalPosition += Vector3.UnitZ * Runtime.Clock.DeltaTime;
+
+        protected override void OnFrame()
+        {
+            Transform.Rotate(Vector3.UnitY, 90f * Runtime.Clock.DeltaTime);
+            Runtime.Settings.SetInt("Sound", Runtime.Settings.GetInt("Sound"));
+            _ = Transform.Find("blade")!.Position;
+            _ = Runtime.Find("prop3/blade") ?? throw new InvalidOperationException("no blade");
+            _ = Runtime.Find("prop2") ?? throw new InvalidOperationException("no prop");
+            _ = Runtime.FindWithTag("Player") ?? throw new InvalidOperationException("no player");
+            _ = Runtime.FindOfType<Busy>() ?? throw new InvalidOperationException("no script");
+        }
+    }
+}
