@@ -36,7 +36,7 @@ public sealed class PhysicsWorld : IEngineSystem, IDisposable
     private RigidBody? rayIgnored;
     private RayThroughTriangles rayTriangles;
 
-    private PhysicsWorld()
+    public PhysicsWorld()
     {
         world.AllowDeactivation = false;
         world.Gravity = JVector.Zero;
@@ -54,17 +54,6 @@ public sealed class PhysicsWorld : IEngineSystem, IDisposable
     public int ColliderCount => colliders.Count;
 
     public int StepCount { get; private set; }
-
-    public static PhysicsWorld Of(Runtime runtime)
-    {
-        var physics = runtime.GetSystem<PhysicsWorld>();
-        if (physics is null)
-        {
-            physics = new PhysicsWorld();
-            runtime.AddSystem(physics);
-        }
-        return physics;
-    }
 
     /// <summary>The nearest collider along a ray that is on a layer of the mask; triggers are never hit.</summary>
     public bool RayCast(Vector3 origin, Vector3 direction, out RayHit hit, float maxDistance = float.PositiveInfinity, int layerMask = AllLayers) =>

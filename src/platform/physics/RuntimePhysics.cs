@@ -5,6 +5,6 @@ public static class RuntimePhysics
     extension(Runtime runtime)
     {
         /// <summary>The runtime's physics world, made on first use.</summary>
-        public PhysicsWorld Physics => PhysicsWorld.Of(runtime);
+        public PhysicsWorld Physics => runtime.GetOrAddSystem<PhysicsWorld>();
     }
 }
