@@ -38,7 +38,6 @@ public sealed class PhysicsWorld : IEngineSystem, IDisposable
 
     public PhysicsWorld()
     {
-        world.AllowDeactivation = false;
         world.Gravity = JVector.Zero;
         rayFilter = AcceptsRay;
         arbiterBegan = SetFriction;
@@ -114,6 +113,8 @@ public sealed class PhysicsWorld : IEngineSystem, IDisposable
         }
         var rigid = world.CreateRigidBody();
         rigid.Tag = body;
+        // Only static geometry sleeps: an awake static body would have every one of its shapes refreshed each step.
+        rigid.DeactivationTime = TimeSpan.MaxValue;
         rigid.Damping = (0f, 0f);
         rigid.AffectedByGravity = false;
         rigid.Position = body.Transform.Position.ToJitter();
