@@ -7,33 +7,70 @@ namespace Propwash.Platform;
 /// <summary>A capsule along one local axis: 0 for X, 1 for Y, 2 for Z.</summary>
 public sealed class CapsuleCollider : Collider
 {
-    public float Radius { get; set; } = 0.5f;
+    private float radius = 0.5f;
+    private float height = 2f;
+    private int direction = 1;
+    private Vector3 center;
+
+    public float Radius
+    {
+        get => radius;
+        set
+        {
+            radius = value;
+            Rebuild();
+        }
+    }
 
     /// <summary>End to end, caps included.</summary>
-    public float Height { get; set; } = 2f;
+    public float Height
+    {
+        get => height;
+        set
+        {
+            height = value;
+            Rebuild();
+        }
+    }
 
-    public int Direction { get; set; } = 1;
+    public int Direction
+    {
+        get => direction;
+        set
+        {
+            direction = value;
+            Rebuild();
+        }
+    }
 
-    public Vector3 Center { get; set; }
+    public Vector3 Center
+    {
+        get => center;
+        set
+        {
+            center = value;
+            Rebuild();
+        }
+    }
 
     internal override void BuildShapes(in ShapePlacement placement, List<RigidBodyShape> shapes)
     {
         var s = placement.Scale;
-        var (along, across) = Direction switch
+        var (along, across) = direction switch
         {
             0 => (s.X, MathF.Max(s.Y, s.Z)),
             2 => (s.Z, MathF.Max(s.X, s.Y)),
             _ => (s.Y, MathF.Max(s.X, s.Z)),
         };
-        var radius = MathF.Max(Radius * across, 1e-3f);
-        var length = MathF.Max(Height * along - 2f * radius, 0f);
-        RigidBodyShape capsule = new CapsuleShape(radius, length);
-        if (Direction is 0 or 2)
+        var scaledRadius = MathF.Max(radius * across, 1e-3f);
+        var length = MathF.Max(height * along - 2f * scaledRadius, 0f);
+        RigidBodyShape capsule = new CapsuleShape(scaledRadius, length);
+        if (direction is 0 or 2)
         {
             // The shape lies along Y; turn it onto the chosen axis.
-            var turn = Direction == 0 ? JMatrix.CreateRotationZ(MathF.PI / 2f) : JMatrix.CreateRotationX(MathF.PI / 2f);
+            var turn = direction == 0 ? JMatrix.CreateRotationZ(MathF.PI / 2f) : JMatrix.CreateRotationX(MathF.PI / 2f);
             capsule = new TransformedShape(capsule, JVector.Zero, turn);
         }
-        shapes.Add(placement.Wrap(capsule, Center));
+        shapes.Add(placement.Wrap(capsule, center));
     }
 }

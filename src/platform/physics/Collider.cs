@@ -45,8 +45,8 @@ public abstract class Collider : Component
     /// <summary>Builds the collision shapes, placed in the frame of the body that will carry them.</summary>
     internal abstract void BuildShapes(in ShapePlacement placement, List<RigidBodyShape> shapes);
 
-    /// <summary>Call after changing the geometry of an active collider.</summary>
-    public void Rebuild()
+    /// <summary>Makes an active collider's shapes anew after its geometry changed.</summary>
+    internal void Rebuild()
     {
         if (IsActive)
         {

@@ -5,13 +5,32 @@ namespace Propwash.Platform;
 
 public sealed class SphereCollider : Collider
 {
-    public float Radius { get; set; } = 0.5f;
+    private float radius = 0.5f;
+    private Vector3 center;
 
-    public Vector3 Center { get; set; }
+    public float Radius
+    {
+        get => radius;
+        set
+        {
+            radius = value;
+            Rebuild();
+        }
+    }
+
+    public Vector3 Center
+    {
+        get => center;
+        set
+        {
+            center = value;
+            Rebuild();
+        }
+    }
 
     internal override void BuildShapes(in ShapePlacement placement, List<RigidBodyShape> shapes)
     {
         var scale = MathF.Max(placement.Scale.X, MathF.Max(placement.Scale.Y, placement.Scale.Z));
-        shapes.Add(placement.Wrap(new SphereShape(MathF.Max(Radius * scale, 1e-3f)), Center));
+        shapes.Add(placement.Wrap(new SphereShape(MathF.Max(radius * scale, 1e-3f)), center));
     }
 }

@@ -138,4 +138,42 @@ public class RayCastTests
         Assert.Same(crate, hit.Collider.SceneObject);
         Assert.Equal(39.5f, hit.Distance, 2);
     }
+
+    [Theory]
+    [InlineData("box", 2.5f)]
+    [InlineData("sphere", 2f)]
+    [InlineData("capsule along X", 0.5f)]
+    [InlineData("capsule along Y", 1.5f)]
+    public void Shapes_are_hit_at_their_size_scale_and_centre_and_changes_to_them_count_at_once(string kind, float top)
+    {
+        var runtime = NewRuntime();
+        var o = runtime.CreateObject("Shape");
+        o.Transform.LocalScale = new Vector3(1f, 2f, 1f);
+        Collider collider = kind switch
+        {
+            "box" => o.AddComponent(new BoxCollider { Size = new Vector3(1f, 2f, 1f), Center = new Vector3(0f, 0.25f, 0f) }),
+            "sphere" => o.AddComponent(new SphereCollider { Radius = 1f }),
+            "capsule along X" => o.AddComponent(new CapsuleCollider { Radius = 0.25f, Height = 3f, Direction = 0 }),
+            _ => o.AddComponent(new CapsuleCollider { Radius = 0.25f, Height = 1.5f }),
+        };
+
+        Assert.True(runtime.Physics.RayCast(new Vector3(0f, 10f, 0f), -Vector3.UnitY, out var hit));
+        Assert.Equal(top, hit.Point.Y, 3);
+
+        switch (collider)
+        {
+            case BoxCollider box:
+                box.Size = new Vector3(1f, 4f, 1f);
+                break;
+            case SphereCollider sphere:
+                sphere.Center = new Vector3(0f, 1f, 0f);
+                break;
+            case CapsuleCollider capsule:
+                capsule.Direction = 1;
+                capsule.Height = 3f;
+                break;
+        }
+        Assert.True(runtime.Physics.RayCast(new Vector3(0f, 10f, 0f), -Vector3.UnitY, out hit));
+        Assert.True(hit.Point.Y > top + 0.4f);
+    }
 }
