@@ -1,10 +1,105 @@
+using Propwash.Platform;
+using Propwash.Scenes;
+
 namespace Propwash.Desktop;
 
 public static class Program
 {
-    public static int Main()
+    private const int UsageError = 2;
+
+    public static int Main(string[] args)
     {
-        Console.Error.WriteLine("propwash: the desktop program is not built yet.");
-        return 1;
+        var options = new CommandLine().Parse(args, out var error);
+        if (options is null)
+        {
+            return Fail(error);
+        }
+        var log = new Logger();
+        log.AddWriter(Console.Error, options.Verbose ? LogLevel.Debug : LogLevel.Warning);
+        var runtime = new Runtime(new RuntimeOptions
+        {
+            DataFolder = options.DataDir ?? DataFolder.Default(),
+            Logger = log,
+        });
+        SceneCatalog.Register(runtime.Scenes);
+        var scene = options.Scene ?? SceneCatalog.StartScene;
+        if (!runtime.Scenes.Has(scene))
+        {
+            return Fail($"--scene {scene}: no scene has this build index.");
+        }
+        foreach (var name in NotYetWired(options))
+        {
+            log.Warning($"{name} is accepted but has no effect yet.");
+        }
+        using var trace = options.Trace is { } tracePath ? new TraceRecorder(runtime, new StreamWriter(tracePath)) : null;
+        if (trace is not null)
+        {
+            runtime.AddSystem(trace);
+        }
+        runtime.Scenes.LoadNow(scene);
+        LogSceneSize(runtime);
+        return new DesktopHost(options, runtime).Run();
+    }
+
+    private static void LogSceneSize(Runtime runtime)
+    {
+        var renderers = runtime.Rendering.Renderers;
+        var triangles = 0;
+        for (var i = 0; i < renderers.Count; i++)
+        {
+            triangles += renderers[i].Mesh?.TriangleCount ?? 0;
+        }
+        runtime.Log.Debug($"Scene {runtime.Scenes.CurrentIndex} '{runtime.Scenes.CurrentName}': {renderers.Count} renderers, {triangles} triangles");
+    }
+
+    private static int Fail(string? error)
+    {
+        if (error is null)
+        {
+            return 0;
+        }
+        // Some parser messages list their choices on lines of their own; the error stays one line.
+        Console.Error.WriteLine($"propwash: {string.Join(' ', error.Split((char[])['\n', '\r', '\t'], StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries))}");
+        return UsageError;
+    }
+
+    private static IEnumerable<string> NotYetWired(ProgramOptions o)
+    {
+        if (o.Mission is not null)
+        {
+            yield return "--mission";
+        }
+        if (o.Race is not null)
+        {
+            yield return "--race";
+        }
+        if (o.Aircraft is not null)
+        {
+            yield return "--aircraft";
+        }
+        if (o.Input is not null)
+        {
+            yield return "--input";
+        }
+        if (o.Autopilot)
+        {
+            yield return "--autopilot";
+        }
+        if (o.DumpSounds is not null)
+        {
+            yield return "--dump-sounds";
+        }
+        if (o.Offline)
+        {
+            yield return "--offline";
+        }
+        if (o.Platform != "desktop")
+        {
+            yield return "--platform";
+        }
+        if (o.Language is not null)
+        {
+            yield return "--language";
+        }
     }
 }

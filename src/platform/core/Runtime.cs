@@ -26,6 +26,8 @@ public sealed class Runtime
         Scenes = new SceneManager(this);
         Settings = DataFolder is null ? SettingsStore.InMemory() : SettingsStore.Open(DataFolder, Log);
         Analytics = DataFolder is null ? new MemoryAnalyticsService() : new LocalAnalyticsService(DataFolder, Clock);
+        Rendering = new RenderWorld(Random);
+        systems.Add(Rendering);
     }
 
     public string? DataFolder { get; }
@@ -47,6 +49,9 @@ public sealed class Runtime
     public DelayedCalls Calls { get; }
 
     public Routines Routines { get; }
+
+    /// <summary>The renderers, cameras, particles and render settings a backend draws.</summary>
+    public RenderWorld Rendering { get; }
 
     public IReadOnlyList<SceneObject> Roots => roots;
 

@@ -48,6 +48,7 @@ public sealed class SceneManager
         }
         pending = null;
         runtime.DestroyAllButPersistent();
+        runtime.Rendering.Settings.Reset();
         var scene = scenes[index];
         CurrentIndex = index;
         CurrentName = scene.Name;

@@ -1,0 +1,81 @@
+using System.Diagnostics;
+using System.Globalization;
+
+namespace Propwash.Desktop;
+
+/// <summary>
+/// Whole-run figures for --stats: frame times, game seconds per wall second, bytes allocated per frame
+/// and peak memory. The first frames load and upload the scene, so they are left out of the figures.
+/// </summary>
+internal sealed class FrameStats
+{
+    private const int MaxWarmUpFrames = 30;
+    private const int MaxSamples = 1 << 16;
+
+    private readonly float[] frameMs = new float[MaxSamples];
+    private readonly int warmUpFrames;
+    private int frames;
+    private int samples;
+    private long wallStart;
+    private float gameStart;
+    private long allocatedStart;
+    private long wallEnd;
+    private float gameEnd;
+    private long allocatedEnd;
+
+    /// <param name="plannedFrames">The run's length when known, so a short run still keeps most of its frames.</param>
+    public FrameStats(int? plannedFrames)
+    {
+        warmUpFrames = plannedFrames is { } n ? Math.Min(MaxWarmUpFrames, n / 4) : MaxWarmUpFrames;
+        if (warmUpFrames == 0)
+        {
+            Begin(0f);
+        }
+    }
+
+    /// <summary>Call after each frame with the time it took to make it (waiting for the next frame not included).</summary>
+    public void FrameDone(long workTicks, float gameTime)
+    {
+        frames++;
+        if (frames <= warmUpFrames)
+        {
+            if (frames == warmUpFrames)
+            {
+                Begin(gameTime);
+            }
+            return;
+        }
+        frameMs[samples % MaxSamples] = (float)(workTicks * 1000.0 / Stopwatch.Frequency);
+        samples++;
+        wallEnd = Stopwatch.GetTimestamp();
+        gameEnd = gameTime;
+        allocatedEnd = GC.GetTotalAllocatedBytes(precise: true);
+    }
+
+    public void Print(TextWriter output)
+    {
+        var count = Math.Min(samples, MaxSamples);
+        var sorted = frameMs.AsSpan(0, count).ToArray();
+        Array.Sort(sorted);
+        var wallSeconds = (wallEnd - wallStart) / (double)Stopwatch.Frequency;
+        Line(output, "frame_ms_median", Percentile(sorted, 0.5));
+        Line(output, "frame_ms_p95", Percentile(sorted, 0.95));
+        Line(output, "sim_speed", wallSeconds > 0 ? (gameEnd - gameStart) / wallSeconds : 0);
+        Line(output, "alloc_bytes_per_frame", samples > 0 ? (double)(allocatedEnd - allocatedStart) / samples : 0);
+        Line(output, "peak_rss_mb", Process.GetCurrentProcess().PeakWorkingSet64 / (1024.0 * 1024.0));
+    }
+
+    private void Begin(float gameTime)
+    {
+        wallStart = Stopwatch.GetTimestamp();
+        gameStart = gameTime;
+        allocatedStart = GC.GetTotalAllocatedBytes(precise: true);
+    }
+
+    /// <summary>Nearest-rank percentile.</summary>
+    private static double Percentile(float[] sorted, double p) =>
+        sorted.Length == 0 ? 0 : sorted[Math.Clamp((int)Math.Ceiling(p * sorted.Length) - 1, 0, sorted.Length - 1)];
+
+    private static void Line(TextWriter output, string name, double value) =>
+        output.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{name} {value:0.###}"));
+}

@@ -1,0 +1,155 @@
+using System.Numerics;
+using Raylib_cs;
+using Propwash.Platform;
+using PlatformMesh = Propwash.Platform.Mesh;
+using PlatformTexture = Propwash.Platform.Texture;
+using RayMesh = Raylib_cs.Mesh;
+
+namespace Propwash.Desktop;
+
+/// <summary>
+/// Meshes and textures uploaded once and found again by identity. What no frame has drawn for a while
+/// (the last scene's content) is unloaded.
+/// </summary>
+internal sealed unsafe class GpuCache : IDisposable
+{
+    private const int UnusedFramesBeforeUnload = 600;
+
+    private readonly Dictionary<PlatformMesh, Entry<RayMesh>> meshes = new();
+    private readonly Dictionary<PlatformTexture, Entry<Texture2D>> textures = new();
+    private int frame;
+
+    public void BeginFrame()
+    {
+        frame++;
+        if (frame % UnusedFramesBeforeUnload == 0)
+        {
+            UnloadUnused();
+        }
+    }
+
+    public RayMesh Mesh(PlatformMesh mesh)
+    {
+        if (!meshes.TryGetValue(mesh, out var entry))
+        {
+            entry = new Entry<RayMesh>(Upload(mesh));
+            meshes.Add(mesh, entry);
+        }
+        entry.LastUsed = frame;
+        return entry.Resource;
+    }
+
+    public Texture2D Texture(PlatformTexture texture)
+    {
+        if (!textures.TryGetValue(texture, out var entry))
+        {
+            entry = new Entry<Texture2D>(Upload(texture));
+            textures.Add(texture, entry);
+        }
+        entry.LastUsed = frame;
+        return entry.Resource;
+    }
+
+    public void Dispose()
+    {
+        foreach (var entry in meshes.Values)
+        {
+            Raylib.UnloadMesh(entry.Resource);
+        }
+        foreach (var entry in textures.Values)
+        {
+            Raylib.UnloadTexture(entry.Resource);
+        }
+        meshes.Clear();
+        textures.Clear();
+    }
+
+    private void UnloadUnused()
+    {
+        foreach (var (mesh, entry) in meshes)
+        {
+            if (frame - entry.LastUsed >= UnusedFramesBeforeUnload)
+            {
+                Raylib.UnloadMesh(entry.Resource);
+                meshes.Remove(mesh);
+            }
+        }
+        foreach (var (texture, entry) in textures)
+        {
+            if (frame - entry.LastUsed >= UnusedFramesBeforeUnload)
+            {
+                Raylib.UnloadTexture(entry.Resource);
+                textures.Remove(texture);
+            }
+        }
+    }
+
+    /// <summary>
+    /// Copies a mesh into Raylib's layout. The view flips the world's Z, which mirrors every triangle,
+    /// so each one's corner order is reversed here to keep its front facing out.
+    /// </summary>
+    private static RayMesh Upload(PlatformMesh source)
+    {
+        var mesh = new RayMesh(source.VertexCount, source.TriangleCount);
+        mesh.AllocVertices();
+        mesh.AllocNormals();
+        mesh.AllocTexCoords();
+        mesh.AllocColors();
+        mesh.AllocIndices();
+        source.Vertices.CopyTo(mesh.VerticesAs<Vector3>());
+        source.Normals.CopyTo(mesh.NormalsAs<Vector3>());
+        source.Uvs.CopyTo(mesh.TexCoordsAs<Vector2>());
+        var colours = mesh.ColorsAs<Color>();
+        var sourceColours = source.Colours;
+        for (var i = 0; i < sourceColours.Length; i++)
+        {
+            var c = sourceColours[i];
+            colours[i] = new Color(c.RByte, c.GByte, c.BByte, c.AByte);
+        }
+        var indices = mesh.IndicesAs<ushort>();
+        var sourceIndices = source.Indices;
+        for (var i = 0; i < sourceIndices.Length; i += 3)
+        {
+            indices[i] = (ushort)sourceIndices[i];
+            indices[i + 1] = (ushort)sourceIndices[i + 2];
+            indices[i + 2] = (ushort)sourceIndices[i + 1];
+        }
+        Raylib.UploadMesh(ref mesh, false);
+        return mesh;
+    }
+
+    private static Texture2D Upload(PlatformTexture source)
+    {
+        var pixels = source.Pixels;
+        var data = Raylib.MemAlloc((uint)pixels.Length);
+        pixels.CopyTo(new Span<byte>(data, pixels.Length));
+        var image = new Image
+        {
+            Data = data,
+            Width = source.Width,
+            Height = source.Height,
+            Mipmaps = 1,
+            Format = PixelFormat.UncompressedR8G8B8A8,
+        };
+        var texture = Raylib.LoadTextureFromImage(image);
+        Raylib.UnloadImage(image);
+        if (source.Smooth)
+        {
+            Raylib.GenTextureMipmaps(ref texture);
+            Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
+        }
+        else
+        {
+            Raylib.SetTextureFilter(texture, TextureFilter.Point);
+        }
+        Raylib.SetTextureWrap(texture, source.Repeat ? TextureWrap.Repeat : TextureWrap.Clamp);
+        return texture;
+    }
+
+    private sealed class Entry<T>(T resource)
+    {
+        public T Resource { get; } = resource;
+
+        public int LastUsed { get; set; }
+    }
+}

@@ -1,0 +1,219 @@
+using System.Numerics;
+using Raylib_cs;
+using Propwash.Platform;
+using PlatformMaterial = Propwash.Platform.Material;
+using PlatformMesh = Propwash.Platform.Mesh;
+using PlatformTexture = Propwash.Platform.Texture;
+using RayMaterial = Raylib_cs.Material;
+using RayMesh = Raylib_cs.Mesh;
+
+namespace Propwash.Desktop;
+
+/// <summary>
+/// Draws a runtime's render world through Raylib: for each camera in depth order the solid surfaces,
+/// the sky round them, the see-through surfaces, then the particles.
+/// The engine's world is left-handed and OpenGL's right-handed, so the view flips Z once, after the
+/// world is in camera space: +X stays right, +Y up, and nothing is mirrored.
+/// </summary>
+internal sealed unsafe class RaylibRenderer : IDisposable
+{
+    private static readonly Matrix4x4 FlipZ = Matrix4x4.CreateScale(1f, 1f, -1f);
+
+    private readonly GpuCache cache = new();
+    private readonly Shader surface;
+    private readonly Shader sky;
+    private readonly RayMaterial surfaceMaterial;
+    private readonly RayMaterial skyMaterial;
+    private readonly Texture2D white;
+    private readonly PlatformMesh skyDome = PlatformMesh.Sphere(1f, 24, 16);
+    private readonly PlatformTexture softDot = ProceduralTextures.SoftDot();
+    private readonly SurfaceUniforms surfaceUniforms;
+    private readonly SkyUniforms skyUniforms;
+
+    public RaylibRenderer()
+    {
+        surface = Raylib.LoadShaderFromMemory(Shaders.SurfaceVertex, Shaders.SurfaceFragment);
+        sky = Raylib.LoadShaderFromMemory(Shaders.SkyVertex, Shaders.SkyFragment);
+        if (!Raylib.IsShaderValid(surface) || !Raylib.IsShaderValid(sky))
+        {
+            throw new InvalidOperationException("The GPU could not compile the game's GLSL 330 shaders.");
+        }
+        surfaceUniforms = new SurfaceUniforms(surface);
+        skyUniforms = new SkyUniforms(sky);
+        surfaceMaterial = Raylib.LoadMaterialDefault();
+        surfaceMaterial.Shader = surface;
+        skyMaterial = Raylib.LoadMaterialDefault();
+        skyMaterial.Shader = sky;
+        white = surfaceMaterial.Maps[(int)MaterialMapIndex.Albedo].Texture;
+    }
+
+    public void Draw(RenderWorld world, int width, int height)
+    {
+        cache.BeginFrame();
+        var cameras = world.Cameras;
+        if (cameras.Count == 0)
+        {
+            Raylib.ClearBackground(Color.Black);
+            return;
+        }
+        var settings = world.Settings;
+        surfaceUniforms.SetScene(settings);
+        skyUniforms.SetScene(settings);
+        var aspect = height > 0 ? (float)width / height : 1f;
+        for (var i = 0; i < cameras.Count; i++)
+        {
+            DrawCamera(world, cameras[i], aspect);
+        }
+    }
+
+    public void Dispose()
+    {
+        cache.Dispose();
+        Raylib.UnloadShader(surface);
+        Raylib.UnloadShader(sky);
+        // The maps only; their textures belong to the cache or are Raylib's own white one.
+        Raylib.MemFree(surfaceMaterial.Maps);
+        Raylib.MemFree(skyMaterial.Maps);
+    }
+
+    private static Matrix4x4 ToRaylib(Matrix4x4 rowMajor) => Matrix4x4.Transpose(rowMajor);
+
+    private static Color ToRaylib(Colour c) => new(c.RByte, c.GByte, c.BByte, c.AByte);
+
+    private void DrawCamera(RenderWorld world, Platform.Camera camera, float aspect)
+    {
+        var settings = world.Settings;
+        switch (camera.Clear)
+        {
+            case CameraClear.Sky:
+                Raylib.ClearBackground(ToRaylib(settings.Sky.Horizon));
+                break;
+            case CameraClear.SolidColour:
+                Raylib.ClearBackground(ToRaylib(camera.ClearColour));
+                break;
+            case CameraClear.DepthOnly:
+                // A clear with colour writes masked off forgets only the depth.
+                Rlgl.ColorMask(false, false, false, false);
+                Rlgl.ClearScreenBuffers();
+                Rlgl.ColorMask(true, true, true, true);
+                break;
+        }
+        Rlgl.SetClipPlanes(camera.NearClip, camera.FarClip);
+        Raylib.BeginMode3D(new Camera3D(Vector3.Zero, -Vector3.UnitZ, Vector3.UnitY, camera.FieldOfView, CameraProjection.Perspective));
+        Rlgl.SetMatrixModelView(ToRaylib(camera.ViewMatrix * FlipZ));
+        var eye = camera.Transform.Position;
+        surfaceUniforms.SetCamera(eye);
+        DrawRenderers(world.Renderers, camera, aspect, transparent: false);
+        if (camera.Clear == CameraClear.Sky)
+        {
+            DrawSky(eye, camera);
+        }
+        DrawRenderers(world.Renderers, camera, aspect, transparent: true);
+        DrawParticles(world.Emitters, camera, aspect);
+        Raylib.EndMode3D();
+    }
+
+    /// <summary>
+    /// The sky dome goes on after the solid surfaces, just inside the far clip, so the depth test leaves
+    /// only the uncovered pixels to shade.
+    /// </summary>
+    private void DrawSky(Vector3 eye, Platform.Camera camera)
+    {
+        var radius = camera.FarClip * 0.98f;
+        Rlgl.DisableDepthMask();
+        Rlgl.DisableBackfaceCulling();
+        Raylib.DrawMesh(cache.Mesh(skyDome), skyMaterial, ToRaylib(Matrix4x4.CreateScale(radius) * Matrix4x4.CreateTranslation(eye)));
+        Rlgl.EnableBackfaceCulling();
+        Rlgl.EnableDepthMask();
+    }
+
+    private void DrawRenderers(IReadOnlyList<MeshRenderer> renderers, Platform.Camera camera, float aspect, bool transparent)
+    {
+        if (transparent)
+        {
+            Rlgl.DisableDepthMask();
+        }
+        for (var i = 0; i < renderers.Count; i++)
+        {
+            var renderer = renderers[i];
+            if (renderer.Mesh is not { } mesh || renderer.Material is not { } material || material.Transparent != transparent
+                || !camera.Shows(renderer.SceneObject.Layer))
+            {
+                continue;
+            }
+            var (centre, radius) = renderer.WorldSphere();
+            if (!camera.CanSee(centre, radius, aspect, renderer.CullDistance))
+            {
+                continue;
+            }
+            DrawMesh(mesh, material, renderer.Transform.LocalToWorld);
+        }
+        if (transparent)
+        {
+            Rlgl.EnableDepthMask();
+        }
+    }
+
+    private void DrawMesh(PlatformMesh mesh, PlatformMaterial material, Matrix4x4 model)
+    {
+        var map = &surfaceMaterial.Maps[(int)MaterialMapIndex.Albedo];
+        map->Color = ToRaylib(material.Colour);
+        map->Texture = material.MainTexture is { } texture ? cache.Texture(texture) : white;
+        surfaceUniforms.SetMaterial(material);
+        if (material.DoubleSided)
+        {
+            Rlgl.DisableBackfaceCulling();
+        }
+        Raylib.DrawMesh(cache.Mesh(mesh), surfaceMaterial, ToRaylib(model));
+        if (material.DoubleSided)
+        {
+            Rlgl.EnableBackfaceCulling();
+        }
+    }
+
+    private void DrawParticles(IReadOnlyList<ParticleEmitter> emitters, Platform.Camera camera, float aspect)
+    {
+        var right = camera.Transform.Right;
+        var up = camera.Transform.Up;
+        Rlgl.DisableDepthMask();
+        Rlgl.DisableBackfaceCulling();
+        for (var e = 0; e < emitters.Count; e++)
+        {
+            var emitter = emitters[e];
+            if (emitter.Count == 0 || !camera.Shows(emitter.SceneObject.Layer))
+            {
+                continue;
+            }
+            Raylib.BeginBlendMode(emitter.Additive ? BlendMode.Additive : BlendMode.Alpha);
+            Rlgl.SetTexture(cache.Texture(emitter.Texture ?? softDot).Id);
+            Rlgl.Begin(DrawMode.Quads);
+            foreach (ref readonly var p in emitter.Particles)
+            {
+                var t = p.LifeFraction;
+                var half = emitter.SizeAt(t) * 0.5f;
+                if (!camera.CanSee(p.Position, half, aspect))
+                {
+                    continue;
+                }
+                var c = emitter.ColourAt(t);
+                Rlgl.Color4ub(c.RByte, c.GByte, c.BByte, c.AByte);
+                Corner(p.Position - (right + up) * half, 0f, 0f);
+                Corner(p.Position + (right - up) * half, 1f, 0f);
+                Corner(p.Position + (right + up) * half, 1f, 1f);
+                Corner(p.Position - (right - up) * half, 0f, 1f);
+            }
+            Rlgl.End();
+            Rlgl.SetTexture(0);
+            Raylib.EndBlendMode();
+        }
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableBackfaceCulling();
+        Rlgl.EnableDepthMask();
+    }
+
+    private static void Corner(Vector3 p, float u, float v)
+    {
+        Rlgl.TexCoord2f(u, v);
+        Rlgl.Vertex3f(p.X, p.Y, p.Z);
+    }
+}

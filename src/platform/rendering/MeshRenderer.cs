@@ -1,0 +1,28 @@
+namespace Propwash.Platform;
+
+/// <summary>Draws a mesh with a material at its object's pose, while enabled and shown.</summary>
+public sealed class MeshRenderer : Component
+{
+    public Mesh? Mesh { get; set; }
+
+    public Material? Material { get; set; }
+
+    /// <summary>Beyond this distance from the camera the renderer is skipped; 0 draws it at any distance.</summary>
+    public float CullDistance { get; set; }
+
+    /// <summary>A world-space sphere around the mesh, for culling.</summary>
+    public (System.Numerics.Vector3 Centre, float Radius) WorldSphere()
+    {
+        if (Mesh is null)
+        {
+            return (Transform.Position, 0f);
+        }
+        var scale = Transform.LossyScale;
+        var largest = MathF.Max(MathF.Abs(scale.X), MathF.Max(MathF.Abs(scale.Y), MathF.Abs(scale.Z)));
+        return (Transform.TransformPoint(Mesh.Bounds.Center), Mesh.Bounds.Radius * largest);
+    }
+
+    protected internal override void Activated() => Runtime.Rendering.Add(this);
+
+    protected internal override void Deactivated() => Runtime.Rendering.Remove(this);
+}

@@ -1,0 +1,135 @@
+namespace Propwash.Platform;
+
+/// <summary>The textures the game paints in code: runway, grass, water, particles and stickers.</summary>
+public static class ProceduralTextures
+{
+    private static readonly Colour Asphalt = Colour.FromHex(0x4A4D52);
+    private static readonly Colour Paint = Colour.FromHex(0xF2F2EC);
+
+    /// <summary>
+    /// A whole runway, across (U) by along (V): edge lines, threshold bars at both ends, touchdown
+    /// blocks and centre-line dashes. Meant to be stretched over the runway once, not tiled.
+    /// </summary>
+    public static Texture Runway(int width = 128, int length = 2048)
+    {
+        var p = new TexturePainter(width, length, Asphalt);
+        p.Mottle(seed: 11, scale: 6f, low: 0.82f);
+        var edge = Math.Max(width / 40, 1);
+        var margin = width / 24;
+        p.FillRect(margin, 0, edge, length, Paint);
+        p.FillRect(width - margin - edge, 0, edge, length, Paint);
+        for (var end = 0; end < 2; end++)
+        {
+            // Measured from each threshold inwards, mirrored for the far end.
+            void Mark(int from, int size, int x, int w)
+            {
+                var y = end == 0 ? from : length - from - size;
+                p.FillRect(x, y, w, size, Paint);
+            }
+            var bars = 8;
+            var barWidth = (width - 4 * margin) / (bars * 2);
+            for (var i = 0; i < bars; i++)
+            {
+                Mark(length / 80, length / 25, 2 * margin + i * barWidth * 2 + barWidth / 2, barWidth);
+            }
+            Mark(length / 8, length / 30, width / 2 - width / 4, width / 9);
+            Mark(length / 8, length / 30, width / 2 + width / 4 - width / 9, width / 9);
+            Mark(length / 5, length / 50, width / 2 - width / 5, width / 14);
+            Mark(length / 5, length / 50, width / 2 + width / 5 - width / 14, width / 14);
+        }
+        var dash = length / 40;
+        var centre = Math.Max(width / 48, 1);
+        for (var y = length / 4; y < length - length / 4; y += dash * 2)
+        {
+            p.FillRect(width / 2 - centre / 2, y, centre, dash, Paint);
+        }
+        return p.ToTexture("runway", repeat: false);
+    }
+
+    /// <summary>A tiling light-grey mottle, multiplied over the terrain's vertex colours for texture.</summary>
+    public static Texture Ground(int size = 128)
+    {
+        var p = new TexturePainter(size, size, Colour.White);
+        p.Mottle(seed: 5, scale: 8f, low: 0.78f);
+        return p.ToTexture("ground");
+    }
+
+    /// <summary>A tiling lawn green with darker tufts.</summary>
+    public static Texture Grass(int size = 128)
+    {
+        var p = new TexturePainter(size, size, Colour.FromHex(0x6FA64A));
+        p.Mottle(seed: 7, scale: 5f, low: 0.7f);
+        return p.ToTexture("grass");
+    }
+
+    /// <summary>A tiling sea surface: blue with lighter wave streaks.</summary>
+    public static Texture Water(int size = 128)
+    {
+        var p = new TexturePainter(size, size, Colour.White);
+        for (var y = 0; y < size; y++)
+        {
+            for (var x = 0; x < size; x++)
+            {
+                var n = Noise.Fractal(x / 16f, y / 4f, 23, size / 16f);
+                var crest = MathF.Max(0f, n - 0.62f) * 2.4f;
+                p.SetPixel(x, y, Colour.Lerp(new Colour(0.86f, 0.9f, 0.95f), Colour.White, crest));
+            }
+        }
+        return p.ToTexture("water");
+    }
+
+    /// <summary>A soft white disc on clear, for particles tinted by their colour.</summary>
+    public static Texture SoftDot(int size = 32)
+    {
+        var p = new TexturePainter(size, size, Colour.White.WithAlpha(0f));
+        p.FillCircle(size / 2f, size / 2f, size * 0.15f, Colour.White, softness: size * 0.33f);
+        return p.ToTexture("soft-dot", repeat: false);
+    }
+
+    /// <summary>A sticker placeholder: a shape and colour picked by its index, on a clear background.</summary>
+    public static Texture Sticker(int index, int size = 64)
+    {
+        var hue = (index * 0.137f) % 1f;
+        var colour = FromHue(hue);
+        var p = new TexturePainter(size, size, colour.WithAlpha(0f));
+        var c = size / 2f;
+        switch (index % 4)
+        {
+            case 0:
+                p.FillCircle(c, c, size * 0.42f, colour);
+                break;
+            case 1:
+                p.FillCircle(c, c, size * 0.42f, colour);
+                p.FillCircle(c, c, size * 0.24f, Colour.White);
+                break;
+            case 2:
+                p.FillRect(size / 8, size / 8, size * 3 / 4, size * 3 / 4, colour);
+                p.FillRect(size / 8, size * 7 / 16, size * 3 / 4, size / 8, Colour.White);
+                break;
+            default:
+                for (var i = 0; i < 5; i++)
+                {
+                    var (sin, cos) = MathF.SinCos(MathF.Tau * i / 5f + MathF.PI / 2f);
+                    p.FillCircle(c + cos * size * 0.25f, c + sin * size * 0.25f, size * 0.16f, colour);
+                }
+                p.FillCircle(c, c, size * 0.2f, colour);
+                break;
+        }
+        return p.ToTexture("sticker-" + index, repeat: false);
+    }
+
+    private static Colour FromHue(float hue)
+    {
+        var h = hue * 6f;
+        var x = 1f - MathF.Abs(h % 2f - 1f);
+        return (int)h switch
+        {
+            0 => new Colour(1f, x, 0.1f),
+            1 => new Colour(x, 1f, 0.1f),
+            2 => new Colour(0.1f, 1f, x),
+            3 => new Colour(0.1f, x, 1f),
+            4 => new Colour(x, 0.1f, 1f),
+            _ => new Colour(1f, 0.1f, x),
+        };
+    }
+}

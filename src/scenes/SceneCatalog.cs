@@ -1,0 +1,21 @@
+using Propwash.Platform;
+
+namespace Propwash.Scenes;
+
+/// <summary>Every scene of the build by index. Indices 0 to 3 are kept for splash, menu, mission and race play.</summary>
+public static class SceneCatalog
+{
+    public const int Demo = 4;
+
+    /// <summary>A camera and two marker boxes, for checking on screen that the world is not mirrored.</summary>
+    public const int OrientationTest = 90;
+
+    /// <summary>Where the program starts; the splash takes over once it exists.</summary>
+    public const int StartScene = Demo;
+
+    public static void Register(SceneManager scenes)
+    {
+        scenes.Register(Demo, "demo", DemoScene.Build);
+        scenes.Register(OrientationTest, "orientation test", OrientationScene.Build);
+    }
+}

@@ -1,0 +1,63 @@
+using System.Numerics;
+using Propwash.Platform;
+
+namespace Propwash.Scenes;
+
+/// <summary>Terrain tiles, the sea and runways as scene objects.</summary>
+public static class Ground
+{
+    /// <summary>A "Terrain" object with one child renderer per tile of the height field; ground deep under the sea is left out.</summary>
+    public static SceneObject Terrain(Runtime runtime, HeightField field, TerrainColouring colouring)
+    {
+        var terrain = runtime.CreateObject("Terrain");
+        var material = new Material("terrain", mainTexture: ProceduralTextures.Ground()) { FlatShading = true };
+        foreach (var tile in TerrainMesh.BuildTiles(field, colouring, tileCells: 20, uvScale: 24f, hiddenBelow: colouring.SeaLevel - 1f))
+        {
+            var part = terrain.AddChild(tile.Name);
+            var renderer = part.AddComponent<MeshRenderer>();
+            renderer.Mesh = tile;
+            renderer.Material = material;
+        }
+        return terrain;
+    }
+
+    /// <summary>A flat sea of <paramref name="size"/> units a side at <paramref name="level"/>, cut into tiles so the far ones cull.</summary>
+    public static SceneObject Sea(Runtime runtime, float level, float size)
+    {
+        var sea = runtime.CreateObject("Sea");
+        sea.Transform.Position = new Vector3(0f, level, 0f);
+        var tiles = 4;
+        var tileSize = size / tiles;
+        var mesh = Mesh.Plane(tileSize, tileSize, uvTiles: tileSize / 60f);
+        var material = new Material("sea", Colour.FromHex(0x3A86B8), ProceduralTextures.Water());
+        for (var z = 0; z < tiles; z++)
+        {
+            for (var x = 0; x < tiles; x++)
+            {
+                var part = sea.AddChild($"sea {x},{z}");
+                part.Transform.LocalPosition = new Vector3((x + 0.5f) * tileSize - size / 2f, 0f, (z + 0.5f) * tileSize - size / 2f);
+                var renderer = part.AddComponent<MeshRenderer>();
+                renderer.Mesh = mesh;
+                renderer.Material = material;
+            }
+        }
+        return sea;
+    }
+
+    /// <summary>A runway of the given size along its object's Z, its markings painted on, a hair above the ground.</summary>
+    public static SceneObject Runway(Runtime runtime, string name, Vector3 centre, float width, float length, float headingDegrees = 0f)
+    {
+        var runway = runtime.CreateObject(name);
+        runway.Transform.Position = centre + new Vector3(0f, 0.05f, 0f);
+        runway.Transform.EulerAngles = new Vector3(0f, headingDegrees, 0f);
+        var strip = runway.AddComponent<MeshRenderer>();
+        strip.Mesh = Mesh.Plane(width, length, cellsX: 1, cellsZ: 8);
+        strip.Material = new Material(name, mainTexture: ProceduralTextures.Runway());
+        var shoulder = runway.AddChild(name + " shoulder");
+        shoulder.Transform.LocalPosition = new Vector3(0f, -0.03f, 0f);
+        var verge = shoulder.AddComponent<MeshRenderer>();
+        verge.Mesh = Mesh.Plane(width + 16f, length + 30f);
+        verge.Material = new Material(name + " verge", Colour.FromHex(0x8E9A7E));
+        return runway;
+    }
+}

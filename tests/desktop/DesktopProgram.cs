@@ -1,0 +1,61 @@
+using System.Diagnostics;
+
+namespace Propwash.Tests.Desktop;
+
+/// <summary>Runs the built desktop program as a process, under Xvfb when it needs a window.</summary>
+public static class DesktopProgram
+{
+    public static readonly bool HasXvfb = FindOnPath("xvfb-run") is not null;
+
+    public sealed record Result(int ExitCode, string Output, string Errors);
+
+    /// <summary>The program of the same build configuration as these tests.</summary>
+    public static string Assembly
+    {
+        get
+        {
+            var here = new DirectoryInfo(AppContext.BaseDirectory);
+            var configuration = here.Parent!.Name;
+            var root = here;
+            while (root is not null && !File.Exists(Path.Combine(root.FullName, "Propwash.sln")))
+            {
+                root = root.Parent;
+            }
+            var path = Path.Combine(root!.FullName, "src", "desktop", "bin", configuration, "net10.0", "propwash.dll");
+            return File.Exists(path) ? path : throw new FileNotFoundException("The desktop program is not built.", path);
+        }
+    }
+
+    public static Result Run(bool window, params string[] args)
+    {
+        var start = new ProcessStartInfo(window ? "xvfb-run" : "dotnet")
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+        };
+        if (window)
+        {
+            start.ArgumentList.Add("-a");
+            start.ArgumentList.Add("dotnet");
+        }
+        start.ArgumentList.Add(Assembly);
+        foreach (var arg in args)
+        {
+            start.ArgumentList.Add(arg);
+        }
+        using var process = Process.Start(start)!;
+        var output = process.StandardOutput.ReadToEndAsync();
+        var errors = process.StandardError.ReadToEndAsync();
+        if (!process.WaitForExit(TimeSpan.FromMinutes(2)))
+        {
+            process.Kill(entireProcessTree: true);
+            throw new TimeoutException($"propwash {string.Join(' ', args)} did not finish in two minutes.");
+        }
+        return new Result(process.ExitCode, output.Result, errors.Result);
+    }
+
+    private static string? FindOnPath(string name) =>
+        (Environment.GetEnvironmentVariable("PATH") ?? "").Split(Path.PathSeparator)
+            .Select(folder => Path.Combine(folder, name))
+            .FirstOrDefault(File.Exists);
+}
