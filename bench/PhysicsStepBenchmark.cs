@@ -18,17 +18,10 @@ public class PhysicsStepBenchmark
     public void Setup()
     {
         runtime = new Runtime();
-        var heights = new float[129 * 129];
-        for (var j = 0; j < 129; j++)
-        {
-            for (var i = 0; i < 129; i++)
-            {
-                heights[j * 129 + i] = 20f * MathF.Sin(i * 0.1f) * MathF.Cos(j * 0.13f) - 25f;
-            }
-        }
+        var field = HeightField.FromFunction(128, 128, 20f, Vector2.Zero, (x, z) => 20f * MathF.Sin(x * 0.005f) * MathF.Cos(z * 0.0065f) - 25f);
         var terrain = runtime.CreateObject("Terrain");
         terrain.Transform.Position = new Vector3(-1280f, 0f, -1280f);
-        terrain.AddComponent(new TerrainCollider { Heights = new HeightField(129, 129, 20f, heights) });
+        terrain.AddComponent(new TerrainCollider { Heights = field });
         var runway = runtime.CreateObject("Runway");
         runway.Tag = "LandingRunWay";
         runway.Transform.Position = new Vector3(0f, -0.5f, 300f);

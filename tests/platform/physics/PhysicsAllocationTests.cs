@@ -10,10 +10,9 @@ public class PhysicsAllocationTests
     public void Steps_with_wheels_contacts_triggers_rays_and_callbacks_allocate_nothing()
     {
         var runtime = NewRuntime();
-        var heights = new float[33 * 33];
         var terrain = runtime.CreateObject("Terrain");
         terrain.Transform.Position = new Vector3(-160f, -0.01f, -160f);
-        terrain.AddComponent(new TerrainCollider { Heights = new HeightField(33, 33, 10f, heights) });
+        terrain.AddComponent(new TerrainCollider { Heights = new HeightField(32, 32, 10f, Vector2.Zero) });
         Ground(runtime, "Runway", "LandingRunWay");
         for (var z = 5; z < 60; z += 10)
         {

@@ -78,15 +78,7 @@ public class RayCastTests
     public void A_terrain_is_hit_at_the_height_its_field_gives_and_a_body_comes_to_rest_on_it()
     {
         var runtime = NewRuntime();
-        var heights = new float[5 * 5];
-        for (var j = 0; j < 5; j++)
-        {
-            for (var i = 0; i < 5; i++)
-            {
-                heights[j * 5 + i] = i * 2f + j;
-            }
-        }
-        var field = new HeightField(5, 5, 10f, heights);
+        var field = HeightField.FromFunction(4, 4, 10f, Vector2.Zero, (x, z) => x * 0.2f + z * 0.1f);
         var terrain = runtime.CreateObject("Terrain");
         terrain.Transform.Position = new Vector3(-20f, 0f, -20f);
         terrain.AddComponent(new TerrainCollider { Heights = field });
@@ -95,14 +87,15 @@ public class RayCastTests
         foreach (var (x, z) in new[] { (0f, 0f), (0f, 3.3f), (-4.1f, 10f), (5f, 5f), (3.3f, -7.1f), (12f, 15f), (-19f, 19f) })
         {
             Assert.True(runtime.Physics.RayCast(new Vector3(x, 100f, z), -Vector3.UnitY, out var hit));
-            Assert.Equal(field.Sample(x + 20f, z + 20f), hit.Point.Y, 3);
+            Assert.Equal(field.SampleHeight(x + 20f, z + 20f), hit.Point.Y, 3);
         }
-        // The field is a plane here, so every triangle of it agrees with the formula.
-        Assert.Equal(0.2f * 25f + 0.1f * 20f, field.Sample(25f, 20f), 4);
+        // The field is a plane, so the ray must also agree with the formula itself.
+        Assert.True(runtime.Physics.RayCast(new Vector3(5f, 100f, 0f), -Vector3.UnitY, out var onPlane));
+        Assert.Equal(0.2f * 25f + 0.1f * 20f, onPlane.Point.Y, 3);
 
         var (ball, _) = Box(runtime, new Vector3(0f, 20f, 0f));
         Run(runtime, 150);
-        Assert.InRange(ball.Transform.Position.Y, field.Sample(20f, 20f), field.Sample(20f, 20f) + 3f);
+        Assert.InRange(ball.Transform.Position.Y, field.SampleHeight(20f, 20f), field.SampleHeight(20f, 20f) + 3f);
     }
 
     [Fact]
