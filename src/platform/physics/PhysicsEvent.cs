@@ -1,0 +1,3 @@
+namespace Propwash.Platform;
+
+internal readonly record struct PhysicsEvent(PhysicsEventKind Kind, ContactPair Pair);

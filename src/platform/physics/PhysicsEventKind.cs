@@ -1,0 +1,10 @@
+namespace Propwash.Platform;
+
+internal enum PhysicsEventKind
+{
+    TriggerEnter,
+    TriggerExit,
+    CollisionBegin,
+    CollisionStay,
+    CollisionEnd,
+}

@@ -1,0 +1,57 @@
+using System.Numerics;
+using Jitter2.Collision.Shapes;
+
+namespace Propwash.Platform;
+
+/// <summary>A height field as static ground, its grid points taken in the terrain object's own frame.</summary>
+public sealed class TerrainCollider : Collider
+{
+    private HeightField? heights;
+
+    public HeightField? Heights
+    {
+        get => heights;
+        set
+        {
+            heights = value;
+            Rebuild();
+        }
+    }
+
+    internal override void BuildShapes(in ShapePlacement placement, List<RigidBodyShape> shapes)
+    {
+        if (heights is not { } field)
+        {
+            return;
+        }
+        var columns = field.CellsX + 1;
+        var vertices = new Vector3[columns * (field.CellsZ + 1)];
+        for (var z = 0; z <= field.CellsZ; z++)
+        {
+            for (var x = 0; x < columns; x++)
+            {
+                vertices[z * columns + x] = field.Point(x, z);
+            }
+        }
+        // The cells split along the same diagonal as the drawn terrain and the field's own sampling.
+        var indices = new int[field.CellsX * field.CellsZ * 6];
+        var k = 0;
+        for (var z = 0; z < field.CellsZ; z++)
+        {
+            for (var x = 0; x < field.CellsX; x++)
+            {
+                var p00 = z * columns + x;
+                var p10 = p00 + 1;
+                var p01 = p00 + columns;
+                var p11 = p01 + 1;
+                indices[k++] = p00;
+                indices[k++] = p11;
+                indices[k++] = p10;
+                indices[k++] = p00;
+                indices[k++] = p01;
+                indices[k++] = p11;
+            }
+        }
+        MeshCollider.AddTriangles(vertices, indices, placement, shapes);
+    }
+}

@@ -1,0 +1,52 @@
+using System.Numerics;
+using Propwash.Game;
+using Propwash.Platform;
+
+namespace Propwash.Scenes;
+
+/// <summary>Builds a flyable aircraft: body, colliders, wheels and the flight model with its tuning.</summary>
+public static class AircraftPrefab
+{
+    public const string PlayerTag = "Player";
+
+    /// <summary>The aircraft standing on its wheels with its origin at <paramref name="ground"/> plus its standing height.</summary>
+    public static SceneObject Create(Runtime runtime, AircraftSpec spec, Vector3 ground, float heading = 0f)
+    {
+        var aircraft = runtime.CreateObject(spec.Name, shown: false);
+        aircraft.Tag = PlayerTag;
+        aircraft.Transform.Position = ground + new Vector3(0f, spec.StandingHeight, 0f);
+        aircraft.Transform.EulerAngles = new Vector3(0f, heading, 0f);
+        var body = aircraft.AddComponent(new Body { Mass = spec.Mass, LinearDamping = spec.Drag, AngularDamping = spec.AngularDrag });
+        aircraft.AddComponent(new BoxCollider { Size = spec.Fuselage });
+        aircraft.AddComponent(new BoxCollider { Size = spec.Wing, Center = spec.WingCentre });
+        var gear = aircraft.AddChild("Gear");
+        for (var i = 0; i < spec.Wheels.Length; i++)
+        {
+            var wheel = gear.AddChild(i == spec.Wheels.Length - 1 ? "NoseWheel" : "MainWheel");
+            wheel.Transform.LocalPosition = spec.WheelMount(i);
+            wheel.AddComponent(new WheelCollider
+            {
+                Radius = spec.WheelRadius,
+                SuspensionDistance = spec.Suspension,
+                Spring = spec.Spring,
+                Damper = spec.Damper,
+            });
+        }
+        aircraft.AddComponent(new AeroplaneController
+        {
+            myRigibody = body,
+            m_Lift = spec.Lift,
+            m_RollEffect = spec.RollEffect,
+            m_PitchEffect = spec.PitchEffect,
+            m_YawEffect = spec.YawEffect,
+            m_BankedTurnEffect = spec.BankedTurnEffect,
+            m_AerodynamicEffect = spec.AerodynamicEffect,
+            m_AutoTurnPitch = spec.AutoTurnPitch,
+            m_AutoRollLevel = spec.AutoRollLevel,
+            m_AutoPitchLevel = spec.AutoPitchLevel,
+            m_ThrottleChangeSpeed = spec.ThrottleChangeSpeed,
+            m_DragIncreaseFactor = spec.DragIncreaseFactor,
+        });
+        return aircraft;
+    }
+}

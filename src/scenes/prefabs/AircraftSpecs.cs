@@ -1,0 +1,103 @@
+using System.Numerics;
+
+namespace Propwash.Scenes;
+
+/// <summary>
+/// The four aircraft. The engine force comes from the throttle lever and is the same for all (30 at
+/// full lever), so the heavier ones need more runway and more lift to leave it.
+/// </summary>
+public static class AircraftSpecs
+{
+    /// <summary>A light high-wing trainer: light, slow to react and quick to level itself.</summary>
+    public static readonly AircraftSpec Trainer = new()
+    {
+        Number = 1,
+        Name = "Trainer",
+        Mass = 1f,
+        Lift = 0.002f,
+        RollEffect = 0.5f,
+        PitchEffect = 3f,
+        BankedTurnEffect = 0.2f,
+        AutoRollLevel = 0.3f,
+        AutoPitchLevel = 0.3f,
+        MaxRollAngle = 45f,
+        MaxPitchAngle = 30f,
+        Fuselage = new Vector3(1.3f, 1.3f, 9f),
+        Wing = new Vector3(9.4f, 0.2f, 1.6f),
+        WingCentre = new Vector3(0f, 0.9f, 0.5f),
+        Wheels = [new(-1.15f, -0.75f, -0.4f), new(1.15f, -0.75f, -0.4f), new(0f, -0.75f, 2.75f)],
+        WheelRadius = 0.3f,
+        Spring = 30f,
+        Damper = 3f,
+    };
+
+    public static readonly AircraftSpec TwinProp = new()
+    {
+        Number = 2,
+        Name = "Twin",
+        Mass = 1.4f,
+        Lift = 0.0032f,
+        RollEffect = 1.2f,
+        PitchEffect = 6f,
+        YawEffect = 0.45f,
+        BankedTurnEffect = 0.45f,
+        MaxRollAngle = 45f,
+        MaxPitchAngle = 30f,
+        Fuselage = new Vector3(1.6f, 1.6f, 11f),
+        Wing = new Vector3(13f, 0.25f, 2f),
+        WingCentre = new Vector3(0f, -0.2f, 0.6f),
+        Wheels = [new(-2.2f, -0.9f, -0.6f), new(2.2f, -0.9f, -0.6f), new(0f, -0.9f, 3.8f)],
+        WheelRadius = 0.35f,
+        Spring = 40f,
+        Damper = 4f,
+    };
+
+    public static readonly AircraftSpec Jet = new()
+    {
+        Number = 3,
+        Name = "Jet",
+        Mass = 1.2f,
+        Lift = 0.0024f,
+        RollEffect = 0.8f,
+        PitchEffect = 6.5f,
+        YawEffect = 0.4f,
+        BankedTurnEffect = 0.45f,
+        MaxRollAngle = 45f,
+        MaxPitchAngle = 35f,
+        Drag = 0.03f,
+        Fuselage = new Vector3(1.5f, 1.5f, 12f),
+        Wing = new Vector3(10f, 0.2f, 3f),
+        WingCentre = new Vector3(0f, -0.3f, -1f),
+        Wheels = [new(-1.6f, -0.9f, -0.8f), new(1.6f, -0.9f, -0.8f), new(0f, -0.9f, 4f)],
+        WheelRadius = 0.3f,
+        Spring = 36f,
+        Damper = 4f,
+    };
+
+    public static readonly AircraftSpec Airliner = new()
+    {
+        Number = 4,
+        Name = "Airliner",
+        Mass = 2f,
+        Lift = 0.0042f,
+        RollEffect = 4f,
+        PitchEffect = 28f,
+        YawEffect = 2f,
+        BankedTurnEffect = 2f,
+        MaxRollAngle = 40f,
+        MaxPitchAngle = 25f,
+        Fuselage = new Vector3(2.6f, 2.6f, 24f),
+        Wing = new Vector3(24f, 0.35f, 4f),
+        WingCentre = new Vector3(0f, -0.6f, 0f),
+        Wheels = [new(-2.6f, -1.6f, -1.2f), new(2.6f, -1.6f, -1.2f), new(0f, -1.6f, 8f)],
+        WheelRadius = 0.5f,
+        Suspension = 0.5f,
+        Spring = 55f,
+        Damper = 6f,
+    };
+
+    public static IReadOnlyList<AircraftSpec> All { get; } = [Trainer, TwinProp, Jet, Airliner];
+
+    /// <summary>The aircraft of a "currentplane" number, the trainer for anything out of range.</summary>
+    public static AircraftSpec ByNumber(int number) => number is >= 1 and <= 4 ? All[number - 1] : Trainer;
+}
