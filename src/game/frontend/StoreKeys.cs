@@ -29,6 +29,8 @@ public static class StoreKeys
     public const string rightwing = "rightwing";
     public const string tailsticker = "tailsticker";
     public const string wing = "wing";
+    public const string Wing = "Wing";
+    public const string gardgeplanevalue = "gardgeplanevalue";
 
     // Controls, sound and consent.
     public const string joysticktiltcontrol = "joysticktiltcontrol";

@@ -99,7 +99,7 @@ public class StoreKeysTests
     }
 
     [Fact]
-    public void No_two_keys_of_the_catalogue_can_be_confused_even_ignoring_case()
+    public void No_two_keys_of_the_catalogue_can_be_confused_even_ignoring_case_but_the_two_wing_sticker_keys()
     {
         var keys = typeof(StoreKeys).GetFields(BindingFlags.Public | BindingFlags.Static)
             .Where(f => f.IsLiteral && f.FieldType == typeof(string))
@@ -116,7 +116,9 @@ public class StoreKeysTests
             keys.Add(StoreKeys.PlaneTexture(aircraft));
         }
 
-        Assert.Equal(keys.Count, keys.Distinct(StringComparer.OrdinalIgnoreCase).Count());
+        // "Wing" is written by the sticker buttons and "wing" read by the sticker display: the game's own slip.
+        var clashes = keys.GroupBy(k => k, StringComparer.OrdinalIgnoreCase).Where(g => g.Count() > 1).Select(g => string.Join('/', g.Order(StringComparer.Ordinal)));
+        Assert.Equal(["Wing/wing"], clashes);
         Assert.All(keys, key => Assert.Equal(key.Trim(), key));
     }
 }

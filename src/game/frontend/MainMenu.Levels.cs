@@ -1,0 +1,180 @@
+using System.Globalization;
+using Propwash.Platform;
+
+namespace Propwash.Game;
+
+/// <summary>
+/// Level selection: the locks of both modes, the mission group cards and their arrows, and the two
+/// start commands, which read the level number from the pressed button's name.
+/// </summary>
+public sealed partial class MainMenu
+{
+    public const int MissionGroups = 4;
+
+    // Level keys "1" to "24" open mission levels 2 to 25, "26" to "35" race levels 2 to 11.
+    private const int FirstRaceKey = StoreKeys.MissionLevels + 1;
+
+    public void modeLeft()
+    {
+        AllPlaneOff();
+        ButtonSoundFunc();
+        AllPlaneOff();
+        if (modeValue > 1)
+        {
+            modeValue--;
+        }
+        ShowGroup();
+    }
+
+    public void modeRight()
+    {
+        ButtonSoundFunc();
+        if (modeValue < MissionGroups)
+        {
+            modeValue++;
+        }
+        ShowGroup();
+    }
+
+    /// <summary>Starts the mission level named by the pressed button, five seconds from now.</summary>
+    public void loadlevel(SceneObject pressed)
+    {
+        Store.SetInt(StoreKeys.respawnvalue, 0);
+        var level = LevelNumber(pressed);
+        Store.SetInt(StoreKeys.WhichLevel, StoreKeys.WhichLevelOf(level));
+        if (level is >= 1 and <= StoreKeys.MissionLevels)
+        {
+            ReqPlaneValue = RecommendedAircraft(level);
+            FokerReq?.SetShown(ReqPlaneValue == 1);
+            TwoFanReq?.SetShown(ReqPlaneValue == 2);
+            m2jetReq?.SetShown(ReqPlaneValue == 3);
+            BoeingReq?.SetShown(ReqPlaneValue == 4);
+        }
+        ButtonSoundFunc();
+        ShowFlyIfRecommended();
+        if (PlaneValue is >= 2 and <= StoreKeys.Aircraft)
+        {
+            if (IsOwned(PlaneValue))
+            {
+                ShowFlyButton();
+            }
+            else
+            {
+                ShowOnlyBuyButton(PlaneValue);
+                FlyButton?.Hide();
+            }
+        }
+        FlyFunc();
+    }
+
+    /// <summary>Starts the race level whose button number (26 to 36) is the pressed button's name, five seconds from now.</summary>
+    public void loadlevelracemode(SceneObject pressed)
+    {
+        Store.SetInt(StoreKeys.respawnvalue, 0);
+        Store.SetInt(StoreKeys.RWhichLevel, LevelNumber(pressed) - 1);
+        ButtonSoundFunc();
+        ShowFlyIfRecommended();
+        if (PlaneValue is >= 2 and <= StoreKeys.Aircraft && !IsOwned(PlaneValue))
+        {
+            ShowOnlyBuyButton(PlaneValue);
+        }
+        FlyFuncracemode();
+    }
+
+    /// <summary>The click event of a mission level button (1 to 25): "m_" + level + "_click".</summary>
+    public void Levelevent(int level) => CustomAnalytics.eventMessage(Runtime, "m_" + Decimal(level) + "_click");
+
+    /// <summary>The click event of a race level button, by race level (1 to 11): "r_" + level + "_click".</summary>
+    public void LevelRevent(int raceLevel) => CustomAnalytics.eventMessage(Runtime, "r_" + Decimal(raceLevel) + "_click");
+
+    /// <summary>Levels 1–10 recommend aircraft 1, 11–15 aircraft 2, 16–20 aircraft 3, 21–25 aircraft 4.</summary>
+    public static int RecommendedAircraft(int missionLevel) => StoreKeys.MissionPage(StoreKeys.WhichLevelOf(missionLevel))!.Value + 1;
+
+    /// <summary>Each level opens once the one before it in its mode is done; level 1 of each mode is always open.</summary>
+    private void LevelLocks()
+    {
+        for (var key = 1; key < StoreKeys.MissionLevels; key++)
+        {
+            ShowLock(locks, ButtonsInterc, key - 1, key);
+        }
+        for (var key = FirstRaceKey; key < FirstRaceKey + StoreKeys.RaceLevels - 1; key++)
+        {
+            ShowLock(locksracemode, ButtonsIntercracemode, key - FirstRaceKey, key);
+        }
+    }
+
+    private void ShowLock(SceneObject?[] lockPictures, Button?[] buttons, int index, int levelKey)
+    {
+        var open = Store.GetInt(StoreKeys.LevelDone(levelKey)) == 1;
+        lockPictures[index]?.SetShown(!open);
+        if (buttons[index] is { } button)
+        {
+            button.Interactable = open;
+        }
+    }
+
+    /// <summary>A group's lock goes once its own first level is done: keys "11", "16" and "20".</summary>
+    private void GroupLocks()
+    {
+        if (Store.GetInt(StoreKeys.MissionLevelDone(11)) == 1)
+        {
+            Mode2Lock?.Hide();
+        }
+        if (Store.GetInt(StoreKeys.MissionLevelDone(16)) == 1)
+        {
+            Mode3Lock?.Hide();
+        }
+        if (Store.GetInt(StoreKeys.MissionLevelDone(20)) == 1)
+        {
+            Mode4Lock?.Hide();
+        }
+    }
+
+    /// <summary>Reaching mission level 5 opens the race mode for good.</summary>
+    private void RaceModeLock()
+    {
+        if (Store.GetInt(StoreKeys.WhichLevel) > 3)
+        {
+            Store.SetInt(StoreKeys.racemodelockremove, 1);
+        }
+        var open = Store.GetInt(StoreKeys.racemodelockremove) == 1;
+        racemodelock?.SetShown(!open);
+        racemodetutofinger?.SetShown(open);
+    }
+
+    private void ShowGroup()
+    {
+        Mode1?.SetShown(modeValue == 1);
+        Mode2?.SetShown(modeValue == 2);
+        Mode3?.SetShown(modeValue == 3);
+        Mode4?.SetShown(modeValue == 4);
+        Mode1Tag?.SetShown(modeValue == 1);
+        Mode2Tag?.SetShown(modeValue == 2);
+        Mode3Tag?.SetShown(modeValue == 3);
+        Mode4Tag?.SetShown(modeValue == 4);
+        if (Lvlbtnleft is not null)
+        {
+            Lvlbtnleft.Interactable = modeValue != 1;
+        }
+        if (Lvlbtnright is not null)
+        {
+            Lvlbtnright.Interactable = modeValue != MissionGroups;
+        }
+    }
+
+    private void ShowFlyIfRecommended()
+    {
+        if (ReqPlaneValue == PlaneValue)
+        {
+            ShowFlyButton();
+        }
+        else
+        {
+            FlyButton?.Hide();
+        }
+    }
+
+    private static int LevelNumber(SceneObject pressed) => int.Parse(pressed.Name, NumberStyles.None, CultureInfo.InvariantCulture);
+
+    private static string Decimal(int number) => number.ToString(CultureInfo.InvariantCulture);
+}

@@ -1,0 +1,69 @@
+using Propwash.Platform;
+
+namespace Propwash.Game;
+
+/// <summary>The settings window: sound, vibration and control mode, and the share and privacy pages.</summary>
+public sealed partial class MainMenu
+{
+    public void SoundFunc()
+    {
+        ButtonSoundFunc();
+        sound = !sound;
+        ShowSound();
+        Store.SetInt(StoreKeys.Sound, sound ? 1 : 0);
+    }
+
+    public void VibRationFunc()
+    {
+        ButtonSoundFunc();
+        vib = !vib;
+        ShowVibration();
+        Store.SetInt(StoreKeys.Vib, vib ? 1 : 0);
+    }
+
+    public void joystickbuttonon()
+    {
+        Store.SetInt(StoreKeys.joysticktiltcontrol, 1);
+        jtt?.Show();
+        jt3?.Show();
+        tt3?.Hide();
+    }
+
+    public void tiltbuttonon()
+    {
+        Store.SetInt(StoreKeys.joysticktiltcontrol, 0);
+        ttt?.Show();
+        tt3?.Show();
+        jt3?.Hide();
+    }
+
+    public void Joysticktotiltevent() => CustomAnalytics.eventMessage(Runtime, "js_to_tt");
+
+    public void tilttoJoystickevent() => CustomAnalytics.eventMessage(Runtime, "tt_to_js");
+
+    public void ShareLink() => Runtime.Device.OpenUrl(PageAddresses.Share);
+
+    public void showPrivacyClicked() => Runtime.Device.OpenUrl(PageAddresses.Privacy);
+
+    /// <summary>The switches as stored, with their pictures and the global audio pause.</summary>
+    private void LoadSwitches()
+    {
+        sound = Store.GetInt(StoreKeys.Sound) == 1;
+        ShowSound();
+        vib = Store.GetInt(StoreKeys.Vib) == 1;
+        ShowVibration();
+    }
+
+    private void ShowSound()
+    {
+        SoundNo?.SetShown(sound);
+        SoundYes?.SetShown(!sound);
+        Runtime.Audio.Paused = !sound;
+    }
+
+    private void ShowVibration()
+    {
+        VibNo?.SetShown(vib);
+        VibYes?.SetShown(!vib);
+    }
+}

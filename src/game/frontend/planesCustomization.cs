@@ -1,0 +1,47 @@
+using Propwash.Platform;
+
+namespace Propwash.Game;
+
+/// <summary>
+/// Paints the aircraft on show: its stored colour when this view first starts, and each colour the player
+/// picks, stored under "plane" + (aircraft − 1) + "Texture". The colour lives in the aircraft's material,
+/// so it stays with every model that shares it.
+/// </summary>
+public sealed class planesCustomization : Script
+{
+    public Material?[] planematt = [];
+    public traintexture[] planetextureAray = [];
+    public MainMenu? MainMenuScript;
+
+    public void SetColor(int index)
+    {
+        var plane = PlaneOnShow();
+        if (plane == 0)
+        {
+            return;
+        }
+        Runtime.Settings.SetInt(StoreKeys.PlaneTexture(plane), index);
+        Apply(plane);
+    }
+
+    protected override void OnStart()
+    {
+        var plane = PlaneOnShow();
+        if (plane != 0)
+        {
+            Apply(plane);
+        }
+    }
+
+    private int PlaneOnShow() => MainMenuScript?.PlaneValue is { } plane and >= 1 and <= StoreKeys.Aircraft ? plane : 0;
+
+    private void Apply(int plane)
+    {
+        var k = plane - 1;
+        var colour = Runtime.Settings.GetInt(StoreKeys.PlaneTexture(plane));
+        if (planematt[k] is { } material)
+        {
+            material.MainTexture = planetextureAray[k].planetex[colour];
+        }
+    }
+}

@@ -1,0 +1,32 @@
+using Propwash.Platform;
+
+namespace Propwash.Game;
+
+/// <summary>The sticker pictures of one hangar model, one per sticker index in each of its three groups.</summary>
+public sealed class stickerscustomization : Script
+{
+    public SceneObject?[] tailstickers = [];
+    public SceneObject?[] wingstickersleft = [];
+    public SceneObject?[] wingstickersright = [];
+
+    /// <summary>Stores "no tail sticker" without touching the pictures.</summary>
+    public void removetail() => Runtime.Settings.SetInt(StoreKeys.tailsticker, StoreKeys.NoTailSticker);
+
+    public void removeleftwing() => Runtime.Settings.SetInt(StoreKeys.leftwing, StoreKeys.NoWingSticker);
+
+    public void removerightwing() => Runtime.Settings.SetInt(StoreKeys.rightwing, StoreKeys.NoWingSticker);
+
+    public void AlltailStickersOff() => AllOff(tailstickers);
+
+    public void AllleftwingStickersOff() => AllOff(wingstickersleft);
+
+    public void AllrightwingStickersOff() => AllOff(wingstickersright);
+
+    public static void AllOff(SceneObject?[] pictures)
+    {
+        foreach (var picture in pictures)
+        {
+            picture?.Hide();
+        }
+    }
+}

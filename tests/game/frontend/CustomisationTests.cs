@@ -1,0 +1,166 @@
+using Propwash.Game;
+using Propwash.Platform;
+using Propwash.Tests.Support;
+
+namespace Propwash.Tests.Game.Frontend;
+
+public class CustomisationTests
+{
+    private static int[] ShownIndices(SceneObject?[] pictures) => pictures.Select((p, i) => (p!, i)).Where(x => x.Item1.IsShown).Select(x => x.i).ToArray();
+
+    [Fact]
+    public void A_tail_sticker_is_stored_for_every_aircraft_and_shown_on_the_model_on_show()
+    {
+        var menu = new MenuFixture().Start();
+        var trainer = menu.Stickers(1);
+        var airliner = menu.Stickers(4);
+
+        menu.Menu.tailstickerfunction(7);
+        menu.Menu.tailstickerfunction(19);
+
+        Assert.Equal(19, menu.Store.GetInt(StoreKeys.tailsticker));
+        Assert.Equal([19], ShownIndices(trainer.tailstickers));
+        // Another model's pictures change only while it is on show; the stored choice is what a level run reads.
+        Assert.Equal(MenuFixture.TailStickers, ShownIndices(airliner.tailstickers).Length);
+        menu.Menu.AllPlaneONDirect(menu.Pressed("4"));
+        menu.Menu.wingstickerfunctionleft(15);
+        menu.Menu.wingstickerfunctionright(0);
+        Assert.Equal([15, 0], new[] { menu.Store.GetInt(StoreKeys.leftwing), menu.Store.GetInt(StoreKeys.rightwing) });
+        Assert.Equal([15], ShownIndices(airliner.wingstickersleft));
+        Assert.Equal([0], ShownIndices(airliner.wingstickersright));
+        Assert.Equal(19, menu.Store.GetInt(StoreKeys.tailsticker));
+    }
+
+    [Theory]
+    [InlineData("removetail", StoreKeys.tailsticker, StoreKeys.NoTailSticker)]
+    [InlineData("removewingleft", StoreKeys.leftwing, StoreKeys.NoWingSticker)]
+    [InlineData("removewingright", StoreKeys.rightwing, StoreKeys.NoWingSticker)]
+    public void Removing_a_sticker_stores_none_and_hides_its_group(string command, string key, int none)
+    {
+        var menu = new MenuFixture().Start();
+        var stickers = menu.Stickers(1);
+
+        typeof(MainMenu).GetMethod(command)!.Invoke(menu.Menu, null);
+
+        Assert.Equal(none, menu.Store.GetInt(key));
+        var group = key == StoreKeys.tailsticker ? stickers.tailstickers : key == StoreKeys.leftwing ? stickers.wingstickersleft : stickers.wingstickersright;
+        Assert.Empty(ShownIndices(group));
+    }
+
+    [Theory]
+    [InlineData("removetail", StoreKeys.tailsticker, StoreKeys.NoTailSticker)]
+    [InlineData("removeleftwing", StoreKeys.leftwing, StoreKeys.NoWingSticker)]
+    [InlineData("removerightwing", StoreKeys.rightwing, StoreKeys.NoWingSticker)]
+    public void The_models_own_remove_buttons_only_store_none(string command, string key, int none)
+    {
+        var menu = new MenuFixture().Start();
+        var stickers = menu.Stickers(1);
+
+        typeof(stickerscustomization).GetMethod(command)!.Invoke(stickers, null);
+
+        Assert.Equal(none, menu.Store.GetInt(key));
+        Assert.Equal(MenuFixture.TailStickers, ShownIndices(stickers.tailstickers).Length);
+        Assert.Equal(MenuFixture.WingStickers, ShownIndices(stickers.wingstickersleft).Length);
+    }
+
+    [Fact]
+    public void Sticker_commands_with_no_aircraft_on_show_write_nothing()
+    {
+        var menu = new MenuFixture().Start();
+        menu.Menu.PlaneValue = 0;
+
+        menu.Menu.tailstickerfunction(3);
+        menu.Menu.removewingleft();
+
+        Assert.False(menu.Store.HasKey(StoreKeys.tailsticker));
+        Assert.False(menu.Store.HasKey(StoreKeys.leftwing));
+    }
+
+    private sealed class Paint
+    {
+        public Paint(MenuFixture menu, bool shown = true)
+        {
+            Materials = Enumerable.Range(1, 4).Select(a => new Material("plane " + a)).ToArray();
+            Textures = Enumerable.Range(1, 4).Select(a => Enumerable.Range(0, 5).Select(i => new Texture($"{a}.{i}", 1, 1, new byte[4])).ToArray()).ToArray();
+            var view = menu.Runtime.CreateObject("Customisation", shown: shown);
+            Colours = view.AddComponent(new planesCustomization
+            {
+                planematt = Materials,
+                planetextureAray = Textures.Select(t => new traintexture { planetex = t }).ToArray(),
+                MainMenuScript = menu.Menu,
+            });
+            View = view;
+        }
+
+        public Material[] Materials { get; }
+
+        public Texture[][] Textures { get; }
+
+        public planesCustomization Colours { get; }
+
+        public SceneObject View { get; }
+    }
+
+    [Fact]
+    public void A_fresh_store_paints_the_aircraft_on_show_in_its_first_colour_when_the_view_opens()
+    {
+        var menu = new MenuFixture(store: s => s.SetInt(StoreKeys.PlaneTexture(2), 4)).Start();
+        var paint = new Paint(menu, shown: false);
+        menu.Menu.Planeright();
+
+        paint.View.Show();
+        menu.Runtime.Tick(Frames.Step);
+
+        Assert.Null(paint.Materials[0].MainTexture);
+        Assert.Same(paint.Textures[1][4], paint.Materials[1].MainTexture);
+    }
+
+    [Fact]
+    public void A_colour_is_stored_per_aircraft_and_left_alone_when_another_is_shown()
+    {
+        var menu = new MenuFixture().Start();
+        var paint = new Paint(menu);
+        menu.Runtime.Tick(Frames.Step);
+        Assert.Same(paint.Textures[0][0], paint.Materials[0].MainTexture);
+
+        menu.Menu.AllPlaneONDirect(menu.Pressed("2"));
+        paint.Colours.SetColor(3);
+        menu.Menu.Planeright();
+
+        Assert.Equal(3, menu.Store.GetInt("plane1Texture"));
+        Assert.False(menu.Store.HasKey("plane2Texture"));
+        Assert.Same(paint.Textures[1][3], paint.Materials[1].MainTexture);
+        Assert.Null(paint.Materials[2].MainTexture);
+        Assert.Equal(0, menu.Store.GetInt("Plane2"));
+    }
+
+    [Fact]
+    public void A_colour_with_no_aircraft_on_show_writes_nothing()
+    {
+        var menu = new MenuFixture().Start();
+        var paint = new Paint(menu);
+        menu.Menu.PlaneValue = 5;
+
+        paint.Colours.SetColor(2);
+
+        Assert.DoesNotContain(Enumerable.Range(1, 4), a => menu.Store.HasKey(StoreKeys.PlaneTexture(a)));
+    }
+
+    [Fact]
+    public void The_wing_sticker_display_shows_its_first_sticker_since_nothing_writes_its_key()
+    {
+        var runtime = new Runtime();
+        var holder = runtime.CreateObject("Holder", shown: false);
+        var pictures = Enumerable.Range(0, 3).Select(i => runtime.CreateObject("s" + i, holder, shown: false)).ToArray();
+        var display = holder.AddComponent(new Stickerget { sticker = pictures });
+        var button = runtime.CreateObject("Button").AddComponent(new Wing_Sticker { stickerno = 2 });
+
+        button.Stickerclicked();
+        holder.Show();
+        Assert.Equal([true, false, false], pictures.Select(p => p.IsShown));
+        display.Stickeroff();
+
+        Assert.DoesNotContain(pictures, p => p.IsShown);
+        Assert.Equal(2, runtime.Settings.GetInt(StoreKeys.Wing));
+    }
+}

@@ -1,0 +1,152 @@
+using Propwash.Game;
+using Propwash.Platform;
+using Propwash.Tests.Support;
+
+namespace Propwash.Tests.Game.Frontend;
+
+public class HangarTests
+{
+    private static MenuFixture Hangar(int coins, int plane = 1)
+    {
+        var menu = new MenuFixture(store: s => s.SetInt(StoreKeys.TotalScore, coins)).Start();
+        menu.Store.SetInt(StoreKeys.TotalScore, coins);
+        menu.Menu.Play();
+        menu.Menu.AllPlaneONDirect(menu.Pressed(plane.ToString()));
+        return menu;
+    }
+
+    [Theory]
+    [InlineData(2, 6000)]
+    [InlineData(3, 9000)]
+    [InlineData(4, 12000)]
+    public void A_balance_of_exactly_the_price_buys_the_aircraft(int plane, int price)
+    {
+        var menu = Hangar(price, plane);
+
+        menu.Menu.BuyButtonFunc();
+
+        Assert.Equal(1, menu.Store.GetInt(StoreKeys.PlaneOwned(plane)));
+        Assert.Equal(0, menu.Store.GetInt(StoreKeys.TotalScore));
+        Assert.Equal(plane, menu.Store.GetInt(StoreKeys.currentplane));
+        Assert.All(menu.Labels, l => Assert.Equal("0", l.Text));
+        Assert.True(menu.Shown("FlyButton"));
+        Assert.DoesNotContain(menu.Menu.BuyButton, b => b!.IsShown);
+        Assert.False(menu.Shown("NotEnoughCoins"));
+        // Ownership and colour keys differ only in case and must stay apart.
+        Assert.Equal(0, menu.Store.GetInt(StoreKeys.PlaneTexture(plane)));
+    }
+
+    [Theory]
+    [InlineData(2, 5999)]
+    [InlineData(4, 11999)]
+    [InlineData(3, 0)]
+    public void One_coin_short_opens_the_dialog_and_changes_nothing(int plane, int coins)
+    {
+        var menu = Hangar(coins, plane);
+
+        menu.Menu.BuyButtonFunc();
+
+        Assert.True(menu.Shown("NotEnoughCoins"));
+        Assert.Equal([0, coins, 1], new[] { menu.Store.GetInt(StoreKeys.PlaneOwned(plane)), menu.Store.GetInt(StoreKeys.TotalScore), menu.Store.GetInt(StoreKeys.currentplane) });
+        Assert.True(menu.Menu.BuyButton[plane - 2]!.IsShown);
+        menu.Menu.NotEnoughCoinsNO();
+        Assert.False(menu.Shown("NotEnoughCoins"));
+    }
+
+    [Fact]
+    public void Buying_with_aircraft_1_on_show_does_nothing()
+    {
+        var menu = Hangar(50000, 1);
+
+        menu.Menu.BuyButtonFunc();
+
+        Assert.Equal(50000, menu.Store.GetInt(StoreKeys.TotalScore));
+        Assert.False(menu.Shown("NotEnoughCoins"));
+    }
+
+    [Theory]
+    [InlineData(1, "Planeleft", 1, false, true)]
+    [InlineData(1, "Planeright", 2, true, true)]
+    [InlineData(3, "Planeright", 4, true, false)]
+    [InlineData(4, "Planeright", 4, true, false)]
+    [InlineData(2, "Planeleft", 1, false, true)]
+    public void Arrows_step_through_the_aircraft_without_wrapping(int from, string arrow, int to, bool leftOpen, bool rightOpen)
+    {
+        var menu = Hangar(0, from);
+
+        typeof(MainMenu).GetMethod(arrow)!.Invoke(menu.Menu, null);
+
+        Assert.Equal(to, menu.Menu.PlaneValue);
+        Assert.Equal([leftOpen, rightOpen], new[] { menu.Menu.Gbtnleft!.Interactable, menu.Menu.Gbtnright!.Interactable });
+        Assert.Equal([menu.Models[to - 1].Name], menu.Models.Where(m => m.IsShown).Select(m => m.Name));
+    }
+
+    [Fact]
+    public void A_locked_aircraft_on_show_leaves_the_last_owned_one_to_fly()
+    {
+        var menu = new MenuFixture(store: s =>
+        {
+            s.SetInt(StoreKeys.FT, 1);
+            s.SetInt(StoreKeys.Oncetimeon, 1);
+            s.SetInt(StoreKeys.PlaneOwned(2), 1);
+            s.SetInt(StoreKeys.currentplane, 2);
+        }).Start();
+
+        menu.Menu.Planeright();
+
+        Assert.Equal(3, menu.Menu.PlaneValue);
+        Assert.Equal(2, menu.Store.GetInt(StoreKeys.currentplane));
+        Assert.True(menu.Menu.BuyButton[1]!.IsShown);
+        Assert.False(menu.Shown("FlyButton"));
+    }
+
+    [Fact]
+    public void With_no_level_chosen_every_arrow_press_hides_the_fly_button()
+    {
+        var menu = new MenuFixture(store: s => s.SetInt(StoreKeys.PlaneOwned(2), 1)).Start();
+        Assert.True(menu.Shown("FlyButton"));
+
+        menu.Menu.Planeright();
+        Assert.False(menu.Shown("FlyButton"));
+        Assert.Equal(2, menu.Store.GetInt(StoreKeys.currentplane));
+        menu.Menu.Planeleft();
+        Assert.False(menu.Shown("FlyButton"));
+
+        menu.Menu.AllPlaneONDirect(menu.Pressed("2"));
+        Assert.True(menu.Shown("FlyButton"));
+    }
+
+    [Fact]
+    public void The_recommended_aircraft_keeps_the_fly_button_after_an_arrow()
+    {
+        var menu = new MenuFixture().Start();
+        menu.Menu.ReqPlaneValue = 2;
+
+        menu.Menu.Planeright();
+
+        // Shown, buy buttons hidden, even though aircraft 2 is not owned.
+        Assert.True(menu.Shown("FlyButton"));
+        Assert.DoesNotContain(menu.Menu.BuyButton, b => b!.IsShown);
+    }
+
+    [Fact]
+    public void Free_coins_ask_for_a_rewarded_video()
+    {
+        var menu = new MenuFixture().Start();
+
+        menu.Menu.FreeCash();
+
+        Assert.Equal(1, menu.Store.GetInt(StoreKeys.RewardAdCallDB));
+        Assert.Equal(5000, menu.Store.GetInt(StoreKeys.TotalScore));
+    }
+
+    [Fact]
+    public void Aircraft_buttons_store_their_number()
+    {
+        var menu = new MenuFixture().Start();
+
+        menu.Menu.gardgeplanevalue3();
+
+        Assert.Equal(3, menu.Store.GetInt(StoreKeys.gardgeplanevalue));
+    }
+}

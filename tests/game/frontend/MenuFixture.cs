@@ -1,0 +1,141 @@
+using Propwash.Game;
+using Propwash.Platform;
+
+namespace Propwash.Tests.Game.Frontend;
+
+/// <summary>
+/// A menu scene with every object <see cref="MainMenu"/> works on, each a plain named object (buttons
+/// carry a <see cref="Button"/>), laid out as a scene would leave them: windows hidden but the loading
+/// and splash overlays, group cards 2 to 4 hidden, every lock shown. Scenes 2 and 3 are registered as
+/// empty markers so a hand-over can be seen.
+/// </summary>
+public sealed class MenuFixture
+{
+    public const int MenuScene = 1;
+    public const int TailStickers = 20;
+    public const int WingStickers = 16;
+    public static readonly int[] DefaultPrices = [6000, 9000, 12000];
+
+    public MenuFixture(Runtime? runtime = null, Action<SettingsStore>? store = null)
+    {
+        Runtime = runtime ?? new Runtime();
+        if (!Runtime.Scenes.Has(MenuScene))
+        {
+            Runtime.Scenes.Register(MenuScene, "menu", r => Built = new MenuFixture(r));
+            Runtime.Scenes.Register(MainMenu.MissionScene, "mission", r => r.CreateObject("MissionMarker"));
+            Runtime.Scenes.Register(MainMenu.RaceScene, "race", r => r.CreateObject("RaceMarker"));
+        }
+        store?.Invoke(Runtime.Settings);
+        Root = Runtime.CreateObject("Menu", shown: false);
+        Menu = Root.AddComponent<MainMenu>();
+        var m = Menu;
+        m.jtt = Part("jtt", false);
+        m.ttt = Part("ttt", false);
+        m.tt3 = Part("tt3", false);
+        m.jt3 = Part("jt3", false);
+        m.Loading = Part("Loading");
+        m.Splash = Part("Splash");
+        m.gliters = Part("gliters", false);
+        m.mainMenu = Part("mainMenu", false);
+        m.Levels = Part("Levels", false);
+        m.Mode0_Levels = Part("Mode0_Levels");
+        m.Mode1_Levels = Part("Mode1_Levels", false);
+        m.Mode2_Levels = Part("Mode2_Levels", false);
+        m.Mode3_Levels = Part("Mode3_Levels", false);
+        m.Garage = Part("Garage", false);
+        m.settingWindow = Part("settingWindow", false);
+        m.QuitWindow = Part("QuitWindow", false);
+        m.NotEnoughCoins = Part("NotEnoughCoins", false);
+        Models = [Model("FokerOBJ"), Model("TwoFanOBJ"), Model("m2jet"), Model("BoiengOBJ")];
+        (m.FokerOBJ, m.TwoFanOBJ, m.m2jet, m.BoiengOBJ) = (Models[0], Models[1], Models[2], Models[3]);
+        (m.fokerpower, m.twofanpower, m.m2jetpower, m.boiengpower) = (Part("fokerpower", false), Part("twofanpower", false), Part("m2jetpower", false), Part("boiengpower", false));
+        (m.Mode1, m.Mode2, m.Mode3, m.Mode4) = (Part("Mode1"), Part("Mode2", false), Part("Mode3", false), Part("Mode4", false));
+        (m.Mode1Tag, m.Mode2Tag, m.Mode3Tag, m.Mode4Tag) = (Part("Mode1Tag"), Part("Mode2Tag", false), Part("Mode3Tag", false), Part("Mode4Tag", false));
+        (m.Mode2Lock, m.Mode3Lock, m.Mode4Lock) = (Part("Mode2Lock"), Part("Mode3Lock"), Part("Mode4Lock"));
+        (m.FokerReq, m.TwoFanReq, m.m2jetReq, m.BoeingReq) = (Part("FokerReq", false), Part("TwoFanReq", false), Part("m2jetReq", false), Part("BoeingReq", false));
+        m.FlyButton = Part("FlyButton");
+        m.BuyButton = [Part("Buy2", false), Part("Buy3", false), Part("Buy4", false)];
+        m.Prices = (int[])DefaultPrices.Clone();
+        Labels = [Label("MainText"), Label("LevelText"), Label("Garagetext"), Label("SettingText"), Label("customizationText"), Label("stickerscustomizationText")];
+        (m.MainText, m.LevelText, m.Garagetext, m.SettingText, m.customizationText, m.stickerscustomizationText) = (Labels[0], Labels[1], Labels[2], Labels[3], Labels[4], Labels[5]);
+        (m.SoundNo, m.SoundYes, m.VibNo, m.VibYes) = (Part("SoundNo"), Part("SoundYes"), Part("VibNo"), Part("VibYes"));
+        m.locks = Enumerable.Range(2, 24).Select(n => (SceneObject?)Part("Lock" + n)).ToArray();
+        m.ButtonsInterc = Enumerable.Range(2, 24).Select(n => (Button?)Button(n.ToString())).ToArray();
+        m.locksracemode = Enumerable.Range(2, 10).Select(r => (SceneObject?)Part("RaceLock" + r)).ToArray();
+        m.ButtonsIntercracemode = Enumerable.Range(27, 10).Select(n => (Button?)Button(n.ToString())).ToArray();
+        (m.Gbtnleft, m.Gbtnright, m.Lvlbtnleft, m.Lvlbtnright) = (Button("Gbtnleft"), Button("Gbtnright"), Button("Lvlbtnleft"), Button("Lvlbtnright"));
+        m.level1btn = Part("1");
+        Level1Pulse = m.level1btn.AddComponent(new Animator { Controller = AnimatorController.Single(new AnimationClip("pulse", loop: true)) });
+        m.racemodelock = Part("racemodelock");
+        m.racemodetutofinger = Part("racemodetutofinger", false);
+        Root.Show();
+    }
+
+    public Runtime Runtime { get; }
+
+    public SceneObject Root { get; }
+
+    public MainMenu Menu { get; }
+
+    public SceneObject[] Models { get; }
+
+    public Label[] Labels { get; }
+
+    public Animator Level1Pulse { get; }
+
+    /// <summary>The fixture that the last load of the menu scene built.</summary>
+    public MenuFixture? Built { get; private set; }
+
+    public SettingsStore Store => Runtime.Settings;
+
+    /// <summary>Runs the menu's start and its first frame.</summary>
+    public MenuFixture Start()
+    {
+        Runtime.Tick(0f);
+        return this;
+    }
+
+    public SceneObject Object(string name) => FindHidden(Root, name)
+        ?? throw new InvalidOperationException($"No object '{name}' in the menu fixture.");
+
+    public bool Shown(string name) => Object(name).IsShown;
+
+    public stickerscustomization Stickers(int plane) => Models[plane - 1].GetComponent<stickerscustomization>()!;
+
+    /// <summary>A button named like a level or aircraft button, as the scene's buttons are named.</summary>
+    public SceneObject Pressed(string name) => Runtime.CreateObject(name);
+
+    private SceneObject Part(string name, bool shown = true) => Runtime.CreateObject(name, Root, shown);
+
+    private Label Label(string name) => Part(name).AddComponent<Label>();
+
+    private Button Button(string name) => Part(name).AddComponent<Button>();
+
+    private SceneObject Model(string name)
+    {
+        var model = Part(name, false);
+        var stickers = model.AddComponent<stickerscustomization>();
+        SceneObject?[] Group(string prefix, int count) =>
+            Enumerable.Range(0, count).Select(i => (SceneObject?)Runtime.CreateObject(prefix + i, model)).ToArray();
+        stickers.tailstickers = Group("tail", TailStickers);
+        stickers.wingstickersleft = Group("left", WingStickers);
+        stickers.wingstickersright = Group("right", WingStickers);
+        return model;
+    }
+
+    private static SceneObject? FindHidden(SceneObject node, string name)
+    {
+        if (node.Name == name)
+        {
+            return node;
+        }
+        for (var i = 0; i < node.Transform.ChildCount; i++)
+        {
+            if (FindHidden(node.Transform.GetChild(i).SceneObject, name) is { } found)
+            {
+                return found;
+            }
+        }
+        return null;
+    }
+}

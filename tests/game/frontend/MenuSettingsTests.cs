@@ -1,0 +1,116 @@
+using Propwash.Game;
+using Propwash.Platform;
+using Propwash.Tests.Support;
+
+namespace Propwash.Tests.Game.Frontend;
+
+public class MenuSettingsTests
+{
+    private sealed class PageRecorder : IUrlOpener
+    {
+        public List<string> Opened { get; } = new();
+
+        public void Open(Uri address) => Opened.Add(address.AbsoluteUri);
+    }
+
+    [Fact]
+    public void Turning_sound_off_pauses_all_audio_at_once_and_on_again_resumes_it()
+    {
+        var menu = new MenuFixture().Start();
+
+        menu.Menu.SoundFunc();
+        Assert.True(menu.Runtime.Audio.Paused);
+        Assert.Equal(0, menu.Store.GetInt(StoreKeys.Sound));
+        Assert.True(menu.Shown("SoundYes") && !menu.Shown("SoundNo"));
+
+        menu.Menu.SoundFunc();
+        Assert.False(menu.Runtime.Audio.Paused);
+        Assert.Equal(1, menu.Store.GetInt(StoreKeys.Sound));
+        Assert.True(menu.Shown("SoundNo") && !menu.Shown("SoundYes"));
+    }
+
+    [Fact]
+    public void Sound_stored_off_starts_the_next_menu_with_audio_paused()
+    {
+        var runtime = new Runtime();
+        var first = new MenuFixture(runtime);
+        runtime.Scenes.LoadNow(MenuFixture.MenuScene);
+        runtime.Tick(0f);
+        first.Built!.Menu.SoundFunc();
+        runtime.Audio.Paused = false;
+
+        runtime.Scenes.LoadNow(MenuFixture.MenuScene);
+        runtime.Tick(0f);
+
+        Assert.True(runtime.Audio.Paused);
+        Assert.True(first.Built.Shown("SoundYes"));
+    }
+
+    [Fact]
+    public void Vibration_toggles_its_pictures_and_its_key()
+    {
+        var menu = new MenuFixture().Start();
+
+        menu.Menu.VibRationFunc();
+        Assert.Equal([0, 0, 1], new[] { menu.Store.GetInt(StoreKeys.Vib), menu.Shown("VibNo") ? 1 : 0, menu.Shown("VibYes") ? 1 : 0 });
+        menu.Menu.VibRationFunc();
+        Assert.Equal([1, 1, 0], new[] { menu.Store.GetInt(StoreKeys.Vib), menu.Shown("VibNo") ? 1 : 0, menu.Shown("VibYes") ? 1 : 0 });
+    }
+
+    [Fact]
+    public void The_control_mode_buttons_store_the_mode_and_mark_their_button()
+    {
+        var menu = new MenuFixture().Start();
+        var analytics = (MemoryAnalyticsService)menu.Runtime.Analytics;
+
+        menu.Menu.tiltbuttonon();
+        menu.Menu.Joysticktotiltevent();
+        Assert.Equal(0, menu.Store.GetInt(StoreKeys.joysticktiltcontrol));
+        Assert.True(menu.Shown("tt3") && menu.Shown("ttt") && !menu.Shown("jt3"));
+
+        menu.Menu.joystickbuttonon();
+        menu.Menu.tilttoJoystickevent();
+        Assert.Equal(1, menu.Store.GetInt(StoreKeys.joysticktiltcontrol));
+        Assert.True(menu.Shown("jt3") && !menu.Shown("tt3"));
+        Assert.Equal(["js_to_tt", "tt_to_js"], analytics.Events);
+    }
+
+    [Fact]
+    public void Share_and_privacy_open_the_build_pages_in_the_browser()
+    {
+        var menu = new MenuFixture().Start();
+        var pages = new PageRecorder();
+        menu.Runtime.Device.UrlOpener = pages;
+
+        menu.Menu.ShareLink();
+        menu.Menu.showPrivacyClicked();
+
+        Assert.Equal([PageAddresses.Share, PageAddresses.Privacy], pages.Opened);
+    }
+
+    [Theory]
+    [InlineData(PageAddresses.Store)]
+    [InlineData(PageAddresses.Privacy)]
+    [InlineData(PageAddresses.Share)]
+    public void Every_page_of_the_build_is_a_web_address(string address)
+    {
+        Assert.True(Device.IsWebAddress(address, out _));
+    }
+
+    [Theory]
+    [InlineData("Play1event", "play1")]
+    [InlineData("Play4event", "play4")]
+    [InlineData("settingevent", "setting")]
+    [InlineData("quitevent", "quit")]
+    [InlineData("planesmodificationevent", "planesmodify")]
+    [InlineData("Missionmodeevent", "missonmode")]
+    [InlineData("Racemodeevent", "racemode")]
+    public void Screen_buttons_send_their_fixed_events(string command, string eventName)
+    {
+        var menu = new MenuFixture().Start();
+
+        typeof(MainMenu).GetMethod(command)!.Invoke(menu.Menu, null);
+
+        Assert.Equal([eventName], ((MemoryAnalyticsService)menu.Runtime.Analytics).Events);
+    }
+}
