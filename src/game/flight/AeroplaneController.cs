@@ -8,7 +8,7 @@ namespace Propwash.Game;
 /// step through <see cref="Move"/>; its own physics step applies the ground-roll rule and takes the
 /// engine power from the throttle lever.
 /// </summary>
-public sealed class AeroplaneController : Script
+public sealed class AeroplaneController : Script, ITraceSource
 {
     // Tuning, set per aircraft by the scene builders.
     public float m_MaxEnginePower = 40f;
@@ -74,6 +74,10 @@ public sealed class AeroplaneController : Script
     public float YawInput { get; private set; }
 
     public float ThrottleInput { get; private set; }
+
+    public bool IsTracing => IsActive;
+
+    public Vector3 Position => Transform.Position;
 
     public void Move(float rollInput, float pitchInput, float yawInput, float throttleInput, bool airBrakes)
     {
