@@ -15,6 +15,26 @@ public static class Program
         {
             return Fail(error);
         }
+        if (options.DumpSounds is { } soundFolder)
+        {
+            return DumpSounds(soundFolder);
+        }
+        InputScript? script = null;
+        if (options.Input is { } inputPath)
+        {
+            try
+            {
+                script = InputScript.Load(inputPath);
+            }
+            catch (InputScriptException e)
+            {
+                return Fail(e.Message);
+            }
+            if (options.Headless && script.Steps.FirstOrDefault(s => s is ScreenshotAction) is { } shot)
+            {
+                return Fail($"{inputPath}:{shot.Line}: screenshot needs a window to draw in; it cannot be used with --headless.");
+            }
+        }
         var log = new Logger();
         log.AddWriter(Console.Error, options.Verbose ? LogLevel.Debug : LogLevel.Warning);
         var runtime = new Runtime(new RuntimeOptions
@@ -22,6 +42,7 @@ public static class Program
             DataFolder = options.DataDir ?? DataFolder.Default(),
             Logger = log,
         });
+        ApplyDeviceOptions(options, runtime.Device);
         SceneCatalog.Register(runtime.Scenes);
         var scene = options.Scene ?? (options.Mission is null ? SceneCatalog.StartScene : SceneCatalog.MissionPlay);
         if (!runtime.Scenes.Has(scene))
@@ -40,7 +61,41 @@ public static class Program
         HandOver(runtime, options);
         runtime.Scenes.LoadNow(scene);
         LogSceneSize(runtime);
-        return new DesktopHost(options, runtime).Run();
+        var player = script is null ? null : new InputScriptPlayer(runtime, script);
+        return new DesktopHost(options, runtime, player).Run();
+    }
+
+    private static void ApplyDeviceOptions(ProgramOptions options, Device device)
+    {
+        device.Offline = options.Offline;
+        device.Platform = options.Platform switch
+        {
+            "android" => DevicePlatform.Android,
+            "ios" => DevicePlatform.IPhone,
+            _ => DevicePlatform.Desktop,
+        };
+        if (options.Language is { } language)
+        {
+            device.LanguageCode = Languages.Primary(language);
+        }
+    }
+
+    /// <summary>Writes every synthesised sound as a WAV file and ends; nothing else runs.</summary>
+    private static int DumpSounds(string folder)
+    {
+        try
+        {
+            foreach (var file in new SoundLibrary().DumpAll(folder))
+            {
+                Console.WriteLine(file);
+            }
+            return 0;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Console.Error.WriteLine($"propwash: --dump-sounds: could not write into {folder}: {e.Message}");
+            return 1;
+        }
     }
 
     /// <summary>Writes the keys the menu leaves for a level run, so the level starts as the menu would start it.</summary>
@@ -85,29 +140,9 @@ public static class Program
         {
             yield return "--race";
         }
-        if (o.Input is not null)
-        {
-            yield return "--input";
-        }
         if (o.Autopilot)
         {
             yield return "--autopilot";
-        }
-        if (o.DumpSounds is not null)
-        {
-            yield return "--dump-sounds";
-        }
-        if (o.Offline)
-        {
-            yield return "--offline";
-        }
-        if (o.Platform != "desktop")
-        {
-            yield return "--platform";
-        }
-        if (o.Language is not null)
-        {
-            yield return "--language";
         }
     }
 }

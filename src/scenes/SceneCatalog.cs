@@ -13,6 +13,9 @@ public static class SceneCatalog
     /// <summary>A camera and two marker boxes, for checking on screen that the world is not mirrored.</summary>
     public const int OrientationTest = 90;
 
+    /// <summary>A button that counts its clicks in the store, for checking input end to end.</summary>
+    public const int UiTest = 91;
+
     /// <summary>Where the program starts; the splash takes over once it exists.</summary>
     public const int StartScene = Demo;
 
@@ -21,5 +24,6 @@ public static class SceneCatalog
         scenes.Register(MissionPlay, "flight test field", FlightTestField.Build);
         scenes.Register(Demo, "demo", DemoScene.Build);
         scenes.Register(OrientationTest, "orientation test", OrientationScene.Build);
+        scenes.Register(UiTest, "ui test", UiTestScene.Build);
     }
 }

@@ -99,6 +99,10 @@ internal sealed partial class CommandLine
         {
             return $"--input: file not found: {o.Input}";
         }
+        if (o.DumpSounds is not null && File.Exists(o.DumpSounds))
+        {
+            return $"--dump-sounds: {o.DumpSounds} is a file, not a folder.";
+        }
         if (o.Language is not null && !LanguageCode().IsMatch(o.Language))
         {
             return $"--language: '{o.Language}' is not a language code such as en or pt-BR.";

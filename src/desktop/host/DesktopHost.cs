@@ -6,7 +6,8 @@ namespace Propwash.Desktop;
 
 /// <summary>
 /// The frame loop. Each frame: poll the backends, run the game for the frame's time, draw the 3D world,
-/// draw the UI, take any screenshot asked for, present, then keep the figures for --stats.
+/// draw the UI, take any screenshot asked for, present, then keep the figures for --stats. The run ends
+/// after --frames, when the window closes, or when the game or the input script asks to quit.
 /// </summary>
 internal sealed class DesktopHost
 {
@@ -16,18 +17,22 @@ internal sealed class DesktopHost
     private readonly ProgramOptions options;
     private readonly Runtime runtime;
     private readonly FrameStats stats;
+    private readonly InputScriptPlayer? player;
     private readonly List<string> screenshots = new();
     private int frame;
     private bool screenshotFailed;
 
-    public DesktopHost(ProgramOptions options, Runtime runtime)
+    public DesktopHost(ProgramOptions options, Runtime runtime, InputScriptPlayer? player)
     {
         this.options = options;
         this.runtime = runtime;
+        this.player = player;
         stats = new FrameStats(options.Frames);
     }
 
     private bool Finished => options.Frames is { } last && frame >= last;
+
+    private bool QuitAsked => runtime.Device.QuitRequested || player is { QuitRequested: true };
 
     private bool IsLastFrame => options.Frames is { } last && frame == last - 1;
 
@@ -54,7 +59,12 @@ internal sealed class DesktopHost
 
     private void RunHeadless()
     {
-        while (!Finished)
+        runtime.Device.SetScreenSize(options.Width, options.Height);
+        if (player is not null)
+        {
+            runtime.Input.AddFeed(player);
+        }
+        while (!Finished && !QuitAsked)
         {
             var start = Stopwatch.GetTimestamp();
             runtime.Tick(HeadlessFrameSeconds);
@@ -69,7 +79,9 @@ internal sealed class DesktopHost
         {
             return false;
         }
+        ConnectBackends();
         using (var renderer = new RaylibRenderer())
+        using (var painter = new RaylibPainter(renderer.Cache))
         {
             var previous = Stopwatch.GetTimestamp() - FrameTicks;
             while (!Finished)
@@ -77,27 +89,51 @@ internal sealed class DesktopHost
                 var start = Stopwatch.GetTimestamp();
                 // Raylib polls keyboard, mouse and window events inside EndDrawing, ready for this frame.
                 var closing = Raylib.WindowShouldClose();
+                var width = Raylib.GetScreenWidth();
+                var height = Raylib.GetScreenHeight();
+                runtime.Device.SetScreenSize(width, height);
                 runtime.Tick((float)((start - previous) / (double)Stopwatch.Frequency));
                 previous = start;
+                var quitting = closing || QuitAsked;
                 Raylib.BeginDrawing();
-                renderer.Draw(runtime.Rendering, Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
-                if ((IsLastFrame || closing) && options.Screenshot is { } path)
+                renderer.Shake = runtime.Device.CameraShake;
+                renderer.Draw(runtime.Rendering, width, height);
+                runtime.Ui.Draw(painter);
+                if ((IsLastFrame || quitting) && options.Screenshot is { } path)
                 {
                     RequestScreenshot(path);
+                }
+                while (player is not null && player.TryTakeScreenshot(out var scripted))
+                {
+                    RequestScreenshot(scripted);
                 }
                 SaveScreenshots();
                 Raylib.EndDrawing();
                 frame++;
                 stats.FrameDone(Stopwatch.GetTimestamp() - start, runtime.Clock.Time);
-                if (closing)
+                if (quitting)
                 {
                     break;
                 }
                 WaitForNextFrame(start);
             }
         }
+        runtime.Audio.Dispose();
         Raylib.CloseWindow();
         return true;
+    }
+
+    /// <summary>Keyboard, mouse and gamepads first, then the input script over them; sound; full screen and rumble.</summary>
+    private void ConnectBackends()
+    {
+        runtime.Input.AddFeed(new RaylibInput());
+        if (player is not null)
+        {
+            runtime.Input.AddFeed(player);
+        }
+        runtime.Audio.UseBackend(RaylibAudioBackend.Open(runtime.Log));
+        runtime.Device.ReportFullScreen(Raylib.IsWindowFullscreen());
+        runtime.Device.Backend = new RaylibDevice();
     }
 
     private void SaveScreenshots()

@@ -4,6 +4,7 @@ using Propwash.Platform;
 using PlatformMesh = Propwash.Platform.Mesh;
 using PlatformTexture = Propwash.Platform.Texture;
 using RayMesh = Raylib_cs.Mesh;
+using RaylibImage = Raylib_cs.Image;
 
 namespace Propwash.Desktop;
 
@@ -123,7 +124,7 @@ internal sealed unsafe class GpuCache : IDisposable
         var pixels = source.Pixels;
         var data = Raylib.MemAlloc((uint)pixels.Length);
         pixels.CopyTo(new Span<byte>(data, pixels.Length));
-        var image = new Image
+        var image = new RaylibImage
         {
             Data = data,
             Width = source.Width,

@@ -19,6 +19,9 @@ internal sealed unsafe class RaylibRenderer : IDisposable
 {
     private static readonly Matrix4x4 FlipZ = Matrix4x4.CreateScale(1f, 1f, -1f);
 
+    // Radians the view may jolt at the start of a vibration.
+    private const float ShakeAngle = 0.012f;
+
     private readonly GpuCache cache = new();
     private readonly Shader surface;
     private readonly Shader sky;
@@ -29,6 +32,7 @@ internal sealed unsafe class RaylibRenderer : IDisposable
     private readonly PlatformTexture softDot = ProceduralTextures.SoftDot();
     private readonly SurfaceUniforms surfaceUniforms;
     private readonly SkyUniforms skyUniforms;
+    private int shakeFrame;
 
     public RaylibRenderer()
     {
@@ -47,9 +51,16 @@ internal sealed unsafe class RaylibRenderer : IDisposable
         white = surfaceMaterial.Maps[(int)MaterialMapIndex.Albedo].Texture;
     }
 
+    /// <summary>Meshes and textures on the GPU, shared with the UI painter.</summary>
+    public GpuCache Cache => cache;
+
+    /// <summary>How hard the view shakes this frame, 0..1: a desktop's stand-in for the phone vibrating.</summary>
+    public float Shake { get; set; }
+
     public void Draw(RenderWorld world, int width, int height)
     {
         cache.BeginFrame();
+        shakeFrame++;
         var cameras = world.Cameras;
         if (cameras.Count == 0)
         {
@@ -100,7 +111,7 @@ internal sealed unsafe class RaylibRenderer : IDisposable
         }
         Rlgl.SetClipPlanes(camera.NearClip, camera.FarClip);
         Raylib.BeginMode3D(new Camera3D(Vector3.Zero, -Vector3.UnitZ, Vector3.UnitY, camera.FieldOfView, CameraProjection.Perspective));
-        Rlgl.SetMatrixModelView(ToRaylib(camera.ViewMatrix * FlipZ));
+        Rlgl.SetMatrixModelView(ToRaylib(camera.ViewMatrix * ShakeTurn() * FlipZ));
         var eye = camera.Transform.Position;
         surfaceUniforms.SetCamera(eye);
         DrawRenderers(world.Renderers, camera, aspect, transparent: false);
@@ -111,6 +122,18 @@ internal sealed unsafe class RaylibRenderer : IDisposable
         DrawRenderers(world.Renderers, camera, aspect, transparent: true);
         DrawParticles(world.Emitters, camera, aspect);
         Raylib.EndMode3D();
+    }
+
+    /// <summary>A small turn of the view that jitters from frame to frame while a shake lasts.</summary>
+    private Matrix4x4 ShakeTurn()
+    {
+        if (Shake <= 0f)
+        {
+            return Matrix4x4.Identity;
+        }
+        var pitch = MathF.Sin(shakeFrame * 2.1f) * ShakeAngle * Shake;
+        var yaw = MathF.Sin(shakeFrame * 3.7f + 1f) * ShakeAngle * Shake;
+        return Matrix4x4.CreateRotationX(pitch) * Matrix4x4.CreateRotationY(yaw);
     }
 
     /// <summary>

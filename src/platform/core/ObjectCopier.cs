@@ -84,6 +84,8 @@ internal sealed class ObjectCopier
         {
             case Delegate d:
                 return RemapDelegate(d, map);
+            case IComponentPart part:
+                return part.CopyFor(item => RemapValue(item, map));
             case Array array:
                 var arrayCopy = (Array)array.Clone();
                 for (var i = 0; i < arrayCopy.Length; i++)

@@ -26,6 +26,16 @@ public sealed class Runtime
         Scenes = new SceneManager(this);
         Settings = DataFolder is null ? SettingsStore.InMemory() : SettingsStore.Open(DataFolder, Log);
         Analytics = DataFolder is null ? new MemoryAnalyticsService() : new LocalAnalyticsService(DataFolder, Clock);
+        Device = new Device(Clock, Log);
+        // Input is read first, then handed to the widgets, then the controller fills in what no finger set.
+        Input = new Input(this);
+        AddSystem(Input);
+        Ui = new UiSystem(this);
+        AddSystem(Ui);
+        Controller = new ControllerBindings(this);
+        AddSystem(Controller);
+        Audio = new AudioSystem(Clock);
+        AddSystem(Audio);
         Rendering = new RenderWorld(Random);
         systems.Add(Rendering);
     }
@@ -45,6 +55,16 @@ public sealed class Runtime
     public IAnalyticsService Analytics { get; set; }
 
     public ScriptRegistry Scripts { get; }
+
+    public Input Input { get; }
+
+    public UiSystem Ui { get; }
+
+    public ControllerBindings Controller { get; }
+
+    public AudioSystem Audio { get; }
+
+    public Device Device { get; }
 
     public DelayedCalls Calls { get; }
 

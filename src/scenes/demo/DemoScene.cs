@@ -50,6 +50,28 @@ public static class DemoScene
         eye.Transform.LookAt(AircraftStart + new Vector3(1.5f, 0.5f, 30f));
         var camera = eye.AddComponent<Camera>();
         camera.FarClip = 3000f;
+
+        FlightHud.Build(runtime);
+        Sounds(runtime, aircraft);
+    }
+
+    /// <summary>The engine hums with the throttle lever; wind blows all round.</summary>
+    private static void Sounds(Runtime runtime, SceneObject aircraft)
+    {
+        var engineSource = aircraft.AddComponent<AudioSource>();
+        engineSource.Loop = true;
+        var engine = aircraft.AddComponent<EngineSound>();
+        engine.Throttle = 0f;
+        engineSource.Clip = runtime.Audio.Sounds.Get(SoundLibrary.Engine);
+        engineSource.PlayOnEnable = true;
+        var lever = runtime.Find(FlightHud.LeverName)!.GetComponent<Slider>()!;
+        lever.OnValueChanged.AddListener(value => engine.Throttle = value);
+
+        var wind = runtime.CreateObject("Wind").AddComponent<AudioSource>();
+        wind.Loop = true;
+        wind.Volume = 0.25f;
+        wind.Clip = runtime.Audio.Sounds.Get(SoundLibrary.Wind);
+        wind.PlayOnEnable = true;
     }
 
     /// <summary>Ground height: rolling hills, mountains rising to the north, the coast at the island's rim, the airfield levelled.</summary>

@@ -1,0 +1,75 @@
+namespace Propwash.Platform;
+
+/// <summary>The synthesised sounds by name, each made the first time it is asked for.</summary>
+public sealed class SoundLibrary
+{
+    public const string Engine = "engine";
+    public const string Wind = "wind";
+    public const string Rain = "rain";
+    public const string Beep = "beep";
+    public const string Notify = "notify";
+    public const string Chime = "chime";
+    public const string Victory = "victory";
+    public const string Explosion = "explosion";
+    public const string Click = "click";
+    public const string Touchdown = "touchdown";
+
+    private static readonly (string Name, Func<AudioClip> Make)[] Recipes =
+    [
+        (Engine, SoundSynth.EngineHum),
+        (Wind, SoundSynth.Wind),
+        (Rain, SoundSynth.Rain),
+        (Beep, SoundSynth.Beep),
+        (Notify, SoundSynth.Notify),
+        (Chime, SoundSynth.Chime),
+        (Victory, SoundSynth.Victory),
+        (Explosion, SoundSynth.Explosion),
+        (Click, SoundSynth.Click),
+        (Touchdown, SoundSynth.Touchdown),
+    ];
+
+    private readonly Dictionary<string, AudioClip> made = new(StringComparer.Ordinal);
+
+    public static IEnumerable<string> Names
+    {
+        get
+        {
+            foreach (var recipe in Recipes)
+            {
+                yield return recipe.Name;
+            }
+        }
+    }
+
+    public AudioClip Get(string name)
+    {
+        if (made.TryGetValue(name, out var clip))
+        {
+            return clip;
+        }
+        foreach (var recipe in Recipes)
+        {
+            if (recipe.Name == name)
+            {
+                clip = recipe.Make();
+                made.Add(name, clip);
+                return clip;
+            }
+        }
+        throw new KeyNotFoundException($"There is no synthesised sound named '{name}'.");
+    }
+
+    /// <summary>Writes every sound as <c>NAME.wav</c> into a folder; returns the files written.</summary>
+    public List<string> DumpAll(string folder)
+    {
+        Directory.CreateDirectory(folder);
+        var written = new List<string>();
+        foreach (var name in Names)
+        {
+            var path = Path.Combine(folder, name + ".wav");
+            WavWriter.Write(path, Get(name));
+            written.Add(path);
+        }
+        return written;
+    }
+}

@@ -1,0 +1,124 @@
+using System.Net.NetworkInformation;
+using System.Numerics;
+
+namespace Propwash.Platform;
+
+/// <summary>
+/// The device the game runs on: its screen, memory, network, platform and language, and the things
+/// the game asks of it (vibrate, open a page, quit, keep the screen on). On a desktop a vibration is
+/// a short camera shake plus a gamepad rumble.
+/// </summary>
+public sealed class Device
+{
+    public const float VibrationSeconds = 0.3f;
+
+    private readonly Clock clock;
+    private bool fullScreen;
+    private float shakeUntil = float.NegativeInfinity;
+
+    internal Device(Clock clock, Logger log)
+    {
+        this.clock = clock;
+        UrlOpener = new SystemBrowser(log);
+        SystemMemoryMB = MemoryInfo.TotalMegabytes();
+        LanguageCode = Languages.CodeFromEnvironment(Environment.GetEnvironmentVariable);
+    }
+
+    public IDeviceBackend? Backend { get; set; }
+
+    public IUrlOpener UrlOpener { get; set; }
+
+    /// <summary>The window (or the phone's screen) in pixels.</summary>
+    public Vector2 ScreenSize { get; private set; } = Canvas.DesignSize;
+
+    public int ScreenWidth => (int)ScreenSize.X;
+
+    public int ScreenHeight => (int)ScreenSize.Y;
+
+    public int SystemMemoryMB { get; set; }
+
+    public DevicePlatform Platform { get; set; } = DevicePlatform.Desktop;
+
+    public bool IsMobile => Platform is DevicePlatform.Android or DevicePlatform.IPhone;
+
+    /// <summary>Pretends there is no network, whatever the machine has.</summary>
+    public bool Offline { get; set; }
+
+    /// <summary>Two- or three-letter code of the device language, such as "en" or "ar".</summary>
+    public string LanguageCode { get; set; }
+
+    public SystemLanguage Language => Languages.FromCode(LanguageCode);
+
+    public bool KeepScreenAwake { get; set; }
+
+    public bool QuitRequested { get; private set; }
+
+    public int VibrationCount { get; private set; }
+
+    public NetworkReachability Reachability =>
+        !Offline && NetworkInterface.GetIsNetworkAvailable() ? NetworkReachability.ViaLocalAreaNetwork : NetworkReachability.NotReachable;
+
+    public bool FullScreen
+    {
+        get => fullScreen;
+        set
+        {
+            if (fullScreen == value)
+            {
+                return;
+            }
+            fullScreen = value;
+            Backend?.SetFullScreen(value);
+        }
+    }
+
+    /// <summary>How hard the camera shakes now, 1 at a vibration's start easing to 0 at its end.</summary>
+    public float CameraShake
+    {
+        get
+        {
+            var left = shakeUntil - clock.UnscaledTime;
+            return left <= 0f ? 0f : left / VibrationSeconds;
+        }
+    }
+
+    public void SetScreenSize(int width, int height) => ScreenSize = new Vector2(Math.Max(width, 1), Math.Max(height, 1));
+
+    /// <summary>The window system's own answer, without asking it to change.</summary>
+    public void ReportFullScreen(bool value) => fullScreen = value;
+
+    public void Vibrate()
+    {
+        VibrationCount++;
+        shakeUntil = clock.UnscaledTime + VibrationSeconds;
+        Backend?.Rumble(0.8f, VibrationSeconds);
+    }
+
+    /// <summary>Opens a web page in the browser. Only absolute http and https addresses are opened.</summary>
+    public bool OpenUrl(string address)
+    {
+        if (!IsWebAddress(address, out var uri))
+        {
+            return false;
+        }
+        UrlOpener.Open(uri);
+        return true;
+    }
+
+    public void Quit() => QuitRequested = true;
+
+    public static bool IsWebAddress(string? address, out Uri uri)
+    {
+        uri = null!;
+        if (string.IsNullOrWhiteSpace(address) || !Uri.TryCreate(address.Trim(), UriKind.Absolute, out var parsed))
+        {
+            return false;
+        }
+        if ((parsed.Scheme != Uri.UriSchemeHttp && parsed.Scheme != Uri.UriSchemeHttps) || string.IsNullOrEmpty(parsed.Host))
+        {
+            return false;
+        }
+        uri = parsed;
+        return true;
+    }
+}

@@ -1,0 +1,8 @@
+namespace Propwash.Platform;
+
+public enum MouseButton
+{
+    Left,
+    Right,
+    Middle,
+}

@@ -1,0 +1,124 @@
+using Propwash.Platform;
+using Propwash.Tests.Support;
+using PlatformDevice = Propwash.Platform.Device;
+
+namespace Propwash.Tests.Platform.Device;
+
+public class DeviceTests
+{
+    private sealed class RecordingOpener : IUrlOpener
+    {
+        public List<string> Opened { get; } = new();
+
+        public void Open(Uri address) => Opened.Add(address.AbsoluteUri);
+    }
+
+    private sealed class RecordingBackend : IDeviceBackend
+    {
+        public List<string> Calls { get; } = new();
+
+        public void SetFullScreen(bool fullScreen) => Calls.Add($"fullscreen {fullScreen}");
+
+        public void Rumble(float strength, float seconds) => Calls.Add($"rumble {seconds}");
+    }
+
+    [Theory]
+    [InlineData("https://example.com/privacy", "https://example.com/privacy")]
+    [InlineData("  http://example.com/a b?c=d  ", "http://example.com/a%20b?c=d")]
+    [InlineData("HTTPS://Example.com", "https://example.com/")]
+    public void Web_addresses_are_opened_in_their_normal_form(string address, string opened)
+    {
+        var device = new Runtime().Device;
+        var opener = new RecordingOpener();
+        device.UrlOpener = opener;
+
+        Assert.True(device.OpenUrl(address));
+        Assert.Equal([opened], opener.Opened);
+    }
+
+    [Theory]
+    [InlineData("")]
+    [InlineData("example.com")]
+    [InlineData("/etc/passwd")]
+    [InlineData("file:///etc/passwd")]
+    [InlineData("javascript:alert(1)")]
+    [InlineData("ftp://example.com/x")]
+    [InlineData("--help")]
+    [InlineData("mailto:someone@example.com")]
+    public void Anything_but_an_http_or_https_address_is_refused(string address)
+    {
+        var device = new Runtime().Device;
+        var opener = new RecordingOpener();
+        device.UrlOpener = opener;
+
+        Assert.False(device.OpenUrl(address));
+        Assert.Empty(opener.Opened);
+    }
+
+    [Fact]
+    public void A_vibration_shakes_the_camera_briefly_and_rumbles_the_gamepad()
+    {
+        var runtime = new Runtime();
+        var backend = new RecordingBackend();
+        runtime.Device.Backend = backend;
+
+        runtime.Device.Vibrate();
+        var start = runtime.Device.CameraShake;
+        Frames.RunFor(runtime, PlatformDevice.VibrationSeconds / 2f);
+        var middle = runtime.Device.CameraShake;
+        Frames.RunFor(runtime, PlatformDevice.VibrationSeconds);
+
+        Assert.Equal(1f, start);
+        Assert.InRange(middle, 0.3f, 0.7f);
+        Assert.Equal(0f, runtime.Device.CameraShake);
+        Assert.Equal([$"rumble {PlatformDevice.VibrationSeconds}"], backend.Calls);
+        Assert.Equal(1, runtime.Device.VibrationCount);
+    }
+
+    [Fact]
+    public void Offline_means_no_network_and_full_screen_changes_reach_the_window_once()
+    {
+        var device = new Runtime().Device;
+        var backend = new RecordingBackend();
+        device.Backend = backend;
+
+        device.Offline = true;
+        device.FullScreen = true;
+        device.FullScreen = true;
+        device.ReportFullScreen(false);
+
+        Assert.Equal(NetworkReachability.NotReachable, device.Reachability);
+        Assert.False(device.FullScreen);
+        Assert.Equal(["fullscreen True"], backend.Calls);
+    }
+
+    [Theory]
+    [InlineData("de_DE.UTF-8", SystemLanguage.German)]
+    [InlineData("pt-BR", SystemLanguage.Portuguese)]
+    [InlineData("ar", SystemLanguage.Arabic)]
+    [InlineData("zh_CN", SystemLanguage.Chinese)]
+    [InlineData("KO", SystemLanguage.Korean)]
+    [InlineData("xx", SystemLanguage.Unknown)]
+    [InlineData("", SystemLanguage.Unknown)]
+    public void Language_codes_map_to_languages_whatever_region_or_encoding_follows(string code, SystemLanguage language)
+    {
+        var device = new Runtime().Device;
+
+        device.LanguageCode = code;
+
+        Assert.Equal(language, device.Language);
+    }
+
+    [Theory]
+    [InlineData(null, null, null, "fr_FR.UTF-8", "fr")]
+    [InlineData("ja:en", "de_DE", null, null, "ja")]
+    [InlineData(null, "C", "es_ES", "C.UTF-8", "es")]
+    [InlineData(null, null, null, null, "en")]
+    [InlineData("", "POSIX", null, "C", "en")]
+    public void The_environment_language_follows_the_usual_order(string? language, string? all, string? messages, string? lang, string expected)
+    {
+        var variables = new Dictionary<string, string?> { ["LANGUAGE"] = language, ["LC_ALL"] = all, ["LC_MESSAGES"] = messages, ["LANG"] = lang };
+
+        Assert.Equal(expected, Languages.CodeFromEnvironment(name => variables[name]));
+    }
+}
