@@ -6,7 +6,8 @@ namespace Propwash.Scenes;
 
 /// <summary>
 /// The mission play scene until the mission levels exist: a 600-unit runway on open country, the chosen
-/// aircraft at its south end facing north (+Z), the lift-off line past the far end, and a chase camera.
+/// aircraft at its south end facing north (+Z), the lift-off line past the far end, a chase camera and
+/// the flying screen.
 /// </summary>
 public static class FlightTestField
 {
@@ -46,6 +47,8 @@ public static class FlightTestField
         eye.Transform.Position = Start + new Vector3(0f, 6f, -20f);
         eye.AddComponent(new Camera { FarClip = 3500f });
         eye.AddComponent(new ChaseCamera { Target = aircraft.Transform });
+
+        FlightHud.Build(runtime);
     }
 
     /// <summary>Flat round the airfield, rolling farther out, with a ridge to the north-east.</summary>

@@ -56,6 +56,13 @@ public static class AircraftPrefab
             m_ThrottleChangeSpeed = spec.ThrottleChangeSpeed,
             m_DragIncreaseFactor = spec.DragIncreaseFactor,
         });
+        // The pilot's controls wait for the flight model to enable them, three seconds into the level.
+        aircraft.AddComponent(new AeroplaneUserControl4Axis
+        {
+            maxRollAngle = spec.MaxRollAngle,
+            maxPitchAngle = spec.MaxPitchAngle,
+            Enabled = false,
+        });
         return aircraft;
     }
 }
