@@ -5,8 +5,13 @@ namespace Propwash.Scenes;
 /// <summary>Every scene of the build by index. Indices 0 to 3 are kept for splash, menu, mission and race play.</summary>
 public static class SceneCatalog
 {
+    public const int Menu = 1;
+
     /// <summary>Mission play: the flight-test field until the mission levels exist.</summary>
     public const int MissionPlay = 2;
+
+    /// <summary>Race play: a plain airfield until the race mode exists, so the race buttons lead somewhere.</summary>
+    public const int RacePlay = 3;
 
     public const int Demo = 4;
 
@@ -17,11 +22,13 @@ public static class SceneCatalog
     public const int UiTest = 91;
 
     /// <summary>Where the program starts; the splash takes over once it exists.</summary>
-    public const int StartScene = Demo;
+    public const int StartScene = Menu;
 
     public static void Register(SceneManager scenes)
     {
+        scenes.Register(Menu, "main menu", MenuScene.Build);
         scenes.Register(MissionPlay, "flight test field", FlightTestField.Build);
+        scenes.Register(RacePlay, "race airfield", FlightTestField.Build);
         scenes.Register(Demo, "demo", DemoScene.Build);
         scenes.Register(OrientationTest, "orientation test", OrientationScene.Build);
         scenes.Register(UiTest, "ui test", UiTestScene.Build);

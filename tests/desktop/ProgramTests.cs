@@ -34,7 +34,7 @@ public sealed class ProgramTests : IDisposable
     {
         var shot = temp.File("demo.png");
 
-        var run = DesktopProgram.Run(true, "--data-dir", temp.Path, "--frames", "10", "--window", "640x360", "--screenshot", shot);
+        var run = DesktopProgram.Run(true, "--data-dir", temp.Path, "--scene", "4", "--frames", "10", "--window", "640x360", "--screenshot", shot);
 
         Assert.True(run.ExitCode == 0, run.Errors);
         var picture = PngImage.Read(shot);

@@ -234,16 +234,19 @@ public sealed class Runtime
         }
     }
 
-    /// <summary>Runs one frame for <paramref name="realSeconds"/> of wall time.</summary>
+    /// <summary>
+    /// Runs one frame for <paramref name="realSeconds"/> of wall time. Systems are walked by index: one
+    /// added during a pass (an animator first shown by a click) takes part from that pass on.
+    /// </summary>
     public void Tick(float realSeconds)
     {
         Clock.BeginFrame(realSeconds);
         Scripts.Settle();
         Scripts.RunStarts();
         Scripts.Settle();
-        foreach (var system in systems)
+        for (var i = 0; i < systems.Count; i++)
         {
-            system.BeforeFrame();
+            systems[i].BeforeFrame();
         }
         while (Clock.TakePhysicsStep())
         {
@@ -252,15 +255,15 @@ public sealed class Runtime
         RunMoment(static s => s.OnFrame());
         Calls.RunDue();
         Routines.RunDue();
-        foreach (var system in systems)
+        for (var i = 0; i < systems.Count; i++)
         {
-            system.AfterFrame(Clock.FrameDelta);
+            systems[i].AfterFrame(Clock.FrameDelta);
         }
         RunMoment(static s => s.OnAfterFrame());
         RunGuiEvents();
-        foreach (var system in systems)
+        for (var i = 0; i < systems.Count; i++)
         {
-            system.EndFrame();
+            systems[i].EndFrame();
         }
         DestroyDue();
         Scenes.ApplyPending();
@@ -299,9 +302,9 @@ public sealed class Runtime
 
     internal void NotifySceneLoaded(int buildIndex)
     {
-        foreach (var system in systems)
+        for (var i = 0; i < systems.Count; i++)
         {
-            system.SceneLoaded(buildIndex);
+            systems[i].SceneLoaded(buildIndex);
         }
     }
 
@@ -309,9 +312,9 @@ public sealed class Runtime
     {
         Clock.InPhysicsStep = true;
         RunMoment(static s => s.OnPhysicsStep());
-        foreach (var system in systems)
+        for (var i = 0; i < systems.Count; i++)
         {
-            system.PhysicsStep(Clock.PhysicsStep);
+            systems[i].PhysicsStep(Clock.PhysicsStep);
         }
         Clock.InPhysicsStep = false;
     }

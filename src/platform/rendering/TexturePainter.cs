@@ -1,3 +1,5 @@
+using System.Numerics;
+
 namespace Propwash.Platform;
 
 /// <summary>Paints a texture in code: fills, rectangles, discs and noise, then hands over the finished picture.</summary>
@@ -85,7 +87,113 @@ public sealed class TexturePainter
         }
     }
 
+    /// <summary>A filled polygon (even-odd rule), its edges smoothed by 4 × 4 samples per pixel, blended over what is there.</summary>
+    public void FillPolygon(ReadOnlySpan<Vector2> points, Colour c)
+    {
+        if (points.Length < 3)
+        {
+            return;
+        }
+        var min = points[0];
+        var max = points[0];
+        foreach (var p in points)
+        {
+            min = Vector2.Min(min, p);
+            max = Vector2.Max(max, p);
+        }
+        var corners = points.ToArray();
+        Cover(min, max, (x, y) => InsidePolygon(corners, x, y), (x, y, cover) => Blend(x, y, c, cover));
+    }
+
+    /// <summary>Clears a polygon back towards transparent, smoothed like <see cref="FillPolygon"/>: holes in a picture.</summary>
+    public void ErasePolygon(ReadOnlySpan<Vector2> points)
+    {
+        if (points.Length < 3)
+        {
+            return;
+        }
+        var min = points[0];
+        var max = points[0];
+        foreach (var p in points)
+        {
+            min = Vector2.Min(min, p);
+            max = Vector2.Max(max, p);
+        }
+        var corners = points.ToArray();
+        Cover(min, max, (x, y) => InsidePolygon(corners, x, y), Erase);
+    }
+
+    public void EraseCircle(float cx, float cy, float radius)
+    {
+        var reach = new Vector2(radius, radius);
+        var centre = new Vector2(cx, cy);
+        Cover(centre - reach, centre + reach, (x, y) => (x - cx) * (x - cx) + (y - cy) * (y - cy) <= radius * radius, Erase);
+    }
+
+    /// <summary>A ring between two radii, smoothed like <see cref="FillPolygon"/>.</summary>
+    public void FillRing(float cx, float cy, float inner, float outer, Colour c)
+    {
+        var reach = new Vector2(outer, outer);
+        var centre = new Vector2(cx, cy);
+        Cover(centre - reach, centre + reach, (x, y) =>
+        {
+            var d = (x - cx) * (x - cx) + (y - cy) * (y - cy);
+            return d <= outer * outer && d >= inner * inner;
+        }, (x, y, cover) => Blend(x, y, c, cover));
+    }
+
     public Texture ToTexture(string name, bool repeat = true, bool smooth = true) => new(name, Width, Height, (byte[])pixels.Clone(), repeat, smooth);
+
+    private void Cover(Vector2 min, Vector2 max, Func<float, float, bool> inside, Action<int, int, float> apply)
+    {
+        const int Samples = 4;
+        var x0 = Math.Max((int)MathF.Floor(min.X), 0);
+        var y0 = Math.Max((int)MathF.Floor(min.Y), 0);
+        var x1 = Math.Min((int)MathF.Ceiling(max.X), Width - 1);
+        var y1 = Math.Min((int)MathF.Ceiling(max.Y), Height - 1);
+        for (var py = y0; py <= y1; py++)
+        {
+            for (var px = x0; px <= x1; px++)
+            {
+                var hits = 0;
+                for (var sy = 0; sy < Samples; sy++)
+                {
+                    for (var sx = 0; sx < Samples; sx++)
+                    {
+                        if (inside(px + (sx + 0.5f) / Samples, py + (sy + 0.5f) / Samples))
+                        {
+                            hits++;
+                        }
+                    }
+                }
+                if (hits > 0)
+                {
+                    apply(px, py, hits / (float)(Samples * Samples));
+                }
+            }
+        }
+    }
+
+    private static bool InsidePolygon(Vector2[] corners, float x, float y)
+    {
+        var inside = false;
+        for (int i = 0, j = corners.Length - 1; i < corners.Length; j = i++)
+        {
+            var a = corners[i];
+            var b = corners[j];
+            if ((a.Y > y) != (b.Y > y) && x < (b.X - a.X) * (y - a.Y) / (b.Y - a.Y) + a.X)
+            {
+                inside = !inside;
+            }
+        }
+        return inside;
+    }
+
+    private void Erase(int x, int y, float cover)
+    {
+        var under = GetPixel(x, y);
+        SetPixel(x, y, under.WithAlpha(under.A * (1f - cover)));
+    }
 
     private void Blend(int x, int y, Colour c, float cover)
     {

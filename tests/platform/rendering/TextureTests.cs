@@ -51,6 +51,53 @@ public class TextureTests
     }
 
     [Fact]
+    public void A_polygon_covers_its_area_with_smoothed_edges()
+    {
+        var p = new TexturePainter(32, 32, Colour.Clear);
+
+        // A right triangle of 16 × 16 pixels: 128 pixels of area, its hypotenuse half covered.
+        p.FillPolygon([new(4f, 4f), new(20f, 4f), new(4f, 20f)], Colour.White);
+
+        var area = 0f;
+        for (var y = 0; y < 32; y++)
+        {
+            for (var x = 0; x < 32; x++)
+            {
+                area += p.GetPixel(x, y).A;
+            }
+        }
+        Assert.InRange(area, 126f, 130f);
+        Assert.Equal(1f, p.GetPixel(6, 6).A, 2);
+        Assert.InRange(p.GetPixel(12, 11).A, 0.3f, 0.7f);
+        Assert.Equal(0f, p.GetPixel(18, 18).A);
+    }
+
+    [Fact]
+    public void A_ring_leaves_its_middle_and_its_outside_untouched()
+    {
+        var p = new TexturePainter(40, 40, Colour.Clear);
+
+        p.FillRing(20f, 20f, 8f, 14f, Colour.White);
+
+        Assert.Equal(0f, p.GetPixel(20, 20).A);
+        Assert.Equal(1f, p.GetPixel(20, 20 + 11).A, 2);
+        Assert.Equal(0f, p.GetPixel(20, 37).A);
+    }
+
+    [Fact]
+    public void Erasing_cuts_a_hole_back_to_transparent_and_keeps_the_colour_around_it()
+    {
+        var p = new TexturePainter(20, 20, Colour.FromHex(0x3366CC));
+
+        p.EraseCircle(10f, 10f, 4f);
+        p.ErasePolygon([new(0f, 0f), new(4f, 0f), new(4f, 4f), new(0f, 4f)]);
+
+        Assert.Equal(0f, p.GetPixel(10, 10).A);
+        Assert.Equal(0f, p.GetPixel(1, 1).A);
+        Assert.Equal(Colour.FromHex(0x3366CC), p.GetPixel(17, 17));
+    }
+
+    [Fact]
     public void A_texture_refuses_pixels_that_do_not_match_its_size()
     {
         Assert.Throws<ArgumentException>(() => new Texture("short", 4, 4, new byte[4 * 4 * 4 - 1]));

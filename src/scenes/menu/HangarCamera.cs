@@ -1,0 +1,68 @@
+using System.Numerics;
+using Propwash.Game;
+using Propwash.Platform;
+
+namespace Propwash.Scenes;
+
+/// <summary>
+/// The hangar's camera: it glides to the stand of the aircraft on show and frames it from the front
+/// quarter, from above while wing stickers are being chosen and from the side for the tail sticker.
+/// The stand stops turning while the aircraft is being decorated.
+/// </summary>
+public sealed class HangarCamera : Script
+{
+    public MainMenu? Menu;
+    public Transform[] Stands = [];
+    public Turntable[] Turntables = [];
+    public float[] Framing = [];
+    public SceneObject? MainWindow;
+    public SceneObject? PaintView;
+    public SceneObject? StickerView;
+    public SceneObject? TailStickers;
+
+    private static readonly Vector3 Showroom = Vector3.Normalize(new Vector3(-0.78f, 0.34f, 0.9f));
+    private static readonly Vector3 Painting = Vector3.Normalize(new Vector3(-0.95f, 0.45f, 0.55f));
+    private static readonly Vector3 FromAbove = Vector3.Normalize(new Vector3(-0.15f, 1.25f, 0.55f));
+    private static readonly Vector3 FromSide = Vector3.Normalize(new Vector3(-1f, 0.18f, -0.35f));
+
+    private Vector3 eye;
+    private Vector3 focus;
+    private bool placed;
+
+    protected override void OnFrame()
+    {
+        if (Menu is null || Stands.Length == 0)
+        {
+            return;
+        }
+        var plane = Math.Clamp(Menu.PlaneValue, 1, Stands.Length) - 1;
+        var decorating = StickerView is { IsShownInHierarchy: true };
+        var tail = TailStickers is { IsShownInHierarchy: true };
+        var painting = PaintView is { IsShownInHierarchy: true };
+        var direction = decorating ? (tail ? FromSide : FromAbove) : painting ? Painting : Showroom;
+        // Where the aircraft sits on screen, as a pan of the camera in its own right and up, per unit of distance.
+        var pan = decorating ? new Vector2(0.12f, -0.14f) : painting ? new Vector2(0f, -0.14f)
+            : MainWindow is { IsShownInHierarchy: true } ? new Vector2(0.2f, 0f) : new Vector2(0.04f, -0.06f);
+        var distance = Framing[plane] * (decorating ? 0.8f : 1f);
+        var targetFocus = Stands[plane].Position + new Vector3(0f, Framing[plane] * 0.12f, 0f);
+        var forward = -direction;
+        var right = Vector3.Normalize(Vector3.Cross(Vector3.UnitY, forward));
+        var up = Vector3.Cross(forward, right);
+        targetFocus -= (right * pan.X + up * pan.Y) * distance;
+        var targetEye = targetFocus + direction * distance;
+        for (var i = 0; i < Turntables.Length; i++)
+        {
+            Turntables[i].Spinning = !decorating;
+            Turntables[i].RestHeading = TailStickers is { IsShownInHierarchy: true } ? 180f : 205f;
+        }
+        if (!placed)
+        {
+            (eye, focus, placed) = (targetEye, targetFocus, true);
+        }
+        var blend = 1f - MathF.Exp(-3.2f * Runtime.Clock.UnscaledDeltaTime);
+        eye = Vector3.Lerp(eye, targetEye, blend);
+        focus = Vector3.Lerp(focus, targetFocus, blend);
+        Transform.Position = eye;
+        Transform.LookAt(focus);
+    }
+}

@@ -1,0 +1,154 @@
+using System.Globalization;
+using System.Numerics;
+using Propwash.Game;
+using Propwash.Platform;
+
+namespace Propwash.Scenes;
+
+/// <summary>
+/// The hangar: arrows and picker buttons through the four aircraft, each with its card (name, figures
+/// and the recommended badge), the buy or fly button, the way on to the level selection, the paint
+/// and sticker shops, and free coins for a video.
+/// </summary>
+public static class HangarWindow
+{
+    /// <summary>Prices of aircraft 2, 3 and 4: the first is in reach after three levels of 3000 coins.</summary>
+    public static readonly int[] Prices = [12000, 24000, 40000];
+
+    private static readonly string[] Names = ["TRAINER", "TWIN PROP", "JET", "AIRLINER"];
+    private static readonly string[] Roles = ["Light high-wing trainer", "Twin-engined utility aircraft", "Swift business jet", "Twin-jet airliner"];
+
+    // Speed, handling and size out of five.
+    private static readonly int[][] Figures = [[2, 5, 1], [3, 3, 3], [5, 4, 2], [4, 2, 5]];
+    private static readonly string[] FigureNames = ["SPEED", "HANDLING", "SIZE"];
+
+    public static void Build(MenuBuild b, SceneObject window, SceneObject paintShop, SceneObject stickerShop)
+    {
+        var menu = b.Menu;
+        var art = b.Art;
+        menu.Garage = window;
+        menu.Garagetext = MenuKit.TopBar(window, art, "HANGAR", () =>
+        {
+            menu.ButtonSoundFunc();
+            window.Hide();
+            menu.mainMenu?.Show();
+        });
+        var free = MenuKit.Button(window, "FreeCoins", "+" + MainMenu.MenuReward.ToString(CultureInfo.InvariantCulture), MenuKit.TopRight,
+            new Vector2(-MenuStyle.Margin - 226f, 14f), new Vector2(190f, 56f), MenuStyle.Buy, MenuStyle.BuyShade, art.Video, 26f);
+        free.OnClick.AddListener(menu.ButtonSoundFunc);
+        free.OnClick.AddListener(menu.FreeCash);
+
+        menu.Gbtnleft = MenuKit.Quiet(window, "Gbtnleft", null, new Vector2(0f, 0.55f), new Vector2(MenuStyle.Margin, 0f), new Vector2(84f, 124f), art.ArrowLeft);
+        menu.Gbtnleft.OnClick.AddListener(menu.Planeleft);
+        menu.Gbtnright = MenuKit.Quiet(window, "Gbtnright", null, new Vector2(1f, 0.55f), new Vector2(-MenuStyle.Margin, 0f), new Vector2(84f, 124f), art.ArrowRight);
+        menu.Gbtnright.OnClick.AddListener(menu.Planeright);
+
+        var level = b.Runtime.Settings.GetInt(StoreKeys.WhichLevel);
+        menu.ReqPlaneValue = MainMenu.RecommendedAircraft(Math.Clamp(StoreKeys.MissionLevel(level), 1, StoreKeys.MissionLevels));
+        var cards = new SceneObject[StoreKeys.Aircraft];
+        var markers = new SceneObject[StoreKeys.Aircraft];
+        for (var k = 0; k < cards.Length; k++)
+        {
+            (cards[k], markers[k]) = AircraftCard(window, art, k, menu.ReqPlaneValue == k + 1);
+        }
+        (menu.fokerpower, menu.twofanpower, menu.m2jetpower, menu.boiengpower) = (cards[0], cards[1], cards[2], cards[3]);
+        (menu.FokerReq, menu.TwoFanReq, menu.m2jetReq, menu.BoeingReq) = (markers[0], markers[1], markers[2], markers[3]);
+
+        Picker(window, menu);
+        var paint = MenuKit.Secondary(window, "PaintButton", "PAINT", MenuKit.BottomLeft, new Vector2(MenuStyle.Margin, -MenuStyle.Margin - 86f), new Vector2(220f, 72f), art.Brush);
+        paint.OnClick.AddListener(menu.ButtonSoundFunc);
+        paint.OnClick.AddListener(menu.planesmodificationevent);
+        paint.OnClick.AddListener(() =>
+        {
+            window.Hide();
+            paintShop.Show();
+        });
+        var stickers = MenuKit.Secondary(window, "StickersButton", "STICKERS", MenuKit.BottomLeft, new Vector2(MenuStyle.Margin, -MenuStyle.Margin), new Vector2(220f, 72f), art.Star);
+        stickers.OnClick.AddListener(menu.ButtonSoundFunc);
+        stickers.OnClick.AddListener(menu.planesmodificationevent);
+        stickers.OnClick.AddListener(() =>
+        {
+            window.Hide();
+            stickerShop.Show();
+        });
+
+        var levels = MenuKit.Secondary(window, "LevelsButton", "LEVELS", MenuKit.BottomRight, new Vector2(-MenuStyle.Margin, -MenuStyle.Margin - 150f), new Vector2(260f, 64f), art.Flag);
+        levels.OnClick.AddListener(menu.GarageBack);
+        var fly = MenuKit.Primary(window, "FlyButton", "FLY", MenuKit.BottomRight, new Vector2(-MenuStyle.Margin, -MenuStyle.Margin), new Vector2(260f, 84f), art.Play, 40f);
+        fly.OnClick.AddListener(menu.FlyFunc);
+        menu.FlyButton = fly.SceneObject;
+        var next = Tag(fly.SceneObject, "NextLevel", new Vector2(0f, -10f));
+        MenuText.Label(MenuKit.Place(next, "Caption", new Vector2(0f, 0.5f), new Vector2(14f, 0f), new Vector2(110f, 30f)), "MISSION", 20f, TextAlign.Start, UiStyle.TextDim);
+        UiKit.Label(MenuKit.Place(next, "Number", new Vector2(1f, 0.5f), new Vector2(-14f, 0f), new Vector2(60f, 30f)), "Number", StoreKeys.MissionLevel(level).ToString(CultureInfo.InvariantCulture), 24f, TextAlign.End);
+
+        menu.Prices = (int[])Prices.Clone();
+        menu.BuyButton = new SceneObject?[Prices.Length];
+        for (var i = 0; i < Prices.Length; i++)
+        {
+            var buy = MenuKit.Button(window, "Buy" + (i + 2).ToString(CultureInfo.InvariantCulture), "BUY", MenuKit.BottomRight, new Vector2(-MenuStyle.Margin, -MenuStyle.Margin),
+                new Vector2(260f, 84f), MenuStyle.Buy, MenuStyle.BuyShade, art.Coin, 40f);
+            buy.OnClick.AddListener(menu.BuyButtonFunc);
+            var price = Tag(buy.SceneObject, "Price", new Vector2(0f, -10f));
+            MenuKit.Icon(price, "Coin", art.Coin, new Vector2(0f, 0.5f), new Vector2(12f, 0f), new Vector2(28f, 28f));
+            UiKit.Label(MenuKit.Place(price, "Amount", new Vector2(1f, 0.5f), new Vector2(-14f, 0f), new Vector2(150f, 30f)), "Amount", Prices[i].ToString(CultureInfo.InvariantCulture), 24f, TextAlign.End, MenuStyle.Gold);
+            buy.SceneObject.Hide();
+            menu.BuyButton[i] = buy.SceneObject;
+        }
+    }
+
+    /// <summary>A small pill sitting on top of a button, moving and hiding with it.</summary>
+    private static SceneObject Tag(SceneObject button, string name, Vector2 offset)
+    {
+        var pill = MenuKit.Place(button, name, MenuKit.TopCentre, offset, new Vector2(210f, 38f), new Vector2(0.5f, 1f));
+        var image = pill.AddComponent<Image>();
+        image.Colour = UiStyle.Pill;
+        image.CornerRadius = 19f;
+        image.BlocksPointer = false;
+        return pill;
+    }
+
+    private static (SceneObject Card, SceneObject Marker) AircraftCard(SceneObject window, MenuArt art, int k, bool recommended)
+    {
+        var card = MenuKit.Card(window, "Aircraft" + (k + 1).ToString(CultureInfo.InvariantCulture), MenuKit.TopRight, new Vector2(-MenuStyle.Margin, MenuStyle.BarHeight + 20f), new Vector2(400f, 222f)).SceneObject;
+        card.Hide();
+        MenuKit.Text(card, "Name", Names[k], MenuKit.TopLeft, new Vector2(22f, 16f), new Vector2(320f, 44f), 36f, TextAlign.Start);
+        MenuKit.Text(card, "Role", Roles[k], MenuKit.TopLeft, new Vector2(22f, 60f), new Vector2(320f, 28f), 20f, TextAlign.Start, UiStyle.TextDim);
+        for (var f = 0; f < FigureNames.Length; f++)
+        {
+            var y = 104f + f * 36f;
+            MenuKit.Text(card, FigureNames[f], FigureNames[f], MenuKit.TopLeft, new Vector2(22f, y), new Vector2(130f, 28f), 19f, TextAlign.Start, UiStyle.TextDim);
+            for (var pip = 0; pip < 5; pip++)
+            {
+                var lit = pip < Figures[k][f];
+                var cell = MenuKit.Place(card, "Pip", MenuKit.TopLeft, new Vector2(160f + pip * 36f, y + 4f), new Vector2(30f, 20f)).AddComponent<Image>();
+                cell.Colour = lit ? UiStyle.Primary : Colour.FromHex(0x2A3550);
+                cell.CornerRadius = 5f;
+                cell.BlocksPointer = false;
+            }
+        }
+        var marker = MenuKit.Place(card, "Recommended", MenuKit.TopRight, new Vector2(-14f, 18f), new Vector2(184f, 36f));
+        var badge = marker.AddComponent<Image>();
+        badge.Colour = MenuStyle.Gold;
+        badge.CornerRadius = 18f;
+        badge.BlocksPointer = false;
+        MenuKit.Icon(marker, "Star", art.Star, new Vector2(0f, 0.5f), new Vector2(10f, 0f), new Vector2(22f, 22f), Colour.FromHex(0x3A2A00));
+        MenuText.Label(MenuKit.Place(marker, "Caption", new Vector2(1f, 0.5f), new Vector2(-10f, 0f), new Vector2(146f, 28f)), "RECOMMENDED", 16f, TextAlign.Center, Colour.FromHex(0x3A2A00));
+        marker.SetShown(recommended);
+        return (card, marker);
+    }
+
+    private static void Picker(SceneObject window, MainMenu menu)
+    {
+        Action[] events = [menu.Play1event, menu.Play2event, menu.Play3event, menu.Play4event];
+        Action[] values = [menu.gardgeplanevalue1, menu.gardgeplanevalue2, menu.gardgeplanevalue3, menu.gardgeplanevalue4];
+        var row = MenuKit.Place(window, "Picker", MenuKit.BottomCentre, new Vector2(0f, -MenuStyle.Margin), new Vector2(4 * 132f - 8f, 72f));
+        for (var k = 0; k < StoreKeys.Aircraft; k++)
+        {
+            var button = MenuKit.Quiet(row, (k + 1).ToString(CultureInfo.InvariantCulture), Names[k], MenuKit.TopLeft, new Vector2(k * 132f, 0f), new Vector2(124f, 72f), null, 18f);
+            var pressed = button.SceneObject;
+            button.OnClick.AddListener(() => menu.AllPlaneONDirect(pressed));
+            button.OnClick.AddListener(events[k]);
+            button.OnClick.AddListener(values[k]);
+        }
+    }
+}

@@ -1,0 +1,276 @@
+using System.Globalization;
+using System.Numerics;
+using Propwash.Game;
+using Propwash.Platform;
+
+namespace Propwash.Scenes;
+
+/// <summary>
+/// The level selection: a tab of mission groups, browsed card by card, each opening its page of level
+/// buttons, and a tab of race levels behind the race-mode lock. Every level button carries its number
+/// as its name and a lock picture the menu shows or hides.
+/// </summary>
+public static class LevelWindow
+{
+    private static readonly string[] GroupTitles = ["FIRST FLIGHTS", "COUNTRY WORK", "FAST JETS", "HEAVY METAL"];
+    private static readonly string[] GroupLevels = ["LEVELS 1–10", "LEVELS 11–15", "LEVELS 16–20", "LEVELS 21–25"];
+    private static readonly string[] GroupStories =
+    [
+        "Take-offs, circuits and landings on the home field.",
+        "Fire fighting, goods drops and landings on the spot.",
+        "Engine failures and tight routes against the clock.",
+        "Long routes and heavy landings in a big airliner.",
+    ];
+    private static readonly string[] AircraftNames = ["TRAINER", "TWIN PROP", "JET", "AIRLINER"];
+    private static readonly Colour[] GroupColours = [Colour.FromHex(0x2D7FF9), Colour.FromHex(0x2FB36B), Colour.FromHex(0xE5484D), Colour.FromHex(0x8E5BD9)];
+
+    private static readonly Vector2 PanelSize = new(1020f, 470f);
+    private static readonly Vector2 PanelAt = new(0f, 52f);
+
+    public static void Build(MenuBuild b)
+    {
+        var menu = b.Menu;
+        var art = b.Art;
+        var window = MenuKit.Window(b.Canvas, "Levels");
+        menu.Levels = window;
+        menu.LevelText = MenuKit.TopBar(window, art, "SELECT LEVEL", menu.LevelBack);
+        var hangar = MenuKit.Quiet(window, "HangarButton", "HANGAR", MenuKit.TopRight, new Vector2(-MenuStyle.Margin - 226f, 14f), new Vector2(190f, 56f), art.Plane, 22f);
+        hangar.OnClick.AddListener(menu.ButtonSoundFunc);
+        hangar.OnClick.AddListener(menu.GarageForward);
+
+        var missions = MenuKit.Window(window, "MissionsPanel", shown: true);
+        var races = MenuKit.Window(window, "RacesPanel");
+        var missionsTab = Tab(window, "MissionsTab", "MISSIONS", -134f, art.Plane);
+        var racesTab = Tab(window, "RacesTab", "RACES", 134f, art.Flag);
+        var missionsMark = Selected(missionsTab.SceneObject);
+        var racesMark = Selected(racesTab.SceneObject);
+        racesMark.Hide();
+        missionsTab.OnClick.AddListener(menu.ButtonSoundFunc);
+        missionsTab.OnClick.AddListener(menu.Missionmodeevent);
+        missionsTab.OnClick.AddListener(() => Switch(missions, races, missionsMark, racesMark));
+        racesTab.OnClick.AddListener(menu.ButtonSoundFunc);
+        racesTab.OnClick.AddListener(menu.Racemodeevent);
+        racesTab.OnClick.AddListener(() => Switch(races, missions, racesMark, missionsMark));
+        (menu.racemodelock, menu.racemodetutofinger) = RaceModeLock(racesTab.SceneObject, art);
+
+        Groups(missions, b);
+        Races(races, b);
+    }
+
+    private static void Switch(SceneObject show, SceneObject hide, SceneObject showMark, SceneObject hideMark)
+    {
+        show.Show();
+        hide.Hide();
+        showMark.Show();
+        hideMark.Hide();
+    }
+
+    private static Button Tab(SceneObject window, string name, string caption, float x, Texture icon) =>
+        MenuKit.Quiet(window, name, caption, MenuKit.TopCentre, new Vector2(x, MenuStyle.BarHeight + 14f), new Vector2(250f, 62f), icon, 26f);
+
+    private static SceneObject Selected(SceneObject tab)
+    {
+        var frame = tab.AddChild("Selected");
+        frame.AddComponent<UiRect>().Stretch(-4f);
+        var image = frame.AddComponent<Image>();
+        image.Colour = Colour.Clear;
+        image.BorderColour = UiStyle.Primary;
+        image.BorderWidth = 4f;
+        image.CornerRadius = UiStyle.ButtonRadius + 4f;
+        image.BlocksPointer = false;
+        return frame;
+    }
+
+    /// <summary>A cover that stops the race tab until the race mode opens, and a blinking pointer once it has.</summary>
+    private static (SceneObject Lock, SceneObject Finger) RaceModeLock(SceneObject tab, MenuArt art)
+    {
+        var cover = tab.AddChild("RaceModeLock");
+        cover.AddComponent<UiRect>().Stretch(-2f);
+        var image = cover.AddComponent<Image>();
+        image.Colour = Colour.FromHex(0x0A0F19).WithAlpha(0.86f);
+        image.CornerRadius = UiStyle.ButtonRadius;
+        MenuKit.Icon(cover, "Lock", art.Lock, new Vector2(0f, 0.5f), new Vector2(16f, 0f), new Vector2(34f, 34f), MenuStyle.Gold);
+        MenuText.Label(MenuKit.Place(cover, "Caption", new Vector2(1f, 0.5f), new Vector2(-12f, 0f), new Vector2(180f, 40f)), "MISSION 5", 22f, TextAlign.Center, MenuStyle.Gold);
+
+        var finger = MenuKit.Place(tab, "RaceModeFinger", MenuKit.TopRight, new Vector2(16f, -22f), new Vector2(92f, 40f), new Vector2(1f, 0f));
+        var blink = finger.AddChild("Badge");
+        blink.AddComponent<UiRect>().Stretch();
+        var badge = blink.AddComponent<Image>();
+        badge.Colour = MenuStyle.Gold;
+        badge.CornerRadius = 20f;
+        badge.BlocksPointer = false;
+        MenuText.Label(blink, "NEW", 22f, TextAlign.Center, Colour.FromHex(0x3A2A00));
+        finger.AddComponent(new Animator { Controller = Blink("Badge") });
+        finger.Hide();
+        return (cover, finger);
+    }
+
+    private static AnimatorController Blink(string path) => AnimatorController.Single(new AnimationClip("blink", loop: true)
+        .Add(new ShownTrack(path, new Keyframe<bool>(0f, true), new Keyframe<bool>(0.6f, false), new Keyframe<bool>(0.9f, true))));
+
+    private static void Groups(SceneObject panel, MenuBuild b)
+    {
+        var menu = b.Menu;
+        var art = b.Art;
+        menu.Lvlbtnleft = MenuKit.Quiet(panel, "Lvlbtnleft", null, MenuKit.Centre, new Vector2(-420f, PanelAt.Y), new Vector2(84f, 124f), art.ArrowLeft);
+        menu.Lvlbtnleft.OnClick.AddListener(menu.modeLeft);
+        menu.Lvlbtnleft.Interactable = false;
+        menu.Lvlbtnright = MenuKit.Quiet(panel, "Lvlbtnright", null, MenuKit.Centre, new Vector2(420f, PanelAt.Y), new Vector2(84f, 124f), art.ArrowRight);
+        menu.Lvlbtnright.OnClick.AddListener(menu.modeRight);
+        var cards = new SceneObject[MainMenu.MissionGroups];
+        var tags = new SceneObject[MainMenu.MissionGroups];
+        var locks = new SceneObject?[MainMenu.MissionGroups];
+        var pages = new SceneObject[MainMenu.MissionGroups];
+        for (var g = 0; g < cards.Length; g++)
+        {
+            (cards[g], tags[g], locks[g]) = GroupCard(panel, b, g, pages);
+        }
+        // Built after the cards, so they lie over them.
+        menu.ButtonsInterc = new Button?[StoreKeys.MissionLevels - 1];
+        menu.locks = new SceneObject?[StoreKeys.MissionLevels - 1];
+        for (var g = 0; g < cards.Length; g++)
+        {
+            pages[g] = Page(panel, b, g);
+        }
+        (menu.Mode1, menu.Mode2, menu.Mode3, menu.Mode4) = (cards[0], cards[1], cards[2], cards[3]);
+        (menu.Mode1Tag, menu.Mode2Tag, menu.Mode3Tag, menu.Mode4Tag) = (tags[0], tags[1], tags[2], tags[3]);
+        (menu.Mode2Lock, menu.Mode3Lock, menu.Mode4Lock) = (locks[1], locks[2], locks[3]);
+        (menu.Mode0_Levels, menu.Mode1_Levels, menu.Mode2_Levels, menu.Mode3_Levels) = (pages[0], pages[1], pages[2], pages[3]);
+    }
+
+    private static (SceneObject Card, SceneObject Tag, SceneObject? Lock) GroupCard(SceneObject panel, MenuBuild b, int g, SceneObject[] pages)
+    {
+        var art = b.Art;
+        var card = MenuKit.Card(panel, "Mode" + (g + 1), MenuKit.Centre, PanelAt + new Vector2(0f, -24f), new Vector2(660f, 360f)).SceneObject;
+        var band = MenuKit.Place(card, "Band", MenuKit.TopLeft, Vector2.Zero, new Vector2(0f, 120f));
+        band.GetComponent<UiRect>()!.AnchorMax = new Vector2(1f, 0f);
+        var bandImage = band.AddComponent<Image>();
+        bandImage.Colour = GroupColours[g];
+        bandImage.CornerRadius = UiStyle.PanelRadius;
+        bandImage.BlocksPointer = false;
+        MenuKit.Text(band, "Number", (g + 1).ToString(CultureInfo.InvariantCulture), new Vector2(0f, 0.5f), new Vector2(28f, 0f), new Vector2(80f, 90f), 80f);
+        MenuKit.Text(band, "Title", GroupTitles[g], new Vector2(0f, 0.5f), new Vector2(126f, -16f), new Vector2(500f, 50f), 44f, TextAlign.Start);
+        MenuKit.Text(band, "Range", GroupLevels[g], new Vector2(0f, 0.5f), new Vector2(128f, 26f), new Vector2(500f, 30f), 22f, TextAlign.Start, Colour.White.WithAlpha(0.85f));
+        MenuKit.Text(card, "Story", GroupStories[g], MenuKit.TopLeft, new Vector2(32f, 146f), new Vector2(600f, 70f), 25f, TextAlign.Start, UiStyle.TextDim);
+        var open = MenuKit.Primary(card, "Open", "SHOW LEVELS", MenuKit.BottomCentre, new Vector2(0f, -28f), new Vector2(320f, 76f), art.Play, 28f);
+        open.OnClick.AddListener(b.Menu.ButtonSoundFunc);
+        open.OnClick.AddListener(() => pages[g].Show());
+        SceneObject? groupLock = null;
+        if (g > 0)
+        {
+            groupLock = MenuKit.Place(card, "Mode" + (g + 1) + "Lock", MenuKit.TopRight, new Vector2(-22f, 22f), new Vector2(150f, 44f));
+            var badge = groupLock.AddComponent<Image>();
+            badge.Colour = Colour.FromHex(0x0A0F19).WithAlpha(0.8f);
+            badge.CornerRadius = 22f;
+            badge.BlocksPointer = false;
+            MenuKit.Icon(groupLock, "Lock", art.Lock, new Vector2(0f, 0.5f), new Vector2(12f, 0f), new Vector2(28f, 28f), MenuStyle.Gold);
+            MenuText.Label(MenuKit.Place(groupLock, "Caption", new Vector2(1f, 0.5f), new Vector2(-12f, 0f), new Vector2(98f, 34f)), "LOCKED", 20f, TextAlign.Center, MenuStyle.Gold);
+        }
+        var tag = MenuKit.Place(panel, "Mode" + (g + 1) + "Tag", MenuKit.Centre, PanelAt + new Vector2(0f, 190f), new Vector2(440f, 48f));
+        var pill = tag.AddComponent<Image>();
+        pill.Colour = UiStyle.Pill;
+        pill.CornerRadius = 24f;
+        pill.BlocksPointer = false;
+        MenuKit.Icon(tag, "Plane", art.Plane, new Vector2(0f, 0.5f), new Vector2(16f, 0f), new Vector2(30f, 30f), MenuStyle.Gold);
+        MenuText.Label(MenuKit.Place(tag, "Caption", new Vector2(0f, 0.5f), new Vector2(56f, 0f), new Vector2(220f, 36f)), "RECOMMENDED", 20f, TextAlign.Start, UiStyle.TextDim);
+        MenuText.Label(MenuKit.Place(tag, "Aircraft", new Vector2(1f, 0.5f), new Vector2(-18f, 0f), new Vector2(170f, 36f)), AircraftNames[g], 22f, TextAlign.End, MenuStyle.Gold);
+        card.SetShown(g == 0);
+        tag.SetShown(g == 0);
+        return (card, tag, groupLock);
+    }
+
+    /// <summary>The page of one group's level buttons, lying over the cards until closed.</summary>
+    private static SceneObject Page(SceneObject panel, MenuBuild b, int g)
+    {
+        var menu = b.Menu;
+        var page = MenuKit.Card(panel, "Mode" + g + "_Levels", MenuKit.Centre, PanelAt, PanelSize, Colour.FromHex(0x101B31).WithAlpha(0.97f)).SceneObject;
+        var close = MenuKit.Quiet(page, "CloseLevels", null, MenuKit.TopLeft, new Vector2(20f, 18f), new Vector2(60f, 56f), b.Art.ArrowLeft);
+        close.OnClick.AddListener(menu.ButtonSoundFunc);
+        close.OnClick.AddListener(page.Hide);
+        MenuKit.Text(page, "Title", GroupTitles[g], MenuKit.TopLeft, new Vector2(98f, 20f), new Vector2(520f, 52f), 38f, TextAlign.Start);
+        MenuKit.Text(page, "Range", GroupLevels[g], MenuKit.TopRight, new Vector2(-28f, 26f), new Vector2(300f, 40f), 24f, TextAlign.End, UiStyle.TextDim);
+        var first = g == 0 ? 1 : 11 + (g - 1) * 5;
+        var count = g == 0 ? 10 : 5;
+        for (var i = 0; i < count; i++)
+        {
+            var level = first + i;
+            var at = new Vector2(-2f * 180f + (i % 5) * 180f, count == 10 ? -10f + (i / 5) * 170f : 70f);
+            var button = LevelButton(page, b.Art, level, level, "MISSION", at, GroupColours[g]);
+            var pressed = button.SceneObject;
+            button.OnClick.AddListener(() => menu.Levelevent(level));
+            button.OnClick.AddListener(() => menu.loadlevel(pressed));
+            if (level == 1)
+            {
+                menu.level1btn = pressed;
+                Pulse(pressed);
+            }
+            else
+            {
+                menu.ButtonsInterc[level - 2] = button;
+                menu.locks[level - 2] = pressed.Find("Lock");
+            }
+        }
+        page.Hide();
+        return page;
+    }
+
+    private static void Races(SceneObject panel, MenuBuild b)
+    {
+        var menu = b.Menu;
+        menu.ButtonsIntercracemode = new Button?[StoreKeys.RaceLevels - 1];
+        menu.locksracemode = new SceneObject?[StoreKeys.RaceLevels - 1];
+        var card = MenuKit.Card(panel, "RaceList", MenuKit.Centre, PanelAt, PanelSize, Colour.FromHex(0x101B31).WithAlpha(0.97f)).SceneObject;
+        MenuKit.Icon(card, "Trophy", b.Art.Trophy, MenuKit.TopLeft, new Vector2(28f, 20f), new Vector2(52f, 52f), MenuStyle.Gold);
+        MenuKit.Text(card, "Title", "RACES", MenuKit.TopLeft, new Vector2(96f, 20f), new Vector2(400f, 52f), 38f, TextAlign.Start);
+        MenuKit.Text(card, "Story", "Beat every rival to the finish line.", MenuKit.TopRight, new Vector2(-28f, 26f), new Vector2(520f, 40f), 23f, TextAlign.End, UiStyle.TextDim);
+        for (var r = 1; r <= StoreKeys.RaceLevels; r++)
+        {
+            var raceLevel = r;
+            var row = r <= 6 ? 0 : 1;
+            var column = row == 0 ? r - 1 : r - 7;
+            var across = row == 0 ? 6 : 5;
+            var at = new Vector2((column - (across - 1) * 0.5f) * 156f, -10f + row * 170f);
+            var button = LevelButton(card, b.Art, StoreKeys.RWhichLevelOf(r) + 1, r, "RACE", at, Colour.FromHex(0xF26B1D));
+            var pressed = button.SceneObject;
+            button.OnClick.AddListener(() => menu.LevelRevent(raceLevel));
+            button.OnClick.AddListener(() => menu.loadlevelracemode(pressed));
+            if (r > 1)
+            {
+                menu.ButtonsIntercracemode[r - 2] = button;
+                menu.locksracemode[r - 2] = pressed.Find("Lock");
+            }
+        }
+    }
+
+    /// <summary>A level button named by its number, showing the level as the player counts it, with its lock picture.</summary>
+    private static Button LevelButton(SceneObject parent, MenuArt art, int name, int shownNumber, string kind, Vector2 at, Colour colour)
+    {
+        var button = MenuKit.Button(parent, name.ToString(CultureInfo.InvariantCulture), null, MenuKit.Centre, at, new Vector2(140f, 140f), colour, colour.Scaled(0.55f));
+        var face = button.SceneObject;
+        MenuText.Label(MenuKit.Place(face, "Kind", MenuKit.TopCentre, new Vector2(0f, 14f), new Vector2(130f, 26f)), kind, 19f, TextAlign.Center, Colour.White.WithAlpha(0.85f));
+        UiKit.Label(MenuKit.Place(face, "Number", MenuKit.Centre, new Vector2(0f, 12f), new Vector2(130f, 80f)), "Value", shownNumber.ToString(CultureInfo.InvariantCulture), 64f);
+        var cover = face.AddChild("Lock");
+        cover.AddComponent<UiRect>().Stretch();
+        var shade = cover.AddComponent<Image>();
+        shade.Colour = MenuStyle.Locked;
+        shade.CornerRadius = UiStyle.ButtonRadius;
+        shade.BlocksPointer = false;
+        MenuKit.Icon(cover, "Padlock", art.Lock, MenuKit.Centre, Vector2.Zero, new Vector2(56f, 56f), MenuStyle.Gold);
+        return button;
+    }
+
+    /// <summary>A ring round the first level's button that blinks until the level is done.</summary>
+    private static void Pulse(SceneObject button)
+    {
+        var ring = button.AddChild("Pulse");
+        ring.AddComponent<UiRect>().Stretch(-8f);
+        var image = ring.AddComponent<Image>();
+        image.Colour = Colour.Clear;
+        image.BorderColour = MenuStyle.Gold;
+        image.BorderWidth = 5f;
+        image.CornerRadius = UiStyle.ButtonRadius + 8f;
+        image.BlocksPointer = false;
+        ring.Hide();
+        button.AddComponent(new Animator { Controller = Blink("Pulse") });
+    }
+}

@@ -1,0 +1,39 @@
+using System.Globalization;
+using System.Numerics;
+using Propwash.Game;
+using Propwash.Platform;
+
+namespace Propwash.Scenes;
+
+/// <summary>The quit question and the not-enough-coins offer, each over a dimmed backdrop.</summary>
+public static class MenuDialogs
+{
+    public static void Quit(MenuBuild b)
+    {
+        var menu = b.Menu;
+        var dialog = MenuKit.Dialog(b.Canvas, "QuitWindow", new Vector2(560f, 300f), out var card);
+        menu.QuitWindow = dialog;
+        MenuKit.Icon(card, "Icon", b.Art.Power, MenuKit.TopCentre, new Vector2(0f, 26f), new Vector2(56f, 56f), UiStyle.TextDim);
+        MenuKit.Text(card, "Title", "QUIT PROPWASH?", MenuKit.TopCentre, new Vector2(0f, 90f), new Vector2(500f, 50f), 38f);
+        MenuKit.Text(card, "Body", "Your progress is saved.", MenuKit.TopCentre, new Vector2(0f, 140f), new Vector2(500f, 36f), 24f, TextAlign.Center, UiStyle.TextDim);
+        MenuKit.Button(card, "QuitYes", "QUIT", MenuKit.BottomLeft, new Vector2(36f, -30f), new Vector2(220f, 72f), UiStyle.Danger, UiStyle.DangerShade).OnClick.AddListener(menu.QuitYes);
+        MenuKit.Secondary(card, "QuitNo", "STAY", MenuKit.BottomRight, new Vector2(-36f, -30f), new Vector2(220f, 72f)).OnClick.AddListener(menu.QuitNo);
+    }
+
+    public static void NotEnoughCoins(MenuBuild b)
+    {
+        var menu = b.Menu;
+        var dialog = MenuKit.Dialog(b.Canvas, "NotEnoughCoins", new Vector2(620f, 330f), out var card);
+        menu.NotEnoughCoins = dialog;
+        MenuKit.Icon(card, "Coin", b.Art.Coin, MenuKit.TopCentre, new Vector2(0f, 24f), new Vector2(72f, 72f));
+        MenuKit.Text(card, "Title", "NOT ENOUGH COINS", MenuKit.TopCentre, new Vector2(0f, 104f), new Vector2(560f, 50f), 38f);
+        var body = MenuKit.Place(card, "Body", MenuKit.TopCentre, new Vector2(0f, 154f), new Vector2(560f, 40f));
+        MenuText.Label(MenuKit.Place(body, "Offer", new Vector2(0f, 0.5f), Vector2.Zero, new Vector2(440f, 40f)), "Watch a short video for free coins:", 24f, TextAlign.End, UiStyle.TextDim);
+        UiKit.Label(MenuKit.Place(body, "Amount", new Vector2(1f, 0.5f), Vector2.Zero, new Vector2(110f, 40f)), "Amount", "+" + MainMenu.MenuReward.ToString(CultureInfo.InvariantCulture), 28f, TextAlign.Start, MenuStyle.Gold);
+        var watch = MenuKit.Button(card, "Watch", "WATCH", MenuKit.BottomLeft, new Vector2(36f, -30f), new Vector2(250f, 72f), MenuStyle.Buy, MenuStyle.BuyShade, b.Art.Video);
+        watch.OnClick.AddListener(menu.NotEnoughCoinsYes);
+        watch.OnClick.AddListener(menu.FreeCash);
+        watch.OnClick.AddListener(dialog.Hide);
+        MenuKit.Quiet(card, "Later", "LATER", MenuKit.BottomRight, new Vector2(-36f, -30f), new Vector2(220f, 72f)).OnClick.AddListener(menu.NotEnoughCoinsNO);
+    }
+}
