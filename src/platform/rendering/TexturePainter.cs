@@ -142,6 +142,21 @@ public sealed class TexturePainter
         }, (x, y, cover) => Blend(x, y, c, cover));
     }
 
+    /// <summary>Turns the picture upside down: for pictures drawn with Y growing down, as on a screen, since textures keep their bottom row first.</summary>
+    public void FlipRows()
+    {
+        var row = Width * 4;
+        var swap = new byte[row];
+        for (var y = 0; y < Height / 2; y++)
+        {
+            var top = pixels.AsSpan(y * row, row);
+            var bottom = pixels.AsSpan((Height - 1 - y) * row, row);
+            top.CopyTo(swap);
+            bottom.CopyTo(top);
+            swap.CopyTo(bottom);
+        }
+    }
+
     public Texture ToTexture(string name, bool repeat = true, bool smooth = true) => new(name, Width, Height, (byte[])pixels.Clone(), repeat, smooth);
 
     private void Cover(Vector2 min, Vector2 max, Func<float, float, bool> inside, Action<int, int, float> apply)

@@ -164,6 +164,7 @@ public static class IconArt
     {
         var painter = new TexturePainter(Size, Size, Colour.Clear);
         draw(painter);
+        painter.FlipRows();
         return painter.ToTexture("icon " + name, repeat: false);
     }
 

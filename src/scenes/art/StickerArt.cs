@@ -33,6 +33,7 @@ public static class StickerArt
     {
         var painter = new TexturePainter(Size, Size, Colour.Clear);
         draw(painter);
+        painter.FlipRows();
         return painter.ToTexture(name, repeat: false);
     }
 
@@ -130,11 +131,13 @@ public static class StickerArt
 
     private static void Chevrons(TexturePainter p, Colour colour, int count)
     {
-        var step = 96f / count;
+        const float size = 80f;
+        var step = MathF.Min(40f, 52f / (count - 1));
         for (var i = 0; i < count; i++)
         {
-            p.FillPolygon(Shapes.Fit(Shapes.Chevron, new Vector2(8f, 10f + i * step), 112f * 0.85f), White);
-            p.FillPolygon(Shapes.Fit(Shapes.Chevron, new Vector2(14f, 16f + i * step), 100f * 0.85f), colour);
+            var at = new Vector2((Size - size) / 2f, 8f + i * step);
+            p.FillPolygon(Shapes.Fit(Shapes.Chevron, at - new Vector2(5f, 5f), size + 10f), White);
+            p.FillPolygon(Shapes.Fit(Shapes.Chevron, at, size), colour);
         }
     }
 

@@ -41,9 +41,9 @@ public sealed class HangarCamera : Script
         var painting = PaintView is { IsShownInHierarchy: true };
         var direction = decorating ? (tail ? FromSide : FromAbove) : painting ? Painting : Showroom;
         // Where the aircraft sits on screen, as a pan of the camera in its own right and up, per unit of distance.
-        var pan = decorating ? new Vector2(0.12f, -0.14f) : painting ? new Vector2(0f, -0.14f)
-            : MainWindow is { IsShownInHierarchy: true } ? new Vector2(0.2f, 0f) : new Vector2(0.04f, -0.06f);
-        var distance = Framing[plane] * (decorating ? 0.8f : 1f);
+        var pan = decorating ? new Vector2(0.12f, tail ? 0.15f : 0.06f) : painting ? new Vector2(0f, 0.15f)
+            : MainWindow is { IsShownInHierarchy: true } ? new Vector2(0.2f, 0f) : new Vector2(0.04f, 0.06f);
+        var distance = Framing[plane] * (decorating && tail ? 0.8f : 1f);
         var targetFocus = Stands[plane].Position + new Vector3(0f, Framing[plane] * 0.12f, 0f);
         var forward = -direction;
         var right = Vector3.Normalize(Vector3.Cross(Vector3.UnitY, forward));
@@ -53,7 +53,6 @@ public sealed class HangarCamera : Script
         for (var i = 0; i < Turntables.Length; i++)
         {
             Turntables[i].Spinning = !decorating;
-            Turntables[i].RestHeading = TailStickers is { IsShownInHierarchy: true } ? 180f : 205f;
         }
         if (!placed)
         {

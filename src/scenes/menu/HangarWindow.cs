@@ -38,9 +38,9 @@ public static class HangarWindow
         free.OnClick.AddListener(menu.ButtonSoundFunc);
         free.OnClick.AddListener(menu.FreeCash);
 
-        menu.Gbtnleft = MenuKit.Quiet(window, "Gbtnleft", null, new Vector2(0f, 0.55f), new Vector2(MenuStyle.Margin, 0f), new Vector2(84f, 124f), art.ArrowLeft);
+        menu.Gbtnleft = MenuKit.Arrow(window, "Gbtnleft", art.ArrowLeft, new Vector2(0f, 0.55f), new Vector2(MenuStyle.Margin, 0f));
         menu.Gbtnleft.OnClick.AddListener(menu.Planeleft);
-        menu.Gbtnright = MenuKit.Quiet(window, "Gbtnright", null, new Vector2(1f, 0.55f), new Vector2(-MenuStyle.Margin, 0f), new Vector2(84f, 124f), art.ArrowRight);
+        menu.Gbtnright = MenuKit.Arrow(window, "Gbtnright", art.ArrowRight, new Vector2(1f, 0.55f), new Vector2(-MenuStyle.Margin, 0f));
         menu.Gbtnright.OnClick.AddListener(menu.Planeright);
 
         var level = b.Runtime.Settings.GetInt(StoreKeys.WhichLevel);

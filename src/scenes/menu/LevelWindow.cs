@@ -16,10 +16,10 @@ public static class LevelWindow
     private static readonly string[] GroupLevels = ["LEVELS 1–10", "LEVELS 11–15", "LEVELS 16–20", "LEVELS 21–25"];
     private static readonly string[] GroupStories =
     [
-        "Take-offs, circuits and landings on the home field.",
-        "Fire fighting, goods drops and landings on the spot.",
-        "Engine failures and tight routes against the clock.",
-        "Long routes and heavy landings in a big airliner.",
+        "Take-offs, circuits and landings at home.",
+        "Fire fighting, goods drops and spot landings.",
+        "Engine failures and routes against the clock.",
+        "Long routes and heavy landings.",
     ];
     private static readonly string[] AircraftNames = ["TRAINER", "TWIN PROP", "JET", "AIRLINER"];
     private static readonly Colour[] GroupColours = [Colour.FromHex(0x2D7FF9), Colour.FromHex(0x2FB36B), Colour.FromHex(0xE5484D), Colour.FromHex(0x8E5BD9)];
@@ -33,6 +33,7 @@ public static class LevelWindow
         var art = b.Art;
         var window = MenuKit.Window(b.Canvas, "Levels");
         menu.Levels = window;
+        MenuKit.Fill(window, "Dim", Colour.FromHex(0x060A12).WithAlpha(0.45f)).BlocksPointer = false;
         menu.LevelText = MenuKit.TopBar(window, art, "SELECT LEVEL", menu.LevelBack);
         var hangar = MenuKit.Quiet(window, "HangarButton", "HANGAR", MenuKit.TopRight, new Vector2(-MenuStyle.Margin - 226f, 14f), new Vector2(190f, 56f), art.Plane, 22f);
         hangar.OnClick.AddListener(menu.ButtonSoundFunc);
@@ -87,10 +88,11 @@ public static class LevelWindow
         var cover = tab.AddChild("RaceModeLock");
         cover.AddComponent<UiRect>().Stretch(-2f);
         var image = cover.AddComponent<Image>();
-        image.Colour = Colour.FromHex(0x0A0F19).WithAlpha(0.86f);
+        image.Colour = Colour.FromHex(0x0A0F19);
         image.CornerRadius = UiStyle.ButtonRadius;
         MenuKit.Icon(cover, "Lock", art.Lock, new Vector2(0f, 0.5f), new Vector2(16f, 0f), new Vector2(34f, 34f), MenuStyle.Gold);
-        MenuText.Label(MenuKit.Place(cover, "Caption", new Vector2(1f, 0.5f), new Vector2(-12f, 0f), new Vector2(180f, 40f)), "MISSION 5", 22f, TextAlign.Center, MenuStyle.Gold);
+        MenuText.Label(MenuKit.Place(cover, "Caption", new Vector2(1f, 0f), new Vector2(-12f, 6f), new Vector2(180f, 28f)), "RACES", 24f, TextAlign.Center, MenuStyle.Gold);
+        MenuText.Label(MenuKit.Place(cover, "Hint", new Vector2(1f, 1f), new Vector2(-12f, -6f), new Vector2(180f, 20f)), "FROM MISSION 5", 15f, TextAlign.Center, UiStyle.TextDim);
 
         var finger = MenuKit.Place(tab, "RaceModeFinger", MenuKit.TopRight, new Vector2(16f, -22f), new Vector2(92f, 40f), new Vector2(1f, 0f));
         var blink = finger.AddChild("Badge");
@@ -112,10 +114,10 @@ public static class LevelWindow
     {
         var menu = b.Menu;
         var art = b.Art;
-        menu.Lvlbtnleft = MenuKit.Quiet(panel, "Lvlbtnleft", null, MenuKit.Centre, new Vector2(-420f, PanelAt.Y), new Vector2(84f, 124f), art.ArrowLeft);
+        menu.Lvlbtnleft = MenuKit.Arrow(panel, "Lvlbtnleft", art.ArrowLeft, MenuKit.Centre, new Vector2(-420f, PanelAt.Y));
         menu.Lvlbtnleft.OnClick.AddListener(menu.modeLeft);
         menu.Lvlbtnleft.Interactable = false;
-        menu.Lvlbtnright = MenuKit.Quiet(panel, "Lvlbtnright", null, MenuKit.Centre, new Vector2(420f, PanelAt.Y), new Vector2(84f, 124f), art.ArrowRight);
+        menu.Lvlbtnright = MenuKit.Arrow(panel, "Lvlbtnright", art.ArrowRight, MenuKit.Centre, new Vector2(420f, PanelAt.Y));
         menu.Lvlbtnright.OnClick.AddListener(menu.modeRight);
         var cards = new SceneObject[MainMenu.MissionGroups];
         var tags = new SceneObject[MainMenu.MissionGroups];
@@ -141,7 +143,7 @@ public static class LevelWindow
     private static (SceneObject Card, SceneObject Tag, SceneObject? Lock) GroupCard(SceneObject panel, MenuBuild b, int g, SceneObject[] pages)
     {
         var art = b.Art;
-        var card = MenuKit.Card(panel, "Mode" + (g + 1), MenuKit.Centre, PanelAt + new Vector2(0f, -24f), new Vector2(660f, 360f)).SceneObject;
+        var card = MenuKit.Card(panel, "Mode" + (g + 1), MenuKit.Centre, PanelAt + new Vector2(0f, -24f), new Vector2(660f, 360f), Colour.FromHex(0x13203A)).SceneObject;
         var band = MenuKit.Place(card, "Band", MenuKit.TopLeft, Vector2.Zero, new Vector2(0f, 120f));
         band.GetComponent<UiRect>()!.AnchorMax = new Vector2(1f, 0f);
         var bandImage = band.AddComponent<Image>();
@@ -151,14 +153,14 @@ public static class LevelWindow
         MenuKit.Text(band, "Number", (g + 1).ToString(CultureInfo.InvariantCulture), new Vector2(0f, 0.5f), new Vector2(28f, 0f), new Vector2(80f, 90f), 80f);
         MenuKit.Text(band, "Title", GroupTitles[g], new Vector2(0f, 0.5f), new Vector2(126f, -16f), new Vector2(500f, 50f), 44f, TextAlign.Start);
         MenuKit.Text(band, "Range", GroupLevels[g], new Vector2(0f, 0.5f), new Vector2(128f, 26f), new Vector2(500f, 30f), 22f, TextAlign.Start, Colour.White.WithAlpha(0.85f));
-        MenuKit.Text(card, "Story", GroupStories[g], MenuKit.TopLeft, new Vector2(32f, 146f), new Vector2(600f, 70f), 25f, TextAlign.Start, UiStyle.TextDim);
+        MenuKit.Text(card, "Story", GroupStories[g], MenuKit.TopLeft, new Vector2(32f, 190f), new Vector2(600f, 60f), 24f, TextAlign.Start, UiStyle.TextDim);
         var open = MenuKit.Primary(card, "Open", "SHOW LEVELS", MenuKit.BottomCentre, new Vector2(0f, -28f), new Vector2(320f, 76f), art.Play, 28f);
         open.OnClick.AddListener(b.Menu.ButtonSoundFunc);
         open.OnClick.AddListener(() => pages[g].Show());
         SceneObject? groupLock = null;
         if (g > 0)
         {
-            groupLock = MenuKit.Place(card, "Mode" + (g + 1) + "Lock", MenuKit.TopRight, new Vector2(-22f, 22f), new Vector2(150f, 44f));
+            groupLock = MenuKit.Place(card, "Mode" + (g + 1) + "Lock", MenuKit.TopRight, new Vector2(-22f, 136f), new Vector2(150f, 44f));
             var badge = groupLock.AddComponent<Image>();
             badge.Colour = Colour.FromHex(0x0A0F19).WithAlpha(0.8f);
             badge.CornerRadius = 22f;
@@ -183,7 +185,7 @@ public static class LevelWindow
     private static SceneObject Page(SceneObject panel, MenuBuild b, int g)
     {
         var menu = b.Menu;
-        var page = MenuKit.Card(panel, "Mode" + g + "_Levels", MenuKit.Centre, PanelAt, PanelSize, Colour.FromHex(0x101B31).WithAlpha(0.97f)).SceneObject;
+        var page = MenuKit.Card(panel, "Mode" + g + "_Levels", MenuKit.Centre, PanelAt, PanelSize, Colour.FromHex(0x101B31)).SceneObject;
         var close = MenuKit.Quiet(page, "CloseLevels", null, MenuKit.TopLeft, new Vector2(20f, 18f), new Vector2(60f, 56f), b.Art.ArrowLeft);
         close.OnClick.AddListener(menu.ButtonSoundFunc);
         close.OnClick.AddListener(page.Hide);
@@ -194,8 +196,8 @@ public static class LevelWindow
         for (var i = 0; i < count; i++)
         {
             var level = first + i;
-            var at = new Vector2(-2f * 180f + (i % 5) * 180f, count == 10 ? -10f + (i / 5) * 170f : 70f);
-            var button = LevelButton(page, b.Art, level, level, "MISSION", at, GroupColours[g]);
+            var at = new Vector2(-2f * 180f + (i % 5) * 180f, count == 10 ? -40f + (i / 5) * 162f : 40f);
+            var button = LevelButton(page, b.Art, level, level, "MISSION", at, GroupColours[g], locked: level > 1);
             var pressed = button.SceneObject;
             button.OnClick.AddListener(() => menu.Levelevent(level));
             button.OnClick.AddListener(() => menu.loadlevel(pressed));
@@ -219,7 +221,7 @@ public static class LevelWindow
         var menu = b.Menu;
         menu.ButtonsIntercracemode = new Button?[StoreKeys.RaceLevels - 1];
         menu.locksracemode = new SceneObject?[StoreKeys.RaceLevels - 1];
-        var card = MenuKit.Card(panel, "RaceList", MenuKit.Centre, PanelAt, PanelSize, Colour.FromHex(0x101B31).WithAlpha(0.97f)).SceneObject;
+        var card = MenuKit.Card(panel, "RaceList", MenuKit.Centre, PanelAt, PanelSize, Colour.FromHex(0x101B31)).SceneObject;
         MenuKit.Icon(card, "Trophy", b.Art.Trophy, MenuKit.TopLeft, new Vector2(28f, 20f), new Vector2(52f, 52f), MenuStyle.Gold);
         MenuKit.Text(card, "Title", "RACES", MenuKit.TopLeft, new Vector2(96f, 20f), new Vector2(400f, 52f), 38f, TextAlign.Start);
         MenuKit.Text(card, "Story", "Beat every rival to the finish line.", MenuKit.TopRight, new Vector2(-28f, 26f), new Vector2(520f, 40f), 23f, TextAlign.End, UiStyle.TextDim);
@@ -229,8 +231,8 @@ public static class LevelWindow
             var row = r <= 6 ? 0 : 1;
             var column = row == 0 ? r - 1 : r - 7;
             var across = row == 0 ? 6 : 5;
-            var at = new Vector2((column - (across - 1) * 0.5f) * 156f, -10f + row * 170f);
-            var button = LevelButton(card, b.Art, StoreKeys.RWhichLevelOf(r) + 1, r, "RACE", at, Colour.FromHex(0xF26B1D));
+            var at = new Vector2((column - (across - 1) * 0.5f) * 156f, -40f + row * 162f);
+            var button = LevelButton(card, b.Art, StoreKeys.RWhichLevelOf(r) + 1, r, "RACE", at, Colour.FromHex(0xF26B1D), locked: r > 1);
             var pressed = button.SceneObject;
             button.OnClick.AddListener(() => menu.LevelRevent(raceLevel));
             button.OnClick.AddListener(() => menu.loadlevelracemode(pressed));
@@ -243,19 +245,28 @@ public static class LevelWindow
     }
 
     /// <summary>A level button named by its number, showing the level as the player counts it, with its lock picture.</summary>
-    private static Button LevelButton(SceneObject parent, MenuArt art, int name, int shownNumber, string kind, Vector2 at, Colour colour)
+    private static Button LevelButton(SceneObject parent, MenuArt art, int name, int shownNumber, string kind, Vector2 at, Colour colour, bool locked)
     {
         var button = MenuKit.Button(parent, name.ToString(CultureInfo.InvariantCulture), null, MenuKit.Centre, at, new Vector2(140f, 140f), colour, colour.Scaled(0.55f));
         var face = button.SceneObject;
         MenuText.Label(MenuKit.Place(face, "Kind", MenuKit.TopCentre, new Vector2(0f, 14f), new Vector2(130f, 26f)), kind, 19f, TextAlign.Center, Colour.White.WithAlpha(0.85f));
         UiKit.Label(MenuKit.Place(face, "Number", MenuKit.Centre, new Vector2(0f, 12f), new Vector2(130f, 80f)), "Value", shownNumber.ToString(CultureInfo.InvariantCulture), 64f);
-        var cover = face.AddChild("Lock");
-        cover.AddComponent<UiRect>().Stretch();
-        var shade = cover.AddComponent<Image>();
-        shade.Colour = MenuStyle.Locked;
-        shade.CornerRadius = UiStyle.ButtonRadius;
-        shade.BlocksPointer = false;
-        MenuKit.Icon(cover, "Padlock", art.Lock, MenuKit.Centre, Vector2.Zero, new Vector2(56f, 56f), MenuStyle.Gold);
+        if (locked)
+        {
+            var cover = face.AddChild("Lock");
+            cover.AddComponent<UiRect>().Stretch();
+            var shade = cover.AddComponent<Image>();
+            shade.Colour = MenuStyle.Locked;
+            shade.CornerRadius = UiStyle.ButtonRadius;
+            shade.BlocksPointer = false;
+            var badge = MenuKit.Place(cover, "Badge", MenuKit.BottomRight, new Vector2(8f, 8f), new Vector2(50f, 50f)).AddComponent<Image>();
+            badge.Colour = Colour.FromHex(0x0A0F19);
+            badge.CornerRadius = 25f;
+            badge.BorderColour = MenuStyle.Gold;
+            badge.BorderWidth = 2f;
+            badge.BlocksPointer = false;
+            MenuKit.Icon(badge.SceneObject, "Padlock", art.Lock, MenuKit.Centre, Vector2.Zero, new Vector2(30f, 30f), MenuStyle.Gold);
+        }
         return button;
     }
 

@@ -43,6 +43,7 @@ public sealed class MenuArt
             var c = t < 0.6f ? Colour.Lerp(top, middle, t / 0.6f) : Colour.Lerp(middle, bottom, (t - 0.6f) / 0.4f);
             p.FillRect(0, y, 4, 1, c);
         }
+        p.FlipRows();
         return p.ToTexture(name, repeat: false);
     }
 }

@@ -102,6 +102,25 @@ public static class MenuKit
     public static Button Quiet(SceneObject parent, string name, string? caption, Vector2 anchor, Vector2 position, Vector2 size, Texture? icon = null, float? textSize = null) =>
         Button(parent, name, caption, anchor, position, size, MenuStyle.Quiet, MenuStyle.QuietShade, icon, textSize);
 
+    /// <summary>
+    /// An arrow on a dark disc that fades when the arrow is not interactable: the arrow is the button's
+    /// own face, so its disabled look reaches it, and the disc lies behind.
+    /// </summary>
+    public static Button Arrow(SceneObject parent, string name, Texture arrow, Vector2 anchor, Vector2 position, float size = 96f)
+    {
+        var disc = Place(parent, name + "Disc", anchor, position, new Vector2(size, size)).AddComponent<Image>();
+        disc.Colour = MenuStyle.Quiet.WithAlpha(0.9f);
+        disc.CornerRadius = size * 0.5f;
+        disc.BorderColour = Colour.FromBytes(255, 255, 255, 60);
+        disc.BorderWidth = 2f;
+        disc.BlocksPointer = false;
+        var face = Place(parent, name, anchor, position, new Vector2(size, size)).AddComponent<Image>();
+        face.Texture = arrow;
+        var button = face.SceneObject.AddComponent<Button>();
+        button.DisabledTint = Colour.FromBytes(255, 255, 255, 45);
+        return button;
+    }
+
     /// <summary>The coin icon and the balance on a dark pill; returns the balance label.</summary>
     public static Label CoinBadge(SceneObject parent, MenuArt art, Vector2 anchor, Vector2 position, float width = 210f)
     {

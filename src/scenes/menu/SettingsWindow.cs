@@ -14,8 +14,9 @@ public static class SettingsWindow
         var art = b.Art;
         var window = MenuKit.Window(b.Canvas, "Settings");
         menu.settingWindow = window;
+        MenuKit.Fill(window, "Dim", Colour.FromHex(0x060A12).WithAlpha(0.45f)).BlocksPointer = false;
         menu.SettingText = MenuKit.TopBar(window, art, "SETTINGS", menu.SettingBack);
-        var card = MenuKit.Card(window, "Panel", MenuKit.Centre, new Vector2(0f, 44f), new Vector2(820f, 500f)).SceneObject;
+        var card = MenuKit.Card(window, "Panel", MenuKit.Centre, new Vector2(0f, 44f), new Vector2(820f, 440f)).SceneObject;
 
         Row(card, 0, "SOUND", art.SoundOn);
         var sound = Switch(card, 0, art.SoundOn, art.SoundOff, out var soundOn, out var soundOff);

@@ -10,7 +10,8 @@ public sealed class Turntable : Script
 
     public bool Spinning = true;
 
-    public float RestHeading = 205f;
+    /// <summary>Nose away from the front of the hall, where the camera stands.</summary>
+    public float RestHeading = 180f;
 
     private float heading = 205f;
 

@@ -16,15 +16,18 @@ public static class AircraftPrefab
         aircraft.Tag = PlayerTag;
         aircraft.Transform.Position = ground + new Vector3(0f, spec.StandingHeight, 0f);
         aircraft.Transform.EulerAngles = new Vector3(0f, heading, 0f);
-        var paint = new Material(spec.Name + " paint");
-        aircraft.AddComponent(new MeshRenderer { Mesh = spec.Model(spec.Paint, spec.Trim), Material = paint });
+        // The hangar's paint: the material is shared with the menu's model, so the chosen colour flies too.
+        var looks = AircraftLooks.Of(runtime);
+        aircraft.AddComponent(new MeshRenderer { Mesh = looks.Body(spec.Number), Material = looks.Paint(spec.Number) });
         var blades = AircraftModel.Propeller();
+        var bladeMaterial = new Material(spec.Name + " propeller");
         for (var i = 0; i < spec.Propellers.Length; i++)
         {
             var propeller = aircraft.AddChild(i == 0 ? "Propeller" : "Propeller " + (i + 1));
             propeller.Transform.LocalPosition = spec.Propellers[i];
-            propeller.AddComponent(new MeshRenderer { Mesh = blades, Material = paint });
+            propeller.AddComponent(new MeshRenderer { Mesh = blades, Material = bladeMaterial });
         }
+        StickerDecals.Add(aircraft, spec.Number);
         var body = aircraft.AddComponent(new Body { Mass = spec.Mass, LinearDamping = spec.Drag, AngularDamping = spec.AngularDrag });
         aircraft.AddComponent(new BoxCollider { Size = spec.Fuselage });
         aircraft.AddComponent(new BoxCollider { Size = spec.Wing, Center = spec.WingCentre });

@@ -51,17 +51,47 @@ public static class StickerDecals
     private static Mesh WingSquare(float size)
     {
         var h = size * 0.5f;
-        return new MeshBuilder().AddQuad(new(-h, 0f, h), new(h, 0f, h), new(h, 0f, -h), new(-h, 0f, -h)).Build("wing sticker");
+        return Squares("wing sticker", (new(-h, 0f, -h), new(h, 0f, -h), new(h, 0f, h), new(-h, 0f, h), Vector3.UnitY));
     }
 
     /// <summary>A square on each side of the fin, each reading nose-first from where it is seen.</summary>
     private static Mesh FinSquares(float size, float x)
     {
         var h = size * 0.5f;
-        return new MeshBuilder()
-            .AddQuad(new(x, h, -h), new(x, h, h), new(x, -h, h), new(x, -h, -h))
-            .AddQuad(new(-x, h, h), new(-x, h, -h), new(-x, -h, -h), new(-x, -h, h))
-            .Build("fin sticker");
+        return Squares(
+            "fin sticker",
+            (new(x, -h, -h), new(x, -h, h), new(x, h, h), new(x, h, -h), Vector3.UnitX),
+            (new(-x, -h, h), new(-x, -h, -h), new(-x, h, -h), new(-x, h, h), -Vector3.UnitX));
+    }
+
+    /// <summary>
+    /// Pictures on squares given by their corners as seen from the front (lower left, lower right, upper
+    /// right, upper left), upright and unmirrored from that side.
+    /// </summary>
+    private static Mesh Squares(string name, params (Vector3 LowerLeft, Vector3 LowerRight, Vector3 UpperRight, Vector3 UpperLeft, Vector3 Normal)[] squares)
+    {
+        var count = squares.Length * 4;
+        var vertices = new Vector3[count];
+        var normals = new Vector3[count];
+        var colours = new Colour[count];
+        var uvs = new Vector2[count];
+        var indices = new int[squares.Length * 6];
+        for (var s = 0; s < squares.Length; s++)
+        {
+            var (ll, lr, ur, ul, normal) = squares[s];
+            var v = s * 4;
+            (vertices[v], vertices[v + 1], vertices[v + 2], vertices[v + 3]) = (ll, lr, ur, ul);
+            (uvs[v], uvs[v + 1], uvs[v + 2], uvs[v + 3]) = (Vector2.Zero, Vector2.UnitX, Vector2.One, Vector2.UnitY);
+            for (var k = 0; k < 4; k++)
+            {
+                normals[v + k] = normal;
+                colours[v + k] = Colour.White;
+            }
+            // Clockwise seen from the front.
+            int[] order = [v, v + 3, v + 2, v, v + 2, v + 1];
+            order.CopyTo(indices, s * 6);
+        }
+        return new Mesh(name, vertices, normals, colours, uvs, indices);
     }
 
     private static string Index(int i) => i.ToString(System.Globalization.CultureInfo.InvariantCulture);

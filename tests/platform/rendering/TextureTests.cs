@@ -98,6 +98,19 @@ public class TextureTests
     }
 
     [Fact]
+    public void Flipping_puts_the_first_row_drawn_at_the_top_of_the_picture()
+    {
+        var p = new TexturePainter(2, 3, Colour.Black);
+        p.SetPixel(1, 0, Colour.White);
+
+        p.FlipRows();
+
+        Assert.Equal(Colour.White, p.GetPixel(1, 2));
+        Assert.Equal(Colour.Black, p.GetPixel(1, 0));
+        Assert.Equal(Colour.Black, p.GetPixel(0, 2));
+    }
+
+    [Fact]
     public void A_texture_refuses_pixels_that_do_not_match_its_size()
     {
         Assert.Throws<ArgumentException>(() => new Texture("short", 4, 4, new byte[4 * 4 * 4 - 1]));

@@ -1,0 +1,70 @@
+using System.Text.Json;
+using Propwash.Game;
+using Propwash.Platform;
+using Propwash.Tests.Support;
+
+namespace Propwash.Tests.Desktop;
+
+/// <summary>The menu played through the program's window, as a player would, on a fresh data folder.</summary>
+public sealed class MenuRunTests : IDisposable
+{
+    private readonly TempFolder temp = new();
+
+    public void Dispose() => temp.Dispose();
+
+    [XvfbFact]
+    public void A_first_start_leads_from_the_main_window_through_the_hangar_and_the_level_selection_into_level_1()
+    {
+        var menuShot = temp.File("main.png");
+        var levelShot = temp.File("level.png");
+        // The main window comes after 9 s, the level selection 7 s after leaving the hangar, the level 5 s after its button.
+        var script = temp.File("input.txt");
+        File.WriteAllLines(script,
+        [
+            "8.8 click PlayButton",
+            "9.3 screenshot " + menuShot,
+            "9.5 click PlayButton",
+            "10.5 click Gbtnright",
+            "11 click LevelsButton",
+            "18.5 click MenuCanvas/Levels/MissionsPanel/Mode1/Open",
+            "19 click MenuCanvas/Levels/MissionsPanel/Mode0_Levels/1",
+            "23.8 screenshot " + temp.File("still-menu.png"),
+            "25.5 screenshot " + levelShot,
+            "26 quit",
+        ]);
+
+        var run = DesktopProgram.Run(true, "--data-dir", temp.Path, "--window", "640x360", "--frames", "100000", "--input", script);
+
+        Assert.True(run.ExitCode == 0, run.Errors);
+        // The early click found no main window yet; the later one reached it.
+        Assert.Contains("input line 1: no shown button named 'PlayButton'", run.Errors);
+        Assert.DoesNotContain("input line 3", run.Errors);
+        Assert.DoesNotContain("input line 6", run.Errors);
+        Assert.DoesNotContain("input line 7", run.Errors);
+        var store = Stored();
+        Assert.Equal(0, store[StoreKeys.modedb]);
+        Assert.Equal(0, store[StoreKeys.WhichLevel]);
+        Assert.Equal(1, store[StoreKeys.currentplane]);
+        Assert.Equal(5000, store[StoreKeys.TotalScore]);
+        Assert.Contains("m_1_click", Events());
+        Assert.False(HasSky(temp.File("still-menu.png")), "5 s after the level button the menu is still up");
+        Assert.True(HasSky(levelShot), "scene 2 shows the sky over the airfield");
+        Assert.False(HasSky(menuShot), "the menu stands inside the hangar");
+    }
+
+    private Dictionary<string, int> Stored()
+    {
+        using var settings = JsonDocument.Parse(File.ReadAllText(temp.File(SettingsStore.FileName)));
+        return settings.RootElement.EnumerateObject().Where(p => p.Value.ValueKind == JsonValueKind.Number).ToDictionary(p => p.Name, p => p.Value.GetInt32());
+    }
+
+    private List<string> Events() =>
+        File.ReadAllLines(temp.File("analytics.jsonl")).Select(line => JsonDocument.Parse(line).RootElement.GetProperty("name").GetString()!).ToList();
+
+    private static bool HasSky(string path)
+    {
+        var picture = PngImage.Read(path);
+        var sky = Enumerable.Range(0, picture.Width).Count(x => picture[x, 4] is var p && p.B > p.R + 40 && p.B > 150);
+        return sky > picture.Width * 0.6;
+    }
+}
