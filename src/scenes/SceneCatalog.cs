@@ -5,8 +5,8 @@ namespace Propwash.Scenes;
 /// <summary>Every scene of the build by index. Indices 0 to 3 are kept for splash, menu, mission and race play.</summary>
 public static class SceneCatalog
 {
-    /// <summary>Mission play: the flight-test field until the mission levels exist.</summary>
-    public const int MissionPlay = 2;
+    /// <summary>Mission play: the 25 mission levels.</summary>
+    public const int MissionPlay = MissionScene.BuildIndex;
 
     public const int Demo = 4;
 
@@ -21,7 +21,7 @@ public static class SceneCatalog
 
     public static void Register(SceneManager scenes)
     {
-        scenes.Register(MissionPlay, "flight test field", FlightTestField.Build);
+        scenes.Register(MissionPlay, "mission play", MissionScene.Build);
         scenes.Register(Demo, "demo", DemoScene.Build);
         scenes.Register(OrientationTest, "orientation test", OrientationScene.Build);
         scenes.Register(UiTest, "ui test", UiTestScene.Build);

@@ -117,7 +117,10 @@ public partial class manager
         time.SetShown(Timer);
         if (InAir)
         {
+            ThrottleObj = Runtime.FindOfType<InputAxisScrollbar>();
+            ThrottleObj?.InAirPower();
             Throtle.GetComponent<Slider>()!.Value = 1f;
+            ThrottleObj?.HandleInput(1f);
             TutThrottle?.Hide();
         }
         SetFarClip(MainCamera);
@@ -196,6 +199,11 @@ public partial class manager
         {
             plane.Transform.Position = pose.Position;
             plane.Transform.EulerAngles = pose.EulerAngles;
+        }
+        else if (plane.GetComponent<GamePlayingtutorial>() is { } tutorial)
+        {
+            tutorial.AnimAircraft = AnimAircraft;
+            tutorial.Animcamera = Animcamera;
         }
     }
 

@@ -79,6 +79,7 @@ public partial class manager : Script
     public Button Pausebtn = null!;
     public SceneObject DropButton = null!;
     public SceneObject Throtle = null!;
+    public InputAxisScrollbar? ThrottleObj;
     public SceneObject? TutThrottle;
     public SceneObject? TutorialObj;
     public SceneObject CollectWater = null!;
