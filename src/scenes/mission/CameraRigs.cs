@@ -49,7 +49,10 @@ public sealed class CameraRigs
 
         Showcase = runtime.CreateObject("Mountain");
         Showcase.Transform.EulerAngles = new Vector3(10f, 215f, 0f);
-        Showcase.AddComponent(new Camera { FarClip = FarClip, Depth = 5f });
+        // The orbit keeps its own radius; the lens stands back along it so a big aircraft fits the picture.
+        var lens = Showcase.AddChild("Lens");
+        lens.Transform.LocalPosition = new Vector3(0f, 0f, -MathF.Max(2f, specs[Array.IndexOf(planes, shown)].Fuselage.Z * 1.3f - 10f));
+        lens.AddComponent(new Camera { FarClip = FarClip, Depth = 5f });
         var orbit = new cameratail();
         orbit.orbit.target = shown.Find(TargetName)!.Transform;
         orbit.orbit.rotationSpeed = 6f;

@@ -34,19 +34,19 @@ public static class MissionPanels
         var cNext = UiKit.PrimaryButton(complete, "CNext", "NEXT", Bottom, new Vector2(255f, -34f), ButtonSize);
         var rateUs = RatePrompt(complete);
 
-        var fail = PanelKit.Card(layer, "Fail", new Vector2(620f, 430f), "MISSION FAILED", UiStyle.Danger);
+        var fail = PanelKit.Card(layer, "Fail", new Vector2(620f, 390f), "MISSION FAILED", UiStyle.Danger);
         fail.Tag = "Fail";
         PanelKit.Text(fail, "Message", "Shake it off and try again.", UiStyle.BodySize, Top, new Vector2(0f, 112f), new Vector2(560f, 40f), UiStyle.TextDim);
         var failCoins = PanelKit.CoinRow(fail, "Balance", "YOUR COINS", new Vector2(0f, 180f), 420f, 32f);
         var fMenu = UiKit.SecondaryButton(fail, "FMenu", "MENU", Bottom, new Vector2(-120f, -40f), new Vector2(200f, 76f));
         var fRestart = UiKit.PrimaryButton(fail, "FRestart", "TRY AGAIN", Bottom, new Vector2(120f, -40f), new Vector2(220f, 76f));
 
-        var pause = PanelKit.Card(layer, "Pause", new Vector2(560f, 470f), "PAUSED", UiStyle.Secondary);
+        var pause = PanelKit.Card(layer, "Pause", new Vector2(560f, 420f), "PAUSED", UiStyle.Secondary);
         pause.Tag = "Pause";
         var pauseCoins = PanelKit.CoinRow(pause, "Balance", "YOUR COINS", new Vector2(0f, 112f), 400f, 32f);
-        var pResume = UiKit.PrimaryButton(pause, "PResume", "RESUME", Top, new Vector2(0f, 200f), new Vector2(360f, 80f));
-        var pRestart = UiKit.SecondaryButton(pause, "PRestart", "RESTART", Top, new Vector2(-92f, 310f), new Vector2(176f, 70f));
-        var pMenu = UiKit.SecondaryButton(pause, "PMenu", "MENU", Top, new Vector2(92f, 310f), new Vector2(176f, 70f));
+        var pResume = UiKit.PrimaryButton(pause, "PResume", "RESUME", Top, new Vector2(0f, 196f), new Vector2(380f, 84f));
+        var pRestart = UiKit.SecondaryButton(pause, "PRestart", "RESTART", Top, new Vector2(-97f, 306f), new Vector2(186f, 70f));
+        var pMenu = UiKit.SecondaryButton(pause, "PMenu", "MENU", Top, new Vector2(97f, 306f), new Vector2(186f, 70f));
 
         var offer = PanelKit.Card(layer, "ExtraTime", new Vector2(620f, 400f), "TIME'S UP!", UiStyle.Primary);
         PanelKit.Text(offer, "Offer", "Watch a short video and get 60 more seconds to finish the mission.", UiStyle.BodySize, Top, new Vector2(0f, 108f), new Vector2(540f, 90f), UiStyle.Text);
@@ -92,8 +92,8 @@ public static class MissionPanels
         var holder = complete.AddChild("Rate Us Panel");
         holder.AddComponent<UiRect>().Stretch();
         PanelKit.Backdrop(holder, Colour.FromBytes(5, 10, 20, 170));
-        var card = PanelKit.Card(holder, "Prompt", new Vector2(540f, 340f), "ENJOYING PROPWASH?", UiStyle.Primary);
-        PanelKit.Text(card, "Ask", "Tell other pilots what you think: it takes a moment and helps a lot.", UiStyle.BodySize, Top, new Vector2(0f, 100f), new Vector2(480f, 80f));
+        var card = PanelKit.Card(holder, "Prompt", new Vector2(620f, 340f), "ENJOYING PROPWASH?", UiStyle.Primary);
+        PanelKit.Text(card, "Ask", "Tell other pilots what you think: it takes a moment and helps a lot.", UiStyle.BodySize, Top, new Vector2(0f, 100f), new Vector2(540f, 80f));
         for (var i = 0; i < 5; i++)
         {
             var star = UiKit.Place(card, "Star" + i, Top, new Vector2((i - 2) * 52f, 186f), new Vector2(40f, 40f)).AddComponent<Image>();
@@ -103,7 +103,7 @@ public static class MissionPanels
         var middle = new Vector2(0.5f, 0.5f);
         UiKit.PrimaryButton(holder, "RateUSBtn", "RATE NOW", middle, new Vector2(110f, 110f), new Vector2(200f, 68f));
         UiKit.SecondaryButton(holder, "LaterBtn", "LATER", middle, new Vector2(-110f, 110f), new Vector2(200f, 68f));
-        var cross = UiKit.Button(holder, "Cross", "X", middle, new Vector2(262f, -162f), new Vector2(56f, 56f), UiStyle.Danger, UiStyle.DangerShade);
+        var cross = UiKit.Button(holder, "Cross", "X", middle, new Vector2(302f, -162f), new Vector2(56f, 56f), UiStyle.Danger, UiStyle.DangerShade);
         cross.SceneObject.GetComponent<Image>()!.CornerRadius = 28f;
         return holder;
     }

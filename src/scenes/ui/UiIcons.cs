@@ -12,8 +12,8 @@ public static class UiIcons
         var c = size / 2f;
         p.FillCircle(c, c, size * 0.48f, Colour.FromHex(0xB8860B));
         p.FillCircle(c, c, size * 0.40f, UiStyle.Gold);
-        p.FillCircle(c, c, size * 0.28f, Colour.FromHex(0xF2B824));
-        p.FillRect(size * 7 / 16, size / 4, size / 8, size / 2, Colour.FromHex(0xB8860B));
+        p.FillCircle(c, c, size * 0.29f, Colour.FromHex(0xD99A12));
+        p.FillCircle(c, c, size * 0.24f, Colour.FromHex(0xF2B824));
         p.FillCircle(c - size * 0.17f, c - size * 0.19f, size * 0.07f, Colour.FromHex(0xFFF4C2));
         return p.ToTexture("coin", repeat: false);
     }
