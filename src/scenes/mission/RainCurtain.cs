@@ -6,7 +6,7 @@ namespace Propwash.Scenes;
 /// <summary>Keeps the rain falling round the player's aircraft, wherever it flies.</summary>
 public sealed class RainCurtain : Script
 {
-    public float Above = 25f;
+    public float Above = 14f;
 
     private Transform? player;
 
@@ -18,7 +18,7 @@ public sealed class RainCurtain : Script
         }
         if (player is not null)
         {
-            Transform.Position = player.Position + new Vector3(0f, Above, 0f) + player.Forward * 20f;
+            Transform.Position = player.Position + new Vector3(0f, Above, 0f) - player.Forward * 4f;
         }
     }
 }
