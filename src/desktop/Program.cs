@@ -60,6 +60,11 @@ public static class Program
         }
         HandOver(runtime, options);
         runtime.Scenes.LoadNow(scene);
+        if (options.Autopilot)
+        {
+            // It keeps itself across scene loads and takes whatever aircraft each level shows.
+            runtime.CreateObject("Autopilot").AddComponent<Autopilot>();
+        }
         LogSceneSize(runtime);
         var player = script is null ? null : new InputScriptPlayer(runtime, script);
         return new DesktopHost(options, runtime, player).Run();
@@ -139,10 +144,6 @@ public static class Program
         if (o.Race is not null)
         {
             yield return "--race";
-        }
-        if (o.Autopilot)
-        {
-            yield return "--autopilot";
         }
     }
 }
