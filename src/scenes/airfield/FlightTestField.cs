@@ -38,15 +38,16 @@ public static class FlightTestField
         LiftOffLine(runtime);
         Hangars(runtime);
 
-        var plane = runtime.Settings.GetInt(StoreKeys.currentplane, 1);
-        var aircraft = AircraftPrefab.Create(runtime, AircraftSpecs.ByNumber(plane), Start);
+        var spec = AircraftSpecs.ByNumber(runtime.Settings.GetInt(StoreKeys.currentplane, 1));
+        var aircraft = AircraftPrefab.Create(runtime, spec, Start);
         aircraft.Show();
 
         var eye = runtime.CreateObject("Main Camera");
         eye.Tag = "MainCamera";
-        eye.Transform.Position = Start + new Vector3(0f, 6f, -20f);
         eye.AddComponent(new Camera { FarClip = 3500f });
-        eye.AddComponent(new ChaseCamera { Target = aircraft.Transform });
+        // Far enough back that the whole aircraft, wings and all, is in the picture.
+        var size = MathF.Max(spec.Fuselage.Z, spec.Wing.X);
+        eye.AddComponent(new ChaseCamera { Target = aircraft.Transform, Distance = 4f + size * 1.5f, Height = 2f + size * 0.35f });
 
         FlightHud.Build(runtime);
     }
