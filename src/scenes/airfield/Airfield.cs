@@ -12,8 +12,8 @@ public static class Airfield
 {
     public const float RunwayWidth = 36f;
 
-    private const float TerrainHalfSize = 1600f;
-    private const float TerrainCell = 25f;
+    private const float TerrainHalfSize = 3200f;
+    private const float TerrainCell = 40f;
 
     /// <summary>Builds the field under <paramref name="parent"/>; returns the runway.</summary>
     public static SceneObject Build(SceneObject parent, AirfieldLayout layout)

@@ -47,7 +47,7 @@ public sealed class LevelSite : Script
     {
         var settings = Runtime.Rendering.Settings;
         settings.Sky = rain ? Sky.Overcast() : Sky.ClearDay();
-        settings.FogStart = rain ? 250f : 600f;
-        settings.FogEnd = rain ? 1800f : 3200f;
+        settings.FogStart = rain ? 250f : 800f;
+        settings.FogEnd = rain ? 1800f : 3400f;
     }
 }

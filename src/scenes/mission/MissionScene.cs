@@ -24,11 +24,16 @@ public static class MissionScene
         var store = runtime.Settings;
         var chosen = store.GetInt(StoreKeys.currentplane);
         var shownIndex = chosen is >= 1 and <= StoreKeys.Aircraft ? chosen : 0;
-        var level = levels[Math.Clamp(store.GetInt(StoreKeys.WhichLevel), 0, levels.Count - 1)];
+        // The level controller plays the first level for a stored value that names none; the scene is laid out for the same one.
+        var stored = store.GetInt(StoreKeys.WhichLevel);
+        var index = stored >= 0 && stored < levels.Count ? stored : 0;
+        var level = levels[index];
 
         var loading = LoadingCover.Build(runtime, "Mission " + level.Level + ": " + level.Title);
         var specs = new[] { AircraftSpecs.Trainer, AircraftSpecs.Trainer, AircraftSpecs.TwinProp, AircraftSpecs.Jet, AircraftSpecs.Airliner };
-        var planes = Aircraft(runtime, specs);
+        var spawns = SpawnTables(levels, specs);
+        var planes = Aircraft(runtime, specs, spawns, index);
+        planes[shownIndex].Show();
         var rigs = CameraRigs.Build(runtime, planes, specs, planes[shownIndex]);
         var hud = MissionHud.Build(runtime);
         EnginesFollow(hud.Lever.GetComponent<Slider>()!, planes);
@@ -38,7 +43,6 @@ public static class MissionScene
         var sounds = MissionSounds.Build(runtime, levels.Count);
         var rain = Rain(runtime);
         var landing = LandingRigSet(runtime);
-        var spawns = SpawnTables(levels, specs);
 
         var sites = new SceneObject[levels.Count];
         var roots = new SceneObject[levels.Count];
@@ -155,19 +159,16 @@ public static class MissionScene
         });
     }
 
-    /// <summary>Aircraft 1 to 4 and, first, the default trainer shown when none was ever chosen.</summary>
-    private static SceneObject[] Aircraft(Runtime runtime, AircraftSpec[] specs)
+    /// <summary>Aircraft 1 to 4 and, first, the default trainer shown when none was ever chosen, each on its start for the level.</summary>
+    private static SceneObject[] Aircraft(Runtime runtime, AircraftSpec[] specs, SpawnPoint[][] spawns, int level)
     {
         var planes = new SceneObject[specs.Length];
-        var highest = 0f;
-        foreach (var data in LevelFiles.All)
-        {
-            highest = MathF.Max(highest, data.Airfield.FieldHeight);
-        }
         for (var i = 0; i < specs.Length; i++)
         {
-            var spawn = LevelFiles.All[0].Aircraft1;
-            planes[i] = AircraftPrefab.Create(runtime, specs[i], new Vector3(spawn.X, highest, spawn.Z), spawn.Heading);
+            var start = spawns[Math.Clamp(i - 1, 0, spawns.Length - 1)][level];
+            planes[i] = AircraftPrefab.Create(runtime, specs[i], Vector3.Zero);
+            planes[i].Transform.Position = start.Position;
+            planes[i].Transform.EulerAngles = start.EulerAngles;
             MissionSounds.Engine(runtime, planes[i]);
         }
         planes[0].Name = "DefaultTrainer";
