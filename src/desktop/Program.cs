@@ -60,6 +60,11 @@ public static class Program
         }
         HandOver(runtime, options);
         runtime.Scenes.LoadNow(scene);
+        if (options.Autopilot)
+        {
+            // It keeps itself across scene loads and takes whatever aircraft each level shows.
+            runtime.CreateObject("Autopilot").AddComponent<Autopilot>();
+        }
         LogSceneSize(runtime);
         var player = script is null ? null : new InputScriptPlayer(runtime, script);
         return new DesktopHost(options, runtime, player).Run();
@@ -101,9 +106,15 @@ public static class Program
     /// <summary>Writes the keys the menu leaves for a level run, so the level starts as the menu would start it.</summary>
     private static void HandOver(Runtime runtime, ProgramOptions options)
     {
+        var store = runtime.Settings;
         if (options.Aircraft is { } plane)
         {
-            runtime.Settings.SetInt(StoreKeys.currentplane, plane);
+            store.SetInt(StoreKeys.currentplane, plane);
+        }
+        else if (options.Mission is not null && store.GetInt(StoreKeys.currentplane) is < 1 or > StoreKeys.Aircraft)
+        {
+            // A store the menu never saw has no aircraft chosen; the menu's first start picks the first one.
+            store.SetInt(StoreKeys.currentplane, 1);
         }
         if (options.Mission is { } level)
         {
@@ -139,10 +150,6 @@ public static class Program
         if (o.Race is not null)
         {
             yield return "--race";
-        }
-        if (o.Autopilot)
-        {
-            yield return "--autopilot";
         }
     }
 }

@@ -7,11 +7,11 @@ public static class SceneCatalog
 {
     public const int Menu = 1;
 
-    /// <summary>Mission play: the flight-test field until the mission levels exist.</summary>
-    public const int MissionPlay = 2;
+    /// <summary>Mission play: the 25 mission levels.</summary>
+    public const int MissionPlay = MissionScene.BuildIndex;
 
     /// <summary>Race play: a plain airfield until the race mode exists, so the race buttons lead somewhere.</summary>
-    public const int RacePlay = 3;
+    public const int RacePlay = RaceField.BuildIndex;
 
     public const int Demo = 4;
 
@@ -27,8 +27,8 @@ public static class SceneCatalog
     public static void Register(SceneManager scenes)
     {
         scenes.Register(Menu, "main menu", MenuScene.Build);
-        scenes.Register(MissionPlay, "flight test field", FlightTestField.Build);
-        scenes.Register(RacePlay, "race airfield", FlightTestField.Build);
+        scenes.Register(MissionPlay, "mission play", MissionScene.Build);
+        scenes.Register(RacePlay, "race airfield", RaceField.Build);
         scenes.Register(Demo, "demo", DemoScene.Build);
         scenes.Register(OrientationTest, "orientation test", OrientationScene.Build);
         scenes.Register(UiTest, "ui test", UiTestScene.Build);

@@ -234,12 +234,10 @@ public sealed class Runtime
         }
     }
 
-    /// <summary>
-    /// Runs one frame for <paramref name="realSeconds"/> of wall time. Systems are walked by index: one
-    /// added during a pass (an animator first shown by a click) takes part from that pass on.
-    /// </summary>
+    /// <summary>Runs one frame for <paramref name="realSeconds"/> of wall time.</summary>
     public void Tick(float realSeconds)
     {
+        // Systems are walked by index: a click or a script can add one mid-frame (the first animator does), and it joins at once.
         Clock.BeginFrame(realSeconds);
         Scripts.Settle();
         Scripts.RunStarts();

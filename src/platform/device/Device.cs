@@ -55,8 +55,11 @@ public sealed class Device
 
     public int VibrationCount { get; private set; }
 
+    /// <summary>Asks the machine whether any network is up; tests put their own answer here.</summary>
+    public Func<bool> NetworkAvailable { get; set; } = NetworkInterface.GetIsNetworkAvailable;
+
     public NetworkReachability Reachability =>
-        !Offline && NetworkInterface.GetIsNetworkAvailable() ? NetworkReachability.ViaLocalAreaNetwork : NetworkReachability.NotReachable;
+        !Offline && NetworkAvailable() ? NetworkReachability.ViaLocalAreaNetwork : NetworkReachability.NotReachable;
 
     public bool FullScreen
     {

@@ -24,6 +24,8 @@ public static class LevelWindow
     private static readonly string[] AircraftNames = ["TRAINER", "TWIN PROP", "JET", "AIRLINER"];
     private static readonly Colour[] GroupColours = [Colour.FromHex(0x2D7FF9), Colour.FromHex(0x2FB36B), Colour.FromHex(0xE5484D), Colour.FromHex(0x8E5BD9)];
 
+    private const float RacesTabX = 134f;
+    private static readonly Vector2 TabSize = new(250f, 62f);
     private static readonly Vector2 PanelSize = new(1020f, 470f);
     private static readonly Vector2 PanelAt = new(0f, 52f);
 
@@ -42,7 +44,7 @@ public static class LevelWindow
         var missions = MenuKit.Window(window, "MissionsPanel", shown: true);
         var races = MenuKit.Window(window, "RacesPanel");
         var missionsTab = Tab(window, "MissionsTab", "MISSIONS", -134f, art.Plane);
-        var racesTab = Tab(window, "RacesTab", "RACES", 134f, art.Flag);
+        var racesTab = Tab(window, "RacesTab", "RACES", RacesTabX, art.Flag);
         var missionsMark = Selected(missionsTab.SceneObject);
         var racesMark = Selected(racesTab.SceneObject);
         racesMark.Hide();
@@ -52,7 +54,7 @@ public static class LevelWindow
         racesTab.OnClick.AddListener(menu.ButtonSoundFunc);
         racesTab.OnClick.AddListener(menu.Racemodeevent);
         racesTab.OnClick.AddListener(() => Switch(races, missions, racesMark, missionsMark));
-        (menu.racemodelock, menu.racemodetutofinger) = RaceModeLock(racesTab.SceneObject, art);
+        (menu.racemodelock, menu.racemodetutofinger) = RaceModeLock(window, art, RacesTabX);
 
         Groups(missions, b);
         Races(races, b);
@@ -67,7 +69,7 @@ public static class LevelWindow
     }
 
     private static Button Tab(SceneObject window, string name, string caption, float x, Texture icon) =>
-        MenuKit.Quiet(window, name, caption, MenuKit.TopCentre, new Vector2(x, MenuStyle.BarHeight + 14f), new Vector2(250f, 62f), icon, 26f);
+        MenuKit.Quiet(window, name, caption, MenuKit.TopCentre, new Vector2(x, MenuStyle.BarHeight + 14f), TabSize, icon, 26f);
 
     private static SceneObject Selected(SceneObject tab)
     {
@@ -82,11 +84,13 @@ public static class LevelWindow
         return frame;
     }
 
-    /// <summary>A cover that stops the race tab until the race mode opens, and a blinking pointer once it has.</summary>
-    private static (SceneObject Lock, SceneObject Finger) RaceModeLock(SceneObject tab, MenuArt art)
+    /// <summary>
+    /// A cover over the race tab that stops it until the race mode opens, and a blinking badge once it
+    /// has. The cover lies beside the tab, not in it: a picture inside a button passes presses on to it.
+    /// </summary>
+    private static (SceneObject Lock, SceneObject Finger) RaceModeLock(SceneObject window, MenuArt art, float x)
     {
-        var cover = tab.AddChild("RaceModeLock");
-        cover.AddComponent<UiRect>().Stretch(-2f);
+        var cover = MenuKit.Place(window, "RaceModeLock", MenuKit.TopCentre, new Vector2(x, MenuStyle.BarHeight + 12f), TabSize + new Vector2(4f, 4f));
         var image = cover.AddComponent<Image>();
         image.Colour = Colour.FromHex(0x0A0F19);
         image.CornerRadius = UiStyle.ButtonRadius;
@@ -94,7 +98,7 @@ public static class LevelWindow
         MenuText.Label(MenuKit.Place(cover, "Caption", new Vector2(1f, 0f), new Vector2(-12f, 6f), new Vector2(180f, 28f)), "RACES", 24f, TextAlign.Center, MenuStyle.Gold);
         MenuText.Label(MenuKit.Place(cover, "Hint", new Vector2(1f, 1f), new Vector2(-12f, -6f), new Vector2(180f, 20f)), "FROM MISSION 5", 15f, TextAlign.Center, UiStyle.TextDim);
 
-        var finger = MenuKit.Place(tab, "RaceModeFinger", MenuKit.TopRight, new Vector2(16f, -22f), new Vector2(92f, 40f), new Vector2(1f, 0f));
+        var finger = MenuKit.Place(window, "RaceModeFinger", MenuKit.TopCentre, new Vector2(x + TabSize.X * 0.5f - 30f, MenuStyle.BarHeight - 8f), new Vector2(92f, 40f));
         var blink = finger.AddChild("Badge");
         blink.AddComponent<UiRect>().Stretch();
         var badge = blink.AddComponent<Image>();

@@ -4,7 +4,7 @@ using Propwash.Platform;
 
 namespace Propwash.Scenes;
 
-/// <summary>Builds a flyable aircraft: body, colliders, wheels and the flight model with its tuning.</summary>
+/// <summary>Builds a flyable aircraft: sticker groups, body, colliders, wheels and the flight model with its tuning.</summary>
 public static class AircraftPrefab
 {
     public const string PlayerTag = "Player";
@@ -16,6 +16,8 @@ public static class AircraftPrefab
         aircraft.Tag = PlayerTag;
         aircraft.Transform.Position = ground + new Vector3(0f, spec.StandingHeight, 0f);
         aircraft.Transform.EulerAngles = new Vector3(0f, heading, 0f);
+        // The sticker groups come first: the level run finds them as the aircraft's first three children.
+        StickerDecals.Add(aircraft, spec.Number);
         // The hangar's paint: the material is shared with the menu's model, so the chosen colour flies too.
         var looks = AircraftLooks.Of(runtime);
         aircraft.AddComponent(new MeshRenderer { Mesh = looks.Body(spec.Number), Material = looks.Paint(spec.Number) });
@@ -27,7 +29,6 @@ public static class AircraftPrefab
             propeller.Transform.LocalPosition = spec.Propellers[i];
             propeller.AddComponent(new MeshRenderer { Mesh = blades, Material = bladeMaterial });
         }
-        StickerDecals.Add(aircraft, spec.Number);
         var body = aircraft.AddComponent(new Body { Mass = spec.Mass, LinearDamping = spec.Drag, AngularDamping = spec.AngularDrag });
         aircraft.AddComponent(new BoxCollider { Size = spec.Fuselage });
         aircraft.AddComponent(new BoxCollider { Size = spec.Wing, Center = spec.WingCentre });

@@ -26,8 +26,8 @@ public static class StickerDecals
         var spot = StickerSpot.Of(number);
         var wing = WingSquare(spot.WingSize);
         var fin = FinSquares(spot.FinSize, spot.FinHalfThickness + Lift);
-        var left = Group(aircraft, LeftWingGroup, spot.LeftWing + new Vector3(0f, Lift, 0f), new Vector3(0f, spot.WingSweep, 0f), wing, looks.WingStickers, materials);
-        var right = Group(aircraft, RightWingGroup, spot.RightWing + new Vector3(0f, Lift, 0f), new Vector3(0f, -spot.WingSweep, 0f), wing, looks.WingStickers, materials);
+        var left = Group(aircraft, LeftWingGroup, spot.LeftWing + new Vector3(0f, Lift, 0f), new Vector3(0f, -spot.WingSweep, 0f), wing, looks.WingStickers, materials);
+        var right = Group(aircraft, RightWingGroup, spot.RightWing + new Vector3(0f, Lift, 0f), new Vector3(0f, spot.WingSweep, 0f), wing, looks.WingStickers, materials);
         var tail = Group(aircraft, TailGroup, spot.Fin, new Vector3(spot.FinRake, 0f, 0f), fin, looks.TailStickers, materials);
         return new Groups(left, right, tail);
     }

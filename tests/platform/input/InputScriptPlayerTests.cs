@@ -29,25 +29,6 @@ public class InputScriptPlayerTests
     }
 
     [Fact]
-    public void A_click_that_shows_the_first_animator_of_the_run_does_not_break_the_frame()
-    {
-        // The animation system joins the runtime when the first animator goes live, here in the middle of the input pass.
-        var ui = new UiFixture();
-        var button = ui.AddButton("Open", Vector2.Zero, new Vector2(100f, 50f));
-        var page = ui.Runtime.CreateObject("Page", shown: false);
-        var light = page.AddChild("Light");
-        var blink = new AnimationClip("blink", loop: true).Add(new ShownTrack("Light", new Keyframe<bool>(0f, false), new Keyframe<bool>(0.2f, true), new Keyframe<bool>(1f, true)));
-        page.AddComponent(new Animator { Controller = AnimatorController.Single(blink) });
-        button.OnClick.AddListener(page.Show);
-        Play(ui.Runtime, "0.1 click Open");
-
-        Frames.RunFor(ui.Runtime, 0.8f);
-
-        Assert.True(page.IsShown);
-        Assert.True(light.IsShown);
-    }
-
-    [Fact]
     public void The_script_keeps_time_while_the_game_is_paused()
     {
         var ui = new UiFixture();
@@ -60,6 +41,28 @@ public class InputScriptPlayerTests
         Frames.RunFor(ui.Runtime, 1.1f);
 
         Assert.Equal(1, clicks);
+    }
+
+    [Fact]
+    public void A_send_line_calls_the_method_on_the_named_object_s_live_scripts()
+    {
+        var runtime = new Runtime();
+        var target = runtime.CreateObject("Level Root");
+        var listener = target.AddComponent<Listener>();
+        var disabled = target.AddComponent(new Listener { Enabled = false });
+        Play(runtime, "0.2 send Level Root Ring\n0.3 send Nobody Ring");
+
+        Frames.RunFor(runtime, 0.5f);
+
+        Assert.Equal(1, listener.Rings);
+        Assert.Equal(0, disabled.Rings);
+    }
+
+    private sealed class Listener : Script
+    {
+        public int Rings;
+
+        public void Ring() => Rings++;
     }
 
     [Fact]

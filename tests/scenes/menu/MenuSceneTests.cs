@@ -1,0 +1,172 @@
+using System.Reflection;
+using Propwash.Game;
+using Propwash.Platform;
+using Propwash.Scenes;
+using Propwash.Tests.Support;
+
+namespace Propwash.Tests.Scenes.Menu;
+
+public class MenuSceneTests
+{
+    private static (Runtime Runtime, MainMenu Menu) Load(Action<SettingsStore>? store = null)
+    {
+        var runtime = new Runtime();
+        SceneCatalog.Register(runtime.Scenes);
+        store?.Invoke(runtime.Settings);
+        runtime.Scenes.LoadNow(SceneCatalog.Menu);
+        runtime.Tick(0f);
+        return (runtime, runtime.FindOfType<MainMenu>()!);
+    }
+
+    private static void Click(Runtime runtime, string path)
+    {
+        var button = runtime.Find(path)?.GetComponent<Button>() ?? throw new InvalidOperationException($"no shown button at {path}");
+        Assert.True(button.Click(), $"{path} did not take the click");
+    }
+
+    [Fact]
+    public void The_scene_gives_the_menu_every_object_it_works_on()
+    {
+        var (_, menu) = Load();
+
+        var unset = typeof(MainMenu).GetFields(BindingFlags.Public | BindingFlags.Instance)
+            .Where(f => !f.FieldType.IsValueType && f.GetValue(menu) is null && f.Name != nameof(MainMenu.panel))
+            .Select(f => f.Name);
+        Assert.Empty(unset);
+        Assert.Equal([24, 24, 10, 10, 3, 3], new[] { menu.locks.Length, menu.ButtonsInterc.Length, menu.locksracemode.Length, menu.ButtonsIntercracemode.Length, menu.BuyButton.Length, menu.Prices.Length });
+        Assert.All(menu.locks.Concat(menu.locksracemode).Concat(menu.BuyButton), o => Assert.NotNull(o));
+        Assert.All(menu.ButtonsInterc.Concat(menu.ButtonsIntercracemode), b => Assert.NotNull(b));
+        // Every level button carries its number: mission levels 2 to 25, race buttons 27 to 36.
+        Assert.Equal(Enumerable.Range(2, 24).Select(n => n.ToString()), menu.ButtonsInterc.Select(b => b!.Name));
+        Assert.Equal(Enumerable.Range(27, 10).Select(n => n.ToString()), menu.ButtonsIntercracemode.Select(b => b!.Name));
+        Assert.Equal("1", menu.level1btn!.Name);
+    }
+
+    [Fact]
+    public void The_first_aircraft_is_within_reach_after_a_few_levels()
+    {
+        var (_, menu) = Load();
+
+        // Levels pay 3000; a fresh store holds 5000.
+        var levels = (menu.Prices[0] - MainMenu.FirstRunCoins + 2999) / 3000;
+        Assert.InRange(levels, 2, 4);
+        Assert.True(menu.Prices[0] < menu.Prices[1] && menu.Prices[1] < menu.Prices[2]);
+    }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    [InlineData(4)]
+    public void Every_hangar_model_wears_all_stickers_and_the_chosen_one_shows_at_once(int plane)
+    {
+        var (runtime, menu) = Load();
+        menu.PlaneValue = plane;
+        var stickers = menu.Model(plane)!.GetComponent<stickerscustomization>()!;
+
+        menu.tailstickerfunction(StickerArt.TailCount - 1);
+        menu.wingstickerfunctionleft(StickerArt.WingCount - 1);
+
+        Assert.Equal([StickerArt.TailCount, StickerArt.WingCount, StickerArt.WingCount], new[] { stickers.tailstickers.Length, stickers.wingstickersleft.Length, stickers.wingstickersright.Length });
+        Assert.Equal([StickerArt.TailCount - 1], stickers.tailstickers.Select((s, i) => (s, i)).Where(p => p.s!.IsShown).Select(p => p.i));
+        Assert.True(stickers.wingstickersleft[^1]!.IsShown);
+        Assert.Equal(StickerArt.WingCount - 1, runtime.Settings.GetInt(StoreKeys.leftwing));
+    }
+
+    [Fact]
+    public void A_scheme_chosen_in_the_paint_shop_paints_the_material_the_flown_aircraft_wears()
+    {
+        var (runtime, menu) = Load();
+        Frames.RunFor(runtime, 9.2f);
+        Click(runtime, "MenuCanvas/MainWindow/PlayButton");
+        Click(runtime, "MenuCanvas/Garage/Picker/3");
+        Click(runtime, "MenuCanvas/Garage/PaintButton");
+        runtime.Tick(Frames.Step);
+
+        Click(runtime, "MenuCanvas/PaintShop/Schemes/Scheme4");
+
+        var looks = AircraftLooks.Of(runtime);
+        Assert.Equal(4, runtime.Settings.GetInt(StoreKeys.PlaneTexture(3)));
+        Assert.Same(looks.Liveries(3)[4], looks.Paint(3).MainTexture);
+        var flown = AircraftPrefab.Create(runtime, AircraftSpecs.Jet, System.Numerics.Vector3.Zero);
+        Assert.Same(looks.Paint(3), flown.GetComponent<MeshRenderer>()!.Material);
+        Assert.Equal(3, menu.PlaneValue);
+    }
+
+    [Fact]
+    public void The_flown_aircraft_carries_the_three_sticker_groups_first_and_hidden()
+    {
+        var runtime = new Runtime();
+
+        var flown = AircraftPrefab.Create(runtime, AircraftSpecs.Airliner, System.Numerics.Vector3.Zero);
+
+        var groups = Enumerable.Range(0, 3).Select(i => flown.Transform.GetChild(i).SceneObject).ToArray();
+        Assert.Equal([StickerDecals.LeftWingGroup, StickerDecals.RightWingGroup, StickerDecals.TailGroup], groups.Select(g => g.Name));
+        Assert.Equal([StoreKeys.NoWingSticker, StoreKeys.NoWingSticker, StoreKeys.NoTailSticker], groups.Select(g => g.Transform.ChildCount));
+        Assert.All(groups, g => Assert.All(g.Transform.Children, c => Assert.False(c.SceneObject.IsShown)));
+    }
+
+    [Fact]
+    public void Buying_the_twin_through_the_buttons_takes_its_price_and_readies_it_to_fly()
+    {
+        var (runtime, menu) = Load(s =>
+        {
+            s.SetInt(StoreKeys.FT, 1);
+            s.SetInt(StoreKeys.Oncetimeon, 1);
+            s.SetInt(StoreKeys.currentplane, 1);
+            s.SetInt(StoreKeys.TotalScore, HangarWindow.Prices[0]);
+        });
+        Frames.RunFor(runtime, 9.2f);
+        Click(runtime, "MenuCanvas/MainWindow/PlayButton");
+        Click(runtime, "MenuCanvas/Garage/Gbtnright");
+
+        Click(runtime, "MenuCanvas/Garage/Buy2");
+
+        Assert.Equal([0, 1, 2], new[] { runtime.Settings.GetInt(StoreKeys.TotalScore), runtime.Settings.GetInt(StoreKeys.PlaneOwned(2)), runtime.Settings.GetInt(StoreKeys.currentplane) });
+        Assert.Equal("0", menu.Garagetext!.Text);
+        Assert.True(menu.FlyButton!.IsShown);
+        Click(runtime, "MenuCanvas/Garage/Gbtnright");
+        Click(runtime, "MenuCanvas/Garage/Buy3");
+        Assert.True(runtime.Find("MenuCanvas/NotEnoughCoins") is { IsShown: true });
+    }
+
+    [Fact]
+    public void A_race_button_leads_to_the_plain_airfield_of_scene_3_five_seconds_later()
+    {
+        var (runtime, _) = Load(s => s.SetInt(StoreKeys.WhichLevel, 4));
+        Frames.RunFor(runtime, 9.2f);
+        Click(runtime, "MenuCanvas/MainWindow/PlayButton");
+        Click(runtime, "MenuCanvas/Garage/LevelsButton");
+        Frames.RunFor(runtime, 7.2f);
+        Click(runtime, "MenuCanvas/Levels/RacesTab");
+
+        Click(runtime, "MenuCanvas/Levels/RacesPanel/RaceList/26");
+        Frames.RunFor(runtime, 5.2f);
+
+        Assert.Equal(SceneCatalog.RacePlay, runtime.Scenes.CurrentIndex);
+        Assert.Equal([1, 25], new[] { runtime.Settings.GetInt(StoreKeys.modedb), runtime.Settings.GetInt(StoreKeys.RWhichLevel) });
+        Assert.NotNull(runtime.FindWithTag(AircraftPrefab.PlayerTag));
+        Click(runtime, "NormanlCanvas/MenuButton");
+        runtime.Tick(Frames.Step);
+        Assert.Equal(SceneCatalog.Menu, runtime.Scenes.CurrentIndex);
+    }
+
+    [Fact]
+    public void The_race_tab_stays_covered_until_mission_5_is_reached()
+    {
+        var (runtime, menu) = Load();
+        Frames.RunFor(runtime, 9.2f);
+        Click(runtime, "MenuCanvas/MainWindow/PlayButton");
+        Click(runtime, "MenuCanvas/Garage/LevelsButton");
+        Frames.RunFor(runtime, 7.2f);
+
+        Assert.Same(runtime.Find("MenuCanvas/Levels/RaceModeLock"), menu.racemodelock);
+        var tab = runtime.Find("MenuCanvas/Levels/RacesTab")!.GetComponent<Button>()!;
+        Assert.Same(menu.racemodelock!.GetComponent<Image>(), runtime.Ui.HitTest(tab.Rect.Center * tab.Scale));
+        runtime.Settings.SetInt(StoreKeys.racemodelockremove, 1);
+        Click(runtime, "MenuCanvas/Levels/TopBar/Back");
+        runtime.Scenes.LoadNow(SceneCatalog.Menu);
+        runtime.Tick(Frames.Step);
+        Assert.False(runtime.FindOfType<MainMenu>()!.racemodelock!.IsShown);
+    }
+}
