@@ -1,6 +1,6 @@
 namespace Propwash.Platform;
 
-/// <summary>The textures the game paints in code: runway, grass, water, particles and stickers.</summary>
+/// <summary>The textures the game paints in code: runway, grass, water and particles.</summary>
 public static class ProceduralTextures
 {
     private static readonly Colour Asphalt = Colour.FromHex(0x4A4D52);
@@ -84,52 +84,5 @@ public static class ProceduralTextures
         var p = new TexturePainter(size, size, Colour.White.WithAlpha(0f));
         p.FillCircle(size / 2f, size / 2f, size * 0.15f, Colour.White, softness: size * 0.33f);
         return p.ToTexture("soft-dot", repeat: false);
-    }
-
-    /// <summary>A sticker placeholder: a shape and colour picked by its index, on a clear background.</summary>
-    public static Texture Sticker(int index, int size = 64)
-    {
-        var hue = (index * 0.137f) % 1f;
-        var colour = FromHue(hue);
-        var p = new TexturePainter(size, size, colour.WithAlpha(0f));
-        var c = size / 2f;
-        switch (index % 4)
-        {
-            case 0:
-                p.FillCircle(c, c, size * 0.42f, colour);
-                break;
-            case 1:
-                p.FillCircle(c, c, size * 0.42f, colour);
-                p.FillCircle(c, c, size * 0.24f, Colour.White);
-                break;
-            case 2:
-                p.FillRect(size / 8, size / 8, size * 3 / 4, size * 3 / 4, colour);
-                p.FillRect(size / 8, size * 7 / 16, size * 3 / 4, size / 8, Colour.White);
-                break;
-            default:
-                for (var i = 0; i < 5; i++)
-                {
-                    var (sin, cos) = MathF.SinCos(MathF.Tau * i / 5f + MathF.PI / 2f);
-                    p.FillCircle(c + cos * size * 0.25f, c + sin * size * 0.25f, size * 0.16f, colour);
-                }
-                p.FillCircle(c, c, size * 0.2f, colour);
-                break;
-        }
-        return p.ToTexture("sticker-" + index, repeat: false);
-    }
-
-    private static Colour FromHue(float hue)
-    {
-        var h = hue * 6f;
-        var x = 1f - MathF.Abs(h % 2f - 1f);
-        return (int)h switch
-        {
-            0 => new Colour(1f, x, 0.1f),
-            1 => new Colour(x, 1f, 0.1f),
-            2 => new Colour(0.1f, 1f, x),
-            3 => new Colour(0.1f, x, 1f),
-            4 => new Colour(x, 0.1f, 1f),
-            _ => new Colour(1f, 0.1f, x),
-        };
     }
 }

@@ -25,20 +25,6 @@ public class TextureTests
         }
     }
 
-    [Theory]
-    [InlineData(0)]
-    [InlineData(1)]
-    [InlineData(2)]
-    [InlineData(3)]
-    public void A_sticker_is_a_solid_shape_on_a_clear_ground(int index)
-    {
-        var sticker = ProceduralTextures.Sticker(index, 64);
-
-        Assert.Equal(0f, sticker.GetPixel(0, 0).A);
-        Assert.Equal(0f, sticker.GetPixel(63, 63).A);
-        Assert.Equal(1f, sticker.GetPixel(32, 32 + 20).A, 2);
-    }
-
     [Fact]
     public void Tiling_textures_repeat_and_the_particle_dot_fades_to_its_rim()
     {
