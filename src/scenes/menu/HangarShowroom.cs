@@ -13,6 +13,9 @@ public static class HangarShowroom
 {
     public const float StandSpacing = 60f;
 
+    // High enough for the camera looking down on the airliner's wings.
+    private const float Roof = 64f;
+
     public sealed record Stand(SceneObject Model, Transform Pivot, Turntable Turntable, stickerscustomization Stickers, float Framing);
 
     public static Stand[] Build(Runtime runtime)
@@ -98,19 +101,19 @@ public static class HangarShowroom
         var b = new MeshBuilder();
         var wall = Colour.FromHex(0x7D8794);
         var rib = Colour.FromHex(0x5E6875);
-        b.AddBox(new Vector3(length + 200f, 36f, 1f), MeshBuilder.Place(middle + new Vector3(0f, 18f, -32f)), wall);
+        b.AddBox(new Vector3(length + 200f, Roof, 1f), MeshBuilder.Place(middle + new Vector3(0f, Roof * 0.5f, -32f)), wall);
         for (var x = -100f; x <= length + 100f; x += 12f)
         {
-            b.AddBox(new Vector3(1.2f, 36f, 1.6f), MeshBuilder.Place(new Vector3(x, 18f, -31f)), rib);
+            b.AddBox(new Vector3(1.2f, Roof, 1.6f), MeshBuilder.Place(new Vector3(x, Roof * 0.5f, -31f)), rib);
         }
-        b.AddBox(new Vector3(length + 200f, 1f, 110f), MeshBuilder.Place(middle + new Vector3(0f, 36f, 20f)), Colour.FromHex(0x3B4350));
+        b.AddBox(new Vector3(length + 200f, 1f, 110f), MeshBuilder.Place(middle + new Vector3(0f, Roof, 20f)), Colour.FromHex(0x3B4350));
         b.AddBox(new Vector3(length + 200f, 3f, 1f), MeshBuilder.Place(middle + new Vector3(0f, 1.5f, -31.4f)), Colour.FromHex(0xE0B33A));
         hall.AddChild("Walls").AddComponent(new MeshRenderer { Mesh = b.Build("hangar walls"), Material = new Material("hangar walls") { FlatShading = true } });
         var lamps = new MeshBuilder();
         for (var x = -60f; x <= length + 60f; x += 20f)
         {
-            lamps.AddBox(new Vector3(10f, 0.4f, 1.6f), MeshBuilder.Place(new Vector3(x, 34f, -6f)), Colour.FromHex(0xFFF6DE));
-            lamps.AddBox(new Vector3(10f, 0.4f, 1.6f), MeshBuilder.Place(new Vector3(x, 34f, 22f)), Colour.FromHex(0xFFF6DE));
+            lamps.AddBox(new Vector3(10f, 0.4f, 1.6f), MeshBuilder.Place(new Vector3(x, Roof - 2f, -6f)), Colour.FromHex(0xFFF6DE));
+            lamps.AddBox(new Vector3(10f, 0.4f, 1.6f), MeshBuilder.Place(new Vector3(x, Roof - 2f, 22f)), Colour.FromHex(0xFFF6DE));
         }
         hall.AddChild("Lamps").AddComponent(new MeshRenderer { Mesh = lamps.Build("hangar lamps"), Material = new Material("hangar lamps") { Unlit = true } });
     }

@@ -38,9 +38,9 @@ public static class HangarWindow
         free.OnClick.AddListener(menu.ButtonSoundFunc);
         free.OnClick.AddListener(menu.FreeCash);
 
-        menu.Gbtnleft = MenuKit.Arrow(window, "Gbtnleft", art.ArrowLeft, new Vector2(0f, 0.55f), new Vector2(MenuStyle.Margin, 0f));
+        menu.Gbtnleft = MenuKit.Arrow(window, "Gbtnleft", art.ArrowLeft, new Vector2(0f, 0.58f), new Vector2(MenuStyle.Margin, 0f));
         menu.Gbtnleft.OnClick.AddListener(menu.Planeleft);
-        menu.Gbtnright = MenuKit.Arrow(window, "Gbtnright", art.ArrowRight, new Vector2(1f, 0.55f), new Vector2(-MenuStyle.Margin, 0f));
+        menu.Gbtnright = MenuKit.Arrow(window, "Gbtnright", art.ArrowRight, new Vector2(1f, 0.58f), new Vector2(-MenuStyle.Margin, 0f));
         menu.Gbtnright.OnClick.AddListener(menu.Planeright);
 
         var level = b.Runtime.Settings.GetInt(StoreKeys.WhichLevel);
@@ -109,7 +109,7 @@ public static class HangarWindow
 
     private static (SceneObject Card, SceneObject Marker) AircraftCard(SceneObject window, MenuArt art, int k, bool recommended)
     {
-        var card = MenuKit.Card(window, "Aircraft" + (k + 1).ToString(CultureInfo.InvariantCulture), MenuKit.TopRight, new Vector2(-MenuStyle.Margin, MenuStyle.BarHeight + 20f), new Vector2(400f, 222f)).SceneObject;
+        var card = MenuKit.Card(window, "Aircraft" + (k + 1).ToString(CultureInfo.InvariantCulture), MenuKit.TopRight, new Vector2(-MenuStyle.Margin, MenuStyle.BarHeight + 20f), new Vector2(400f, 262f)).SceneObject;
         card.Hide();
         MenuKit.Text(card, "Name", Names[k], MenuKit.TopLeft, new Vector2(22f, 16f), new Vector2(320f, 44f), 36f, TextAlign.Start);
         MenuKit.Text(card, "Role", Roles[k], MenuKit.TopLeft, new Vector2(22f, 60f), new Vector2(320f, 28f), 20f, TextAlign.Start, UiStyle.TextDim);
@@ -126,7 +126,7 @@ public static class HangarWindow
                 cell.BlocksPointer = false;
             }
         }
-        var marker = MenuKit.Place(card, "Recommended", MenuKit.TopRight, new Vector2(-14f, 18f), new Vector2(184f, 36f));
+        var marker = MenuKit.Place(card, "Recommended", MenuKit.BottomLeft, new Vector2(20f, -16f), new Vector2(184f, 36f));
         var badge = marker.AddComponent<Image>();
         badge.Colour = MenuStyle.Gold;
         badge.CornerRadius = 18f;

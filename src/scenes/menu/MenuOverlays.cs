@@ -34,7 +34,7 @@ public static class MenuOverlays
         fillImage.Colour = UiStyle.Primary;
         fillImage.CornerRadius = 9f;
         loading.AddComponent(new LoadingBar { Fill = fill.GetComponent<UiRect>() });
-        MenuKit.Text(loading, "Tip", "Tip: push the throttle lever all the way up for take-off, and lower the gear before you land.", MenuKit.BottomCentre, new Vector2(0f, -48f), new Vector2(1000f, 70f), 24f, TextAlign.Center, UiStyle.TextDim);
+        MenuKit.Text(loading, "Tip", "Tip: full throttle for take-off, and lower the gear before you land.", MenuKit.BottomCentre, new Vector2(0f, -48f), new Vector2(1000f, 70f), 24f, TextAlign.Center, UiStyle.TextDim);
         b.Menu.Loading = loading;
     }
 
