@@ -43,6 +43,21 @@ public class MenuSceneTests
     }
 
     [Fact]
+    public void A_frame_of_the_menu_allocates_nothing_once_its_windows_are_up()
+    {
+        var (runtime, menu) = Load();
+        Frames.RunFor(runtime, 9.2f);
+        Click(runtime, "MenuCanvas/MainWindow/PlayButton");
+        Frames.Run(runtime, 30);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        Frames.Run(runtime, 120);
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.True(menu.Garage!.IsShown);
+    }
+
+    [Fact]
     public void The_first_aircraft_is_within_reach_after_a_few_levels()
     {
         var (_, menu) = Load();
