@@ -55,21 +55,19 @@ public static class Shapes
         new(0.5f, 0.1f), new(0.95f, 0.55f), new(0.95f, 0.8f), new(0.5f, 0.36f), new(0.05f, 0.8f), new(0.05f, 0.55f),
     ];
 
-    /// <summary>A flame licking to the right: tongues of <paramref name="tongues"/> along a 0..1 square.</summary>
-    public static Vector2[] Flame(int tongues, float reach, float seedTurn)
+    /// <summary>A drop with its round end at <paramref name="back"/> and its point <paramref name="length"/> away along <paramref name="towards"/>.</summary>
+    public static Vector2[] Teardrop(Vector2 back, float radius, float length, Vector2 towards, int steps = 24)
     {
-        var outline = new List<Vector2> { new(0.02f, 0.5f) };
-        for (var t = 0; t <= tongues; t++)
+        var along = Vector2.Normalize(towards);
+        var across = new Vector2(-along.Y, along.X);
+        var corners = new Vector2[steps + 1];
+        for (var i = 0; i < steps; i++)
         {
-            var along = (float)t / tongues;
-            var length = reach * (0.55f + 0.45f * MathF.Sin(t * 2.1f + seedTurn));
-            outline.Add(new Vector2(0.1f + length, 0.15f + 0.7f * along));
-            if (t < tongues)
-            {
-                outline.Add(new Vector2(0.12f + length * 0.45f, 0.15f + 0.7f * (along + 0.5f / tongues)));
-            }
+            var angle = MathF.PI * 0.5f + MathF.PI * i / (steps - 1);
+            corners[i] = back + (along * MathF.Cos(angle) + across * MathF.Sin(angle)) * radius;
         }
-        return [.. outline];
+        corners[steps] = back + along * length;
+        return corners;
     }
 
     /// <summary>Block digits in segments, filling a box: a white edge first, then the colour.</summary>

@@ -117,10 +117,24 @@ public static class StickerArt
         }
     }
 
+    /// <summary>Three tongues of fire licking forward, each a hotter drop inside a cooler one.</summary>
     private static void Flames(TexturePainter p, Colour outer, Colour inner)
     {
-        p.FillPolygon(Shapes.Fit(Shapes.Flame(5, 0.85f, 0.3f), new Vector2(4f, 4f), 120f), outer);
-        p.FillPolygon(Shapes.Fit(Shapes.Flame(4, 0.6f, 1.7f), new Vector2(10f, 22f), 86f), inner);
+        (Vector2 Back, float Radius, float Length, Vector2 Towards)[] tongues =
+        [
+            (new(30f, 40f), 20f, 94f, new(1f, -0.32f)),
+            (new(26f, 68f), 22f, 100f, new(1f, 0.02f)),
+            (new(30f, 94f), 19f, 84f, new(1f, 0.3f)),
+        ];
+        foreach (var (back, radius, length, towards) in tongues)
+        {
+            p.FillPolygon(Shapes.Teardrop(back, radius + 5f, length + 8f, towards), White);
+        }
+        foreach (var (back, radius, length, towards) in tongues)
+        {
+            p.FillPolygon(Shapes.Teardrop(back, radius, length, towards), outer);
+            p.FillPolygon(Shapes.Teardrop(back + new Vector2(4f, 0f), radius * 0.55f, length * 0.62f, towards), inner);
+        }
     }
 
     private static void Number(TexturePainter p, string digits, Colour colour)
