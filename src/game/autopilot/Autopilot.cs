@@ -13,6 +13,7 @@ public sealed class Autopilot : Script
     private const string StartButton = "Start";
     private const string CheckpointTag = "checkpoint";
     private const string RunwayTag = "LandingRunWay";
+    private const string RunwayName = "Runway";
     private const float CruiseHeight = 120f;
     private const float LegReached = 400f;
 
@@ -123,7 +124,8 @@ public sealed class Autopilot : Script
             FlyTowards(checkpoint.Transform.Position, dt);
             return;
         }
-        var runway = Runtime.FindWithTag(RunwayTag);
+        // The landing runway if the level marks one, else the runway the level started from.
+        var runway = Runtime.FindWithTag(RunwayTag) ?? Runtime.Find(RunwayName);
         if (runway is not null)
         {
             circuit = new Circuit(runway);

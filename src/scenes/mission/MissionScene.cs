@@ -37,6 +37,7 @@ public static class MissionScene
         var rigs = CameraRigs.Build(runtime, planes, specs, planes[shownIndex]);
         var hud = MissionHud.Build(runtime);
         EnginesFollow(hud.Lever.GetComponent<Slider>()!, planes);
+        Gear(planes, specs, hud);
         var start = StartScreen.Build(runtime, level, specs[shownIndex].Name);
         var panels = MissionPanels.Build(runtime);
         panels.LevelName.Text = "Mission " + level.Level + ": " + level.Title;
@@ -98,6 +99,8 @@ public static class MissionScene
                 FMenu = panels.FMenu,
                 Pausebtn = hud.Pause,
                 Throtle = hud.Lever,
+                gearupobj = hud.GearUp,
+                geardownobj = hud.GearDown,
                 TutThrottle = hud.ThrottleHint,
                 TutorialObj = hud.ThrottleHint,
                 StorePage = StorePage,
@@ -173,6 +176,28 @@ public static class MissionScene
         }
         planes[0].Name = "DefaultTrainer";
         return planes;
+    }
+
+    /// <summary>
+    /// Each aircraft waits on the runway, held by its gear controller until two seconds in; the kind of
+    /// aircraft picks the gear's style.
+    /// </summary>
+    private static void Gear(SceneObject[] planes, AircraftSpec[] specs, MissionHud hud)
+    {
+        for (var i = 0; i < planes.Length; i++)
+        {
+            var body = planes[i].GetComponent<Body>()!;
+            body.IsKinematic = true;
+            planes[i].AddComponent(new PA46
+            {
+                planeBody = body,
+                gearUp = hud.GearUp,
+                gearDown = hud.GearDown,
+                Foker = specs[i] == AircraftSpecs.Trainer,
+                TwoFan = specs[i] == AircraftSpecs.TwinProp,
+                Boieng = specs[i] == AircraftSpecs.Jet || specs[i] == AircraftSpecs.Airliner,
+            });
+        }
     }
 
     private static void EnginesFollow(Slider lever, SceneObject[] planes)
