@@ -32,17 +32,26 @@ public static class LevelCourse
     {
         var layout = data.Airfield;
         var course = site.AddChild("Course");
-        var next = data.Finish is { } finish ? Ring(course, "Finish", FinishTag, finish, layout, FinishRadius, new Material("finish gate", Colour.FromHex(0xF2C14E)) { Unlit = true }) : null;
         var ringMaterial = new Material("checkpoint", Colour.FromHex(0x39D5FF)) { Unlit = true };
         var dropMaterial = new Material("drop zone", Colour.FromHex(0xFF6B3D)) { Unlit = true };
-        for (var i = data.Route.Count - 1; i >= 0; i--)
+        var gates = new List<SceneObject>();
+        for (var i = 0; i < data.Route.Count; i++)
         {
             var ring = data.Route[i];
-            var name = ring.Name ?? "Checkpoint" + (i + 1);
-            var shown = Ring(course, name, CheckpointTag, ring, layout, RingRadius, ring.Name == DropZoneName ? dropMaterial : ringMaterial);
-            shown.AddComponent(new NxtChckENB { NextCheckpointObjjj = next });
-            next?.Hide();
-            next = shown;
+            gates.Add(Ring(course, ring.Name ?? "Checkpoint" + (i + 1), CheckpointTag, ring, layout, RingRadius, ring.Name == DropZoneName ? dropMaterial : ringMaterial));
+        }
+        if (data.Finish is { } finish)
+        {
+            gates.Add(Ring(course, "Finish", FinishTag, finish, layout, FinishRadius, new Material("finish gate", Colour.FromHex(0xF2C14E)) { Unlit = true }));
+        }
+        for (var i = 1; i < gates.Count; i++)
+        {
+            gates[i].Hide();
+        }
+        // Chained only once hidden: hiding a chained ring would reveal the next one.
+        for (var i = 0; i < data.Route.Count; i++)
+        {
+            gates[i].AddComponent(new NxtChckENB { NextCheckpointObjjj = i + 1 < gates.Count ? gates[i + 1] : null });
         }
 
         foreach (var volume in data.Volumes)
