@@ -5,6 +5,8 @@ namespace Propwash.Scenes;
 /// <summary>Every scene of the build by index. Indices 0 to 3 are kept for splash, menu, mission and race play.</summary>
 public static class SceneCatalog
 {
+    public const int Splash = 0;
+
     public const int Demo = 4;
 
     /// <summary>A camera and two marker boxes, for checking on screen that the world is not mirrored.</summary>
@@ -18,6 +20,7 @@ public static class SceneCatalog
 
     public static void Register(SceneManager scenes)
     {
+        scenes.Register(Splash, "splash", SplashScene.Build);
         scenes.Register(Demo, "demo", DemoScene.Build);
         scenes.Register(OrientationTest, "orientation test", OrientationScene.Build);
         scenes.Register(UiTest, "ui test", UiTestScene.Build);

@@ -1,0 +1,9 @@
+namespace Propwash.Scenes;
+
+/// <summary>The content files the scene builders read, loaded once per runtime on first use.</summary>
+public sealed class SceneContent
+{
+    private BuildSettings? settings;
+
+    public BuildSettings Settings => settings ??= BuildSettings.Load();
+}
