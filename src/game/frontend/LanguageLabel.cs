@@ -72,9 +72,11 @@ public sealed class LanguageLabel : Script
     protected override void OnStart()
     {
         var label = GetComponent<Label>();
-        if (label is not null && TextFor(Runtime.Device.Language) is { } text)
+        var language = Runtime.Device.Language;
+        if (label is not null && TextFor(language) is { } text)
         {
             label.Text = text;
+            label.RightToLeft = language == SystemLanguage.Arabic && ArabicText is not null;
         }
     }
 }

@@ -4,6 +4,9 @@ namespace Propwash.Scenes;
 public sealed class SceneContent
 {
     private BuildSettings? settings;
+    private Translations? translations;
 
     public BuildSettings Settings => settings ??= BuildSettings.Load();
+
+    public Translations Translations => translations ??= Translations.Load();
 }

@@ -92,8 +92,8 @@ public static class SplashScene
         bar.Colour = UiStyle.Primary;
         bar.CornerRadius = 5f;
         var tagline = UiKit.Place(canvas, "Tagline", left, new Vector2(90f, 34f), new Vector2(700f, 56f), Vector2.Zero);
-        UiKit.Label(tagline, "Text", TaglineText, 40f, TextAlign.Start);
+        LanguageLabels.Attach(UiKit.Label(tagline, "Text", TaglineText, 40f, TextAlign.Start));
         var loading = UiKit.Place(canvas, "Loading", new Vector2(0f, 1f), new Vector2(90f, -56f), new Vector2(600f, 40f), new Vector2(0f, 1f));
-        UiKit.Label(loading, "Text", LoadingText, UiStyle.BodySize, TextAlign.Start, UiStyle.TextDim);
+        LanguageLabels.Attach(UiKit.Label(loading, "Text", LoadingText, UiStyle.BodySize, TextAlign.Start, UiStyle.TextDim));
     }
 }
