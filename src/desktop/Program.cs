@@ -1,3 +1,4 @@
+using Propwash.Game;
 using Propwash.Platform;
 using Propwash.Scenes;
 
@@ -43,7 +44,7 @@ public static class Program
         });
         ApplyDeviceOptions(options, runtime.Device);
         SceneCatalog.Register(runtime.Scenes);
-        var scene = options.Scene ?? SceneCatalog.StartScene;
+        var scene = options.Scene ?? (options.Mission is null ? SceneCatalog.StartScene : SceneCatalog.MissionPlay);
         if (!runtime.Scenes.Has(scene))
         {
             return Fail($"--scene {scene}: no scene has this build index.");
@@ -57,7 +58,13 @@ public static class Program
         {
             runtime.AddSystem(trace);
         }
+        HandOver(runtime, options);
         runtime.Scenes.LoadNow(scene);
+        if (options.Autopilot)
+        {
+            // It keeps itself across scene loads and takes whatever aircraft each level shows.
+            runtime.CreateObject("Autopilot").AddComponent<Autopilot>();
+        }
         LogSceneSize(runtime);
         var player = script is null ? null : new InputScriptPlayer(runtime, script);
         return new DesktopHost(options, runtime, player).Run();
@@ -96,6 +103,20 @@ public static class Program
         }
     }
 
+    /// <summary>Writes the keys the menu leaves for a level run, so the level starts as the menu would start it.</summary>
+    private static void HandOver(Runtime runtime, ProgramOptions options)
+    {
+        if (options.Aircraft is { } plane)
+        {
+            runtime.Settings.SetInt(StoreKeys.currentplane, plane);
+        }
+        if (options.Mission is { } level)
+        {
+            runtime.Settings.SetInt(StoreKeys.modedb, 0);
+            runtime.Settings.SetInt(StoreKeys.WhichLevel, StoreKeys.WhichLevelOf(level));
+        }
+    }
+
     private static void LogSceneSize(Runtime runtime)
     {
         var renderers = runtime.Rendering.Renderers;
@@ -120,21 +141,9 @@ public static class Program
 
     private static IEnumerable<string> NotYetWired(ProgramOptions o)
     {
-        if (o.Mission is not null)
-        {
-            yield return "--mission";
-        }
         if (o.Race is not null)
         {
             yield return "--race";
-        }
-        if (o.Aircraft is not null)
-        {
-            yield return "--aircraft";
-        }
-        if (o.Autopilot)
-        {
-            yield return "--autopilot";
         }
     }
 }

@@ -7,6 +7,9 @@ public static class SceneCatalog
 {
     public const int Splash = 0;
 
+    /// <summary>Mission play: the flight-test field until the mission levels exist.</summary>
+    public const int MissionPlay = 2;
+
     public const int Demo = 4;
 
     /// <summary>A camera and two marker boxes, for checking on screen that the world is not mirrored.</summary>
@@ -21,6 +24,7 @@ public static class SceneCatalog
     public static void Register(SceneManager scenes)
     {
         scenes.Register(Splash, "splash", SplashScene.Build);
+        scenes.Register(MissionPlay, "flight test field", FlightTestField.Build);
         scenes.Register(Demo, "demo", DemoScene.Build);
         scenes.Register(OrientationTest, "orientation test", OrientationScene.Build);
         scenes.Register(UiTest, "ui test", UiTestScene.Build);

@@ -8,7 +8,7 @@ namespace Propwash.Game;
 /// step through <see cref="Move"/>; its own physics step applies the ground-roll rule and takes the
 /// engine power from the throttle lever.
 /// </summary>
-public sealed class AeroplaneController : Script
+public sealed class AeroplaneController : Script, ITraceSource
 {
     // Tuning, set per aircraft by the scene builders.
     public float m_MaxEnginePower = 40f;
@@ -49,7 +49,15 @@ public sealed class AeroplaneController : Script
     private bool m_Immobilized;
     private float m_BankedTurnAmount;
     private Body m_Rigidbody = null!;
+    private Slider? PowerSlider;
     private SceneObject? Pointer;
+    private SceneObject? Speedtxt;
+    private SceneObject? ALtitudetxt;
+    private Label? speedLabel;
+    private Label? altitudeLabel;
+    private ReadoutTexts texts = null!;
+    private int shownSpeed = int.MinValue;
+    private int shownAltitude = int.MinValue;
 
     public float Altitude { get; private set; }
 
@@ -74,6 +82,10 @@ public sealed class AeroplaneController : Script
     public float YawInput { get; private set; }
 
     public float ThrottleInput { get; private set; }
+
+    public bool IsTracing => IsActive;
+
+    public Vector3 Position => Transform.Position;
 
     public void Move(float rollInput, float pitchInput, float yawInput, float throttleInput, bool airBrakes)
     {
@@ -157,6 +169,7 @@ public sealed class AeroplaneController : Script
     {
         RotateValue = Transform.LocalEulerAngles.Y;
         m_Rigidbody = GetComponent<Body>() ?? throw new InvalidOperationException($"{Name} has no body to fly.");
+        PowerSlider = Runtime.FindWithTag("Power")?.GetComponent<Slider>();
         Pointer = Runtime.FindWithTag("Pointer");
         Pointer?.Hide();
         m_OriginalDrag = m_Rigidbody.LinearDamping;
@@ -168,9 +181,28 @@ public sealed class AeroplaneController : Script
                 wheel.MotorTorque = WheelMotorTorque;
             }
         }
+        Speedtxt = Runtime.FindWithTag("Speed");
+        ALtitudetxt = Runtime.FindWithTag("Alti");
+        texts = Runtime.Shared<ReadoutTexts>();
+        speedLabel = Speedtxt?.GetComponent<Label>();
+        altitudeLabel = ALtitudetxt?.GetComponent<Label>();
+        CallLater(nameof(AxisOn), 3f);
     }
 
     protected override void OnPhysicsStep()
+    {
+        GroundRoll();
+        if (PowerSlider is not null)
+        {
+            m_MaxEnginePower = PowerBand(PowerSlider.Value, m_MaxEnginePower);
+        }
+    }
+
+    /// <summary>
+    /// On the runway the aircraft cannot turn between taxiing speed and take-off speed; at take-off speed
+    /// lift is let in and the heading lock ends.
+    /// </summary>
+    private void GroundRoll()
     {
         if (!onGround)
         {
@@ -210,6 +242,14 @@ public sealed class AeroplaneController : Script
             myRigibody.Locks = BodyLocks.None;
             other.SceneObject.Hide();
             GiveRot = false;
+        }
+    }
+
+    private void AxisOn()
+    {
+        if (GetComponent<AeroplaneUserControl4Axis>() is { } control)
+        {
+            control.Enabled = true;
         }
     }
 
@@ -254,6 +294,7 @@ public sealed class AeroplaneController : Script
     {
         var localVelocity = ToLocal(m_Rigidbody.Velocity);
         ForwardSpeed = MathF.Max(0f, localVelocity.Z);
+        Show(speedLabel, (int)MathF.Floor(2f * ForwardSpeed), ref shownSpeed);
     }
 
     private void ControlThrottle()
@@ -314,6 +355,18 @@ public sealed class AeroplaneController : Script
     {
         var position = m_Rigidbody.Position;
         Altitude = Runtime.Physics.RayCast(position - Vector3.UnitY * RayDrop, -Vector3.UnitY, out var hit) ? hit.Distance + RayDrop : position.Y;
+        Show(altitudeLabel, (int)MathF.Floor(Altitude), ref shownAltitude);
+    }
+
+    /// <summary>Writes a readout only when its whole number changed.</summary>
+    private void Show(Label? label, int value, ref int shown)
+    {
+        if (label is null || value == shown)
+        {
+            return;
+        }
+        shown = value;
+        label.Text = texts.Of(value);
     }
 
     private Vector3 ToLocal(Vector3 world) => Vector3.Transform(world, Quaternion.Conjugate(m_Rigidbody.Rotation));

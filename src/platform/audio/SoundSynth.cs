@@ -39,13 +39,17 @@ public static class SoundSynth
         var length = SampleRate * 3;
         var raw = new float[length + SampleRate / 2];
         var noise = new NoiseSource(23);
+        // Two poles, so the hiss above the rush falls away steeply.
         var low = new LowPass(400f);
+        var lower = new LowPass(400f);
         for (var i = 0; i < raw.Length; i++)
         {
             var t = i / (float)SampleRate;
-            low.SetCutoff(350f + 250f * MathF.Sin(2f * MathF.PI * t / 3f));
+            var cutoff = 350f + 250f * MathF.Sin(2f * MathF.PI * t / 3f);
+            low.SetCutoff(cutoff);
+            lower.SetCutoff(cutoff);
             var gust = 0.7f + 0.3f * MathF.Sin(2f * MathF.PI * t / 1.5f + 1f);
-            raw[i] = low.Next(noise.Next()) * gust;
+            raw[i] = lower.Next(low.Next(noise.Next())) * gust;
         }
         return Finish("wind", Crossfade(raw, length));
     }

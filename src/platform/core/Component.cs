@@ -112,12 +112,13 @@ public abstract class Component
         {
             return;
         }
+        // Marked first, so a disable handler can tell a destroy from a hide.
+        IsDestroyed = true;
         if (IsActive)
         {
             IsActive = false;
             Deactivated();
         }
-        IsDestroyed = true;
         if (WasCreated)
         {
             Removed();

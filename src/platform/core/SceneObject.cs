@@ -185,6 +185,7 @@ public sealed class SceneObject
         {
             return;
         }
+        IsDestroyed = true;
         for (var i = 0; i < Transform.ChildCount; i++)
         {
             Transform.GetChild(i).SceneObject.MarkDestroyed();
@@ -193,7 +194,6 @@ public sealed class SceneObject
         {
             component.MarkDestroyed();
         }
-        IsDestroyed = true;
         shownInHierarchy = false;
     }
 

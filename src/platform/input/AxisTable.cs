@@ -27,9 +27,6 @@ public sealed class AxisTable
 
     public bool IsHeld(string name) => holds.ContainsKey(name);
 
-    internal void Reset()
-    {
-        values.Clear();
-        holds.Clear();
-    }
+    /// <summary>Forgets what was written; holds stay, as a hand on a controller stays through a scene change.</summary>
+    internal void ClearValues() => values.Clear();
 }

@@ -173,8 +173,8 @@ public sealed class Input : IEngineSystem
     void IEngineSystem.SceneLoaded(int buildIndex)
     {
         // Axes set by the last scene's controls would otherwise steer the next one.
-        Axes.Reset();
-        JoystickAxes.Reset();
+        Axes.ClearValues();
+        JoystickAxes.ClearValues();
         Buttons.Reset();
     }
 

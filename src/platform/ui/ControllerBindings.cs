@@ -1,3 +1,5 @@
+using System.Numerics;
+
 namespace Propwash.Platform;
 
 /// <summary>
@@ -57,7 +59,7 @@ public sealed class ControllerBindings : IEngineSystem
     private void DriveJoystick(Input input)
     {
         var stick = input.Stick.Value;
-        if (stick == System.Numerics.Vector2.Zero && !stickWritten)
+        if (stick == Vector2.Zero && !stickWritten)
         {
             return;
         }
@@ -67,7 +69,7 @@ public sealed class ControllerBindings : IEngineSystem
         }
         input.SetJoystickAxis(StickHorizontalAxis, stick.X);
         input.SetJoystickAxis(StickVerticalAxis, stick.Y);
-        stickWritten = stick != System.Numerics.Vector2.Zero;
+        stickWritten = stick != Vector2.Zero;
     }
 
     private bool IsJoystickHeld()

@@ -77,16 +77,16 @@ public static class DemoScene
     /// <summary>Ground height: rolling hills, mountains rising to the north, the coast at the island's rim, the airfield levelled.</summary>
     public static float Height(float x, float z)
     {
-        var island = 1f - SmoothStep(0.62f, 1f, Vector2.Distance(new Vector2(x, z), IslandCentre) / IslandRadius);
+        var island = 1f - Easing.SmoothStep(0.62f, 1f, Vector2.Distance(new Vector2(x, z), IslandCentre) / IslandRadius);
         var hills = 8f + (Noise.Fractal(x / 520f + 10f, z / 520f + 10f, 3) - 0.38f) * 120f;
-        var north = SmoothStep(380f, 950f, z * 0.8f + x * 0.45f);
+        var north = Easing.SmoothStep(380f, 950f, z * 0.8f + x * 0.45f);
         var mountains = north * Noise.Fractal(x / 280f, z / 280f, 9) * 340f;
         // A bay of the sea reaches in west of the runway's far end.
         var bay = MathF.Exp(-Vector2.DistanceSquared(new Vector2(x, z), Bay) / (300f * 300f)) * 70f;
         var h = Lerp(-28f, hills + mountains - bay, island);
         var dx = MathF.Max(MathF.Abs(x - 60f) - 110f, 0f);
         var dz = MathF.Max(MathF.Abs(z) - RunwayLength * 0.6f, 0f);
-        return Lerp(FieldHeight, h, SmoothStep(0f, 170f, MathF.Sqrt(dx * dx + dz * dz)));
+        return Lerp(FieldHeight, h, Easing.SmoothStep(0f, 170f, MathF.Sqrt(dx * dx + dz * dz)));
     }
 
     private static void Airfield(Runtime runtime)
@@ -194,12 +194,6 @@ public static class DemoScene
     }
 
     private static bool NearAirfield(float x, float z) => x > -70f && x < 290f && MathF.Abs(z) < RunwayLength * 0.6f + 40f;
-
-    private static float SmoothStep(float from, float to, float value)
-    {
-        var t = Math.Clamp((value - from) / (to - from), 0f, 1f);
-        return t * t * (3f - 2f * t);
-    }
 
     private static float Lerp(float a, float b, float t) => a + (b - a) * t;
 }

@@ -16,6 +16,15 @@ public static class AircraftPrefab
         aircraft.Tag = PlayerTag;
         aircraft.Transform.Position = ground + new Vector3(0f, spec.StandingHeight, 0f);
         aircraft.Transform.EulerAngles = new Vector3(0f, heading, 0f);
+        var paint = new Material(spec.Name + " paint");
+        aircraft.AddComponent(new MeshRenderer { Mesh = spec.Model(spec.Paint, spec.Trim), Material = paint });
+        var blades = AircraftModel.Propeller();
+        for (var i = 0; i < spec.Propellers.Length; i++)
+        {
+            var propeller = aircraft.AddChild(i == 0 ? "Propeller" : "Propeller " + (i + 1));
+            propeller.Transform.LocalPosition = spec.Propellers[i];
+            propeller.AddComponent(new MeshRenderer { Mesh = blades, Material = paint });
+        }
         var body = aircraft.AddComponent(new Body { Mass = spec.Mass, LinearDamping = spec.Drag, AngularDamping = spec.AngularDrag });
         aircraft.AddComponent(new BoxCollider { Size = spec.Fuselage });
         aircraft.AddComponent(new BoxCollider { Size = spec.Wing, Center = spec.WingCentre });
@@ -46,6 +55,13 @@ public static class AircraftPrefab
             m_AutoPitchLevel = spec.AutoPitchLevel,
             m_ThrottleChangeSpeed = spec.ThrottleChangeSpeed,
             m_DragIncreaseFactor = spec.DragIncreaseFactor,
+        });
+        // The pilot's controls wait for the flight model to enable them, three seconds into the level.
+        aircraft.AddComponent(new AeroplaneUserControl4Axis
+        {
+            maxRollAngle = spec.MaxRollAngle,
+            maxPitchAngle = spec.MaxPitchAngle,
+            Enabled = false,
         });
         return aircraft;
     }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Propwash.Platform;
 
 namespace Propwash.Scenes;
 
@@ -8,6 +9,16 @@ public sealed record AircraftSpec
     public required int Number { get; init; }
 
     public required string Name { get; init; }
+
+    /// <summary>The body mesh from a paint and a trim colour.</summary>
+    public required Func<Colour, Colour, Mesh> Model { get; init; }
+
+    public required Colour Paint { get; init; }
+
+    public required Colour Trim { get; init; }
+
+    /// <summary>Hubs of the propellers, none for a jet.</summary>
+    public Vector3[] Propellers { get; init; } = [];
 
     public required float Mass { get; init; }
 

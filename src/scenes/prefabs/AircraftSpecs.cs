@@ -1,4 +1,5 @@
 using System.Numerics;
+using Propwash.Platform;
 
 namespace Propwash.Scenes;
 
@@ -13,6 +14,10 @@ public static class AircraftSpecs
     {
         Number = 1,
         Name = "Trainer",
+        Model = AircraftModel.Body,
+        Paint = Colour.FromHex(0xF4F1EA),
+        Trim = Colour.FromHex(0xD8453B),
+        Propellers = [new(0f, 0f, 3.78f)],
         Mass = 1f,
         Lift = 0.002f,
         RollEffect = 0.5f,
@@ -35,6 +40,10 @@ public static class AircraftSpecs
     {
         Number = 2,
         Name = "Twin",
+        Model = TwinModel.Body,
+        Paint = Colour.FromHex(0xEDEFF2),
+        Trim = Colour.FromHex(0x2F5DA8),
+        Propellers = TwinModel.Propellers,
         Mass = 1.4f,
         Lift = 0.0032f,
         RollEffect = 1.2f,
@@ -56,6 +65,9 @@ public static class AircraftSpecs
     {
         Number = 3,
         Name = "Jet",
+        Model = JetModel.Body,
+        Paint = Colour.FromHex(0xE9ECEF),
+        Trim = Colour.FromHex(0x1F2B3A),
         Mass = 1.2f,
         Lift = 0.0024f,
         RollEffect = 0.8f,
@@ -78,6 +90,9 @@ public static class AircraftSpecs
     {
         Number = 4,
         Name = "Airliner",
+        Model = AirlinerModel.Body,
+        Paint = Colour.FromHex(0xF5F6F7),
+        Trim = Colour.FromHex(0x1C7C54),
         Mass = 2f,
         Lift = 0.0042f,
         RollEffect = 4f,

@@ -1,17 +1,20 @@
 using System.Numerics;
+using Propwash.Game;
 using Propwash.Platform;
 
 namespace Propwash.Scenes;
 
 /// <summary>
 /// The flying screen: speed and altitude readouts (tagged "Speed" and "Alti", where the flight model
-/// writes them), the throttle lever "Throttle" on the right, the joystick "Joystick" on the left,
-/// and the pause and camera buttons.
+/// writes them), the throttle lever "Throttle" on the right (tagged "Power", where the flight model
+/// reads it, and linked to the throttle axis), the joystick "Joystick" on the left, the buttons that
+/// switch between joystick and tilt, and the pause and camera buttons.
 /// </summary>
 public static class FlightHud
 {
     public const string LeverName = ControllerBindings.ThrottleName;
     public const string JoystickName = "Joystick";
+    public const string PowerTag = "Power";
 
     public static SceneObject Build(Runtime runtime)
     {
@@ -28,13 +31,32 @@ public static class FlightHud
         captionLabel.Text = "THROTTLE";
         captionLabel.FontSize = UiStyle.CaptionSize;
         captionLabel.Colour = UiStyle.TextDim;
-        UiKit.Lever(leverBase, LeverName, new Vector2(0.5f, 1f), new Vector2(0f, -18f), new Vector2(76f, 310f));
+        var lever = UiKit.Lever(leverBase, LeverName, new Vector2(0.5f, 1f), new Vector2(0f, -18f), new Vector2(76f, 310f));
+        lever.SceneObject.Tag = PowerTag;
+        var link = lever.SceneObject.AddComponent<InputAxisScrollbar>();
+        lever.OnValueChanged.AddListener(link.HandleInput);
 
-        UiKit.Joystick(canvas, JoystickName, new Vector2(0f, 1f), new Vector2(40f, -40f), 230f);
+        var joystick = UiKit.Joystick(canvas, JoystickName, new Vector2(0f, 1f), new Vector2(40f, -40f), 230f);
+        ControlModeSwitch(canvas, joystick.SceneObject);
 
         UiKit.SecondaryButton(canvas, "Pausebtn", "II", new Vector2(1f, 0f), new Vector2(-24f, 24f), new Vector2(76f, 76f));
         var camera = UiKit.SecondaryButton(canvas, "CameraButton", "CAM", new Vector2(1f, 0f), new Vector2(-116f, 24f), new Vector2(96f, 76f));
         camera.SceneObject.Tag = "Cambtn";
         return canvas;
+    }
+
+    /// <summary>A button for each control mode, only the one that switches away from the mode in use shown.</summary>
+    private static void ControlModeSwitch(SceneObject canvas, SceneObject joystick)
+    {
+        var modes = canvas.AddComponent<guihandlerscript>();
+        modes.joystick = joystick;
+        var toJoystick = UiKit.SecondaryButton(canvas, "JoystickMode", "STICK", new Vector2(0f, 0f), new Vector2(24f, 124f), new Vector2(120f, 56f));
+        toJoystick.OnClick.AddListener(modes.joystickbuttonon);
+        toJoystick.OnClick.AddListener(modes.tilttoJoystickevent);
+        var toTilt = UiKit.SecondaryButton(canvas, "TiltMode", "TILT", new Vector2(0f, 0f), new Vector2(24f, 124f), new Vector2(120f, 56f));
+        toTilt.OnClick.AddListener(modes.tiltbuttonon);
+        toTilt.OnClick.AddListener(modes.Joysticktotiltevent);
+        modes.tt1 = toJoystick.SceneObject;
+        modes.jt1 = toTilt.SceneObject;
     }
 }

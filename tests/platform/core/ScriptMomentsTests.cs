@@ -135,6 +135,30 @@ public class ScriptMomentsTests
         Assert.Empty(runtime.Roots);
     }
 
+    [Fact]
+    public void A_disable_handler_can_tell_a_destroy_from_a_hide()
+    {
+        var hidden = new DestroyWatcher();
+        var destroyed = new DestroyWatcher();
+        runtime.CreateObject("hidden").AddComponent(hidden);
+        runtime.CreateObject("destroyed").AddComponent(destroyed);
+        Frames.Run(runtime, 1);
+
+        hidden.SceneObject.Hide();
+        runtime.Destroy(destroyed.SceneObject);
+        Frames.Run(runtime, 1);
+
+        Assert.False(hidden.DestroyedWhenDisabled);
+        Assert.True(destroyed.DestroyedWhenDisabled);
+    }
+
+    private sealed class DestroyWatcher : Script
+    {
+        public bool DestroyedWhenDisabled;
+
+        protected override void OnDisabled() => DestroyedWhenDisabled = IsDestroyed && SceneObject.IsDestroyed;
+    }
+
     private sealed class StartSpawner : Recorder
     {
         protected override void OnStart()

@@ -77,7 +77,7 @@ public class InputTests
     }
 
     [Fact]
-    public void Axes_nothing_wrote_read_0_holds_win_over_writes_and_a_scene_load_clears_them()
+    public void Axes_nothing_wrote_read_0_holds_win_over_writes_and_a_scene_load_clears_all_but_holds()
     {
         var runtime = new Runtime();
         runtime.Scenes.Register(0, "empty", _ => { });
@@ -92,9 +92,11 @@ public class InputTests
         Assert.Equal(-1f, input.GetAxis("Vertical"));
 
         input.SetButtonDown("Fire1");
+        input.JoystickAxes.Hold("Vertical1", 0.5f);
         runtime.Scenes.LoadNow(0);
 
         Assert.Equal(0f, input.GetAxis("Vertical"));
+        Assert.Equal(0.5f, input.GetJoystickAxis("Vertical1"));
         Assert.False(input.GetButton("Fire1"));
     }
 

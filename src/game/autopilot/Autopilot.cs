@@ -1,0 +1,249 @@
+using System.Numerics;
+using Propwash.Platform;
+
+namespace Propwash.Game;
+
+/// <summary>
+/// A built-in player. It presses start, opens the throttle, takes off, flies the checkpoints that are
+/// on show, and lands on the landing runway by a circuit and a glide path. It works the same stick,
+/// lever and buttons a person would and never moves the aircraft or calls the game's scripts.
+/// </summary>
+public sealed class Autopilot : Script
+{
+    private const string StartButton = "Start";
+    private const string CheckpointTag = "checkpoint";
+    private const string RunwayTag = "LandingRunWay";
+    private const float CruiseHeight = 120f;
+    private const float LegReached = 400f;
+
+    private const float ApproachSpeed = 80f;
+
+    private readonly AttitudeHold hold = new();
+    private PilotHands hands = null!;
+    private AeroplaneController? plane;
+    private Circuit? circuit;
+    private int leg;
+
+    // What the altimeter reads with the wheels on the ground; it differs from aircraft to aircraft.
+    private float groundReading;
+
+    public AutopilotPhase Phase { get; private set; }
+
+    /// <summary>Where the wheels met the ground at the end of the last approach.</summary>
+    public Vector3? Touchdown { get; private set; }
+
+    protected override void OnCreate()
+    {
+        hands = new PilotHands(Runtime);
+        SceneObject.Persist();
+    }
+
+    protected override void OnFrame()
+    {
+        if (plane is null || plane.IsDestroyed || !plane.IsActive)
+        {
+            FindAircraft();
+            if (plane is null)
+            {
+                return;
+            }
+        }
+        if (Phase == AutopilotPhase.WaitingToStart)
+        {
+            hands.Press(StartButton);
+            Phase = AutopilotPhase.TakeOff;
+        }
+        var dt = Runtime.Clock.DeltaTime;
+        if (dt <= 0f)
+        {
+            return;
+        }
+        switch (Phase)
+        {
+            case AutopilotPhase.TakeOff:
+                TakeOff();
+                break;
+            case AutopilotPhase.Route:
+                Route(dt);
+                break;
+            case AutopilotPhase.Circuit:
+                FlyCircuit(dt);
+                break;
+            case AutopilotPhase.Final:
+                Final(dt);
+                break;
+            case AutopilotPhase.Flare:
+                Flare(dt);
+                break;
+            case AutopilotPhase.Rollout:
+                // Nose held a touch down so the aircraft stays on its wheels.
+                hands.Lever(0f);
+                hands.Stick(0f, 0.1f);
+                break;
+        }
+    }
+
+    protected override void OnDestroyed() => hands.LetGo();
+
+    private void FindAircraft()
+    {
+        var found = Runtime.FindOfType<AeroplaneController>();
+        if (found != plane)
+        {
+            plane = found;
+            circuit = null;
+            leg = 0;
+            groundReading = 0f;
+            hold.Reset();
+            Phase = AutopilotPhase.WaitingToStart;
+        }
+    }
+
+    private void TakeOff()
+    {
+        if (groundReading <= 0f)
+        {
+            // The first reading comes with the first physics step of the controls, still on the runway.
+            groundReading = plane!.Altitude;
+        }
+        hands.Lever(1f);
+        hands.Stick(0f, 0f);
+        if (groundReading > 0f && plane!.Altitude > groundReading + 15f && plane.ForwardSpeed > 60f)
+        {
+            Phase = AutopilotPhase.Route;
+        }
+    }
+
+    private void Route(float dt)
+    {
+        hands.Lever(1f);
+        var checkpoint = NearestShown(CheckpointTag);
+        if (checkpoint is not null)
+        {
+            FlyTowards(checkpoint.Transform.Position, dt);
+            return;
+        }
+        var runway = Runtime.FindWithTag(RunwayTag);
+        if (runway is not null)
+        {
+            circuit = new Circuit(runway);
+            leg = 0;
+            Phase = AutopilotPhase.Circuit;
+            return;
+        }
+        var ahead = plane!.Transform.Position + FlatForward() * 1000f;
+        FlyTowards(ahead with { Y = plane.Transform.Position.Y - plane.Altitude + CruiseHeight }, dt);
+    }
+
+    private void FlyCircuit(float dt)
+    {
+        hands.Lever(0.8f);
+        var target = circuit!.Legs[leg];
+        var position = plane!.Transform.Position;
+        if (Flat(target - position).Length() < LegReached)
+        {
+            leg++;
+            if (leg == circuit.Legs.Count)
+            {
+                Phase = AutopilotPhase.Final;
+                return;
+            }
+        }
+        FlyTowards(target, dt);
+    }
+
+    private void Final(float dt)
+    {
+        var position = plane!.Transform.Position;
+        var aim = circuit!.AheadOnCentreLine(position, 700f);
+        var heading = HeadingTo(aim);
+        var height = position.Y - circuit.RunwayHeight;
+        var pathHeight = circuit.GlidePathHeight(position);
+        var descent = plane.ForwardSpeed * MathF.Tan(Circuit.GlideSlopeDegrees * Rotations.Deg2Rad);
+        var climb = Math.Clamp(-descent + (pathHeight - height) * 0.3f, -12f, 3f);
+        var clearance = plane.Altitude - groundReading;
+        if (!circuit.IsNearRunway(position) && clearance < 40f)
+        {
+            // Hills under the approach: keep clear of them until the runway is close.
+            climb = MathF.Max(climb, (40f - clearance) * 0.5f);
+        }
+        hands.Lever(Math.Clamp(0.4f + (ApproachSpeed - plane.ForwardSpeed) * 0.03f, 0.15f, 1f));
+        Steer(heading, climb, dt);
+        if (circuit.IsPastTouchdown(position))
+        {
+            Phase = clearance < 12f ? AutopilotPhase.Flare : GoAround();
+        }
+        else if (circuit.IsNearRunway(position) && clearance < 4f)
+        {
+            Phase = AutopilotPhase.Flare;
+        }
+    }
+
+    private void Flare(float dt)
+    {
+        hands.Lever(0f);
+        var aim = circuit!.AheadOnCentreLine(plane!.Transform.Position, 400f);
+        Steer(HeadingTo(aim), -1.5f, dt);
+        if (plane.Altitude < groundReading + 0.3f)
+        {
+            Phase = AutopilotPhase.Rollout;
+            Touchdown = plane.Transform.Position;
+        }
+    }
+
+    /// <summary>Too high over the runway: climb away and fly the circuit again.</summary>
+    private AutopilotPhase GoAround()
+    {
+        leg = 0;
+        hold.Reset();
+        return AutopilotPhase.Circuit;
+    }
+
+    private void FlyTowards(Vector3 target, float dt)
+    {
+        var position = plane!.Transform.Position;
+        var climb = Math.Clamp((target.Y - position.Y) * 0.25f, -15f, 15f);
+        if (plane.Altitude < groundReading + 35f)
+        {
+            // Near the ground, climb away before anything else.
+            climb = MathF.Max(climb, 6f);
+        }
+        Steer(HeadingTo(target), climb, dt);
+    }
+
+    private void Steer(float heading, float climb, float dt)
+    {
+        var (roll, pitch) = hold.Steer(plane!, heading, climb, dt);
+        hands.Stick(roll, pitch);
+    }
+
+    private float HeadingTo(Vector3 target)
+    {
+        var to = Flat(target - plane!.Transform.Position);
+        return Rotations.WrapDegrees(MathF.Atan2(to.X, to.Z) * Rotations.Rad2Deg);
+    }
+
+    private Vector3 FlatForward()
+    {
+        var forward = Flat(plane!.Transform.Forward);
+        return forward.LengthSquared() > 1e-6f ? Vector3.Normalize(forward) : Vector3.UnitZ;
+    }
+
+    private SceneObject? NearestShown(string tag)
+    {
+        SceneObject? nearest = null;
+        var best = float.MaxValue;
+        foreach (var candidate in Runtime.FindAllWithTag(tag))
+        {
+            var distance = Vector3.DistanceSquared(candidate.Transform.Position, plane!.Transform.Position);
+            if (distance < best)
+            {
+                best = distance;
+                nearest = candidate;
+            }
+        }
+        return nearest;
+    }
+
+    private static Vector3 Flat(Vector3 v) => new(v.X, 0f, v.Z);
+}

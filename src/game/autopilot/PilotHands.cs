@@ -1,0 +1,61 @@
+using Propwash.Platform;
+
+namespace Propwash.Game;
+
+/// <summary>
+/// What the built-in player touches: the stick (the joystick axes, or the tilt axes in tilt mode), the
+/// throttle lever and the buttons on the screen. Nothing else of the game is within its reach.
+/// </summary>
+public sealed class PilotHands
+{
+    public const string ThrottleLever = "Throttle";
+    private const string StickRoll = "Horizontal1";
+    private const string StickPitch = "Vertical1";
+
+    private readonly Runtime runtime;
+
+    public PilotHands(Runtime runtime) => this.runtime = runtime;
+
+    /// <summary>Holds the stick: roll right and pitch nose-down are positive, each −1..1.</summary>
+    public void Stick(float roll, float pitch)
+    {
+        roll = Math.Clamp(roll, -1f, 1f);
+        pitch = Math.Clamp(pitch, -1f, 1f);
+        var input = runtime.Input;
+        if (runtime.Settings.GetInt(StoreKeys.joysticktiltcontrol) != 0)
+        {
+            input.JoystickAxes.Hold(StickRoll, roll);
+            input.JoystickAxes.Hold(StickPitch, pitch);
+        }
+        else
+        {
+            input.Axes.Hold(TiltSource.HorizontalAxis, roll);
+            input.Axes.Hold(TiltSource.VerticalAxis, pitch);
+        }
+    }
+
+    public void LetGo()
+    {
+        runtime.Input.JoystickAxes.Release(StickRoll);
+        runtime.Input.JoystickAxes.Release(StickPitch);
+        runtime.Input.Axes.Release(TiltSource.HorizontalAxis);
+        runtime.Input.Axes.Release(TiltSource.VerticalAxis);
+    }
+
+    /// <summary>Moves the throttle lever, if the screen shows one.</summary>
+    public void Lever(float value)
+    {
+        var lever = runtime.Find(ThrottleLever)?.GetComponent<Slider>();
+        if (lever is not null && MathF.Abs(lever.Value - value) > 0.001f)
+        {
+            lever.Value = value;
+        }
+    }
+
+    /// <summary>Presses a shown, pressable button by its object name; false when there is none.</summary>
+    public bool Press(string buttonName)
+    {
+        var button = runtime.Find(buttonName)?.GetComponent<Button>();
+        return button is not null && button.Click();
+    }
+}

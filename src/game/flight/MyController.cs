@@ -1,0 +1,59 @@
+using System.Numerics;
+using Propwash.Platform;
+
+namespace Propwash.Game;
+
+/// <summary>Swings three gear legs towards their stowed or lowered angles for five seconds after a gear button.</summary>
+public sealed class MyController : Script
+{
+    public List<Transform> GearObjs1 = new();
+    public bool isUp;
+    public bool isdown;
+    public Vector3 temp1;
+    public Vector3 temp2;
+    public Vector3 temp3;
+
+    public void GearUp()
+    {
+        isUp = true;
+        CallLater(nameof(GTUU), 5f);
+    }
+
+    public void GearDown()
+    {
+        isdown = true;
+        CallLater(nameof(GTUD), 5f);
+    }
+
+    protected override void OnFrame()
+    {
+        if (GearObjs1.Count < 3)
+        {
+            return;
+        }
+        if (isUp)
+        {
+            Swing(0f, 0f, 4f);
+        }
+        if (isdown)
+        {
+            Swing(-90f, 90f, 90f);
+        }
+    }
+
+    private void GTUU() => isUp = false;
+
+    private void GTUD() => isdown = false;
+
+    private void Swing(float leg0Z, float leg1Z, float leg2X)
+    {
+        var fraction = MathF.Min(Runtime.Clock.DeltaTime, 1f);
+        temp1 = GearObjs1[0].LocalEulerAngles;
+        temp2 = GearObjs1[1].LocalEulerAngles;
+        temp3 = GearObjs1[2].LocalEulerAngles;
+        // The shorter way round: angles read back as 0..360 would otherwise wind a leg the long way for ever.
+        GearObjs1[0].LocalEulerAngles = temp1 with { Z = Angles.Lerp(temp1.Z, leg0Z, fraction) };
+        GearObjs1[1].LocalEulerAngles = temp2 with { Z = Angles.Lerp(temp2.Z, leg1Z, fraction) };
+        GearObjs1[2].LocalEulerAngles = temp3 with { X = Angles.Lerp(temp3.X, leg2X, fraction) };
+    }
+}
