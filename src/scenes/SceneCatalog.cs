@@ -18,6 +18,9 @@ public static class SceneCatalog
     /// <summary>A button that counts its clicks in the store, for checking input end to end.</summary>
     public const int UiTest = 91;
 
+    /// <summary>Buttons that raise every ad request, for seeing the house ads and checking their answers end to end.</summary>
+    public const int AdsTest = 92;
+
     /// <summary>Where the program starts; the splash takes over once it exists.</summary>
     public const int StartScene = Demo;
 
@@ -28,5 +31,6 @@ public static class SceneCatalog
         scenes.Register(Demo, "demo", DemoScene.Build);
         scenes.Register(OrientationTest, "orientation test", OrientationScene.Build);
         scenes.Register(UiTest, "ui test", UiTestScene.Build);
+        scenes.Register(AdsTest, "ads test", AdsTestScene.Build);
     }
 }

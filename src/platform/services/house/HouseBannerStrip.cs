@@ -28,7 +28,7 @@ internal sealed class HouseBannerStrip
         background.ShadowDepth = 4f;
         if (rectangle)
         {
-            HouseAdWidgets.Disc(root, "Glow", new Vector2(1f, 0f), new Vector2(-40f, 40f), 190f, Colour.White.WithAlpha(0.08f));
+            HouseAdWidgets.Disc(root, "Glow", new Vector2(1f, 0f), new Vector2(-64f, 64f), 100f, Colour.White.WithAlpha(0.08f));
             HouseAdWidgets.AdMark(root, Vector2.Zero, Vector2.Zero, new Vector2(14f, 14f), 22f, Colour.White);
             headline = HouseAdWidgets.Text(HouseAdWidgets.Box(root, "Headline", Vector2.Zero, Vector2.Zero, new Vector2(16f, 46f), new Vector2(268f, 76f)), "Text", 28f, Colour.White, TextAlign.Start);
             body = HouseAdWidgets.Text(HouseAdWidgets.Box(root, "Body", Vector2.Zero, Vector2.Zero, new Vector2(16f, 124f), new Vector2(268f, 60f)), "Text", 17f, HouseAdWidgets.Dim, TextAlign.Start);
@@ -41,9 +41,9 @@ internal sealed class HouseBannerStrip
         else
         {
             HouseAdWidgets.AdMark(root, new Vector2(0f, 0.5f), new Vector2(0f, 0.5f), new Vector2(12f, 0f), 22f, Colour.White);
-            var words = HouseAdWidgets.Box(root, "Headline", new Vector2(0f, 0.5f), new Vector2(0f, 0.5f), new Vector2(58f, 0f), new Vector2(236f, 50f));
+            var words = HouseAdWidgets.Box(root, "Headline", new Vector2(0f, 0.5f), new Vector2(0f, 0.5f), new Vector2(58f, 0f), new Vector2(212f, 50f));
             headline = HouseAdWidgets.Text(words, "Text", 21f, Colour.White, TextAlign.Start);
-            var button = HouseAdWidgets.Box(root, "Action", new Vector2(1f, 0.5f), new Vector2(1f, 0.5f), new Vector2(-12f, 0f), new Vector2(112f, 40f));
+            var button = HouseAdWidgets.Box(root, "Action", new Vector2(1f, 0.5f), new Vector2(1f, 0.5f), new Vector2(-12f, 0f), new Vector2(136f, 40f));
             action = HouseAdWidgets.Paint(button, Colour.White, 20f);
             actionText = HouseAdWidgets.Text(button, "Text", 16f, HouseAdWidgets.Ink);
         }

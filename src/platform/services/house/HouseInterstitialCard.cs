@@ -10,6 +10,7 @@ internal sealed class HouseInterstitialCard : HouseCard
 
     private readonly Image background;
     private readonly Image[] rings;
+    private readonly Image[] aircraft;
     private readonly Image mark;
     private readonly Image action;
     private readonly Label headline;
@@ -26,6 +27,14 @@ internal sealed class HouseInterstitialCard : HouseCard
             HouseAdWidgets.Disc(Root, "OuterRing", right, new Vector2(-300f, 0f), 640f, Colour.White),
             HouseAdWidgets.Disc(Root, "InnerRing", right, new Vector2(-300f, 0f), 440f, Colour.White),
             HouseAdWidgets.Disc(Root, "Sun", right, new Vector2(-300f, 0f), 240f, Colour.White),
+        ];
+        // A little aircraft seen from above, flying up through the sun.
+        var sun = new Vector2(-300f, 0f);
+        aircraft =
+        [
+            Part("Fuselage", sun + new Vector2(0f, 0f), new Vector2(34f, 196f)),
+            Part("Wing", sun + new Vector2(0f, -22f), new Vector2(250f, 40f)),
+            Part("Tail", sun + new Vector2(0f, 78f), new Vector2(104f, 26f)),
         ];
         HouseAdWidgets.AdMark(Root, Vector2.Zero, Vector2.Zero, new Vector2(36f, 32f), 30f, Colour.White);
         mark = Root.Find("AdMark")!.GetComponent<Image>()!;
@@ -48,6 +57,10 @@ internal sealed class HouseInterstitialCard : HouseCard
         rings[0].Colour = ad.Accent.WithAlpha(0.12f);
         rings[1].Colour = ad.Accent.WithAlpha(0.2f);
         rings[2].Colour = ad.Accent;
+        foreach (var part in aircraft)
+        {
+            part.Colour = ad.Background;
+        }
         mark.Colour = ad.Accent;
         action.Colour = ad.Accent;
         headline.Text = ad.Headline;
@@ -55,4 +68,7 @@ internal sealed class HouseInterstitialCard : HouseCard
         actionText.Text = ad.Action;
         Present(onClosed);
     }
+
+    private Image Part(string name, Vector2 centre, Vector2 size) =>
+        HouseAdWidgets.Paint(HouseAdWidgets.Box(Root, name, new Vector2(1f, 0.5f), new Vector2(0.5f), centre, size), Colour.White, MathF.Min(size.X, size.Y) * 0.5f);
 }

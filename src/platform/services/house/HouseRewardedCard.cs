@@ -12,6 +12,7 @@ internal sealed class HouseRewardedCard : HouseCard
     public const string CollectName = "RewardedCollect";
     public const string WatchingHint = "Watch to the end to earn your reward";
     public const string EarnedHint = "Reward earned!";
+    public const string EarnedMark = "✓";
 
     private const float TrackWidth = 560f;
 
@@ -76,13 +77,13 @@ internal sealed class HouseRewardedCard : HouseCard
     {
         var progress = Math.Clamp(watched / length, 0f, 1f);
         fill.Size = new Vector2(TrackWidth * progress, fill.Size.Y);
+        var done = progress >= 1f;
         var left = (int)MathF.Ceiling(MathF.Max(length - watched, 0f));
-        var seconds = Seconds[Math.Min(left, Seconds.Length - 1)];
+        var seconds = done ? EarnedMark : Seconds[Math.Min(left, Seconds.Length - 1)];
         if (!ReferenceEquals(count.Text, seconds))
         {
             count.Text = seconds;
         }
-        var done = progress >= 1f;
         var words = done ? EarnedHint : WatchingHint;
         if (!ReferenceEquals(hint.Text, words))
         {
