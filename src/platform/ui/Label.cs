@@ -34,7 +34,7 @@ public sealed class Label : Widget
 
     /// <summary>
     /// The text is right-to-left text already in visual order (shaped Arabic): lines are filled from the
-    /// end of the string, so they read top to bottom, and they sit against the right edge unless centred.
+    /// end of the string, so they read top to bottom.
     /// </summary>
     public bool RightToLeft { get; set; }
 
@@ -66,7 +66,7 @@ public sealed class Label : Widget
         foreach (var line in lines)
         {
             var width = painter.MeasureText(line, size).X;
-            var x = EffectiveAlign switch
+            var x = Horizontal switch
             {
                 TextAlign.Start => screen.X,
                 TextAlign.End => screen.Right - width,
@@ -81,13 +81,6 @@ public sealed class Label : Widget
             y += lineHeight;
         }
     }
-
-    private TextAlign EffectiveAlign => !RightToLeft ? Horizontal : Horizontal switch
-    {
-        TextAlign.Start => TextAlign.End,
-        TextAlign.End => TextAlign.Start,
-        _ => TextAlign.Center,
-    };
 
     private void LayOut(IUiPainter painter, float size, float width)
     {
