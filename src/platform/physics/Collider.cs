@@ -66,11 +66,5 @@ public abstract class Collider : Component
         AttachedBody = null;
         Registered = false;
         PhysicsId = 0;
-        CopiedGeometry();
-    }
-
-    /// <summary>Lets a copy drop geometry caches it must not share with its original.</summary>
-    internal virtual void CopiedGeometry()
-    {
     }
 }

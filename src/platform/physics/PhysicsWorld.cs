@@ -56,8 +56,6 @@ public sealed class PhysicsWorld : IEngineSystem, IDisposable
 
     public int ColliderCount => colliders.Count;
 
-    public int StepCount { get; private set; }
-
     /// <summary>The nearest collider along a ray that is on a layer of the mask; triggers are never hit.</summary>
     public bool RayCast(Vector3 origin, Vector3 direction, out RayHit hit, float maxDistance = float.PositiveInfinity, int layerMask = AllLayers) =>
         Cast(origin, direction, maxDistance, layerMask, null, out hit);
@@ -79,7 +77,6 @@ public sealed class PhysicsWorld : IEngineSystem, IDisposable
         Flush();
         FollowHandMoves();
         stamp++;
-        StepCount++;
         RunWheels(seconds);
         foreach (var body in bodies)
         {

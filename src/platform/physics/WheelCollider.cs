@@ -43,16 +43,10 @@ public sealed class WheelCollider : Collider
     /// <summary>How far the spring is pressed in, in world units.</summary>
     public float Compression { get; private set; }
 
-    /// <summary>Load on the wheel in the last step.</summary>
-    public float SuspensionForce { get; private set; }
-
     /// <summary>Where the hub is now, for drawing the wheel.</summary>
     public Vector3 HubPosition { get; private set; }
 
     public float Rpm { get; private set; }
-
-    /// <summary>Degrees the wheel has turned about its axle, for drawing.</summary>
-    public float SpinAngle { get; private set; }
 
     internal override void BuildShapes(in ShapePlacement placement, List<RigidBodyShape> shapes)
     {
@@ -86,9 +80,8 @@ public sealed class WheelCollider : Collider
         if (!IsGrounded)
         {
             Compression = 0f;
-            SuspensionForce = 0f;
             HubPosition = mount - up * travel;
-            Roll(Vector3.Dot(body.GetPointVelocity(HubPosition), Forward(body)), dt);
+            Roll(Vector3.Dot(body.GetPointVelocity(HubPosition), Forward(body)));
             return;
         }
         var hit = GroundHit;
@@ -97,7 +90,6 @@ public sealed class WheelCollider : Collider
         Compression = compression;
         HubPosition = mount - up * (hit.Distance - Radius);
         var load = MathF.Max(Spring * compression + Damper * compressionSpeed, 0f);
-        SuspensionForce = load;
 
         var groundBody = hit.Collider.AttachedBody;
         var slip = body.GetPointVelocity(hit.Point) - (groundBody?.GetPointVelocity(hit.Point) ?? Vector3.Zero);
@@ -107,7 +99,7 @@ public sealed class WheelCollider : Collider
         var side = Vector3.Cross(hit.Normal, forward);
         var rolling = Vector3.Dot(slip, forward);
         var sliding = Vector3.Dot(slip, side);
-        Roll(rolling, dt);
+        Roll(rolling);
 
         // The share of the body this wheel has to stop within one step.
         var share = body.Mass / Math.Max(body.GroundedWheels, 1);
@@ -131,10 +123,5 @@ public sealed class WheelCollider : Collider
         return Vector3.Transform(Vector3.UnitZ, body.Rotation * steer);
     }
 
-    private void Roll(float speed, float dt)
-    {
-        var radius = MathF.Max(Radius, 1e-3f);
-        Rpm = speed / (2f * MathF.PI * radius) * 60f;
-        SpinAngle = Rotations.WrapDegrees(SpinAngle + speed / radius * Rotations.Rad2Deg * dt);
-    }
+    private void Roll(float speed) => Rpm = speed / (2f * MathF.PI * MathF.Max(Radius, 1e-3f)) * 60f;
 }

@@ -4,8 +4,8 @@ using Propwash.Platform;
 namespace Propwash.Scenes;
 
 /// <summary>
-/// Keeps its camera behind and above a target, following the target's heading but not its bank, and
-/// easing after it so turns and bumps read as motion.
+/// Keeps its camera a fixed distance behind and above a target. The camera swings round after the
+/// target's heading with a little delay, so turns read as motion, but ignores its bank and pitch.
 /// </summary>
 public sealed class ChaseCamera : Script
 {
@@ -15,24 +15,44 @@ public sealed class ChaseCamera : Script
 
     public float Height = 5f;
 
-    /// <summary>How quickly the camera closes on where it wants to be, per second.</summary>
-    public float Follow = 4f;
+    /// <summary>How quickly the camera swings round after the heading, per second.</summary>
+    public float Follow = 3f;
 
-    protected override void OnStart() => Place(1f);
+    private Vector3 heading = Vector3.UnitZ;
 
-    protected override void OnAfterFrame() => Place(1f - MathF.Exp(-Follow * Runtime.Clock.FrameDelta));
+    protected override void OnStart()
+    {
+        heading = FlatForward();
+        Place();
+    }
 
-    private void Place(float blend)
+    protected override void OnAfterFrame()
+    {
+        var blend = 1f - MathF.Exp(-Follow * Runtime.Clock.FrameDelta);
+        var turned = Vector3.Lerp(heading, FlatForward(), blend);
+        heading = turned.LengthSquared() > 1e-6f ? Vector3.Normalize(turned) : heading;
+        Place();
+    }
+
+    private Vector3 FlatForward()
+    {
+        if (Target is null)
+        {
+            return heading;
+        }
+        var forward = Target.Forward;
+        var flat = new Vector3(forward.X, 0f, forward.Z);
+        return flat.LengthSquared() > 1e-6f ? Vector3.Normalize(flat) : heading;
+    }
+
+    private void Place()
     {
         if (Target is null)
         {
             return;
         }
-        var forward = Target.Forward;
-        var flat = new Vector3(forward.X, 0f, forward.Z);
-        flat = flat.LengthSquared() > 1e-6f ? Vector3.Normalize(flat) : Vector3.UnitZ;
-        var wanted = Target.Position - flat * Distance + Vector3.UnitY * Height;
-        Transform.Position = Vector3.Lerp(Transform.Position, wanted, blend);
-        Transform.LookAt(Target.Position + Vector3.UnitY * (Height * 0.3f) + flat * 6f);
+        var target = Target.Position;
+        Transform.Position = target - heading * Distance + Vector3.UnitY * Height;
+        Transform.LookAt(target + Vector3.UnitY * (Height * 0.3f) + heading * 6f);
     }
 }

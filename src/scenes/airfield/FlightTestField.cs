@@ -18,15 +18,15 @@ public static class FlightTestField
     /// <summary>Where the aircraft waits: on the centre line, 20 units in from the south threshold.</summary>
     public static readonly Vector3 Start = new(0f, FieldHeight + 0.05f, -RunwayLength / 2f + 20f);
 
-    private const float TerrainHalfSize = 1600f;
-    private const float TerrainCell = 25f;
+    private const float TerrainHalfSize = 3200f;
+    private const float TerrainCell = 40f;
 
     public static void Build(Runtime runtime)
     {
         var settings = runtime.Rendering.Settings;
         settings.Sky = Sky.ClearDay();
-        settings.FogStart = 600f;
-        settings.FogEnd = 3200f;
+        settings.FogStart = 800f;
+        settings.FogEnd = 3400f;
 
         var cells = (int)(TerrainHalfSize * 2f / TerrainCell);
         var field = HeightField.FromFunction(cells, cells, TerrainCell, new Vector2(-TerrainHalfSize), Height);
@@ -38,24 +38,26 @@ public static class FlightTestField
         LiftOffLine(runtime);
         Hangars(runtime);
 
-        var plane = runtime.Settings.GetInt(StoreKeys.currentplane, 1);
-        var aircraft = AircraftPrefab.Create(runtime, AircraftSpecs.ByNumber(plane), Start);
+        var spec = AircraftSpecs.ByNumber(runtime.Settings.GetInt(StoreKeys.currentplane, 1));
+        var aircraft = AircraftPrefab.Create(runtime, spec, Start);
         aircraft.Show();
 
         var eye = runtime.CreateObject("Main Camera");
         eye.Tag = "MainCamera";
-        eye.Transform.Position = Start + new Vector3(0f, 6f, -20f);
         eye.AddComponent(new Camera { FarClip = 3500f });
-        eye.AddComponent(new ChaseCamera { Target = aircraft.Transform });
+        // Far enough back that the whole aircraft, wings and all, is in the picture.
+        var size = MathF.Max(spec.Fuselage.Z, spec.Wing.X);
+        eye.AddComponent(new ChaseCamera { Target = aircraft.Transform, Distance = 4f + size * 1.5f, Height = 2f + size * 0.35f });
 
         FlightHud.Build(runtime);
     }
 
-    /// <summary>Flat round the airfield, rolling farther out, with a ridge to the north-east.</summary>
+    /// <summary>Flat round the airfield, rolling farther out, with a ridge beyond the circuit to the north-east.</summary>
     public static float Height(float x, float z)
     {
         var hills = (Noise.Fractal(x / 600f + 3f, z / 600f + 7f, 3) - 0.4f) * 90f;
-        var ridge = MathF.Max(0f, 1f - MathF.Abs(x * 0.6f - z * 0.8f - 900f) / 500f) * Noise.Fractal(x / 300f, z / 300f, 5) * 260f;
+        var northEast = (x + z) * 0.7071f;
+        var ridge = MathF.Max(0f, 1f - MathF.Abs(northEast - 2900f) / 450f) * Noise.Fractal(x / 300f, z / 300f, 5) * 260f;
         var dx = MathF.Max(MathF.Abs(x) - 120f, 0f);
         var dz = MathF.Max(MathF.Abs(z) - RunwayLength * 0.7f, 0f);
         var away = Easing.SmoothStep(0f, 300f, MathF.Sqrt(dx * dx + dz * dz));

@@ -23,9 +23,9 @@ public static class AirlinerModel
         b.AddBox(new Vector3(2.62f, 0.3f, 20f), MeshBuilder.Place(new Vector3(0f, 0.55f, 0.5f)), trim);
         foreach (var side in (ReadOnlySpan<float>)[-1f, 1f])
         {
-            b.AddBox(new Vector3(11f, 0.35f, 3.6f), MeshBuilder.Place(new Vector3(side * 6.2f, -0.6f, -0.8f), new Vector3(0f, side * -25f, 0f)), paint);
-            b.AddBox(new Vector3(1.2f, 0.36f, 1.6f), MeshBuilder.Place(new Vector3(side * 11.5f, -0.6f, -3.4f), new Vector3(0f, side * -25f, 0f)), trim);
-            b.AddBox(new Vector3(4f, 0.2f, 1.8f), MeshBuilder.Place(new Vector3(side * 2.6f, 0.6f, -11.2f), new Vector3(0f, side * -28f, 0f)), paint);
+            b.AddBox(new Vector3(11f, 0.35f, 3.6f), MeshBuilder.Place(new Vector3(side * 6.2f, -0.6f, -0.8f), new Vector3(0f, side * 25f, 0f)), paint);
+            b.AddBox(new Vector3(1.2f, 0.36f, 1.6f), MeshBuilder.Place(new Vector3(side * 11.5f, -0.6f, -3.4f), new Vector3(0f, side * 25f, 0f)), trim);
+            b.AddBox(new Vector3(4f, 0.2f, 1.8f), MeshBuilder.Place(new Vector3(side * 2.6f, 0.6f, -11.2f), new Vector3(0f, side * 28f, 0f)), paint);
             b.AddCylinder(0.85f, 0.7f, 3.4f, 16, placement: MeshBuilder.Place(new Vector3(side * 5f, -1.55f, 1.2f), AlongZ), colour: metal);
             b.AddBox(new Vector3(0.3f, 0.6f, 1.6f), MeshBuilder.Place(new Vector3(side * 5f, -0.9f, 0.9f)), metal);
             b.AddBox(new Vector3(0.18f, 1.3f, 0.25f), MeshBuilder.Place(new Vector3(side * 2.6f, -1.55f, -1.2f)), dark);

@@ -24,9 +24,9 @@ public static class JetModel
         foreach (var side in (ReadOnlySpan<float>)[-1f, 1f])
         {
             // Swept half-wing and tailplane, engine pod on a short pylon.
-            b.AddBox(new Vector3(4.6f, 0.2f, 2.2f), MeshBuilder.Place(new Vector3(side * 2.7f, -0.35f, -1.1f), new Vector3(0f, side * -22f, 0f)), paint);
-            b.AddBox(new Vector3(0.6f, 0.22f, 1.2f), MeshBuilder.Place(new Vector3(side * 4.9f, -0.35f, -2f), new Vector3(0f, side * -22f, 0f)), trim);
-            b.AddBox(new Vector3(1.8f, 0.12f, 0.9f), MeshBuilder.Place(new Vector3(side * 1f, 2.1f, -6f), new Vector3(0f, side * -25f, 0f)), paint);
+            b.AddBox(new Vector3(4.6f, 0.2f, 2.2f), MeshBuilder.Place(new Vector3(side * 2.7f, -0.35f, -1.1f), new Vector3(0f, side * 22f, 0f)), paint);
+            b.AddBox(new Vector3(0.6f, 0.22f, 1.2f), MeshBuilder.Place(new Vector3(side * 4.9f, -0.35f, -2f), new Vector3(0f, side * 22f, 0f)), trim);
+            b.AddBox(new Vector3(1.8f, 0.12f, 0.9f), MeshBuilder.Place(new Vector3(side * 1f, 2.1f, -6f), new Vector3(0f, side * 25f, 0f)), paint);
             b.AddCylinder(0.42f, 0.38f, 2f, 12, placement: MeshBuilder.Place(new Vector3(side * 1.3f, 0.55f, -3.6f), AlongZ), colour: metal);
             b.AddBox(new Vector3(0.5f, 0.15f, 0.8f), MeshBuilder.Place(new Vector3(side * 0.9f, 0.5f, -3.6f)), metal);
             b.AddBox(new Vector3(0.1f, 1f, 0.14f), MeshBuilder.Place(new Vector3(side * 1.6f, -0.85f, -0.8f)), dark);

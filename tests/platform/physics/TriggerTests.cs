@@ -69,6 +69,26 @@ public class TriggerTests
     }
 
     [Fact]
+    public void A_kinematic_body_carried_by_an_animation_enters_and_leaves_a_trigger()
+    {
+        var runtime = NewRuntime();
+        var (_, gateLog) = Gate(runtime, new Vector3(0f, 0f, 10f));
+        var rig = runtime.CreateObject("Rig");
+        var clip = new AnimationClip("pass").Add(new PositionTrack("", new Keyframe<Vector3>(0f, Vector3.Zero), new Keyframe<Vector3>(2f, new Vector3(0f, 0f, 20f))));
+        rig.AddComponent(new Animator { Controller = AnimatorController.Single(clip) });
+        var cart = rig.AddChild("Cart");
+        cart.AddComponent(new SphereCollider());
+        cart.AddComponent(new Body { IsKinematic = true });
+        var cartLog = cart.AddComponent<PhysicsLog>();
+
+        Run(runtime, 150);
+
+        Assert.Equal(["enter checkpoint/Gate", "exit checkpoint/Gate"], cartLog.Lines);
+        Assert.Equal(2, gateLog.Lines.Count);
+        Assert.Equal(20f, cart.GetComponent<Body>()!.Position.Z, 3);
+    }
+
+    [Fact]
     public void Static_geometry_inside_a_static_trigger_reports_nothing()
     {
         var runtime = NewRuntime();

@@ -1,0 +1,32 @@
+using Propwash.Game;
+using Propwash.Platform;
+using Propwash.Scenes;
+
+namespace Propwash.Tests.Scenes.Airfield;
+
+public class CircuitTests
+{
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    [InlineData(4)]
+    public void With_the_tilt_the_lever_and_the_brake_a_pilot_flies_a_circuit_and_touches_down_on_the_runway(int aircraft)
+    {
+        var runtime = new Runtime();
+        SceneCatalog.Register(runtime.Scenes);
+        runtime.Settings.SetInt(StoreKeys.currentplane, aircraft);
+        runtime.Scenes.LoadNow(SceneCatalog.MissionPlay);
+        var pilot = new CircuitPilot(runtime);
+
+        pilot.Fly(240f);
+
+        Assert.True(pilot.Touchdown is not null, $"no touchdown; ended in phase {pilot.Phase}");
+        var (at, sink, speed) = pilot.Touchdown.Value;
+        Assert.InRange(at.X, -FlightTestField.RunwayWidth / 2f, FlightTestField.RunwayWidth / 2f);
+        Assert.InRange(at.Z, -FlightTestField.RunwayLength / 2f, FlightTestField.RunwayLength / 2f);
+        Assert.True(sink > -4f, $"sank at {sink} units/s, {speed} forward, at {at}");
+        Assert.True(pilot.HighestPoint > 80f);
+        Assert.True(speed > 40f);
+    }
+}
