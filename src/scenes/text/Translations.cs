@@ -53,11 +53,6 @@ public sealed class Translations
         return entries.Count > 0 ? new Translations(entries) : throw new ContentException(file, "(top)", "no entries");
     }
 
-    public bool Has(string english) => entries.ContainsKey(english);
-
-    /// <summary>A text in one language, by its code.</summary>
-    public string Text(string english, string code) => Entry(english)[IndexOf(code)];
-
     /// <summary>Gives the label a <see cref="LanguageLabel"/> with the translations of its current text.</summary>
     public LanguageLabel Attach(Label label)
     {
@@ -82,16 +77,4 @@ public sealed class Translations
     private string[] Entry(string english) => entries.TryGetValue(english, out var texts)
         ? texts
         : throw new KeyNotFoundException($"{FileName} has no translations of \"{english}\"");
-
-    private static int IndexOf(string code)
-    {
-        for (var i = 0; i < Codes.Count; i++)
-        {
-            if (Codes[i] == code)
-            {
-                return i;
-            }
-        }
-        throw new ArgumentException($"'{code}' is not a language of {FileName}", nameof(code));
-    }
 }

@@ -36,8 +36,6 @@ public abstract class HouseAdObject : IAdEvents
     /// <summary>The promotion of the last load.</summary>
     public HouseAd? Creative { get; private set; }
 
-    public int LoadRequests { get; private set; }
-
     internal HouseAdState State { get; private set; }
 
     private protected HouseAdService Service { get; }
@@ -50,7 +48,6 @@ public abstract class HouseAdObject : IAdEvents
         {
             return;
         }
-        LoadRequests++;
         State = HouseAdState.Loading;
         loadDue = Service.Now + HouseAdService.LoadSeconds;
     }

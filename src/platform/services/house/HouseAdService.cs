@@ -26,9 +26,6 @@ public sealed class HouseAdService : IAdService, IEngineSystem
     /// <summary>The promotions served, in turn.</summary>
     public IReadOnlyList<HouseAd> Creatives { get; set; } = HouseAd.Placeholder;
 
-    /// <summary>The identifier the service was initialised with; null before that.</summary>
-    public string? AppId { get; private set; }
-
     public IRewardedVideo RewardedVideo => rewarded;
 
     /// <summary>Every ad object not destroyed, the rewarded-video player first.</summary>
@@ -42,7 +39,6 @@ public sealed class HouseAdService : IAdService, IEngineSystem
 
     public void Initialize(string appId)
     {
-        AppId = appId;
         runtime.Log.Debug($"House ads: initialised for '{appId}'");
     }
 

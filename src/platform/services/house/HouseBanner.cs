@@ -9,14 +9,8 @@ public sealed class HouseBanner : HouseAdObject, IBannerView
     internal HouseBanner(HouseAdService service, string unitId, AdSize size, AdPosition position)
         : base(service, unitId)
     {
-        Size = size;
-        Position = position;
         strip = service.Screen.AddBanner(size, position);
     }
-
-    public AdSize Size { get; }
-
-    public AdPosition Position { get; }
 
     /// <summary>On screen now: loaded, asked to show and not destroyed.</summary>
     public bool IsShown => strip.IsShown;
