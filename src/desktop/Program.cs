@@ -106,9 +106,15 @@ public static class Program
     /// <summary>Writes the keys the menu leaves for a level run, so the level starts as the menu would start it.</summary>
     private static void HandOver(Runtime runtime, ProgramOptions options)
     {
+        var store = runtime.Settings;
         if (options.Aircraft is { } plane)
         {
-            runtime.Settings.SetInt(StoreKeys.currentplane, plane);
+            store.SetInt(StoreKeys.currentplane, plane);
+        }
+        else if (options.Mission is not null && store.GetInt(StoreKeys.currentplane) is < 1 or > StoreKeys.Aircraft)
+        {
+            // A store the menu never saw has no aircraft chosen; the menu's first start picks the first one.
+            store.SetInt(StoreKeys.currentplane, 1);
         }
         if (options.Mission is { } level)
         {

@@ -7,8 +7,8 @@ public static class SceneCatalog
 {
     public const int Splash = 0;
 
-    /// <summary>Mission play: the flight-test field until the mission levels exist.</summary>
-    public const int MissionPlay = 2;
+    /// <summary>Mission play: the 25 mission levels.</summary>
+    public const int MissionPlay = MissionScene.BuildIndex;
 
     public const int Demo = 4;
 
@@ -27,7 +27,7 @@ public static class SceneCatalog
     public static void Register(SceneManager scenes)
     {
         scenes.Register(Splash, "splash", SplashScene.Build);
-        scenes.Register(MissionPlay, "flight test field", FlightTestField.Build);
+        scenes.Register(MissionPlay, "mission play", MissionScene.Build);
         scenes.Register(Demo, "demo", DemoScene.Build);
         scenes.Register(OrientationTest, "orientation test", OrientationScene.Build);
         scenes.Register(UiTest, "ui test", UiTestScene.Build);

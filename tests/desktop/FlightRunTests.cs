@@ -22,7 +22,7 @@ public sealed class FlightRunTests : IDisposable
         Assert.True(run.ExitCode == 0, run.Errors);
         var rows = File.ReadAllLines(trace).Skip(1).Select(line => line.Split(',').Select(v => float.Parse(v, CultureInfo.InvariantCulture)).ToArray()).ToList();
         const int T = 0, Y = 2, Speed = 4, Altitude = 5, Roll = 7;
-        var standing = FlightTestField.Start.Y + AircraftSpecs.Trainer.StandingHeight;
+        var standing = LevelFiles.All[0].Airfield.FieldHeight + 0.05f + AircraftSpecs.Trainer.StandingHeight;
         var onRunway = rows.TakeWhile(r => r[Y] < standing + 0.3f).ToList();
         var airborne = rows.Skip(onRunway.Count).ToList();
         Assert.True(onRunway.Max(r => r[Speed]) > 70f, $"top speed on the runway {onRunway.Max(r => r[Speed])}");

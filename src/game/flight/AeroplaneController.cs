@@ -37,6 +37,12 @@ public sealed class AeroplaneController : Script, ITraceSource
 
     public float RotateValue;
 
+    /// <summary>The scripted landing rig the aircraft rides on an automatic landing; the mission run hands it over.</summary>
+    public SceneObject? ParentSceneObject;
+
+    /// <summary>The landing rig's animation.</summary>
+    public Animator? anim;
+
     private const float RayDrop = 10f;
     private const float TakeOffSpeed = 70f;
     private const float TaxiSpeed = 5f;

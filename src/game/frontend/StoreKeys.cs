@@ -16,6 +16,8 @@ public static class StoreKeys
     public const string Mode = "Mode";
     public const string racemodelockremove = "racemodelockremove";
     public const string respawnvalue = "respawnvalue";
+    public const string respawnvalue1 = "respawnvalue1";
+    public const string mainmenubtnactive = "mainmenubtnactive";
     public const string load = "load";
 
     // Coins and rewards.
@@ -52,6 +54,7 @@ public static class StoreKeys
     public const string RecBannerShowDB = "RecBannerShowDB";
     public const string RecBannerHideDB = "RecBannerHideDB";
     public const string PServicesDB = "PServicesDB";
+    public const string HideBann = "HideBann";
 
     // Analytics and platform.
     public const string playServicescheck = "playServicescheck";

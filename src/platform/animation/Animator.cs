@@ -85,8 +85,11 @@ public sealed class Animator : Component
             FireEvents(system);
         }
         var time = clip.Loop ? StateTime : MathF.Min(StateTime, clip.Length);
-        foreach (var track in clip.Tracks)
+        // Indexed: walking a list through its read-only interface would box an enumerator every frame.
+        var tracks = clip.Tracks;
+        for (var i = 0; i < tracks.Count; i++)
         {
+            var track = tracks[i];
             var target = TargetOf(track);
             if (target is not null)
             {
@@ -105,8 +108,10 @@ public sealed class Animator : Component
 
     private void TakeTransition()
     {
-        foreach (var transition in Controller!.Transitions)
+        var transitions = Controller!.Transitions;
+        for (var t = 0; t < transitions.Count; t++)
         {
+            var transition = transitions[t];
             if (transition.From is not null && transition.From != CurrentState)
             {
                 continue;
@@ -123,8 +128,10 @@ public sealed class Animator : Component
             {
                 continue;
             }
-            foreach (var condition in transition.Conditions)
+            var conditions = transition.Conditions;
+            for (var c = 0; c < conditions.Count; c++)
             {
+                var condition = conditions[c];
                 if (condition.Kind == ConditionKind.Trigger)
                 {
                     triggers.Remove(condition.Parameter);
@@ -137,8 +144,10 @@ public sealed class Animator : Component
 
     private bool ConditionsHold(AnimatorTransition transition)
     {
-        foreach (var condition in transition.Conditions)
+        var conditions = transition.Conditions;
+        for (var c = 0; c < conditions.Count; c++)
         {
+            var condition = conditions[c];
             var holds = condition.Kind switch
             {
                 ConditionKind.IsTrue => GetBool(condition.Parameter),

@@ -243,13 +243,14 @@ public sealed class Runtime
     /// <summary>Runs one frame for <paramref name="realSeconds"/> of wall time.</summary>
     public void Tick(float realSeconds)
     {
+        // Systems are walked by index: a click or a script can add one mid-frame (the first animator does), and it joins at once.
         Clock.BeginFrame(realSeconds);
         Scripts.Settle();
         Scripts.RunStarts();
         Scripts.Settle();
-        foreach (var system in systems)
+        for (var i = 0; i < systems.Count; i++)
         {
-            system.BeforeFrame();
+            systems[i].BeforeFrame();
         }
         while (Clock.TakePhysicsStep())
         {
@@ -258,15 +259,15 @@ public sealed class Runtime
         RunMoment(static s => s.OnFrame());
         Calls.RunDue();
         Routines.RunDue();
-        foreach (var system in systems)
+        for (var i = 0; i < systems.Count; i++)
         {
-            system.AfterFrame(Clock.FrameDelta);
+            systems[i].AfterFrame(Clock.FrameDelta);
         }
         RunMoment(static s => s.OnAfterFrame());
         RunGuiEvents();
-        foreach (var system in systems)
+        for (var i = 0; i < systems.Count; i++)
         {
-            system.EndFrame();
+            systems[i].EndFrame();
         }
         DestroyDue();
         Scenes.ApplyPending();
@@ -305,9 +306,9 @@ public sealed class Runtime
 
     internal void NotifySceneLoaded(int buildIndex)
     {
-        foreach (var system in systems)
+        for (var i = 0; i < systems.Count; i++)
         {
-            system.SceneLoaded(buildIndex);
+            systems[i].SceneLoaded(buildIndex);
         }
     }
 
@@ -315,9 +316,9 @@ public sealed class Runtime
     {
         Clock.InPhysicsStep = true;
         RunMoment(static s => s.OnPhysicsStep());
-        foreach (var system in systems)
+        for (var i = 0; i < systems.Count; i++)
         {
-            system.PhysicsStep(Clock.PhysicsStep);
+            systems[i].PhysicsStep(Clock.PhysicsStep);
         }
         Clock.InPhysicsStep = false;
     }

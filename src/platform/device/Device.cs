@@ -64,8 +64,8 @@ public sealed class Device
 
     public int VibrationCount { get; private set; }
 
-    /// <summary>Asks whether a network is up; the system's own answer unless replaced (tests do).</summary>
-    public Func<bool> NetworkProbe
+    /// <summary>Asks the machine whether any network is up; tests put their own answer here.</summary>
+    public Func<bool> NetworkAvailable
     {
         get => networkProbe;
         set

@@ -3,7 +3,7 @@ using System.Globalization;
 namespace Propwash.Platform;
 
 /// <summary>
-/// Writes one CSV row per physics step of the first <see cref="ITraceSource"/> found in the scene:
+/// Writes one CSV row per physics step of the first shown <see cref="ITraceSource"/> in the scene:
 /// t, x, y, z, forward_speed, altitude, throttle, roll, pitch.
 /// </summary>
 public sealed class TraceRecorder : IEngineSystem, IDisposable
@@ -41,7 +41,8 @@ public sealed class TraceRecorder : IEngineSystem, IDisposable
                 return;
             }
             stepsUntilSearch = StepsBetweenSearches;
-            source = runtime.FindOfType<ITraceSource>(includeHidden: true);
+            // Only a shown source: a scene may keep aircraft that are never flown hidden beside the one that is.
+            source = runtime.FindOfType<ITraceSource>();
         }
         if (source is { IsTracing: true })
         {

@@ -18,6 +18,9 @@ public sealed record AxisAction(float Time, int Line, string Name, float Value) 
 /// <summary>Presses the pointer at <see cref="From"/>, moves it to <see cref="To"/> over the seconds, and lifts it.</summary>
 public sealed record DragAction(float Time, int Line, Vector2 From, Vector2 To, float Seconds) : InputAction(Time, Line);
 
+/// <summary>Calls a parameterless method by name on the live scripts of a shown object, as an animation event would.</summary>
+public sealed record SendAction(float Time, int Line, string Name, string Method) : InputAction(Time, Line);
+
 public sealed record ScreenshotAction(float Time, int Line, string File) : InputAction(Time, Line);
 
 public sealed record QuitAction(float Time, int Line) : InputAction(Time, Line);

@@ -6,12 +6,12 @@ namespace Propwash.Platform;
 /// <summary>
 /// A timed input script, one action per line: <c>TIME click NAME</c>, <c>TIME key KEY down|up</c>,
 /// <c>TIME slider NAME VALUE</c>, <c>TIME axis NAME VALUE</c>, <c>TIME drag X1,Y1 X2,Y2 SECONDS</c>,
-/// <c>TIME screenshot FILE</c>, <c>TIME quit</c>. A <c>#</c> starts a comment; blank lines are skipped.
+/// <c>TIME send NAME METHOD</c>, <c>TIME screenshot FILE</c>, <c>TIME quit</c>. A <c>#</c> starts a comment; blank lines are skipped.
 /// Names may contain spaces ("Mouse X"). Actions run in time order, lines of the same time in file order.
 /// </summary>
 public sealed class InputScript
 {
-    private const string ActionNames = "click, key, slider, axis, drag, screenshot or quit";
+    private const string ActionNames = "click, key, slider, axis, drag, send, screenshot or quit";
 
     private readonly List<InputAction> steps;
 
@@ -101,6 +101,9 @@ public sealed class InputScript
                     throw Bad($"drag duration {args[2]} is negative");
                 }
                 return new DragAction(time, number, Point(args[0]), Point(args[1]), seconds);
+            case "send":
+                Need(args.Length >= 2, "send needs an object and a method: TIME send NAME METHOD");
+                return new SendAction(time, number, string.Join(' ', args[..^1]), args[^1]);
             case "screenshot":
                 Need(args.Length >= 1, "screenshot needs a file: TIME screenshot FILE");
                 return new ScreenshotAction(time, number, string.Join(' ', args));

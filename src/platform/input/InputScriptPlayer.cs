@@ -77,6 +77,16 @@ public sealed class InputScriptPlayer : IInputFeed
                 dragStarted = false;
                 dragReachedEnd = false;
                 break;
+            case SendAction send:
+                if (runtime.Find(send.Name) is { } target)
+                {
+                    runtime.GetOrAddSystem<AnimationSystem>().Send(target, send.Method);
+                }
+                else
+                {
+                    runtime.Log.Warning($"input line {send.Line}: no shown object named '{send.Name}'");
+                }
+                break;
             case ScreenshotAction shot:
                 screenshots.Enqueue(shot.File);
                 break;

@@ -4,7 +4,7 @@ using Propwash.Platform;
 
 namespace Propwash.Scenes;
 
-/// <summary>Builds a flyable aircraft: body, colliders, wheels and the flight model with its tuning.</summary>
+/// <summary>Builds a flyable aircraft: sticker groups, body, colliders, wheels and the flight model with its tuning.</summary>
 public static class AircraftPrefab
 {
     public const string PlayerTag = "Player";
@@ -16,6 +16,7 @@ public static class AircraftPrefab
         aircraft.Tag = PlayerTag;
         aircraft.Transform.Position = ground + new Vector3(0f, spec.StandingHeight, 0f);
         aircraft.Transform.EulerAngles = new Vector3(0f, heading, 0f);
+        AircraftStickers.Add(aircraft, spec);
         var paint = new Material(spec.Name + " paint");
         aircraft.AddComponent(new MeshRenderer { Mesh = spec.Model(spec.Paint, spec.Trim), Material = paint });
         var blades = AircraftModel.Propeller();

@@ -9,6 +9,10 @@ public static class UiStyle
     public static readonly Colour PrimaryShade = Hex(0xB4530A);
     public static readonly Colour Secondary = Hex(0x2D7FF9);
     public static readonly Colour SecondaryShade = Hex(0x1A4FA3);
+    public static readonly Colour Success = Hex(0x2FB865);
+    public static readonly Colour SuccessShade = Hex(0x1B7A40);
+    public static readonly Colour Gold = Hex(0xFFC83D);
+    public static readonly Colour Backdrop = Hex(0x050A14, 0x99);
     public static readonly Colour Danger = Hex(0xE5484D);
     public static readonly Colour DangerShade = Hex(0x9B2226);
     public static readonly Colour Panel = Hex(0x0E1726, 0xE6);

@@ -10,7 +10,7 @@ public class AdPollingAllocationTests
     public void Polling_the_requests_and_counting_down_a_video_allocate_nothing_per_frame()
     {
         var runtime = new Runtime();
-        runtime.Device.NetworkProbe = static () => true;
+        runtime.Device.NetworkAvailable = static () => true;
         runtime.Device.Platform = DevicePlatform.Android;
         var caller = runtime.CreateObject("AdsCallerManager", shown: false);
         caller.AddComponent<AdsCallerManager>().AndroidIds = AdsFixture.Android;

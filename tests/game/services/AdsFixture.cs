@@ -12,7 +12,7 @@ public sealed class AdsFixture
 
     public AdsFixture(DevicePlatform platform = DevicePlatform.Android, bool online = true, int memoryMB = 2048, int width = 1280, int height = 720)
     {
-        Runtime.Device.NetworkProbe = () => true;
+        Runtime.Device.NetworkAvailable = () => true;
         Runtime.Device.Offline = !online;
         Runtime.Device.Platform = platform;
         Runtime.Device.SystemMemoryMB = memoryMB;

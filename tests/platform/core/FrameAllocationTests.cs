@@ -36,6 +36,36 @@ public class FrameAllocationTests
         Assert.True(runtime.Calls.PendingCount == 50 && runtime.Routines.RunningCount == 50);
     }
 
+    [Fact]
+    public void A_frame_with_animators_playing_and_waiting_on_a_transition_allocates_nothing()
+    {
+        var runtime = new Runtime();
+        var clip = new AnimationClip("swing", loop: true)
+            .Add(new PositionTrack("Arm", new Keyframe<Vector3>(0f, Vector3.Zero), new Keyframe<Vector3>(1f, Vector3.UnitX)))
+            .Add(new ShownTrack("Light", new Keyframe<bool>(0f, true), new Keyframe<bool>(0.5f, false)));
+        var controller = new AnimatorController().State("swing", clip).State("rest", new AnimationClip("rest"))
+            .Transition("swing", "rest", new AnimatorCondition("Stop", ConditionKind.IsTrue), new AnimatorCondition("Now", ConditionKind.Trigger));
+        for (var i = 0; i < 10; i++)
+        {
+            var rig = runtime.CreateObject("rig" + i);
+            rig.AddChild("Arm");
+            rig.AddChild("Light");
+            rig.AddComponent(new Animator { Controller = controller });
+        }
+        for (var i = 0; i < 100; i++)
+        {
+            runtime.Tick(1f / 60f);
+        }
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < 200; i++)
+        {
+            runtime.Tick(1f / 60f);
+        }
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+
     private sealed class Busy : Script
     {
         public int Blinks;

@@ -97,7 +97,7 @@ public class DeviceTests
     {
         var runtime = new Runtime();
         var probes = 0;
-        runtime.Device.NetworkProbe = () => ++probes > 0;
+        runtime.Device.NetworkAvailable = () => ++probes > 0;
 
         for (var i = 0; i < 60; i++)
         {
@@ -105,7 +105,7 @@ public class DeviceTests
             runtime.Tick(1f / 30f);
         }
         var probesInTwoSeconds = probes;
-        runtime.Device.NetworkProbe = () => false;
+        runtime.Device.NetworkAvailable = () => false;
 
         Assert.Equal(1, probesInTwoSeconds);
         Assert.Equal(NetworkReachability.NotReachable, runtime.Device.Reachability);

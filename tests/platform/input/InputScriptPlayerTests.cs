@@ -44,6 +44,28 @@ public class InputScriptPlayerTests
     }
 
     [Fact]
+    public void A_send_line_calls_the_method_on_the_named_object_s_live_scripts()
+    {
+        var runtime = new Runtime();
+        var target = runtime.CreateObject("Level Root");
+        var listener = target.AddComponent<Listener>();
+        var disabled = target.AddComponent(new Listener { Enabled = false });
+        Play(runtime, "0.2 send Level Root Ring\n0.3 send Nobody Ring");
+
+        Frames.RunFor(runtime, 0.5f);
+
+        Assert.Equal(1, listener.Rings);
+        Assert.Equal(0, disabled.Rings);
+    }
+
+    private sealed class Listener : Script
+    {
+        public int Rings;
+
+        public void Ring() => Rings++;
+    }
+
+    [Fact]
     public void Keys_are_held_from_down_to_up()
     {
         var runtime = new Runtime();

@@ -61,6 +61,7 @@ public class InputScriptTests
     [InlineData("1 drag 1;2 3,4 1", 1, "'1;2' is not a point X,Y")]
     [InlineData("1 drag 1,2 3,4 -1", 1, "drag duration -1 is negative")]
     [InlineData("1 screenshot", 1, "screenshot needs a file")]
+    [InlineData("1 send Level7", 1, "send needs an object and a method")]
     [InlineData("\n\n1 quit now", 3, "quit takes nothing after it")]
     public void A_bad_line_is_refused_with_its_file_and_line_number(string text, int line, string problem)
     {

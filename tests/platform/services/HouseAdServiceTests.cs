@@ -11,7 +11,7 @@ public class HouseAdServiceTests
     {
         public House(bool online = true)
         {
-            Runtime.Device.NetworkProbe = () => true;
+            Runtime.Device.NetworkAvailable = () => true;
             Runtime.Device.Offline = !online;
             Service = (HouseAdService)Runtime.Ads;
             Service.Creatives = [new HouseAd("Race mode", "Beat the traffic.", "PLAY", Colour.Black, Colour.White)];

@@ -64,7 +64,7 @@ internal sealed class CircuitPilot
     private void Decide()
     {
         var at = plane.Transform.Position;
-        var height = at.Y - FlightTestField.FieldHeight;
+        var height = at.Y - LevelFiles.All[0].Airfield.FieldHeight;
         if (!OnWheels && height > 20f)
         {
             Airborne = true;

@@ -23,8 +23,8 @@ public class CircuitTests
 
         Assert.True(pilot.Touchdown is not null, $"no touchdown; ended in phase {pilot.Phase}");
         var (at, sink, speed) = pilot.Touchdown.Value;
-        Assert.InRange(at.X, -FlightTestField.RunwayWidth / 2f, FlightTestField.RunwayWidth / 2f);
-        Assert.InRange(at.Z, -FlightTestField.RunwayLength / 2f, FlightTestField.RunwayLength / 2f);
+        Assert.InRange(at.X, -Propwash.Scenes.Airfield.RunwayWidth / 2f, Propwash.Scenes.Airfield.RunwayWidth / 2f);
+        Assert.InRange(at.Z, -LevelFiles.All[0].Airfield.RunwayLength / 2f, LevelFiles.All[0].Airfield.RunwayLength / 2f);
         Assert.True(sink > -4f, $"sank at {sink} units/s, {speed} forward, at {at}");
         Assert.True(pilot.HighestPoint > 80f);
         Assert.True(speed > 40f);

@@ -56,7 +56,7 @@ public class FlightTestFieldTests
         var run = FullLever(1);
 
         Assert.True(run.GroundSpeed > 70f, $"{run.GroundSpeed} units/s on the wheels");
-        Assert.True(run.LiftOffZ < FlightTestField.RunwayLength / 2f, $"left the ground at z = {run.LiftOffZ}");
+        Assert.True(run.LiftOffZ < LevelFiles.All[0].Airfield.RunwayLength / 2f, $"left the ground at z = {run.LiftOffZ}");
         Assert.True(run.SecondsTo50 < 60f, $"above 50 units after {run.SecondsTo50} s");
         Assert.True(run.WorstBankAfterLiftOff < 5f, $"banked {run.WorstBankAfterLiftOff} degrees");
     }
@@ -69,7 +69,7 @@ public class FlightTestFieldTests
     {
         var run = FullLever(aircraft);
 
-        Assert.True(run.LiftOffZ < FlightTestField.RunwayLength / 2f, $"left the ground at z = {run.LiftOffZ}");
+        Assert.True(run.LiftOffZ < LevelFiles.All[0].Airfield.RunwayLength / 2f, $"left the ground at z = {run.LiftOffZ}");
         Assert.True(run.SecondsTo50 < 60f, $"above 50 units after {run.SecondsTo50} s");
         Assert.True(run.ClimbAt60 > 100f, $"{run.ClimbAt60} units up after a minute");
     }

@@ -11,7 +11,7 @@ public class ServiceObjectsTests
     public void Every_scene_brings_an_ad_controller_and_only_the_first_one_lives_on()
     {
         var runtime = new Runtime();
-        runtime.Device.NetworkProbe = () => true;
+        runtime.Device.NetworkAvailable = () => true;
         runtime.Scenes.Register(0, "first", r => ServiceObjects.Add(r, rectangleBanner: false, servicesCheck: true));
         runtime.Scenes.Register(1, "second", r => ServiceObjects.Add(r, rectangleBanner: true, servicesCheck: false));
         runtime.Scenes.LoadNow(0);
@@ -33,7 +33,7 @@ public class ServiceObjectsTests
     public void On_an_android_build_a_hook_raised_in_a_later_scene_is_served_by_the_house_interstitial()
     {
         var runtime = new Runtime();
-        runtime.Device.NetworkProbe = () => true;
+        runtime.Device.NetworkAvailable = () => true;
         runtime.Device.Platform = DevicePlatform.Android;
         runtime.Scenes.Register(0, "first", r => ServiceObjects.Add(r, rectangleBanner: false, servicesCheck: true));
         runtime.Scenes.Register(2, "play", r => ServiceObjects.Add(r, rectangleBanner: true, servicesCheck: false));

@@ -1,0 +1,187 @@
+using System.Globalization;
+using Propwash.Platform;
+
+namespace Propwash.Game;
+
+/// <summary>
+/// The one controller of a play scene: activates the chosen level and runs a live copy of its run object,
+/// sends the start events and plays the briefing, pays the completion reward, and asks for rewarded
+/// videos (double reward, extra time), paying once the ad controller reports one watched.
+/// </summary>
+public sealed class LevelController : Script
+{
+    public const int CompletionReward = 3000;
+    public const float ExtraTime = 60f;
+
+    public SceneObject[] LevelIns = [];
+    public SceneObject[] Level = [];
+    public SceneObject? PlayerPlane;
+    public int whichlevel;
+    public int whichlevel2;
+    public Label PauseTxt = null!;
+    public Label FailTxt = null!;
+    public Label ComTxt = null!;
+    public AudioSource talk = null!;
+    public AudioClip?[] conver = [];
+    public Label CRTEXT = null!;
+    public int doublereward = 2000;
+    public AudioSource victory = null!;
+    public manager? managerscript;
+    public int rewcounter;
+    public SceneObject NoAdsAvailableMsgBox = null!;
+
+    private const int NoReward = 0;
+    private const int ExtraTimeReward = 1;
+    private const int DoubleReward = 2;
+
+    /// <summary>The level the run plays, by index into <see cref="LevelIns"/> and <see cref="Level"/>.</summary>
+    public int ActiveLevel { get; private set; } = -1;
+
+    protected override void OnCreate()
+    {
+        var store = Runtime.Settings;
+        store.SetInt(StoreKeys.HideBann, 1);
+        if (store.GetInt(StoreKeys.modedb) == RunMode.Mission.ModeDb)
+        {
+            whichlevel = ChosenLevel(RunMode.Mission);
+            Activate(whichlevel);
+        }
+        ShowBalance();
+    }
+
+    protected override void OnStart()
+    {
+        Runtime.Settings.SetInt(StoreKeys.RewardWacthed, 0);
+        NoAdsAvailableMsgBox.Hide();
+    }
+
+    protected override void OnFrame()
+    {
+        var store = Runtime.Settings;
+        var outcome = store.GetInt(StoreKeys.RewardWacthed);
+        if (outcome == StoreKeys.RewardGranted)
+        {
+            if (rewcounter == DoubleReward)
+            {
+                GiveReward();
+                rewcounter = NoReward;
+            }
+            else if (rewcounter == ExtraTimeReward)
+            {
+                givetimerew();
+                rewcounter = NoReward;
+            }
+            store.SetInt(StoreKeys.RewardWacthed, 0);
+        }
+        else if (outcome == StoreKeys.RewardUnavailable)
+        {
+            NoAdsAvailableMsgBox.Show();
+            store.SetInt(StoreKeys.RewardWacthed, 0);
+        }
+    }
+
+    /// <summary>The player pressed start: the start event of the control mode, sound on, and the level's briefing.</summary>
+    public void AllAudioListernerOn()
+    {
+        if (Runtime.Settings.GetInt(StoreKeys.modedb) != RunMode.Mission.ModeDb)
+        {
+            return;
+        }
+        RunMode.Mission.Events(Runtime).StartWithMode();
+        Runtime.Audio.Paused = false;
+        if (whichlevel < conver.Length && conver[whichlevel] is { } briefing)
+        {
+            talk.PlayOneShot(briefing);
+        }
+    }
+
+    public void completead()
+    {
+        victory.Play();
+        AddCoins(CompletionReward);
+    }
+
+    public void DoubleFunc()
+    {
+        rewcounter = DoubleReward;
+        Runtime.Settings.SetInt(StoreKeys.RewardAdCallDB, 1);
+    }
+
+    public void Timerewwfunc()
+    {
+        rewcounter = ExtraTimeReward;
+        Runtime.Settings.SetInt(StoreKeys.RewardAdCallDB, 1);
+    }
+
+    /// <summary>A watched video doubles the completion reward; the completion panel stays frozen.</summary>
+    public void GiveReward()
+    {
+        AddCoins(CompletionReward);
+        doublereward += CompletionReward;
+        CRTEXT.Text = doublereward.ToString(CultureInfo.InvariantCulture);
+        Runtime.Clock.TimeScale = 0f;
+    }
+
+    /// <summary>A watched video after a time-out: a minute more, and the offer can open again when it runs out.</summary>
+    public void givetimerew()
+    {
+        if (managerscript is not { } run)
+        {
+            return;
+        }
+        run.TimerValue = ExtraTime;
+        run.chekrewpanel = true;
+        run.rewpanel.Hide();
+        run.NormanlCanvas.Show();
+        run.UICanvas.Hide();
+        run.TimeText.Colour = Colour.White;
+        run.TimeStopper = false;
+        Runtime.Audio.Paused = false;
+        Runtime.Clock.TimeScale = 1f;
+    }
+
+    /// <summary>
+    /// The stored level as an index, or the first level when a damaged store holds one that does not exist;
+    /// the store is put right so every reader of the run agrees.
+    /// </summary>
+    private int ChosenLevel(RunMode mode)
+    {
+        var store = Runtime.Settings;
+        var stored = store.GetInt(mode.LevelKey);
+        var index = mode.IndexOf(stored);
+        var levels = Math.Min(mode.LevelCount, Math.Min(LevelIns.Length, Level.Length));
+        if (index >= 0 && index < levels)
+        {
+            return index;
+        }
+        Runtime.Log.Warning($"\"{mode.LevelKey}\" holds {stored}, which names no level; playing the first level.");
+        store.SetInt(mode.LevelKey, mode.LevelOffset);
+        return 0;
+    }
+
+    private void Activate(int k)
+    {
+        ActiveLevel = k;
+        LevelIns[k].Show();
+        PlayerPlane = Level[k];
+        var template = Level[k].Transform;
+        var live = Runtime.Copy(Level[k], template.Position, template.Rotation);
+        managerscript = live.GetComponent<manager>();
+        live.Show();
+    }
+
+    private void AddCoins(int coins)
+    {
+        var store = Runtime.Settings;
+        store.SetInt(StoreKeys.TotalScore, store.GetInt(StoreKeys.TotalScore) + coins);
+        ShowBalance();
+    }
+
+    private void ShowBalance()
+    {
+        var balance = Runtime.Settings.GetInt(StoreKeys.TotalScore).ToString(CultureInfo.InvariantCulture);
+        PauseTxt.Text = balance;
+        FailTxt.Text = balance;
+        ComTxt.Text = balance;
+    }
+}

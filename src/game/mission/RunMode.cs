@@ -1,0 +1,74 @@
+using Propwash.Platform;
+
+namespace Propwash.Game;
+
+/// <summary>
+/// What sets one mode's level runs apart: where the level is kept in the store and how it is numbered,
+/// which scene plays it, its events, its per-level tables and its delays. The mission run is one value;
+/// the race run is another of the same shape.
+/// </summary>
+public sealed class RunMode
+{
+    /// <summary>The "modedb" value of this mode.</summary>
+    public required int ModeDb { get; init; }
+
+    /// <summary>The store key holding the chosen level.</summary>
+    public required string LevelKey { get; init; }
+
+    /// <summary>The stored value of the first level: the level index is the stored value less this.</summary>
+    public required int LevelOffset { get; init; }
+
+    public required int LevelCount { get; init; }
+
+    /// <summary>The build index of the scene that plays this mode; restart, next and skip load it.</summary>
+    public required int SceneIndex { get; init; }
+
+    public required Func<Runtime, LevelEvents> Events { get; init; }
+
+    /// <summary>The level-selection page for the stored level value a run goes on to; null leaves "Mode" alone.</summary>
+    public required Func<int, int?> Page { get; init; }
+
+    /// <summary>Landing rig by level index; null for a level that ends without a scripted landing.</summary>
+    public required int?[] LandingRigs { get; init; }
+
+    public required Func<int, bool> IsRainLevel { get; init; }
+
+    /// <summary>A level (by index) whose landing flag is cleared before the first frame whatever else says.</summary>
+    public int? NoLandingLevel { get; init; }
+
+    /// <summary>Levels (by index) whose throttle goes to full a while after the start button.</summary>
+    public required Func<int, bool> HasAutoThrottle { get; init; }
+
+    public required float AutoThrottleDelay { get; init; }
+
+    /// <summary>From the finish order or the drop camera to the completion panel.</summary>
+    public required float CompletionDelay { get; init; }
+
+    public const float FreezeDelay = 1.5f;
+
+    public const float FinishFreezeDelay = 3f;
+
+    public static readonly RunMode Mission = new()
+    {
+        ModeDb = 0,
+        LevelKey = StoreKeys.WhichLevel,
+        LevelOffset = 0,
+        LevelCount = StoreKeys.MissionLevels,
+        SceneIndex = 2,
+        Events = LevelEvents.Mission,
+        Page = StoreKeys.MissionPage,
+        LandingRigs = MissionLevelSetup.LandingRigs,
+        IsRainLevel = MissionLevelSetup.IsRainLevel,
+        NoLandingLevel = MissionLevelSetup.NoLandingLevel,
+        HasAutoThrottle = MissionLevelSetup.HasAutoThrottle,
+        AutoThrottleDelay = 8.5f,
+        CompletionDelay = 3f,
+    };
+
+    /// <summary>The level index a stored level value names.</summary>
+    public int IndexOf(int storedValue) => storedValue - LevelOffset;
+
+    public bool IsLevelIndex(int index) => index >= 0 && index < LevelCount;
+
+    public bool IsLastLevel(int index) => index == LevelCount - 1;
+}

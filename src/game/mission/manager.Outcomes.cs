@@ -1,0 +1,255 @@
+using Propwash.Platform;
+
+namespace Propwash.Game;
+
+public partial class manager
+{
+    public const int MenuScene = 1;
+    public const float GearCameraSeconds = 2f;
+
+    // Finish cameras.
+    public SceneObject finishviewcamera = null!;
+    public SceneObject AnimCamera = null!;
+    public Body? Plane2;
+    public SceneObject? Gearupanimationcamera1;
+    public SceneObject? Gearupanimationcamera2;
+    public SceneObject? Gearupanimationcamera3;
+    public SceneObject? Gearupanimationcamera4;
+
+    private int LevelKeyNumber => StoreKeys.LevelKeyNumber(Store.GetInt(Mode.LevelKey));
+
+    /// <summary>Completion: the reward, the panel, the level-done key, the rate prompt and the events. Not guarded against a second call.</summary>
+    public void MissonComp()
+    {
+        LCOBj?.completead();
+        NormanlCanvas.Hide();
+        UICanvas.Show();
+        MissionCompWindow.Show();
+        Runtime.Audio.Paused = true;
+        CallLater(nameof(Time0), RunMode.FreezeDelay);
+        Store.SetInt(StoreKeys.LevelDone(LevelKeyNumber), 1);
+        CountRateUs();
+        Events.Complete();
+    }
+
+    private void CountRateUs()
+    {
+        var counter = RateUsRule.AfterCompletion(Store.GetInt(StoreKeys.RateUs_Counter), out var prompt);
+        Store.SetInt(StoreKeys.RateUs_Counter, counter);
+        if (prompt)
+        {
+            RateUs_Panel?.Show();
+            if (Store.GetInt(StoreKeys.playServicescheck) == 1)
+            {
+                IsAlreadyPaused = false;
+                HideBanners();
+            }
+        }
+        if (Store.GetInt(StoreKeys.RateUs_Counter) > RateUsRule.AfterPrompt)
+        {
+            ShowBanners();
+            IsAlreadyPaused = true;
+        }
+    }
+
+    public void Fail()
+    {
+        NormanlCanvas.Hide();
+        UICanvas.Show();
+        FailWindow.Show();
+        Runtime.Audio.Paused = true;
+        CallLater(nameof(Time0), RunMode.FreezeDelay);
+        ShowBanner_Func();
+        IsAlreadyPaused = true;
+        rectbannerShow();
+        Events.Fail();
+    }
+
+    /// <summary>Back to flying from a panel, with no event and no ad.</summary>
+    public void Failed()
+    {
+        Runtime.Clock.TimeScale = 1f;
+        CancelCall(nameof(Time0));
+        TimeStopper = false;
+        PauseWindow.Hide();
+        NormanlCanvas.Show();
+        UICanvas.Hide();
+        Runtime.Audio.Paused = false;
+        HideBanners();
+        IsAlreadyPaused = false;
+    }
+
+    public void Rate_Us()
+    {
+        if (Runtime.Device.Reachability != NetworkReachability.NotReachable)
+        {
+            Runtime.Device.OpenUrl(StorePage);
+            Store.SetInt(StoreKeys.RateUs_Counter, StoreKeys.RateUsNeverAgain);
+        }
+        RateUs_Panel?.Hide();
+    }
+
+    public void LaterRate()
+    {
+        if (Store.GetInt(StoreKeys.playServicescheck) == 1)
+        {
+            ShowBanners();
+            IsAlreadyPaused = true;
+        }
+        RateUs_Panel?.Hide();
+    }
+
+    public void restart()
+    {
+        BeginLeaving();
+        if (plaservicesCheck == 1)
+        {
+            Store.SetInt(StoreKeys.LvlFailedAdCallDB, 1);
+        }
+        HideBanners();
+        Runtime.Scenes.Load(Mode.SceneIndex);
+        Events.Restart();
+    }
+
+    public void Next()
+    {
+        if (Mode.IsLastLevel(LevelIndex))
+        {
+            Menu();
+            return;
+        }
+        BeginLeaving();
+        Store.SetInt(StoreKeys.respawnvalue, 0);
+        Store.SetInt(StoreKeys.respawnvalue1, 0);
+        GoOnToNextLevel();
+    }
+
+    /// <summary>Counts the level as done and goes on. The skip events name the skipped level, so they go out before the level changes.</summary>
+    public void Skip()
+    {
+        var last = Mode.IsLastLevel(LevelIndex);
+        Store.SetInt(StoreKeys.LevelDone(LevelKeyNumber), 1);
+        Events.Skip();
+        if (last)
+        {
+            Menu();
+            return;
+        }
+        BeginLeaving();
+        GoOnToNextLevel();
+    }
+
+    public void Menu()
+    {
+        BeginLeaving();
+        HideBanners();
+        Runtime.Scenes.Load(MenuScene);
+        Store.SetInt(StoreKeys.mainmenubtnactive, 1);
+    }
+
+    private void BeginLeaving()
+    {
+        loadingscreen.Show();
+        IsAlreadyPaused = false;
+    }
+
+    private void GoOnToNextLevel()
+    {
+        if (plaservicesCheck == 1)
+        {
+            Store.SetInt(StoreKeys.LvlCompleteAdCallDB, 1);
+        }
+        var next = Store.GetInt(Mode.LevelKey) + 1;
+        Store.SetInt(Mode.LevelKey, next);
+        if (Mode.Page(next) is { } page)
+        {
+            Store.SetInt(StoreKeys.Mode, page);
+        }
+        Store.SetInt(StoreKeys.Next, 1);
+        HideBanners();
+        Runtime.Scenes.Load(Mode.SceneIndex);
+    }
+
+    public void ShowBanner_Func() => Store.SetInt(StoreKeys.BannerShowDB, 1);
+
+    public void HideBanner_Func() => Store.SetInt(StoreKeys.BannerHideDB, 1);
+
+    public void rectbannerShow() => Store.SetInt(StoreKeys.RecBannerShowDB, 1);
+
+    public void rectbannerhide() => Store.SetInt(StoreKeys.RecBannerHideDB, 1);
+
+    private void ShowBanners()
+    {
+        ShowBanner_Func();
+        rectbannerShow();
+    }
+
+    private void HideBanners()
+    {
+        HideBanner_Func();
+        rectbannerhide();
+    }
+
+    /// <summary>The aircraft reached the level-complete trigger: the finish camera, then completion and a frozen aircraft 3 s later.</summary>
+    public void lvlcompleteHandler(Body plane)
+    {
+        CPS.Play();
+        MainCamera.Hide();
+        finishviewcamera.Show();
+        CallLater(nameof(MissonComp), RunMode.FinishFreezeDelay);
+        CallLater(nameof(rigidOff), RunMode.FinishFreezeDelay);
+        Plane2 = plane;
+    }
+
+    public void rigidOff()
+    {
+        if (Plane2 is not null)
+        {
+            Plane2.IsKinematic = true;
+        }
+    }
+
+    /// <summary>The drop camera after a water or goods drop; completion follows.</summary>
+    public void AnimCam()
+    {
+        MainCamera.Hide();
+        CockCamera.Hide();
+        WingCamera.Hide();
+        AnimCamera.Show();
+        CallLater(nameof(MissonComp), Mode.CompletionDelay);
+    }
+
+    public void allothercameraoffDestroy()
+    {
+        CockCamera.Hide();
+        WingCamera.Hide();
+    }
+
+    public void tyresupanimationcameraon()
+    {
+        if (GearCamera(Store.GetInt(StoreKeys.currentplane)) is (var gear, var main))
+        {
+            gear?.Show();
+            main.Hide();
+        }
+        CallLater(nameof(tyresupanimationcameraoff), GearCameraSeconds);
+    }
+
+    public void tyresupanimationcameraoff()
+    {
+        if (GearCamera(Store.GetInt(StoreKeys.currentplane)) is (var gear, var main))
+        {
+            gear?.Hide();
+            main.Show();
+        }
+    }
+
+    private (SceneObject? Gear, SceneObject Main)? GearCamera(int c) => c switch
+    {
+        1 => (Gearupanimationcamera1, MainCamera),
+        2 => (Gearupanimationcamera2, MainCameratwofan),
+        3 => (Gearupanimationcamera3, MainCameraboeing),
+        4 => (Gearupanimationcamera4, MainCameraboeing),
+        _ => null,
+    };
+}

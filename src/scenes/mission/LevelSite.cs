@@ -1,0 +1,53 @@
+using System.Numerics;
+using Propwash.Game;
+using Propwash.Platform;
+
+namespace Propwash.Scenes;
+
+/// <summary>
+/// The ground and sky of one mission level, built the first time the level controller shows the
+/// level: the airfield from the level's file, rain weather on the rain levels, the point the finish
+/// camera looks from, and the water and goods of the drop levels.
+/// </summary>
+public sealed class LevelSite : Script
+{
+    public LevelData Data = null!;
+
+    /// <summary>Level index ("WhichLevel") of this site.</summary>
+    public int Index;
+
+    protected override void OnCreate()
+    {
+        var layout = Data.Airfield;
+        Airfield.Build(SceneObject, layout);
+        Weather(MissionLevelSetup.IsRainLevel(Index));
+
+        var finishPoint = SceneObject.AddChild("FinishPoint");
+        finishPoint.Tag = "camerafinishpoint";
+        finishPoint.Transform.Position = new Vector3(-45f, layout.FieldHeight + 12f, layout.RunwayLength / 2f - 40f);
+        finishPoint.Transform.LookAt(new Vector3(0f, layout.FieldHeight, 0f));
+
+        if (Data.FireFighting)
+        {
+            var spray = SceneObject.AddChild("Water");
+            spray.Tag = "Water";
+            var emitter = spray.AddComponent<ParticleEmitter>();
+            emitter.Rate = 0f;
+            emitter.StartColour = new Colour(0.75f, 0.86f, 1f, 0.8f);
+        }
+        else if (Data.Goods)
+        {
+            var crate = SceneObject.AddChild("Goods");
+            crate.Tag = "Goods";
+            crate.AddComponent(new MeshRenderer { Mesh = Mesh.Box(new Vector3(2f)), Material = new Material("goods", Colour.FromHex(0xB07A3C)) });
+        }
+    }
+
+    private void Weather(bool rain)
+    {
+        var settings = Runtime.Rendering.Settings;
+        settings.Sky = rain ? Sky.Overcast() : Sky.ClearDay();
+        settings.FogStart = rain ? 250f : 800f;
+        settings.FogEnd = rain ? 1800f : 3400f;
+    }
+}

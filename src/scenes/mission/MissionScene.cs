@@ -1,0 +1,255 @@
+using System.Numerics;
+using Propwash.Game;
+using Propwash.Platform;
+
+namespace Propwash.Scenes;
+
+/// <summary>
+/// Scene 2, mission play: the level controller over 25 level roots (a site built from the level's file
+/// and a run object carrying its run controller), the four aircraft and the default one, the flying
+/// screen, the start screen, the panel layer, the loading cover, the camera rigs, the sounds and rain.
+/// </summary>
+public static class MissionScene
+{
+    public const int BuildIndex = 2;
+
+    /// <summary>The game's page in the app store; a build setting.</summary>
+    public const string StorePage = "https://propwash.example/store";
+
+    public const int LandingRigs = 16;
+
+    public static void Build(Runtime runtime)
+    {
+        var levels = LevelFiles.All;
+        var store = runtime.Settings;
+        var chosen = store.GetInt(StoreKeys.currentplane);
+        var shownIndex = chosen is >= 1 and <= StoreKeys.Aircraft ? chosen : 0;
+        // The level controller plays the first level for a stored value that names none; the scene is laid out for the same one.
+        var stored = store.GetInt(StoreKeys.WhichLevel);
+        var index = stored >= 0 && stored < levels.Count ? stored : 0;
+        var level = levels[index];
+
+        var loading = LoadingCover.Build(runtime, "Mission " + level.Level + ": " + level.Title);
+        var specs = new[] { AircraftSpecs.Trainer, AircraftSpecs.Trainer, AircraftSpecs.TwinProp, AircraftSpecs.Jet, AircraftSpecs.Airliner };
+        var spawns = SpawnTables(levels, specs);
+        var planes = Aircraft(runtime, specs, spawns, index);
+        planes[shownIndex].Show();
+        var rigs = CameraRigs.Build(runtime, planes, specs, planes[shownIndex]);
+        var hud = MissionHud.Build(runtime);
+        EnginesFollow(hud.Lever.GetComponent<Slider>()!, planes);
+        var start = StartScreen.Build(runtime, level, specs[shownIndex].Name);
+        var panels = MissionPanels.Build(runtime);
+        panels.LevelName.Text = "Mission " + level.Level + ": " + level.Title;
+        var sounds = MissionSounds.Build(runtime, levels.Count);
+        var rain = Rain(runtime);
+        var landing = LandingRigSet(runtime);
+
+        var sites = new SceneObject[levels.Count];
+        var roots = new SceneObject[levels.Count];
+        for (var i = 0; i < levels.Count; i++)
+        {
+            var data = levels[i];
+            sites[i] = runtime.CreateObject("Site" + data.Level, shown: false);
+            sites[i].AddComponent(new LevelSite { Data = data, Index = i });
+            roots[i] = runtime.CreateObject(data.Root, shown: false);
+            roots[i].AddComponent(new manager
+            {
+                FireFightee = data.FireFighting,
+                Goods = data.Goods,
+                InAir = data.InAir,
+                Timer = data.Timer,
+                TimerValue = data.TimerSeconds,
+                SpotLanding = data.SpotLanding,
+                MissionPAss = data.MissionPass,
+                Lvlspawnpointplane1 = spawns[0],
+                Lvlspawnpointplane2 = spawns[1],
+                Lvlspawnpointplane3and4 = spawns[2],
+                planes = planes,
+                obj12 = planes[1].GetComponent<AeroplaneController>(),
+                obj12a = planes[2].GetComponent<AeroplaneController>(),
+                obj12b = planes[3].GetComponent<AeroplaneController>(),
+                obj12c = planes[4].GetComponent<AeroplaneController>(),
+                LandingAnimations = landing,
+                Rain = rain,
+                MainCamera = rigs.MainCamera,
+                MainCameratwofan = rigs.MainCameratwofan,
+                MainCameraboeing = rigs.MainCameraboeing,
+                roatationcameraplane1 = rigs.IntroDollies[0],
+                roatationcameraplane2 = rigs.IntroDollies[1],
+                roatationcameraplane3 = rigs.IntroDollies[2],
+                roatationcameraplane4 = rigs.IntroDollies[3],
+                CamTarget_1 = hud.TakeOffCue,
+                Left = start.Left,
+                Right = start.Right,
+                Mountain = rigs.Showcase,
+                loadingscreen = loading,
+                NormanlCanvas = hud.Canvas,
+                UICanvas = panels.Root,
+                rewpanel = panels.ExtraTime,
+                RateUs_Panel = panels.RateUs,
+                CNext = panels.CNext,
+                CSkip = panels.CSkip,
+                CRestart = panels.CRestart,
+                CMenu = panels.CMenu,
+                PRestart = panels.PRestart,
+                PMenu = panels.PMenu,
+                PResume = panels.PResume,
+                FRestart = panels.FRestart,
+                FMenu = panels.FMenu,
+                Pausebtn = hud.Pause,
+                Throtle = hud.Lever,
+                TutThrottle = hud.ThrottleHint,
+                TutorialObj = hud.ThrottleHint,
+                StorePage = StorePage,
+                finishviewcamera = rigs.Finish,
+                AnimCamera = rigs.Drop,
+                Gearupanimationcamera1 = rigs.GearUp[1],
+                Gearupanimationcamera2 = rigs.GearUp[2],
+                Gearupanimationcamera3 = rigs.GearUp[3],
+                Gearupanimationcamera4 = rigs.GearUp[4],
+                FailureBeep = sounds.FailureBeep,
+            });
+        }
+
+        var controller = runtime.CreateObject("LevelController", shown: false);
+        var levelController = controller.AddComponent(new LevelController
+        {
+            LevelIns = sites,
+            Level = roots,
+            PauseTxt = panels.PauseCoins,
+            FailTxt = panels.FailCoins,
+            ComTxt = panels.CompleteCoins,
+            CRTEXT = panels.Reward,
+            doublereward = LevelController.CompletionReward,
+            talk = sounds.Talk,
+            conver = sounds.Briefings,
+            victory = sounds.Victory,
+            NoAdsAvailableMsgBox = panels.NoAds,
+        });
+        panels.Reward.Text = LevelController.CompletionReward.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        WireSceneButtons(levelController, start, panels, hud);
+        controller.Show();
+    }
+
+    /// <summary>The buttons the scene binds itself: they reach the run through the level controller, whose live run exists only once it has made it.</summary>
+    private static void WireSceneButtons(LevelController levels, StartScreen start, PanelLayer panels, MissionHud hud)
+    {
+        // The flying screen stays up for the run to find its parts, but is not drawn over the start screen.
+        var flying = hud.Canvas.GetComponent<Canvas>()!;
+        flying.Enabled = false;
+        start.Start.OnClick.AddListener(() =>
+        {
+            flying.Enabled = true;
+            levels.managerscript?.letsplay();
+        });
+        var lever = hud.Lever.GetComponent<Slider>()!;
+        lever.OnValueChanged.AddListener(value =>
+        {
+            if (value > 0.05f)
+            {
+                hud.ThrottleHint.Hide();
+            }
+        });
+        panels.Double.OnClick.AddListener(levels.DoubleFunc);
+        panels.TimeReward.OnClick.AddListener(levels.Timerewwfunc);
+        panels.GiveUp.OnClick.AddListener(() =>
+        {
+            panels.ExtraTime.Hide();
+            levels.managerscript?.Fail();
+        });
+    }
+
+    /// <summary>Aircraft 1 to 4 and, first, the default trainer shown when none was ever chosen, each on its start for the level.</summary>
+    private static SceneObject[] Aircraft(Runtime runtime, AircraftSpec[] specs, SpawnPoint[][] spawns, int level)
+    {
+        var planes = new SceneObject[specs.Length];
+        for (var i = 0; i < specs.Length; i++)
+        {
+            var start = spawns[Math.Clamp(i - 1, 0, spawns.Length - 1)][level];
+            planes[i] = AircraftPrefab.Create(runtime, specs[i], Vector3.Zero);
+            planes[i].Transform.Position = start.Position;
+            planes[i].Transform.EulerAngles = start.EulerAngles;
+            MissionSounds.Engine(runtime, planes[i]);
+        }
+        planes[0].Name = "DefaultTrainer";
+        return planes;
+    }
+
+    private static void EnginesFollow(Slider lever, SceneObject[] planes)
+    {
+        var engines = new EngineSound[planes.Length];
+        for (var i = 0; i < planes.Length; i++)
+        {
+            engines[i] = planes[i].GetComponent<EngineSound>()!;
+        }
+        lever.OnValueChanged.AddListener(value =>
+        {
+            foreach (var engine in engines)
+            {
+                engine.Throttle = value;
+            }
+        });
+    }
+
+    /// <summary>The three spawn tables (aircraft 1, aircraft 2, aircraft 3 and 4), one entry per level.</summary>
+    private static SpawnPoint[][] SpawnTables(IReadOnlyList<LevelData> levels, AircraftSpec[] specs)
+    {
+        var tables = new SpawnPoint[3][];
+        for (var t = 0; t < tables.Length; t++)
+        {
+            tables[t] = new SpawnPoint[levels.Count];
+        }
+        // Aircraft 3 and 4 share a start, so it stands high enough for the taller of the two.
+        var heavy = MathF.Max(specs[3].StandingHeight, specs[4].StandingHeight);
+        for (var i = 0; i < levels.Count; i++)
+        {
+            var data = levels[i];
+            tables[0][i] = Pose(data.Aircraft1, data.Airfield.FieldHeight, specs[1].StandingHeight);
+            tables[1][i] = Pose(data.Aircraft2, data.Airfield.FieldHeight, specs[2].StandingHeight);
+            tables[2][i] = Pose(data.Aircraft3And4, data.Airfield.FieldHeight, heavy);
+        }
+        return tables;
+    }
+
+    private static SpawnPoint Pose(LevelSpawn spawn, float ground, float standing) =>
+        new(new Vector3(spawn.X, ground + spawn.Altitude + standing + 0.05f, spawn.Z), new Vector3(0f, spawn.Heading, 0f));
+
+    /// <summary>The scripted approach paths the automatic landing rides: a glide down the runway's centre line, still until played.</summary>
+    private static SceneObject[] LandingRigSet(Runtime runtime)
+    {
+        var rigs = new SceneObject[LandingRigs];
+        var glide = new AnimationClip("approach")
+            .Add(new PositionTrack("", new Keyframe<Vector3>(0f, new Vector3(0f, 60f, -900f)), new Keyframe<Vector3>(18f, new Vector3(0f, 6f, -200f))));
+        var controller = AnimatorController.Single(glide);
+        var holder = runtime.CreateObject("LandingRigs");
+        for (var i = 0; i < rigs.Length; i++)
+        {
+            rigs[i] = holder.AddChild("LandingRig" + i);
+            rigs[i].AddComponent(new Animator { Controller = controller, Enabled = false });
+        }
+        return rigs;
+    }
+
+    private static SceneObject Rain(Runtime runtime)
+    {
+        var rain = runtime.CreateObject("Rain");
+        rain.Transform.EulerAngles = new Vector3(90f, 0f, 0f);
+        var drops = rain.AddComponent<ParticleEmitter>();
+        drops.Rate = 900f;
+        drops.Lifetime = 0.7f;
+        drops.Speed = 34f;
+        drops.Spread = 3f;
+        drops.EmitRadius = 30f;
+        drops.StartSize = drops.EndSize = 0.35f;
+        drops.StartColour = new Colour(0.82f, 0.88f, 0.97f, 0.75f);
+        drops.EndColour = new Colour(0.82f, 0.88f, 0.97f, 0.45f);
+        drops.MaxParticles = 700;
+        rain.AddComponent<RainCurtain>();
+        var sound = rain.AddComponent<AudioSource>();
+        sound.Loop = true;
+        sound.Volume = 0.5f;
+        sound.Clip = runtime.Audio.Sounds.Get(SoundLibrary.Rain);
+        sound.PlayOnEnable = true;
+        return rain;
+    }
+}

@@ -1,0 +1,54 @@
+using Propwash.Tests.Support;
+
+namespace Propwash.Tests.Desktop;
+
+public sealed class MissionProgramTests : IDisposable
+{
+    private readonly TempFolder temp = new();
+
+    public void Dispose() => temp.Dispose();
+
+    [Fact]
+    public void A_mission_on_a_store_the_menu_never_saw_flies_the_first_aircraft()
+    {
+        var run = DesktopProgram.Run(false, "--data-dir", temp.Path, "--headless", "--mission", "2", "--frames", "2");
+
+        Assert.True(run.ExitCode == 0, run.Errors);
+        Assert.Matches("\"currentplane\"\\s*:\\s*1", File.ReadAllText(temp.File("settings.json")));
+    }
+
+    [Fact]
+    public void A_headless_mission_runs_its_frames_and_hands_the_level_over_as_the_menu_would()
+    {
+        var run = DesktopProgram.Run(false, "--data-dir", temp.Path, "--headless", "--mission", "25", "--aircraft", "3", "--frames", "600");
+
+        Assert.True(run.ExitCode == 0, run.Errors);
+        Assert.Contains("\"m_25_start_oa\"", File.ReadAllText(temp.File("analytics.jsonl")));
+        var settings = File.ReadAllText(temp.File("settings.json"));
+        Assert.Matches("\"WhichLevel\"\\s*:\\s*24", settings);
+        Assert.Matches("\"currentplane\"\\s*:\\s*3", settings);
+        Assert.Matches("\"modedb\"\\s*:\\s*0", settings);
+    }
+
+    [XvfbFact]
+    public void Clicking_start_and_completing_shows_the_completion_panel()
+    {
+        var shot = temp.File("complete.png");
+        var input = temp.File("input.txt");
+        File.WriteAllText(input, $"1 click Start\n2 send Level4 MissonComp\n4 screenshot {shot}\n4.1 quit\n");
+
+        var run = DesktopProgram.Run(true, "--data-dir", temp.Path, "--mission", "4", "--window", "640x360", "--input", input);
+
+        Assert.True(run.ExitCode == 0, run.Errors);
+        var picture = PngImage.Read(shot);
+        // The completion card's green title band spans the top middle of the screen.
+        var green = 0;
+        for (var x = 200; x < 440; x++)
+        {
+            var (r, g, b) = picture[x, 83];
+            green += g > 150 && r < 90 && b < 130 ? 1 : 0;
+        }
+        Assert.True(green > 150, $"{green} of 240 pixels across the top middle are the completion band's green");
+        Assert.Contains("\"m_4_complete_oa\"", File.ReadAllText(temp.File("analytics.jsonl")));
+    }
+}

@@ -1,0 +1,177 @@
+using Propwash.Game;
+using Propwash.Platform;
+
+namespace Propwash.Tests.Game.Mission;
+
+public class CountdownTests
+{
+    [Theory]
+    [InlineData(75.9f, "01:15")]
+    [InlineData(60f, "01:00")]
+    [InlineData(59.99f, "00:59")]
+    [InlineData(14.5f, "00:14")]
+    [InlineData(0.4f, "00:00")]
+    [InlineData(-0.5f, "00:00")]
+    [InlineData(-0.99f, "00:00")]
+    [InlineData(605f, "10:05")]
+    public void The_label_truncates_the_remaining_time_toward_zero(float remaining, string text)
+    {
+        var (minutes, seconds) = CountdownText.Split(remaining);
+
+        Assert.Equal(text, new CountdownText().For(minutes, seconds));
+    }
+
+    [Fact]
+    public void The_same_minute_and_second_reuse_the_text()
+    {
+        var countdown = new CountdownText();
+
+        Assert.Same(countdown.For(1, 5), countdown.For(1, 5));
+    }
+
+    [Fact]
+    public void The_label_turns_red_when_it_first_shows_00_14()
+    {
+        var run = new MissionRun(0, level: Timed(15.3f));
+        var label = run.Run.TimeText;
+
+        run.For(0.2f);
+        Assert.Equal("00:15", label.Text);
+        Assert.Equal(Colour.White, label.Colour);
+
+        run.For(0.2f);
+        Assert.Equal("00:14", label.Text);
+        Assert.Equal(manager.CountdownWarning, label.Colour);
+    }
+
+    [Fact]
+    public void Time_out_comes_once_on_the_first_frame_at_zero_and_freezes_the_game_1_5_s_later()
+    {
+        var run = new MissionRun(0, level: Timed(0.1f));
+        var r = run.Run;
+
+        run.Frames(4);
+        Assert.False(r.TimeStopper);
+        run.Frames(1);
+
+        Assert.True(r.TimeStopper);
+        Assert.True(r.rewpanel.IsShown);
+        Assert.True(r.UICanvas.IsShown);
+        Assert.False(r.NormanlCanvas.IsShown);
+        Assert.False(r.chekrewpanel);
+        Assert.True(run.Runtime.Audio.Paused);
+        Assert.Equal("00:00", r.TimeText.Text);
+        var stopped = r.TimerValue;
+
+        run.For(1.4f);
+        Assert.Equal(1f, run.TimeScale);
+        run.For(0.2f);
+        Assert.Equal(0f, run.TimeScale);
+        Assert.Equal(stopped, r.TimerValue);
+    }
+
+    [Fact]
+    public void A_passed_mission_or_a_level_without_a_timer_never_counts_down()
+    {
+        var passed = new MissionRun(0, level: m => { Timed(10f)(m); m.MissionPAss = true; });
+        var untimed = new MissionRun(0, level: m => m.TimerValue = 10f);
+
+        passed.For(1f);
+        untimed.For(1f);
+
+        Assert.Equal(10f, passed.Run.TimerValue);
+        Assert.Equal(10f, untimed.Run.TimerValue);
+        Assert.False(untimed.Run.time.IsShown);
+        Assert.True(passed.Run.time.IsShown);
+    }
+
+    [Fact]
+    public void Extra_time_restarts_the_minute_in_white_and_re_arms_the_offer()
+    {
+        var run = new MissionRun(0, level: Timed(0.5f));
+        var r = run.Run;
+        run.For(1f);
+        Assert.True(r.rewpanel.IsShown);
+        run.For(1.2f);
+        Assert.Equal(0f, run.TimeScale);
+
+        run.Controller.Timerewwfunc();
+        Assert.Equal(1, run.Store.GetInt(StoreKeys.RewardAdCallDB));
+        run.Store.SetInt(StoreKeys.RewardWacthed, StoreKeys.RewardGranted);
+        run.Frames(1);
+
+        Assert.Equal(0, run.Store.GetInt(StoreKeys.RewardWacthed));
+        Assert.Equal(0, run.Controller.rewcounter);
+        Assert.False(r.rewpanel.IsShown);
+        Assert.True(r.NormanlCanvas.IsShown);
+        Assert.False(r.UICanvas.IsShown);
+        Assert.True(r.chekrewpanel);
+        Assert.Equal(Colour.White, r.TimeText.Colour);
+        Assert.Equal(1f, run.TimeScale);
+        Assert.False(run.Runtime.Audio.Paused);
+
+        run.Frames(1);
+        Assert.Equal("00:59", r.TimeText.Text);
+        run.For(60f);
+        Assert.True(r.rewpanel.IsShown);
+        Assert.False(r.chekrewpanel);
+    }
+
+    [Fact]
+    public void Without_the_reward_a_time_out_opens_the_offer_only_once()
+    {
+        var run = new MissionRun(0, level: Timed(0.1f));
+        var r = run.Run;
+        run.For(0.5f);
+        r.rewpanel.Hide();
+
+        // Resuming from a pause restarts the stopped countdown; the next zero finds the offer already used.
+        r.Pause();
+        r.PauseRes();
+        run.Frames(1);
+
+        Assert.True(r.TimeStopper);
+        Assert.False(r.rewpanel.IsShown);
+    }
+
+    [Fact]
+    public void A_watched_video_with_nothing_pending_pays_nothing_and_no_video_keeps_the_pending_reward()
+    {
+        var run = new MissionRun(0, store: s => s.SetInt(StoreKeys.TotalScore, 100));
+        run.Store.SetInt(StoreKeys.RewardWacthed, StoreKeys.RewardGranted);
+        run.Frames(1);
+        Assert.Equal(100, run.Store.GetInt(StoreKeys.TotalScore));
+
+        run.Controller.DoubleFunc();
+        run.Store.SetInt(StoreKeys.RewardWacthed, StoreKeys.RewardUnavailable);
+        run.Frames(1);
+        Assert.True(run.Controller.NoAdsAvailableMsgBox.IsShown);
+        Assert.Equal(2, run.Controller.rewcounter);
+        Assert.Equal(0, run.Store.GetInt(StoreKeys.RewardWacthed));
+
+        run.Store.SetInt(StoreKeys.RewardWacthed, StoreKeys.RewardGranted);
+        run.Frames(1);
+        Assert.Equal(3100, run.Store.GetInt(StoreKeys.TotalScore));
+    }
+
+    [Fact]
+    public void An_outcome_left_from_before_the_run_is_not_paid()
+    {
+        var run = new MissionRun(0, store: s =>
+        {
+            s.SetInt(StoreKeys.RewardWacthed, StoreKeys.RewardGranted);
+            s.SetInt(StoreKeys.TotalScore, 10);
+        });
+        run.Controller.DoubleFunc();
+        run.Frames(1);
+
+        Assert.Equal(10, run.Store.GetInt(StoreKeys.TotalScore));
+        Assert.Equal(2, run.Controller.rewcounter);
+    }
+
+    private static Action<manager> Timed(float seconds) => m =>
+    {
+        m.Timer = true;
+        m.TimerValue = seconds;
+    };
+}

@@ -1,0 +1,271 @@
+using System.Numerics;
+using Propwash.Game;
+using Propwash.Platform;
+
+namespace Propwash.Tests.Game.Mission;
+
+/// <summary>
+/// A bare scene 2 for the run controller: every object it looks up by tag, path or field, a level
+/// controller over 25 level roots, and scene 1 to leave to. Each load of scene 2 builds it again, as
+/// restart and next do.
+/// </summary>
+internal sealed class MissionRun
+{
+    public const int Levels = StoreKeys.MissionLevels;
+
+    public MissionRun(int whichLevel = 0, int plane = 1, Action<SettingsStore>? store = null, Action<manager>? level = null)
+    {
+        Runtime = new Runtime();
+        Runtime.Device.UrlOpener = Browser;
+        Configure = level;
+        var settings = Runtime.Settings;
+        settings.SetInt(StoreKeys.modedb, 0);
+        settings.SetInt(StoreKeys.WhichLevel, whichLevel);
+        settings.SetInt(StoreKeys.currentplane, plane);
+        settings.SetInt(StoreKeys.Sound, 1);
+        store?.Invoke(settings);
+        Runtime.Scenes.Register(1, "menu", _ => { });
+        Runtime.Scenes.Register(2, "mission play", Build);
+        Runtime.Scenes.LoadNow(2);
+        Runtime.Tick(0f);
+    }
+
+    public Runtime Runtime { get; }
+
+    public RecordingBrowser Browser { get; } = new();
+
+    public Action<manager>? Configure { get; }
+
+    public LevelController Controller { get; private set; } = null!;
+
+    public manager Run => Controller.managerscript!;
+
+    public SceneObject[] Planes { get; private set; } = [];
+
+    public SceneObject[] Rigs { get; private set; } = [];
+
+    public SceneObject Rain { get; private set; } = null!;
+
+    public SceneObject WaterKit { get; private set; } = null!;
+
+    public SettingsStore Store => Runtime.Settings;
+
+    public IReadOnlyList<string> Events => ((MemoryAnalyticsService)Runtime.Analytics).Events;
+
+    public float TimeScale => Runtime.Clock.TimeScale;
+
+    public void Frames(int count, float seconds = 0.02f)
+    {
+        for (var i = 0; i < count; i++)
+        {
+            Runtime.Tick(seconds);
+        }
+    }
+
+    /// <summary>Runs frames of 0.02 s until about this much game time has passed (at time scale 1).</summary>
+    public void For(float seconds) => Frames((int)MathF.Round(seconds / 0.02f));
+
+    public Button ButtonNamed(string name) => Runtime.Find(name)?.GetComponent<Button>() ?? throw new InvalidOperationException($"no shown button {name}");
+
+    private void Build(Runtime runtime)
+    {
+        var hud = runtime.CreateObject("NormanlCanvas");
+        var timePanel = hud.AddChild("Time");
+        timePanel.Tag = "Time";
+        var timeText = timePanel.AddChild("TimeText");
+        timeText.Tag = "TimeText";
+        timeText.AddComponent<Label>();
+        Tagged(hud, "CameraButton", "Cambtn").AddComponent<Button>();
+        Tagged(hud, "DropButton", "Drop").AddComponent<Button>();
+        var pausebtn = hud.AddChild("Pausebtn").AddComponent<Button>();
+        Tagged(hud, "CollectWater", "CWater");
+        Tagged(hud, "WaterCollected", "WaterC");
+        var throttle = hud.AddChild("Throttle");
+        throttle.AddComponent<Slider>();
+
+        var panels = runtime.CreateObject("Canvas_PanelGame");
+        var complete = Tagged(panels, "Complete", "MC");
+        var rate = complete.AddChild("Rate Us Panel");
+        rate.AddChild("RateUSBtn").AddComponent<Button>();
+        rate.AddChild("LaterBtn").AddComponent<Button>();
+        rate.AddChild("Cross").AddComponent<Button>();
+        var fail = Tagged(panels, "Fail", "Fail");
+        var pause = Tagged(panels, "Pause", "Pause");
+        var offer = panels.AddChild("ExtraTime");
+        var noAds = panels.AddChild("NoAds");
+        var loading = runtime.CreateObject("Loading");
+        var tasks = runtime.CreateObject("Tasks");
+        Tagged(tasks, "Water", "Water").AddComponent<ParticleEmitter>();
+        Tagged(tasks, "Goods", "Goods");
+        WaterKit = tasks.AddChild("WaterKit");
+        WaterKit.Hide();
+
+        var cameras = runtime.CreateObject("Cameras");
+        SceneObject Camera(string name, bool shown = false)
+        {
+            var rig = cameras.AddChild(name);
+            rig.AddComponent<Camera>();
+            rig.SetShown(shown);
+            return rig;
+        }
+        var main = Camera("MainCamera");
+        var twin = Camera("MainCameratwofan");
+        var boeing = Camera("MainCameraboeing");
+        Tagged(cameras, "CockCamera", "CockCamera").AddComponent<Camera>();
+        Tagged(cameras, "WingCamera", "WingCamera").AddComponent<Camera>();
+        var finish = Camera("Finish");
+        var drop = Camera("Drop camera");
+
+        var sounds = runtime.CreateObject("Sounds");
+        Tagged(sounds, "CPS", "CPS").AddComponent<AudioSource>();
+        Tagged(sounds, "Noti", "Noti").AddComponent<AudioSource>();
+        Tagged(sounds, "LandingSound", "LandingSound").AddComponent<AudioSource>();
+        var talk = sounds.AddChild("Talk").AddComponent<AudioSource>();
+        var victory = sounds.AddChild("Victory").AddComponent<AudioSource>();
+
+        Planes = new SceneObject[StoreKeys.Aircraft + 1];
+        var controllers = new AeroplaneController[StoreKeys.Aircraft];
+        for (var i = 0; i < Planes.Length; i++)
+        {
+            var plane = runtime.CreateObject("Plane" + i, shown: false);
+            plane.Transform.Position = new Vector3(100f, 0f, 100f);
+            foreach (var (group, count) in (ReadOnlySpan<(string, int)>)[("Left", 16), ("Right", 16), ("Tail", 20)])
+            {
+                var stickers = plane.AddChild(group);
+                for (var s = 0; s < count; s++)
+                {
+                    stickers.AddChild(group + s).Hide();
+                }
+            }
+            if (i > 0)
+            {
+                controllers[i - 1] = plane.AddComponent(new AeroplaneController { Enabled = false });
+            }
+            Planes[i] = plane;
+        }
+        Rigs = new SceneObject[16];
+        for (var i = 0; i < Rigs.Length; i++)
+        {
+            Rigs[i] = runtime.CreateObject("Rig" + i, shown: false);
+            Rigs[i].AddComponent<Animator>();
+        }
+        Rain = runtime.CreateObject("Rain");
+        var start = runtime.CreateObject("Start screen");
+        var intro = start.AddChild("Intro").AddComponent(new Animator { Enabled = false });
+        var rotations = new Animator[4];
+        for (var i = 0; i < rotations.Length; i++)
+        {
+            rotations[i] = start.AddChild("Rotation" + (i + 1)).AddComponent(new Animator { Enabled = false });
+        }
+
+        var cNext = complete.AddChild("CNext").AddComponent<Button>();
+        var cSkip = complete.AddChild("CSkip").AddComponent<Button>();
+        var cRestart = complete.AddChild("CRestart").AddComponent<Button>();
+        var cMenu = complete.AddChild("CMenu").AddComponent<Button>();
+        var pRestart = pause.AddChild("PRestart").AddComponent<Button>();
+        var pMenu = pause.AddChild("PMenu").AddComponent<Button>();
+        var pResume = pause.AddChild("PResume").AddComponent<Button>();
+        var fRestart = fail.AddChild("FRestart").AddComponent<Button>();
+        var fMenu = fail.AddChild("FMenu").AddComponent<Button>();
+        var left = start.AddChild("Left");
+        var right = start.AddChild("Right");
+        var mountain = start.AddChild("Mountain");
+
+        var spawns = new SpawnPoint[Levels];
+        for (var i = 0; i < Levels; i++)
+        {
+            spawns[i] = new SpawnPoint(new Vector3(i, 1f, 0f), new Vector3(0f, 10f * i, 0f));
+        }
+        var content = new SceneObject[Levels];
+        var roots = new SceneObject[Levels];
+        for (var i = 0; i < Levels; i++)
+        {
+            content[i] = runtime.CreateObject("Content" + (i + 1), shown: false);
+            roots[i] = runtime.CreateObject("Level" + (i + 1), shown: false);
+            var run = new manager
+            {
+                Lvlspawnpointplane1 = spawns,
+                Lvlspawnpointplane2 = Offset(spawns, 2f),
+                Lvlspawnpointplane3and4 = Offset(spawns, 3f),
+                planes = Planes,
+                obj12 = controllers[0],
+                obj12a = controllers[1],
+                obj12b = controllers[2],
+                obj12c = controllers[3],
+                LandingAnimations = Rigs,
+                Rain = Rain,
+                MainCamera = main,
+                MainCameratwofan = twin,
+                MainCameraboeing = boeing,
+                roatationcameraplane1 = rotations[0],
+                roatationcameraplane2 = rotations[1],
+                roatationcameraplane3 = rotations[2],
+                roatationcameraplane4 = rotations[3],
+                CamTarget_1 = intro,
+                Left = left,
+                Right = right,
+                Mountain = mountain,
+                loadingscreen = loading,
+                NormanlCanvas = hud,
+                UICanvas = panels,
+                rewpanel = offer,
+                RateUs_Panel = rate,
+                CNext = cNext,
+                CSkip = cSkip,
+                CRestart = cRestart,
+                CMenu = cMenu,
+                PRestart = pRestart,
+                PMenu = pMenu,
+                PResume = pResume,
+                FRestart = fRestart,
+                FMenu = fMenu,
+                Pausebtn = pausebtn,
+                Throtle = throttle,
+                finishviewcamera = finish,
+                AnimCamera = drop,
+                StorePage = "https://example.org/propwash",
+                waterKit = WaterKit,
+            };
+            roots[i].AddComponent(run);
+            Configure?.Invoke(run);
+        }
+        var controller = runtime.CreateObject("LevelController", shown: false);
+        Controller = controller.AddComponent(new LevelController
+        {
+            LevelIns = content,
+            Level = roots,
+            PauseTxt = pause.AddChild("Coins").AddComponent<Label>(),
+            FailTxt = fail.AddChild("Coins").AddComponent<Label>(),
+            ComTxt = complete.AddChild("Coins").AddComponent<Label>(),
+            CRTEXT = complete.AddChild("Reward").AddComponent<Label>(),
+            talk = talk,
+            victory = victory,
+            NoAdsAvailableMsgBox = noAds,
+        });
+        controller.Show();
+    }
+
+    private static SpawnPoint[] Offset(SpawnPoint[] spawns, float by)
+    {
+        var moved = new SpawnPoint[spawns.Length];
+        for (var i = 0; i < spawns.Length; i++)
+        {
+            moved[i] = spawns[i] with { Position = spawns[i].Position + new Vector3(0f, 0f, by) };
+        }
+        return moved;
+    }
+
+    private static SceneObject Tagged(SceneObject parent, string name, string tag)
+    {
+        var created = parent.AddChild(name);
+        created.Tag = tag;
+        return created;
+    }
+}
+
+internal sealed class RecordingBrowser : IUrlOpener
+{
+    public List<Uri> Opened { get; } = new();
+
+    public void Open(Uri address) => Opened.Add(address);
+}

@@ -1,0 +1,332 @@
+using Propwash.Game;
+using Propwash.Platform;
+
+namespace Propwash.Tests.Game.Mission;
+
+public class OutcomeTests
+{
+    [Fact]
+    public void The_first_outcome_of_a_level_sends_the_first_attempt_pair_and_later_ones_do_not()
+    {
+        var run = new MissionRun(2, store: s => s.SetInt(StoreKeys.joysticktiltcontrol, 0));
+        run.Run.Fail();
+        run.Run.MissonComp();
+
+        Assert.Equal(
+            ["m_3_start_oa", "m_3_fail_tt_fa", "m_3_fail_fa", "m_3_fail_tt_oa", "m_3_fail_oa", "m_3_complete_tt_oa", "m_3_complete_oa"],
+            run.Events);
+        Assert.Equal(1, run.Store.GetInt("FirstAttempt3"));
+    }
+
+    [Fact]
+    public void Completion_pays_shows_its_panel_writes_the_level_done_and_freezes_1_5_s_later()
+    {
+        var run = new MissionRun(6, store: s =>
+        {
+            s.SetInt(StoreKeys.TotalScore, 500);
+            s.SetInt(StoreKeys.joysticktiltcontrol, 1);
+        });
+        var r = run.Run;
+        r.MissonComp();
+
+        Assert.Equal(3500, run.Store.GetInt(StoreKeys.TotalScore));
+        Assert.All([run.Controller.PauseTxt, run.Controller.FailTxt, run.Controller.ComTxt], l => Assert.Equal("3500", l.Text));
+        Assert.True(r.MissionCompWindow.IsShown);
+        Assert.True(r.UICanvas.IsShown);
+        Assert.False(r.NormanlCanvas.IsShown);
+        Assert.Equal(1, run.Store.GetInt("7"));
+        Assert.Equal(["m_7_start_oa", "m_7_complete_js_fa", "m_7_complete_fa", "m_7_complete_js_oa", "m_7_complete_oa"], run.Events);
+        run.For(1.4f);
+        Assert.Equal(1f, run.TimeScale);
+        run.For(0.2f);
+        Assert.Equal(0f, run.TimeScale);
+    }
+
+    [Fact]
+    public void Doubling_twice_pays_twice_and_the_label_shows_the_sum()
+    {
+        var run = new MissionRun(0, store: s => s.SetInt(StoreKeys.TotalScore, 0));
+        run.Run.MissonComp();
+        for (var i = 0; i < 2; i++)
+        {
+            run.ButtonPressDouble();
+        }
+
+        Assert.Equal(9000, run.Store.GetInt(StoreKeys.TotalScore));
+        Assert.Equal("8000", run.Controller.CRTEXT.Text);
+        Assert.Equal(0f, run.TimeScale);
+    }
+
+    [Fact]
+    public void Failure_shows_its_panel_raises_the_banners_and_keeps_the_game_frozen()
+    {
+        var run = new MissionRun(0);
+        var r = run.Run;
+        r.Fail();
+        run.For(2f);
+
+        Assert.True(r.FailWindow.IsShown);
+        Assert.True(r.IsAlreadyPaused);
+        Assert.Equal(0f, run.TimeScale);
+        Assert.Equal(1, run.Store.GetInt(StoreKeys.BannerShowDB));
+        Assert.Equal(1, run.Store.GetInt(StoreKeys.RecBannerShowDB));
+
+        r.Failed();
+        run.Frames(1);
+        Assert.Equal(1f, run.TimeScale);
+        Assert.False(r.IsAlreadyPaused);
+        Assert.True(r.NormanlCanvas.IsShown);
+    }
+
+    // Counter after each of seven completions from a fresh store; a 1 that follows a 2 is a prompt.
+    [Fact]
+    public void The_rate_prompt_comes_at_the_third_completion_and_every_second_one_after()
+    {
+        var run = new MissionRun(0);
+        var counters = new List<int>();
+        var prompts = new List<bool>();
+        var paused = new List<bool>();
+        for (var i = 0; i < 7; i++)
+        {
+            run.Run.MissonComp();
+            counters.Add(run.Store.GetInt(StoreKeys.RateUs_Counter));
+            prompts.Add(run.Run.RateUs_Panel!.IsShown);
+            paused.Add(run.Run.IsAlreadyPaused);
+            run.Run.restart();
+            run.Frames(2);
+        }
+
+        Assert.Equal([1, 2, 1, 2, 1, 2, 1], counters);
+        Assert.Equal([false, false, true, false, true, false, true], prompts);
+        Assert.Equal([false, true, false, true, false, true, false], paused);
+    }
+
+    [Fact]
+    public void Rating_with_a_network_opens_the_store_page_and_stops_the_prompt_for_good()
+    {
+        var run = new MissionRun(0, store: s => s.SetInt(StoreKeys.RateUs_Counter, 2));
+        run.Runtime.Device.NetworkAvailable = () => true;
+        run.Run.MissonComp();
+        Assert.True(run.Run.RateUs_Panel!.IsShown);
+
+        run.Run.RateUsBtn!.Click();
+
+        Assert.Equal(["https://example.org/propwash"], run.Browser.Opened.Select(u => u.ToString()));
+        Assert.False(run.Run.RateUs_Panel.IsShown);
+        run.Run.MissonComp();
+        Assert.Equal(StoreKeys.RateUsNeverAgain, run.Store.GetInt(StoreKeys.RateUs_Counter));
+        Assert.True(run.Run.IsAlreadyPaused);
+    }
+
+    [Fact]
+    public void Rating_without_a_network_only_closes_the_prompt_and_it_returns_two_completions_later()
+    {
+        var run = new MissionRun(0, store: s => s.SetInt(StoreKeys.RateUs_Counter, 2));
+        run.Runtime.Device.Offline = true;
+        run.Run.MissonComp();
+
+        run.Run.RateUsBtn!.Click();
+
+        Assert.Empty(run.Browser.Opened);
+        Assert.False(run.Run.RateUs_Panel!.IsShown);
+        Assert.Equal(1, run.Store.GetInt(StoreKeys.RateUs_Counter));
+    }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(0)]
+    public void Later_closes_the_prompt_and_on_ad_devices_shows_the_banners(int services)
+    {
+        var run = new MissionRun(0, store: s =>
+        {
+            s.SetInt(StoreKeys.RateUs_Counter, 2);
+            s.SetInt(StoreKeys.playServicescheck, services);
+        });
+        run.Run.MissonComp();
+        run.Store.SetInt(StoreKeys.BannerShowDB, 0);
+
+        run.Runtime.Find(manager.LaterPath)!.GetComponent<Button>()!.Click();
+
+        Assert.False(run.Run.RateUs_Panel!.IsShown);
+        Assert.Equal(services, run.Store.GetInt(StoreKeys.BannerShowDB));
+        Assert.Equal(services == 1, run.Run.IsAlreadyPaused);
+    }
+
+    // Level index left by Next, the "WhichLevel" written and the page.
+    [Theory]
+    [InlineData(0, 1, 0)]
+    [InlineData(9, 10, 1)]
+    [InlineData(14, 15, 2)]
+    [InlineData(19, 20, 3)]
+    [InlineData(23, 24, 3)]
+    public void Next_goes_on_to_the_following_level_and_its_page(int index, int next, int page)
+    {
+        var run = new MissionRun(index, store: s =>
+        {
+            s.SetInt(StoreKeys.respawnvalue, 2);
+            s.SetInt(StoreKeys.playServicescheck, 1);
+            s.SetInt(StoreKeys.Mode, 7);
+        });
+        run.Run.MissonComp();
+        var events = run.Events.Count;
+
+        run.ButtonNamed("CNext").Click();
+        Assert.True(run.Run.loadingscreen.IsShown);
+        Assert.Equal(next, run.Store.GetInt(StoreKeys.WhichLevel));
+        Assert.Equal(page, run.Store.GetInt(StoreKeys.Mode));
+        Assert.Equal(1, run.Store.GetInt(StoreKeys.Next));
+        Assert.Equal(0, run.Store.GetInt(StoreKeys.respawnvalue));
+        Assert.Equal(1, run.Store.GetInt(StoreKeys.LvlCompleteAdCallDB));
+        Assert.Equal(events, run.Events.Count);
+
+        run.Frames(1);
+        Assert.Equal(2, run.Runtime.Scenes.CurrentIndex);
+        Assert.Equal(2, run.Runtime.Scenes.LoadCount);
+        Assert.Equal("Level" + (next + 1), run.Run.Name);
+    }
+
+    [Fact]
+    public void Skip_counts_the_level_as_done_and_names_it_in_its_events()
+    {
+        var run = new MissionRun(5, store: s =>
+        {
+            s.SetInt(StoreKeys.respawnvalue, 2);
+            s.SetInt(StoreKeys.joysticktiltcontrol, 0);
+        });
+        run.Run.Skip();
+
+        Assert.Equal(1, run.Store.GetInt("6"));
+        Assert.Equal(6, run.Store.GetInt(StoreKeys.WhichLevel));
+        Assert.Equal(0, run.Store.GetInt(StoreKeys.Mode));
+        Assert.Equal(2, run.Store.GetInt(StoreKeys.respawnvalue));
+        Assert.Equal(0, run.Store.GetInt(StoreKeys.LvlCompleteAdCallDB));
+        Assert.Equal(["m_6_start_oa", "m_6_skip_tt", "m_6_skip_oa"], run.Events);
+    }
+
+    [Fact]
+    public void Restart_replays_the_same_level_and_raises_the_restart_ad_from_any_panel()
+    {
+        var run = new MissionRun(8, store: s =>
+        {
+            s.SetInt(StoreKeys.playServicescheck, 1);
+            s.SetInt(StoreKeys.joysticktiltcontrol, 1);
+        });
+        run.Run.Pause();
+        run.ButtonNamed("PRestart").Click();
+        run.Frames(2);
+
+        Assert.Equal(8, run.Store.GetInt(StoreKeys.WhichLevel));
+        Assert.Equal(1, run.Store.GetInt(StoreKeys.LvlFailedAdCallDB));
+        Assert.Equal(["m_9_start_oa", "m_9_pause_oa", "m_9_restart_js", "m_9_restart_oa", "m_9_start_oa"], run.Events);
+        Assert.Equal(1f, run.TimeScale);
+    }
+
+    [Fact]
+    public void Menu_loads_the_menu_scene()
+    {
+        var run = new MissionRun(3);
+        run.Run.Fail();
+        run.ButtonNamed("FMenu").Click();
+        run.Frames(1);
+
+        Assert.Equal(1, run.Runtime.Scenes.CurrentIndex);
+        Assert.Equal(1, run.Store.GetInt(StoreKeys.mainmenubtnactive));
+        Assert.Equal(1, run.Store.GetInt(StoreKeys.BannerHideDB));
+    }
+
+    [Fact]
+    public void The_last_level_offers_no_next_or_skip_and_going_on_from_it_returns_to_the_menu()
+    {
+        var run = new MissionRun(24);
+        run.Run.MissonComp();
+        Assert.False(run.Run.CNext.SceneObject.IsShown);
+        Assert.False(run.Run.CSkip.SceneObject.IsShown);
+
+        run.Run.Skip();
+        run.Frames(1);
+
+        Assert.Equal(1, run.Runtime.Scenes.CurrentIndex);
+        Assert.Equal(24, run.Store.GetInt(StoreKeys.WhichLevel));
+        Assert.Equal(1, run.Store.GetInt("25"));
+    }
+
+    [Fact]
+    public void Next_from_the_last_level_returns_to_the_menu_without_moving_the_level()
+    {
+        var run = new MissionRun(24);
+        run.Run.Next();
+        run.Frames(1);
+
+        Assert.Equal(1, run.Runtime.Scenes.CurrentIndex);
+        Assert.Equal(24, run.Store.GetInt(StoreKeys.WhichLevel));
+        Assert.Equal(0, run.Store.GetInt(StoreKeys.Next));
+    }
+
+    [Fact]
+    public void The_finish_camera_completes_3_s_later_and_freezes_the_aircraft()
+    {
+        var run = new MissionRun(0);
+        var body = run.Planes[1].AddComponent<Body>();
+        var r = run.Run;
+        r.lvlcompleteHandler(body);
+
+        Assert.False(r.MainCamera.IsShown);
+        Assert.True(r.finishviewcamera.IsShown);
+        run.For(2.9f);
+        Assert.False(r.MissionCompWindow.IsShown);
+        Assert.False(body.IsKinematic);
+        run.For(0.2f);
+        Assert.True(r.MissionCompWindow.IsShown);
+        Assert.True(body.IsKinematic);
+    }
+
+    [Theory]
+    [InlineData(1, "Gear1", "MainCamera")]
+    [InlineData(2, "Gear2", "MainCameratwofan")]
+    [InlineData(4, "Gear4", "MainCameraboeing")]
+    public void The_gear_up_camera_shows_for_2_s_in_place_of_the_main_camera(int plane, string gear, string main)
+    {
+        var run = new MissionRun(0, plane, level: m =>
+        {
+            m.Gearupanimationcamera1 = Hidden(m, "Gear1");
+            m.Gearupanimationcamera2 = Hidden(m, "Gear2");
+            m.Gearupanimationcamera3 = Hidden(m, "Gear3");
+            m.Gearupanimationcamera4 = Hidden(m, "Gear4");
+        });
+        var r = run.Run;
+        r.tyresupanimationcameraon();
+        var gearCamera = new[] { r.Gearupanimationcamera1, r.Gearupanimationcamera2, r.Gearupanimationcamera3, r.Gearupanimationcamera4 }.Single(g => g!.Name == gear)!;
+        var mainCamera = r.currentcam!;
+
+        Assert.Equal(main, mainCamera.Name);
+        Assert.True(gearCamera.IsShown);
+        Assert.False(mainCamera.IsShown);
+        run.For(2.1f);
+        Assert.False(gearCamera.IsShown);
+        Assert.True(mainCamera.IsShown);
+    }
+
+    [Fact]
+    public void The_gear_up_camera_with_no_aircraft_chosen_changes_nothing_but_still_calls_its_end()
+    {
+        var run = new MissionRun(0, plane: 0);
+        run.Run.tyresupanimationcameraon();
+
+        Assert.True(run.Run.IsCallPending(nameof(manager.tyresupanimationcameraoff)));
+        Assert.False(run.Run.MainCamera.IsShown);
+        run.For(2.1f);
+        Assert.False(run.Run.MainCamera.IsShown);
+    }
+
+    private static SceneObject Hidden(manager m, string name) => m.Runtime.CreateObject(name, shown: false);
+}
+
+internal static class MissionRunButtons
+{
+    public static void ButtonPressDouble(this MissionRun run)
+    {
+        run.Controller.DoubleFunc();
+        run.Store.SetInt(StoreKeys.RewardWacthed, StoreKeys.RewardGranted);
+        run.Frames(1);
+    }
+}

@@ -1,0 +1,161 @@
+using Propwash.Game;
+using Propwash.Platform;
+
+namespace Propwash.Tests.Game.Mission;
+
+public class PauseTests
+{
+    [Fact]
+    public void Pause_freezes_at_once_and_stays_frozen_across_an_app_pause_and_resume()
+    {
+        var run = new MissionRun(2, store: s => s.SetInt(StoreKeys.playServicescheck, 1));
+        var r = run.Run;
+        run.ButtonNamed("Pausebtn").Click();
+
+        Assert.Equal(0f, run.TimeScale);
+        Assert.True(r.IsAlreadyPaused);
+        Assert.True(r.PauseWindow.IsShown);
+        Assert.False(r.NormanlCanvas.IsShown);
+        Assert.True(run.Runtime.Audio.Paused);
+        Assert.Equal(1, run.Store.GetInt(StoreKeys.BannerShowDB));
+        Assert.Equal(1, run.Store.GetInt(StoreKeys.RecBannerShowDB));
+
+        run.Runtime.SetAppPaused(true);
+        run.Runtime.SetAppPaused(false);
+        run.Frames(3);
+        Assert.Equal(0f, run.TimeScale);
+
+        run.ButtonNamed("PResume").Click();
+        run.Frames(1);
+        Assert.Equal(1f, run.TimeScale);
+        Assert.False(r.PauseWindow.IsShown);
+        Assert.True(r.NormanlCanvas.IsShown);
+        Assert.False(r.UICanvas.IsShown);
+        Assert.Equal(1, run.Store.GetInt(StoreKeys.PauseAdCallDB));
+        Assert.Equal(["m_3_start_oa", "m_3_pause_oa", "m_3_resume_oa"], run.Events);
+    }
+
+    [Fact]
+    public void Resuming_the_app_while_the_failure_panel_is_open_keeps_the_game_frozen()
+    {
+        var run = new MissionRun(2);
+        run.Run.Fail();
+        run.Runtime.SetAppPaused(true);
+        run.Runtime.SetAppPaused(false);
+
+        Assert.Equal(0f, run.TimeScale);
+    }
+
+    [Fact]
+    public void Resuming_the_app_in_flight_or_at_the_extra_time_offer_runs_the_game_again()
+    {
+        var flying = new MissionRun(2);
+        flying.Runtime.SetAppPaused(true);
+        Assert.Equal(0f, flying.TimeScale);
+        flying.Runtime.SetAppPaused(false);
+        Assert.Equal(1f, flying.TimeScale);
+
+        var offer = new MissionRun(2, level: m => { m.Timer = true; m.TimerValue = 0.1f; });
+        offer.For(2f);
+        Assert.Equal(0f, offer.TimeScale);
+        offer.Runtime.SetAppPaused(true);
+        offer.Runtime.SetAppPaused(false);
+        Assert.Equal(1f, offer.TimeScale);
+        Assert.True(offer.Run.TimeStopper);
+    }
+
+    [Fact]
+    public void Resume_cancels_a_pending_freeze()
+    {
+        var run = new MissionRun(2, level: m => { m.Timer = true; m.TimerValue = 0.1f; });
+        run.For(0.5f);
+        run.Run.Pause();
+        run.Run.PauseRes();
+        run.Run.Timer = false;
+
+        run.For(2f);
+
+        Assert.Equal(1f, run.TimeScale);
+    }
+
+    // Level index, whether the throttle goes to full 8.5 s after the start button.
+    [Theory]
+    [InlineData(0, true)]
+    [InlineData(1, true)]
+    [InlineData(2, false)]
+    public void The_first_two_levels_open_the_throttle_8_5_s_after_the_start(int index, bool auto)
+    {
+        var run = new MissionRun(index);
+        var lever = run.Run.Throtle.GetComponent<Slider>()!;
+        run.Run.letsplay();
+
+        run.For(8.4f);
+        Assert.Equal(0f, lever.Value);
+        run.For(0.2f);
+        Assert.Equal(auto ? 1f : 0f, lever.Value);
+    }
+
+    [Fact]
+    public void Pausing_holds_the_automatic_throttle_back()
+    {
+        var run = new MissionRun(0);
+        var lever = run.Run.Throtle.GetComponent<Slider>()!;
+        run.Run.letsplay();
+        run.For(4f);
+        run.Run.Pause();
+        run.For(10f);
+        run.Run.PauseRes();
+        run.For(4.4f);
+        Assert.Equal(0f, lever.Value);
+
+        run.For(0.2f);
+        Assert.Equal(1f, lever.Value);
+    }
+
+    [Fact]
+    public void The_start_button_sends_the_control_mode_event_and_starts_the_intro_cameras()
+    {
+        var run = new MissionRun(6, plane: 3, store: s => s.SetInt(StoreKeys.joysticktiltcontrol, 2));
+        var r = run.Run;
+        run.Runtime.Audio.Paused = true;
+
+        r.letsplay();
+
+        Assert.Equal(["m_7_start_oa", "m_7_start_js"], run.Events);
+        Assert.False(run.Runtime.Audio.Paused);
+        Assert.True(r.CamTarget_1.Enabled);
+        Assert.True(r.roatationcameraplane3!.Enabled);
+        Assert.False(r.roatationcameraplane1!.Enabled);
+        Assert.False(r.Left.IsShown || r.Right.IsShown || r.Mountain.IsShown);
+    }
+
+    [Theory]
+    [InlineData(0, "m_1_start_tt")]
+    [InlineData(1, "m_1_start_js")]
+    [InlineData(5, null)]
+    public void The_start_event_names_the_control_mode(int mode, string? expected)
+    {
+        var run = new MissionRun(0, store: s => s.SetInt(StoreKeys.joysticktiltcontrol, mode));
+        run.Run.letsplay();
+
+        Assert.Equal(expected is null ? ["m_1_start_oa"] : ["m_1_start_oa", expected], run.Events);
+    }
+
+    [Fact]
+    public void The_camera_button_cycles_main_cockpit_wing_and_back()
+    {
+        var run = new MissionRun(0);
+        var r = run.Run;
+        var camera = run.Runtime.FindWithTag("Cambtn")!.GetComponent<Button>()!;
+        string Shown() => string.Join(",", new[] { r.MainCamera, r.CockCamera, r.WingCamera }.Where(c => c.IsShown).Select(c => c.Name));
+
+        Assert.Equal("MainCamera", Shown());
+        camera.Click();
+        Assert.Equal("CockCamera", Shown());
+        camera.Click();
+        Assert.Equal("WingCamera", Shown());
+        camera.Click();
+        Assert.Equal("MainCamera", Shown());
+        Assert.Equal(1, r.CamValue);
+    }
+}

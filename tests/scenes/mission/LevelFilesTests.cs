@@ -1,0 +1,79 @@
+using Propwash.Scenes;
+
+namespace Propwash.Tests.Scenes.Mission;
+
+public class LevelFilesTests
+{
+    private const string Good = """
+        {
+          "level": 3,
+          "root": "Level3",
+          "title": "Hill Country",
+          "briefing": "Climb out of the valley.",
+          "airfield": { "height": 4, "runwayLength": 600, "seed": 3, "hills": 90, "ridge": 200 },
+          "spawn": {
+            "aircraft1": { "x": 0, "z": -280, "heading": 0, "altitude": 0 },
+            "aircraft2": { "x": 0, "z": -275, "heading": 0, "altitude": 0 },
+            "aircraft3and4": { "x": 0, "z": -270, "heading": 0, "altitude": 0 }
+          },
+          "tasks": { "timer": true, "timerSeconds": 90 }
+        }
+        """;
+
+    [Fact]
+    public void Every_shipped_level_loads_with_its_own_number_and_a_distinct_root()
+    {
+        var levels = LevelFiles.All;
+
+        Assert.Equal(LevelFiles.Count, levels.Count);
+        Assert.Equal(Enumerable.Range(1, LevelFiles.Count), levels.Select(l => l.Level));
+        Assert.Equal(levels.Count, levels.Select(l => l.Root).Distinct().Count());
+        Assert.All(levels, l => Assert.True(l.Aircraft1.Z > -l.Airfield.RunwayLength / 2f, $"level {l.Level} starts off its runway"));
+    }
+
+    [Fact]
+    public void A_good_file_gives_its_values()
+    {
+        var level = LevelFiles.Parse(Good, "level03.json", 3);
+
+        Assert.Equal("Level3", level.Root);
+        Assert.Equal(600f, level.Airfield.RunwayLength);
+        Assert.Equal(-275f, level.Aircraft2.Z);
+        Assert.True(level.Timer);
+        Assert.Equal(90f, level.TimerSeconds);
+        Assert.False(level.FireFighting);
+    }
+
+    // A change to the good file, and the field the error must name.
+    [Theory]
+    [InlineData("\"level\": 3", "\"level\": 4", "level", "this file is level 3")]
+    [InlineData("\"root\": \"Level3\",", "", "root", "is missing")]
+    [InlineData("\"title\": \"Hill Country\"", "\"title\": \"\"", "title", "not empty")]
+    [InlineData("\"runwayLength\": 600", "\"runwayLength\": 50", "airfield.runwayLength", "outside 300 to 1500")]
+    [InlineData("\"seed\": 3", "\"seed\": 3.5", "airfield.seed", "whole number")]
+    [InlineData("\"z\": -275", "\"z\": \"south\"", "spawn.aircraft2.z", "must be a number")]
+    [InlineData("\"heading\": 0, \"altitude\": 0 },\n    \"aircraft3and4\"", "\"heading\": 0, \"altitude\": 0, \"speed\": 5 },\n    \"aircraft3and4\"", "spawn.aircraft2.speed", "is not a field")]
+    [InlineData("\"timerSeconds\": 90", "\"timerSeconds\": 0", "tasks.timerSeconds", "outside 10 to 3600")]
+    [InlineData("\"timer\": true", "\"timer\": \"yes\"", "tasks.timer", "true or false")]
+    [InlineData("\"airfield\"", "\"airfeld\"", "airfeld", "is not a field")]
+    public void A_bad_file_is_reported_by_file_and_field(string good, string bad, string field, string problem)
+    {
+        var text = Good.Replace("\r\n", "\n");
+        Assert.Contains(good, text);
+
+        var error = Assert.Throws<LevelDataException>(() => LevelFiles.Parse(text.Replace(good, bad), "level03.json", 3));
+
+        Assert.Equal("level03.json", error.File);
+        Assert.Equal(field, error.Field);
+        Assert.Contains(problem, error.Message);
+        Assert.StartsWith("level03.json: " + field + ": ", error.Message);
+    }
+
+    [Fact]
+    public void A_file_that_is_not_JSON_is_reported_by_name()
+    {
+        var error = Assert.Throws<LevelDataException>(() => LevelFiles.Parse("{ level: ", "level09.json", 9));
+
+        Assert.StartsWith("level09.json: (file): is not valid JSON", error.Message);
+    }
+}

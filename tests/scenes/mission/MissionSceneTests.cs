@@ -1,0 +1,98 @@
+using Propwash.Game;
+using Propwash.Platform;
+using Propwash.Scenes;
+using Propwash.Tests.Support;
+
+namespace Propwash.Tests.Scenes.Mission;
+
+public sealed class MissionSceneTests : IDisposable
+{
+    private readonly TempFolder temp = new();
+
+    public void Dispose() => temp.Dispose();
+
+    public static TheoryData<int> LevelIndices()
+    {
+        var indices = new TheoryData<int>();
+        for (var i = 0; i < StoreKeys.MissionLevels; i++)
+        {
+            indices.Add(i);
+        }
+        return indices;
+    }
+
+    [Theory]
+    [MemberData(nameof(LevelIndices))]
+    public void Every_level_runs_600_frames_and_logs_its_start(int index)
+    {
+        var folder = System.IO.Path.Combine(temp.Path, "level" + index);
+        var runtime = Start(folder, index, plane: index % 4 + 1);
+
+        for (var frame = 0; frame < 600; frame++)
+        {
+            runtime.Tick(1f / 60f);
+        }
+
+        var run = runtime.FindOfType<LevelController>()!.managerscript!;
+        Assert.Equal("Level" + (index + 1), run.Name);
+        Assert.Single(runtime.FindAllOfType<manager>());
+        var log = File.ReadAllText(System.IO.Path.Combine(folder, LocalAnalyticsService.FileName));
+        Assert.Contains($"\"m_{index + 1}_start_oa\"", log);
+        Assert.False(run.loadingscreen.IsShown);
+        Assert.Equal(MissionLevelSetup.IsRainLevel(index), run.Rain.IsShown);
+    }
+
+    [Fact]
+    public void The_start_button_starts_the_run_and_the_panels_buttons_reach_it()
+    {
+        var runtime = Start(temp.Path, 6, plane: 2);
+        runtime.Tick(1f / 60f);
+        var run = runtime.FindOfType<LevelController>()!.managerscript!;
+
+        Click(runtime, "Start");
+        Assert.False(run.Left.IsShown || run.Right.IsShown || run.Mountain.IsShown);
+        Assert.True(run.currentcam!.IsShown);
+        Click(runtime, "Pausebtn");
+        Assert.True(run.PauseWindow.IsShown);
+        Click(runtime, "PResume");
+        Assert.False(run.UICanvas.IsShown);
+        run.MissonComp();
+        Assert.Equal("3000", runtime.Find("Canvas_PanelGame/Complete/Reward/RewardAmount")!.GetComponent<Label>()!.Text);
+        Click(runtime, "CNext");
+        runtime.Tick(1f / 60f);
+        runtime.Tick(1f / 60f);
+
+        Assert.Equal(7, runtime.Settings.GetInt(StoreKeys.WhichLevel));
+        Assert.Equal("Level8", runtime.FindOfType<LevelController>()!.managerscript!.Name);
+    }
+
+    [Fact]
+    public void The_last_level_s_completion_panel_has_no_way_on()
+    {
+        var runtime = Start(temp.Path, 24, plane: 1);
+        runtime.Tick(1f / 60f);
+        var run = runtime.FindOfType<LevelController>()!.managerscript!;
+        run.MissonComp();
+
+        Assert.Null(runtime.Find("CNext"));
+        Assert.Null(runtime.Find("CSkip"));
+        Assert.NotNull(runtime.Find("CRestart"));
+    }
+
+    private static Runtime Start(string folder, int index, int plane)
+    {
+        var runtime = new Runtime(new RuntimeOptions { DataFolder = folder });
+        runtime.Settings.SetInt(StoreKeys.modedb, 0);
+        runtime.Settings.SetInt(StoreKeys.WhichLevel, index);
+        runtime.Settings.SetInt(StoreKeys.currentplane, plane);
+        SceneCatalog.Register(runtime.Scenes);
+        runtime.Scenes.LoadNow(SceneCatalog.MissionPlay);
+        return runtime;
+    }
+
+    private static void Click(Runtime runtime, string name)
+    {
+        var button = runtime.Find(name)?.GetComponent<Button>();
+        Assert.True(button is not null && button.Click(), $"{name} should be a shown button that takes the click");
+    }
+}
