@@ -13,6 +13,22 @@ public static class LanguageLabels
         return label;
     }
 
+    /// <summary>
+    /// Translates every label of the scene, shown or hidden, whose text is an entry of translations.json
+    /// and that has no translation yet; the scene builders call it once they have made every label.
+    /// </summary>
+    public static void AttachAll(Runtime runtime)
+    {
+        var translations = runtime.Shared<SceneContent>().Translations;
+        foreach (var label in runtime.FindAllOfType<Label>(includeHidden: true))
+        {
+            if (label.GetComponent<LanguageLabel>() is null && translations.Has(label.Text))
+            {
+                translations.Attach(label);
+            }
+        }
+    }
+
     /// <summary>Translates a button's caption.</summary>
     public static Button Attach(Button button)
     {

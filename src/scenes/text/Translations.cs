@@ -53,6 +53,8 @@ public sealed class Translations
         return entries.Count > 0 ? new Translations(entries) : throw new ContentException(file, "(top)", "no entries");
     }
 
+    public bool Has(string english) => entries.ContainsKey(english);
+
     /// <summary>Gives the label a <see cref="LanguageLabel"/> with the translations of its current text.</summary>
     public LanguageLabel Attach(Label label)
     {
