@@ -94,7 +94,7 @@ public class HouseAdServiceTests
         ad.Destroy();
         house.Wait(0.5f);
         var open = house.Showing("HouseInterstitial");
-        house.Click("InterstitialClose");
+        house.Click(HouseInterstitial.CloseButtonName);
 
         Assert.False(beforeLoad);
         Assert.False(loadedAfterShow);
@@ -119,11 +119,11 @@ public class HouseAdServiceTests
         house.Wait(HouseRewardedVideo.WatchSeconds - 0.5f);
         var beforeEnd = rewards.Count;
         var seconds = house.Runtime.Find("HouseAds/Cards/HouseRewarded/Card/Countdown/Seconds")!.GetComponent<Label>()!.Text;
-        var collectEarly = house.Showing("RewardedCollect");
+        var collectEarly = house.Showing(HouseRewardedVideo.CollectButtonName);
         house.Wait(1f);
-        var collectAtEnd = house.Showing("RewardedCollect");
+        var collectAtEnd = house.Showing(HouseRewardedVideo.CollectButtonName);
         house.Wait(3f);
-        house.Click("RewardedCollect");
+        house.Click(HouseRewardedVideo.CollectButtonName);
 
         Assert.Equal(0, beforeEnd);
         Assert.Equal("1", seconds);
@@ -147,7 +147,7 @@ public class HouseAdServiceTests
 
         video.Show();
         house.Wait(HouseRewardedVideo.WatchSeconds - 1f);
-        house.Click("RewardedClose");
+        house.Click(HouseRewardedVideo.CloseButtonName);
         house.Wait(HouseRewardedVideo.WatchSeconds);
 
         Assert.False(shownUnloaded);

@@ -3,6 +3,8 @@ namespace Propwash.Platform;
 /// <summary>A house interstitial: the full-screen card with the promotion of its load.</summary>
 public sealed class HouseInterstitial : HouseAdObject, IInterstitialAd
 {
+    public const string CloseButtonName = "InterstitialClose";
+
     internal HouseInterstitial(HouseAdService service, string unitId)
         : base(service, unitId)
     {

@@ -8,8 +8,6 @@ namespace Propwash.Platform;
 /// </summary>
 internal sealed class HouseRewardedCard : HouseCard
 {
-    public const string CloseName = "RewardedClose";
-    public const string CollectName = "RewardedCollect";
     public const string WatchingHint = "Watch to the end to earn your reward";
     public const string EarnedHint = "Reward earned!";
     public const string EarnedMark = "✓";
@@ -52,10 +50,10 @@ internal sealed class HouseRewardedCard : HouseCard
         fill = bar.GetComponent<UiRect>()!;
         fillImage = HouseAdWidgets.Paint(bar, Colour.White, 7f);
         hint = HouseAdWidgets.Text(HouseAdWidgets.Box(card, "Hint", top, top, new Vector2(0f, 326f), new Vector2(640f, 40f)), "Text", 22f, HouseAdWidgets.Dim);
-        var collectButton = HouseAdWidgets.Press(card, CollectName, "COLLECT", top, top, new Vector2(0f, 376f), new Vector2(260f, 60f), Colour.White, HouseAdWidgets.Ink, Close);
+        var collectButton = HouseAdWidgets.Press(card, HouseRewardedVideo.CollectButtonName, "COLLECT", top, top, new Vector2(0f, 376f), new Vector2(260f, 60f), Colour.White, HouseAdWidgets.Ink, Close);
         collect = collectButton.SceneObject;
         collectFace = collectButton.GetComponent<Image>()!;
-        HouseAdWidgets.Press(card, CloseName, "×", new Vector2(1f, 0f), new Vector2(1f, 0f), new Vector2(-16f, 16f), new Vector2(52f, 52f), Colour.White.WithAlpha(0.12f), Colour.White, Close);
+        HouseAdWidgets.Press(card, HouseRewardedVideo.CloseButtonName, "×", new Vector2(1f, 0f), new Vector2(1f, 0f), new Vector2(-16f, 16f), new Vector2(52f, 52f), Colour.White.WithAlpha(0.12f), Colour.White, Close);
     }
 
     public void Open(HouseAd ad, Action onClosed)

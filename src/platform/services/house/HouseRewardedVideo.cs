@@ -9,6 +9,12 @@ public sealed class HouseRewardedVideo : HouseAdObject, IRewardedVideo
 {
     public const float WatchSeconds = 5f;
 
+    /// <summary>The card's close button, there from the start.</summary>
+    public const string CloseButtonName = "RewardedClose";
+
+    /// <summary>The button that closes the card once the reward is earned.</summary>
+    public const string CollectButtonName = "RewardedCollect";
+
     public static readonly AdReward Reward = new("coins", 1);
 
     private float startedAt;
