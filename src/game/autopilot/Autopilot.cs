@@ -4,15 +4,24 @@ using Propwash.Platform;
 namespace Propwash.Game;
 
 /// <summary>
-/// A built-in player. It presses start, opens the throttle, takes off, flies the checkpoints that are
-/// on show, and lands on the landing runway by a circuit and a glide path. It works the same stick,
-/// lever and buttons a person would and never moves the aircraft or calls the game's scripts.
+/// A built-in player. It presses start, opens the throttle, takes off, flies the checkpoint on show
+/// (a route reveals one ring at a time) and then the finish gate, presses the gear-up and drop buttons
+/// when the screen offers them, and lands by a circuit and a glide path: through the automatic-landing
+/// volume when the level has one (the gear stays up and the landing rig carries the aircraft down),
+/// else with the gear lowered on final onto the landing runway. It works the same stick, lever and
+/// buttons a person would and never moves the aircraft or calls the game's scripts.
 /// </summary>
 public sealed class Autopilot : Script
 {
     private const string StartButton = "Start";
     private const string CheckpointTag = "checkpoint";
+    private const string FinishTag = "completelvl";
+    private const string AutoLandingTag = "OffLandButton";
     private const string RunwayTag = "LandingRunWay";
+    private const string RunwayName = "Runway";
+    private const string DropButton = "DropButton";
+    private const string GearUpButton = "GearUp";
+    private const string GearDownButton = "GearDown";
     private const float CruiseHeight = 120f;
     private const float LegReached = 400f;
 
@@ -23,6 +32,9 @@ public sealed class Autopilot : Script
     private AeroplaneController? plane;
     private Circuit? circuit;
     private int leg;
+
+    // The route ended in a finish gate: the level ends there, so there is nothing to land on.
+    private bool finished;
 
     // What the altimeter reads with the wheels on the ground; it differs from aircraft to aircraft.
     private float groundReading;
@@ -58,6 +70,14 @@ public sealed class Autopilot : Script
         {
             return;
         }
+        if (plane.Transform.Parent is not null)
+        {
+            // Riding the landing rig: hands off until it sets the aircraft down.
+            hands.Stick(0f, 0f);
+            Phase = AutopilotPhase.Rollout;
+            return;
+        }
+        PressOfferedButtons();
         switch (Phase)
         {
             case AutopilotPhase.TakeOff:
@@ -93,6 +113,7 @@ public sealed class Autopilot : Script
             plane = found;
             circuit = null;
             leg = 0;
+            finished = false;
             groundReading = 0f;
             hold.Reset();
             Phase = AutopilotPhase.WaitingToStart;
@@ -114,20 +135,36 @@ public sealed class Autopilot : Script
         }
     }
 
+    /// <summary>The gear comes up once the screen offers it in flight, and the load goes as soon as the drop button shows.</summary>
+    private void PressOfferedButtons()
+    {
+        hands.Press(DropButton);
+        if (Phase is AutopilotPhase.Route or AutopilotPhase.Circuit)
+        {
+            hands.Press(GearUpButton);
+        }
+        else if (Phase is AutopilotPhase.Final && Runtime.FindWithTag(AutoLandingTag) is null)
+        {
+            hands.Press(GearDownButton);
+        }
+    }
+
     private void Route(float dt)
     {
         hands.Lever(1f);
-        var checkpoint = NearestShown(CheckpointTag);
-        if (checkpoint is not null)
+        var gate = Runtime.FindWithTag(CheckpointTag) ?? Runtime.FindWithTag(FinishTag);
+        if (gate is not null)
         {
-            FlyTowards(checkpoint.Transform.Position, dt);
+            finished |= gate.Tag == FinishTag;
+            FlyTowards(gate.Transform.Position, dt);
             return;
         }
-        var runway = Runtime.FindWithTag(RunwayTag);
-        if (runway is not null)
+        // The landing runway if the level marks one, else the runway the level started from.
+        var runway = Runtime.FindWithTag(RunwayTag) ?? Runtime.Find(RunwayName);
+        if (runway is not null && !finished)
         {
             circuit = new Circuit(runway);
-            leg = 0;
+            leg = circuit.JoinAt(plane!.Transform.Position, FlatForward());
             Phase = AutopilotPhase.Circuit;
             return;
         }
@@ -227,22 +264,6 @@ public sealed class Autopilot : Script
     {
         var forward = Flat(plane!.Transform.Forward);
         return forward.LengthSquared() > 1e-6f ? Vector3.Normalize(forward) : Vector3.UnitZ;
-    }
-
-    private SceneObject? NearestShown(string tag)
-    {
-        SceneObject? nearest = null;
-        var best = float.MaxValue;
-        foreach (var candidate in Runtime.FindAllWithTag(tag))
-        {
-            var distance = Vector3.DistanceSquared(candidate.Transform.Position, plane!.Transform.Position);
-            if (distance < best)
-            {
-                best = distance;
-                nearest = candidate;
-            }
-        }
-        return nearest;
     }
 
     private static Vector3 Flat(Vector3 v) => new(v.X, 0f, v.Z);

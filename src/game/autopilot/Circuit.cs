@@ -36,6 +36,25 @@ public sealed class Circuit
 
     public IReadOnlyList<Vector3> Legs => legs;
 
+    /// <summary>The nearest turning point ahead of an aircraft already out on the circuit, so it joins there rather than flying back to the start.</summary>
+    public int JoinAt(Vector3 position, Vector3 flatForward)
+    {
+        var best = 0;
+        var bestDistance = float.MaxValue;
+        for (var i = 0; i < legs.Length; i++)
+        {
+            var to = legs[i] - position;
+            to.Y = 0f;
+            var distance = to.Length();
+            if (Vector3.Dot(to, flatForward) > 0f && distance < bestDistance)
+            {
+                best = i;
+                bestDistance = distance;
+            }
+        }
+        return best;
+    }
+
     /// <summary>Where the wheels should meet the runway: a little past the threshold.</summary>
     public Vector3 Touchdown => Point(0f, -halfLength + 80f, 0f);
 

@@ -8,7 +8,7 @@ namespace Propwash.Game;
 /// step through <see cref="Move"/>; its own physics step applies the ground-roll rule and takes the
 /// engine power from the throttle lever.
 /// </summary>
-public sealed class AeroplaneController : Script, ITraceSource
+public sealed partial class AeroplaneController : Script, ITraceSource
 {
     // Tuning, set per aircraft by the scene builders.
     public float m_MaxEnginePower = 40f;
@@ -178,6 +178,7 @@ public sealed class AeroplaneController : Script, ITraceSource
         PowerSlider = Runtime.FindWithTag("Power")?.GetComponent<Slider>();
         Pointer = Runtime.FindWithTag("Pointer");
         Pointer?.Hide();
+        FindContactPartners();
         m_OriginalDrag = m_Rigidbody.LinearDamping;
         m_OriginalAngularDrag = m_Rigidbody.AngularDamping;
         for (var i = 0; i < Transform.ChildCount; i++)
@@ -232,22 +233,11 @@ public sealed class AeroplaneController : Script, ITraceSource
 
     protected override void OnFrame()
     {
+        CheckLanding();
         if (GiveRot)
         {
             var angles = Transform.LocalEulerAngles;
             Transform.LocalEulerAngles = new Vector3(angles.X, RotateValue, angles.Z);
-        }
-    }
-
-    protected override void OnTriggerEnter(Collider other)
-    {
-        if (other.Tag == "LN")
-        {
-            onGround = false;
-            m_ZeroLiftSpeed = LiftOffZeroLiftSpeed;
-            myRigibody.Locks = BodyLocks.None;
-            other.SceneObject.Hide();
-            GiveRot = false;
         }
     }
 

@@ -39,6 +39,10 @@ public partial class manager
     public SceneObject? updowntag;
     public SceneObject? upanimturtl;
 
+    // The gear buttons, shown by the aircraft's gear hint volumes.
+    public SceneObject? gearupobj;
+    public SceneObject? geardownobj;
+
     /// <summary>Smoke, a warning and the countdown: from now on the level is a race against the clock to land.</summary>
     public void EngineProblem()
     {

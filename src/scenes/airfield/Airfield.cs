@@ -6,7 +6,8 @@ namespace Propwash.Scenes;
 
 /// <summary>
 /// An airfield on open country: terrain flat round a runway and rolling farther out with a ridge beyond,
-/// the runway (tagged "LandingRunWay"), the lift-off line past its far end, a hangar and a tower.
+/// the runway, the lift-off line past its far end, a hangar and a tower. The runway the aircraft
+/// starts on is not tagged as a landing runway: touching one at a standstill ends the level.
 /// </summary>
 public static class Airfield
 {
@@ -26,7 +27,6 @@ public static class Airfield
         terrain.Transform.SetParent(parent.Transform);
 
         var runway = Ground.Runway(runtime, "Runway", new Vector3(0f, layout.FieldHeight, 0f), RunwayWidth, layout.RunwayLength);
-        runway.Tag = "LandingRunWay";
         runway.AddComponent(new BoxCollider { Size = new Vector3(RunwayWidth, 1f, layout.RunwayLength), Center = new Vector3(0f, -0.5f, 0f) });
         runway.Transform.SetParent(parent.Transform);
 

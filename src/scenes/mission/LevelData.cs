@@ -34,6 +34,22 @@ public sealed record LevelData
     public bool SpotLanding { get; init; }
 
     public bool MissionPass { get; init; }
+
+    /// <summary>The checkpoint rings in the order they are flown; only the first is on show at the start.</summary>
+    public IReadOnlyList<LevelRing> Route { get; init; } = [];
+
+    /// <summary>The gate that ends a level without a landing; it appears once the last ring is passed.</summary>
+    public LevelRing? Finish { get; init; }
+
+    public IReadOnlyList<LevelVolume> Volumes { get; init; } = [];
+
+    public LevelLanding? Landing { get; init; }
+
+    public LevelLake? Lake { get; init; }
+
+    public IReadOnlyList<LevelFire> Fires { get; init; } = [];
+
+    public IReadOnlyList<LevelHurdle> Hurdles { get; init; } = [];
 }
 
 /// <summary>Where an aircraft starts: on the ground at altitude 0, else that far above the field.</summary>

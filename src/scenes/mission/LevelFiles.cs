@@ -10,9 +10,13 @@ namespace Propwash.Scenes;
 public static class LevelFiles
 {
     public const int Count = 25;
-    public const float FieldLimit = 1400f;
+    public const float FieldLimit = 3000f;
 
     private const string Folder = "levels/";
+
+    /// <summary>The tags a level's trigger volumes may carry: the aircraft's hints and the landing tutorial's notice.</summary>
+    public static readonly string[] VolumeTags =
+        ["steady", "lftright", "updowntag", "ClickGear", "ClickGeardown", "autogeardown", "fireon", "waterpresureeffect", "showcutscene"];
 
     public static string FileName(int level) => "level" + level.ToString("00", CultureInfo.InvariantCulture) + ".json";
 
@@ -52,7 +56,7 @@ public static class LevelFiles
         using (document)
         {
             var root = new LevelReader(file, document.RootElement, "");
-            root.AllowOnly("level", "root", "title", "briefing", "airfield", "spawn", "tasks");
+            root.AllowOnly("level", "root", "title", "briefing", "airfield", "spawn", "tasks", "route", "finish", "volumes", "landing", "lake", "fires", "hurdles");
             var number = root.Int("level", 1, Count);
             if (number != expectedLevel)
             {
@@ -87,9 +91,64 @@ public static class LevelFiles
                 TimerSeconds = timer ? tasks!.Number("timerSeconds", 10f, 3600f) : 0f,
                 SpotLanding = tasks?.Bool("spotLanding") ?? false,
                 MissionPass = tasks?.Bool("missionPass") ?? false,
+                Route = root.Items("route").ConvertAll(Ring),
+                Finish = root.OptionalObject("finish") is { } finish ? Ring(finish) : null,
+                Volumes = root.Items("volumes").ConvertAll(Volume),
+                Landing = root.OptionalObject("landing") is { } landing ? Landing(landing) : null,
+                Lake = root.OptionalObject("lake") is { } lake ? Lake(lake) : null,
+                Fires = root.Items("fires").ConvertAll(Fire),
+                Hurdles = root.Items("hurdles").ConvertAll(Hurdle),
             };
             return data;
         }
+    }
+
+    private static LevelRing Ring(LevelReader ring)
+    {
+        ring.AllowOnly("x", "z", "height", "heading", "name");
+        return new LevelRing(
+            ring.Number("x", -FieldLimit, FieldLimit),
+            ring.Number("z", -FieldLimit, FieldLimit),
+            ring.Number("height", 15f, 600f),
+            ring.Number("heading", 0f, 360f),
+            ring.OptionalText("name"));
+    }
+
+    private static LevelVolume Volume(LevelReader volume)
+    {
+        volume.AllowOnly("tag", "x", "z", "height", "width", "tall", "depth");
+        return new LevelVolume(
+            volume.OneOf("tag", VolumeTags),
+            volume.Number("x", -FieldLimit, FieldLimit),
+            volume.Number("z", -FieldLimit, FieldLimit),
+            volume.Number("height", 0f, 600f),
+            volume.Number("width", 5f, 2000f),
+            volume.Number("tall", 5f, 1000f),
+            volume.Number("depth", 5f, 2000f));
+    }
+
+    private static LevelLanding Landing(LevelReader landing)
+    {
+        landing.AllowOnly("distance", "height");
+        return new LevelLanding(landing.Number("distance", 200f, 1200f), landing.Number("height", 15f, 150f));
+    }
+
+    private static LevelLake Lake(LevelReader lake)
+    {
+        lake.AllowOnly("x", "z", "radius");
+        return new LevelLake(lake.Number("x", -FieldLimit, FieldLimit), lake.Number("z", -FieldLimit, FieldLimit), lake.Number("radius", 30f, 400f));
+    }
+
+    private static LevelFire Fire(LevelReader fire)
+    {
+        fire.AllowOnly("x", "z");
+        return new LevelFire(fire.Number("x", -FieldLimit, FieldLimit), fire.Number("z", -FieldLimit, FieldLimit));
+    }
+
+    private static LevelHurdle Hurdle(LevelReader hurdle)
+    {
+        hurdle.AllowOnly("x", "z", "height");
+        return new LevelHurdle(hurdle.Number("x", -FieldLimit, FieldLimit), hurdle.Number("z", -FieldLimit, FieldLimit), hurdle.Number("height", 10f, 300f));
     }
 
     private static LevelSpawn Spawn(LevelReader spawn)

@@ -32,6 +32,45 @@ internal sealed class LevelReader(string file, JsonElement element, string path)
         return new LevelReader(file, value, PathOf(name));
     }
 
+    /// <summary>The objects of an optional list, each read under its place in the list ("route[2]").</summary>
+    public List<LevelReader> Items(string name)
+    {
+        var items = new List<LevelReader>();
+        if (!element.TryGetProperty(name, out var value))
+        {
+            return items;
+        }
+        if (value.ValueKind != JsonValueKind.Array)
+        {
+            throw Bad(name, "must be a list");
+        }
+        var i = 0;
+        foreach (var item in value.EnumerateArray())
+        {
+            var at = name + "[" + i.ToString(System.Globalization.CultureInfo.InvariantCulture) + "]";
+            if (item.ValueKind != JsonValueKind.Object)
+            {
+                throw Bad(at, "must be an object");
+            }
+            items.Add(new LevelReader(file, item, PathOf(at)));
+            i++;
+        }
+        return items;
+    }
+
+    public string? OptionalText(string name) => element.TryGetProperty(name, out _) ? Text(name) : null;
+
+    /// <summary>A text that must be one of <paramref name="allowed"/>, compared exactly.</summary>
+    public string OneOf(string name, params string[] allowed)
+    {
+        var text = Text(name);
+        if (Array.IndexOf(allowed, text) < 0)
+        {
+            throw Bad(name, "is \"" + text + "\", not one of " + string.Join(", ", allowed));
+        }
+        return text;
+    }
+
     public string Text(string name)
     {
         var value = Required(name);

@@ -6,8 +6,8 @@ namespace Propwash.Scenes;
 
 /// <summary>
 /// The ground and sky of one mission level, built the first time the level controller shows the
-/// level: the airfield from the level's file, rain weather on the rain levels, the point the finish
-/// camera looks from, and the water and goods of the drop levels.
+/// level: the airfield and the course from the level's file, rain weather on the rain levels, the point
+/// the finish camera looks from, and the water and goods of the drop levels.
 /// </summary>
 public sealed class LevelSite : Script
 {
@@ -20,6 +20,7 @@ public sealed class LevelSite : Script
     {
         var layout = Data.Airfield;
         Airfield.Build(SceneObject, layout);
+        LevelCourse.Build(SceneObject, Data);
         Weather(MissionLevelSetup.IsRainLevel(Index));
 
         var finishPoint = SceneObject.AddChild("FinishPoint");

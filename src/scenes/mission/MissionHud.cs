@@ -5,8 +5,8 @@ namespace Propwash.Scenes;
 
 /// <summary>
 /// The flying screen of a mission: the flight controls, plus the countdown "Time"/"TimeText", the drop
-/// button "Drop", the water notices "CWater" and "WaterC", the throttle hint and the take-off cue the
-/// start button plays.
+/// button "Drop", the gear buttons "GearUp" and "GearDown", the water notices "CWater" and "WaterC",
+/// the throttle hint and the take-off cue the start button plays.
 /// </summary>
 public sealed class MissionHud
 {
@@ -29,6 +29,11 @@ public sealed class MissionHud
 
         var drop = UiKit.Button(canvas, "DropButton", "DROP", new Vector2(1f, 0.5f), new Vector2(-160f, -40f), new Vector2(150f, 96f), UiStyle.Danger, UiStyle.DangerShade);
         drop.SceneObject.Tag = "Drop";
+        // Shown by the gear hint volumes along a route; both start hidden.
+        GearUp = UiKit.Button(canvas, "GearUp", "GEAR UP", new Vector2(1f, 0.5f), new Vector2(-160f, -160f), new Vector2(150f, 72f), UiStyle.Secondary, UiStyle.SecondaryShade).SceneObject;
+        GearDown = UiKit.Button(canvas, "GearDown", "GEAR DOWN", new Vector2(1f, 0.5f), new Vector2(-160f, -160f), new Vector2(150f, 72f), UiStyle.Secondary, UiStyle.SecondaryShade).SceneObject;
+        GearUp.Hide();
+        GearDown.Hide();
         Notice(canvas, "CollectWater", "CWater", "Fly low over the lake to fill the water tank");
         Notice(canvas, "WaterCollected", "WaterC", "Tank full! Head for the fire");
 
@@ -53,6 +58,10 @@ public sealed class MissionHud
     public Button Pause { get; }
 
     public SceneObject ThrottleHint { get; }
+
+    public SceneObject GearUp { get; }
+
+    public SceneObject GearDown { get; }
 
     public Animator TakeOffCue { get; }
 

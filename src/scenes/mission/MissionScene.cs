@@ -37,12 +37,13 @@ public static class MissionScene
         var rigs = CameraRigs.Build(runtime, planes, specs, planes[shownIndex]);
         var hud = MissionHud.Build(runtime);
         EnginesFollow(hud.Lever.GetComponent<Slider>()!, planes);
+        Gear(planes, specs, hud);
         var start = StartScreen.Build(runtime, level, specs[shownIndex].Name);
         var panels = MissionPanels.Build(runtime);
         panels.LevelName.Text = "Mission " + level.Level + ": " + level.Title;
         var sounds = MissionSounds.Build(runtime, levels.Count);
         var rain = Rain(runtime);
-        var landing = LandingRigSet(runtime);
+        var landing = LandingRigSet(runtime, levels);
 
         var sites = new SceneObject[levels.Count];
         var roots = new SceneObject[levels.Count];
@@ -98,6 +99,8 @@ public static class MissionScene
                 FMenu = panels.FMenu,
                 Pausebtn = hud.Pause,
                 Throtle = hud.Lever,
+                gearupobj = hud.GearUp,
+                geardownobj = hud.GearDown,
                 TutThrottle = hud.ThrottleHint,
                 TutorialObj = hud.ThrottleHint,
                 StorePage = StorePage,
@@ -177,6 +180,28 @@ public static class MissionScene
         return planes;
     }
 
+    /// <summary>
+    /// Each aircraft waits on the runway, held by its gear controller until two seconds in; the kind of
+    /// aircraft picks the gear's style.
+    /// </summary>
+    private static void Gear(SceneObject[] planes, AircraftSpec[] specs, MissionHud hud)
+    {
+        for (var i = 0; i < planes.Length; i++)
+        {
+            var body = planes[i].GetComponent<Body>()!;
+            body.IsKinematic = true;
+            planes[i].AddComponent(new PA46
+            {
+                planeBody = body,
+                gearUp = hud.GearUp,
+                gearDown = hud.GearDown,
+                Foker = specs[i] == AircraftSpecs.Trainer,
+                TwoFan = specs[i] == AircraftSpecs.TwinProp,
+                Boieng = specs[i] == AircraftSpecs.Jet || specs[i] == AircraftSpecs.Airliner,
+            });
+        }
+    }
+
     private static void EnginesFollow(Slider lever, SceneObject[] planes)
     {
         var engines = new EngineSound[planes.Length];
@@ -216,20 +241,51 @@ public static class MissionScene
     private static SpawnPoint Pose(LevelSpawn spawn, float ground, float standing) =>
         new(new Vector3(spawn.X, ground + spawn.Altitude + standing + 0.05f, spawn.Z), new Vector3(0f, spawn.Heading, 0f));
 
-    /// <summary>The scripted approach paths the automatic landing rides: a glide down the runway's centre line, still until played.</summary>
-    private static SceneObject[] LandingRigSet(Runtime runtime)
+    /// <summary>
+    /// The scripted approach paths the automatic landing rides, still until played: each glides down the
+    /// centre line of the level that uses it, from that level's automatic-landing volume to just above the
+    /// runway, where the "Collider" trigger at its end appears.
+    /// </summary>
+    private static SceneObject[] LandingRigSet(Runtime runtime, IReadOnlyList<LevelData> levels)
     {
         var rigs = new SceneObject[LandingRigs];
-        var glide = new AnimationClip("approach")
-            .Add(new PositionTrack("", new Keyframe<Vector3>(0f, new Vector3(0f, 60f, -900f)), new Keyframe<Vector3>(18f, new Vector3(0f, 6f, -200f))));
-        var controller = AnimatorController.Single(glide);
         var holder = runtime.CreateObject("LandingRigs");
         for (var i = 0; i < rigs.Length; i++)
         {
             rigs[i] = holder.AddChild("LandingRig" + i);
-            rigs[i].AddComponent(new Animator { Controller = controller, Enabled = false });
+            var end = rigs[i].AddChild(RigEndName);
+            end.Tag = "Collider";
+            end.AddComponent(new BoxCollider { Size = new Vector3(60f, 40f, 60f), IsTrigger = true });
+            end.Hide();
+        }
+        var glides = new AnimatorController?[LandingRigs];
+        for (var i = 0; i < levels.Count; i++)
+        {
+            if (MissionLevelSetup.LandingRigs[i] is { } rig && glides[rig] is null)
+            {
+                glides[rig] = Glide(levels[i].Airfield, levels[i].Landing ?? DefaultGlide);
+            }
+        }
+        for (var i = 0; i < rigs.Length; i++)
+        {
+            rigs[i].AddComponent(new Animator { Controller = glides[i] ?? Glide(levels[0].Airfield, DefaultGlide), Enabled = false });
         }
         return rigs;
+    }
+
+    private const string RigEndName = "RigEnd";
+    private const float GlideSpeed = 42f;
+    private static readonly LevelLanding DefaultGlide = new(700f, 60f);
+
+    private static AnimatorController Glide(AirfieldLayout layout, LevelLanding landing)
+    {
+        var from = LevelCourse.LandingRigStart(layout, landing);
+        var to = LevelCourse.LandingRigEnd(layout);
+        var seconds = Vector3.Distance(from, to) / GlideSpeed;
+        var clip = new AnimationClip("approach")
+            .Add(new PositionTrack("", new Keyframe<Vector3>(0f, from), new Keyframe<Vector3>(seconds, to)))
+            .Add(new ShownTrack(RigEndName, new Keyframe<bool>(0f, false), new Keyframe<bool>(seconds, true)));
+        return AnimatorController.Single(clip);
     }
 
     private static SceneObject Rain(Runtime runtime)

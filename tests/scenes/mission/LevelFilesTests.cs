@@ -16,7 +16,9 @@ public class LevelFilesTests
             "aircraft2": { "x": 0, "z": -275, "heading": 0, "altitude": 0 },
             "aircraft3and4": { "x": 0, "z": -270, "heading": 0, "altitude": 0 }
           },
-          "tasks": { "timer": true, "timerSeconds": 90 }
+          "tasks": { "timer": true, "timerSeconds": 90 },
+          "route": [ { "x": 0, "z": 900, "height": 40, "heading": 0 }, { "x": 0, "z": 1500, "height": 30, "heading": 0, "name": "Drop" } ],
+          "volumes": [ { "tag": "steady", "x": 0, "z": 600, "height": 40, "width": 400, "tall": 120, "depth": 60 } ]
         }
         """;
 
@@ -42,6 +44,9 @@ public class LevelFilesTests
         Assert.True(level.Timer);
         Assert.Equal(90f, level.TimerSeconds);
         Assert.False(level.FireFighting);
+        Assert.Equal("Drop", level.Route[1].Name);
+        Assert.Null(level.Route[0].Name);
+        Assert.Equal("steady", Assert.Single(level.Volumes).Tag);
     }
 
     // A change to the good file, and the field the error must name.
@@ -56,6 +61,9 @@ public class LevelFilesTests
     [InlineData("\"timerSeconds\": 90", "\"timerSeconds\": 0", "tasks.timerSeconds", "outside 10 to 3600")]
     [InlineData("\"timer\": true", "\"timer\": \"yes\"", "tasks.timer", "true or false")]
     [InlineData("\"airfield\"", "\"airfeld\"", "airfeld", "is not a field")]
+    [InlineData("\"tag\": \"steady\"", "\"tag\": \"Steady\"", "volumes[0].tag", "not one of")]
+    [InlineData("\"z\": 1500, \"height\": 30", "\"z\": 1500, \"height\": 3", "route[1].height", "outside 15 to 600")]
+    [InlineData("\"route\": [", "\"route\": \"north\", \"hurdles\": [", "route", "must be a list")]
     public void A_bad_file_is_reported_by_file_and_field(string good, string bad, string field, string problem)
     {
         var text = Good.Replace("\r\n", "\n");

@@ -1,0 +1,361 @@
+using Propwash.Platform;
+
+namespace Propwash.Game;
+
+/// <summary>
+/// How the aircraft meets the level: trigger volumes, collisions and the landing checks. Each contact
+/// is recognised by the other object's tag or name and reported to the run controller "modedb" picks.
+/// </summary>
+public sealed partial class AeroplaneController
+{
+    /// <summary>The mission run told by the "Collider" trigger at the end of a landing rig.</summary>
+    public manager? manage;
+    public PA46? PA46OBJ;
+    public SceneObject? gearupobj;
+    public SceneObject? geardownobj;
+    public SceneObject? tutofingeranimation;
+    public SceneObject? stars;
+    public SceneObject? startxt;
+    public Button? skipbotn;
+    public SceneObject? skipbotninternal;
+    public SceneObject? Explosion;
+    public AudioSource? Explosionsound;
+    public SceneObject? fireon;
+    public SceneObject? fireonnotification;
+    public SceneObject? waterpresureeffectplane1;
+    public bool runwayhit = true;
+    public bool landingsoundonce = true;
+    public bool CallOnce = true;
+    public bool boolreducspeed;
+
+    private RunControllers? runs;
+
+    private manager? R => runs?.Current;
+
+    public void checkgear()
+    {
+        gearupobj = R?.gearupobj;
+        geardownobj = R?.geardownobj;
+        gearupobj?.Hide();
+        geardownobj?.Hide();
+    }
+
+    public void decplanelanding() => boolreducspeed = true;
+
+    protected override void OnTriggerEnter(Collider other)
+    {
+        var volume = other.SceneObject;
+        switch (other.Tag)
+        {
+            case "LN":
+                onGround = false;
+                m_ZeroLiftSpeed = LiftOffZeroLiftSpeed;
+                myRigibody.Locks = BodyLocks.None;
+                volume.Hide();
+                GiveRot = false;
+                break;
+            case "OffBoolValue":
+                if (PA46OBJ is not null)
+                {
+                    PA46OBJ.ISGearDown = false;
+                }
+                break;
+            case "Collider":
+                if (anim is not null)
+                {
+                    anim.Enabled = false;
+                }
+                manage?.MissonComp();
+                break;
+            case "OffLandButton":
+                AutomaticLanding();
+                break;
+            case "checkpoint":
+                Checkpoint(volume);
+                break;
+            case "completelvl":
+                if (runs?.ModeDb == 1)
+                {
+                    R?.calculatepostion(0);
+                }
+                R?.lvlcompleteHandler(m_Rigidbody);
+                volume.Hide();
+                break;
+            case "WaterIns":
+                R?.CollectWaterFunc();
+                break;
+            case "ClickGear":
+                Pointer?.Show();
+                gearupobj?.Show();
+                if (GearIsDown)
+                {
+                    Pointer?.Hide();
+                    R?.NotificationFunc();
+                }
+                volume.Hide();
+                break;
+            case "ClickGeardown":
+                tutofingeranimation?.Show();
+                Pointer?.Show();
+                geardownobj?.Show();
+                gearupobj?.Hide();
+                if (GearIsDown)
+                {
+                    geardownobj?.Hide();
+                    gearupobj?.Hide();
+                    Pointer?.Hide();
+                    R?.NotificationFunc();
+                }
+                volume.Hide();
+                break;
+            case "autogeardown":
+                gearupobj?.Hide();
+                volume.Hide();
+                break;
+            case "fireon":
+                fireon?.Show();
+                fireonnotification?.Show();
+                break;
+            case "steady":
+                R?.steady?.Show();
+                CallLater(nameof(steadyfun), 5f);
+                break;
+            case "updowntag":
+                R?.updowntag?.Show();
+                CallLater(nameof(updownfun), 6f);
+                break;
+            case "lftright":
+                R?.lftright?.Show();
+                CallLater(nameof(lftrightfun), 7f);
+                break;
+            case "waterpresureeffect":
+                waterpresureeffectplane1?.Show();
+                break;
+        }
+    }
+
+    protected override void OnTriggerExit(Collider other)
+    {
+        switch (other.Tag)
+        {
+            case "steady":
+                R?.steady?.Hide();
+                break;
+            case "updowntag":
+                R?.updowntag?.Hide();
+                break;
+            case "lftright":
+                R?.lftright?.Hide();
+                break;
+            case "waterpresureeffect":
+                waterpresureeffectplane1?.Hide();
+                break;
+        }
+    }
+
+    protected override void OnCollisionBegin(Contact contact)
+    {
+        if (contact.OtherTag == "Hurdles")
+        {
+            Crash();
+            return;
+        }
+        if (contact.OtherName == "Spot")
+        {
+            if (landingsoundonce)
+            {
+                R?.LandingSound();
+                VibrateIfOn();
+                landingsoundonce = false;
+            }
+            R?.LandedOnSpot();
+        }
+        if (contact.OtherTag == PA46.RunwayTag && runwayhit)
+        {
+            CallLater(nameof(decplanelanding), 5f);
+            if (landingsoundonce)
+            {
+                R?.LandedOnSpot();
+                VibrateIfOn();
+                landingsoundonce = false;
+            }
+            R?.LandingSoundFunc();
+        }
+    }
+
+    protected override void OnCollisionStay(Contact contact)
+    {
+        if (!boolreducspeed)
+        {
+            return;
+        }
+        // Braking on the runway: grippier ground and a heavily damped body.
+        var surface = contact.Other.Material;
+        surface.DynamicFriction = 0.5f;
+        surface.StaticFriction = 0.5f;
+        surface.FrictionCombine = FrictionCombine.Maximum;
+        m_Rigidbody.LinearDamping = 2f;
+    }
+
+    protected override void OnCollisionEnd(Contact contact)
+    {
+        if (contact.OtherTag == PA46.RunwayTag)
+        {
+            R?.LandUP();
+        }
+    }
+
+    private bool GearIsDown => PA46OBJ is { ISGearDown: true };
+
+    /// <summary>Set-up of the contact logic: the run controllers, the gear and the delayed gear-button lookup.</summary>
+    private void FindContactPartners()
+    {
+        runs = new RunControllers(Runtime);
+        PA46OBJ = Runtime.FindOfType<PA46>();
+        CallLater(nameof(checkgear), 0.5f);
+    }
+
+    /// <summary>The landing checks of every frame; a level ends once, whichever rule fires first.</summary>
+    private void CheckLanding()
+    {
+        var run = R;
+        if (run is null || !CallOnce || !run.islanded)
+        {
+            return;
+        }
+        if (!run.SpotLanding && ForwardSpeed <= 1f)
+        {
+            m_Rigidbody.IsKinematic = true;
+            run.MissonComp();
+            CallOnce = false;
+        }
+        else if (run.SpotLanding && ForwardSpeed == 0f)
+        {
+            m_Rigidbody.IsKinematic = true;
+            if (run.InArea)
+            {
+                run.MissonComp();
+            }
+            else
+            {
+                run.Fail();
+            }
+            CallOnce = false;
+        }
+    }
+
+    private void AutomaticLanding()
+    {
+        if (GearIsDown)
+        {
+            gearupobj?.Hide();
+            geardownobj?.Hide();
+            return;
+        }
+        geardownobj?.Hide();
+        Pointer?.Hide();
+        PA46OBJ?.DownSystem();
+        if (Runtime.Settings.GetInt(StoreKeys.currentplane) is < 1 or > 4 || ParentSceneObject is null)
+        {
+            return;
+        }
+        // The rig carries the aircraft down the scripted landing; the lever at 0 winds the engine down.
+        Transform.SetParent(ParentSceneObject.Transform);
+        Transform.LocalPosition = System.Numerics.Vector3.Zero;
+        if (anim is not null)
+        {
+            anim.Enabled = true;
+        }
+        if (PowerSlider is not null)
+        {
+            PowerSlider.Value = 0f;
+        }
+        tutofingeranimation?.Hide();
+    }
+
+    private void Checkpoint(SceneObject volume)
+    {
+        R?.CheckPointHandler(m_Rigidbody);
+        stars?.Show();
+        CallLater(nameof(starsfundeactive), 0.4f);
+        CallLater(nameof(txtstarsactive), 0.7f);
+        CallLater(nameof(txtstarsfundeactive), 1.5f);
+        if (volume.Name == "Drop" && R is { } run)
+        {
+            run.DropArea = true;
+            run.OnDropButton();
+            if (run.SceneObject.Name == "Level7")
+            {
+                CallLater(nameof(waterThroug_CAll), 2f);
+            }
+            else if (run.SceneObject.Name == "Level8")
+            {
+                CallLater(nameof(GoodsThrough_Call), 2f);
+            }
+        }
+        if (volume.Name == "NW")
+        {
+            R?.CollectedWaterFunc();
+        }
+        volume.Hide();
+    }
+
+    private void Crash()
+    {
+        var crashes = Runtime.Settings.GetInt(StoreKeys.respawnvalue) + 1;
+        Runtime.Settings.SetInt(StoreKeys.respawnvalue, crashes);
+        // Skipping the level is offered from the third crash on.
+        var offerSkip = crashes >= 3;
+        if (skipbotn is not null)
+        {
+            skipbotn.Interactable = offerSkip;
+        }
+        skipbotninternal?.SetShown(offerSkip);
+        R?.allothercameraoffDestroy();
+        if (Explosion is not null)
+        {
+            Runtime.Copy(Explosion, Transform.Position, System.Numerics.Quaternion.Identity).Show();
+        }
+        Explosionsound?.Play();
+        CallLater(nameof(fail), 2f);
+        SceneObject.Hide();
+        VibrateIfOn();
+    }
+
+    private void VibrateIfOn()
+    {
+        if (Runtime.Settings.GetInt(StoreKeys.Vib) == 1)
+        {
+            Runtime.Device.Vibrate();
+        }
+    }
+
+    private void fail()
+    {
+        if (CallOnce)
+        {
+            R?.Fail();
+        }
+        CallOnce = false;
+    }
+
+    private void waterThroug_CAll() => R?.WaterAidKit();
+
+    private void GoodsThrough_Call()
+    {
+        R?.DropGoods();
+        R?.waterKit?.Show();
+    }
+
+    private void steadyfun() => R?.steady?.Hide();
+
+    private void updownfun() => R?.updowntag?.Hide();
+
+    private void lftrightfun() => R?.lftright?.Hide();
+
+    private void starsfundeactive() => stars?.Hide();
+
+    private void txtstarsactive() => startxt?.Show();
+
+    private void txtstarsfundeactive() => startxt?.Hide();
+}

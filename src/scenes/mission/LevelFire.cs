@@ -1,0 +1,4 @@
+namespace Propwash.Scenes;
+
+/// <summary>A fire burning on the ground.</summary>
+public sealed record LevelFire(float X, float Z);

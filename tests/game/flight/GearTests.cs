@@ -1,0 +1,53 @@
+using Propwash.Game;
+using Propwash.Platform;
+
+namespace Propwash.Tests.Game.Flight;
+
+public class GearTests
+{
+    [Fact]
+    public void The_gear_holds_the_aircraft_for_two_seconds_and_its_buttons_raise_and_lower_it()
+    {
+        var level = new LevelFlight(whichLevel: 0);
+        Assert.True(level.Gear.ISGearDown);
+        level.For(1.9f);
+        Assert.True(level.Body.IsKinematic);
+        level.For(0.2f);
+        Assert.False(level.Body.IsKinematic);
+
+        level.Gear.gearUp!.GetComponent<Button>()!.OnClick.Invoke();
+        Assert.False(level.Gear.ISGearDown);
+        level.Gear.gearDown!.GetComponent<Button>()!.OnClick.Invoke();
+        Assert.True(level.Gear.ISGearDown);
+    }
+
+    [Theory]
+    [InlineData(3, true)]
+    [InlineData(0, false)]
+    public void Lowering_the_gear_marks_the_runway_only_on_a_landing_level_and_raising_it_leaves_the_mark(int whichLevel, bool marked)
+    {
+        var level = new LevelFlight(whichLevel);
+        var runway = level.Runtime.CreateObject("Landing strip");
+        level.Gear.landingobj = runway;
+
+        level.Gear.DownSystem();
+        level.Gear.GearUp();
+
+        Assert.Equal(marked ? PA46.RunwayTag : SceneObject.Untagged, runway.Tag);
+    }
+
+    [Theory]
+    [InlineData(3, false)]
+    [InlineData(23, false)]
+    [InlineData(4, true)]
+    public void The_start_request_raises_the_gear_on_the_fourth_and_twenty_fourth_levels_only(int whichLevel, bool stillDown)
+    {
+        var level = new LevelFlight(whichLevel);
+
+        level.Runtime.Shared<GearRequest>().Gearbool = true;
+        level.For(0.1f);
+
+        Assert.Equal(stillDown, level.Gear.ISGearDown);
+        Assert.Equal(stillDown, level.Runtime.Shared<GearRequest>().Gearbool);
+    }
+}

@@ -1,0 +1,73 @@
+using System.Numerics;
+using Propwash.Game;
+using Propwash.Platform;
+using Propwash.Scenes;
+
+namespace Propwash.Tests.Game.Flight;
+
+/// <summary>A mission level of scene 2 as the menu starts it, with helpers to put volumes round the aircraft.</summary>
+internal sealed class LevelFlight
+{
+    public const float Frame = 1f / 50f;
+
+    public LevelFlight(int whichLevel, int plane = 1, int vibration = 0, int crashes = 0)
+    {
+        Runtime = new Runtime();
+        var store = Runtime.Settings;
+        store.SetInt(StoreKeys.modedb, 0);
+        store.SetInt(StoreKeys.WhichLevel, whichLevel);
+        store.SetInt(StoreKeys.currentplane, plane);
+        store.SetInt(StoreKeys.Vib, vibration);
+        store.SetInt(StoreKeys.respawnvalue, crashes);
+        SceneCatalog.Register(Runtime.Scenes);
+        Runtime.Scenes.LoadNow(SceneCatalog.MissionPlay);
+        Runtime.Tick(Frame);
+        Run = Runtime.FindOfType<LevelController>()!.managerscript!;
+        Plane = Runtime.FindOfType<AeroplaneController>()!;
+        Gear = Runtime.FindOfType<PA46>()!;
+    }
+
+    public Runtime Runtime { get; }
+
+    public manager Run { get; }
+
+    public AeroplaneController Plane { get; }
+
+    public PA46 Gear { get; }
+
+    public Body Body => Plane.myRigibody;
+
+    public IReadOnlyList<string> Events => ((MemoryAnalyticsService)Runtime.Analytics).Events;
+
+    public void For(float seconds)
+    {
+        for (var t = 0f; t < seconds - 1e-4f; t += Frame)
+        {
+            Runtime.Tick(Frame);
+        }
+    }
+
+    /// <summary>A box round the aircraft: a trigger volume, or a solid obstacle.</summary>
+    public SceneObject Around(string tag, string name = "Volume", bool trigger = true)
+    {
+        var volume = Runtime.CreateObject(name);
+        volume.Tag = tag;
+        volume.Transform.Position = Plane.Transform.Position;
+        volume.AddComponent(new BoxCollider { Size = new Vector3(30f, 30f, 30f), IsTrigger = trigger });
+        return volume;
+    }
+
+    /// <summary>Holds the aircraft clear of the ground at a steady forward speed, as the landing checks see it.</summary>
+    public void Coast(float speed)
+    {
+        Body.IsKinematic = false;
+        Body.UseGravity = false;
+        Body.Transform.Position += new Vector3(0f, 50f, 0f);
+        for (var i = 0; i < 5; i++)
+        {
+            Body.Velocity = Body.Forward * speed;
+            Body.AngularVelocity = Vector3.Zero;
+            Runtime.Tick(Frame);
+        }
+    }
+}
