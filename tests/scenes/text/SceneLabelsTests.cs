@@ -42,18 +42,21 @@ public class SceneLabelsTests
         runtime.Scenes.LoadNow(scene);
         runtime.Tick(0.02f);
 
-        var untranslated = new List<string>();
+        var untranslated = new Dictionary<string, string>();
         foreach (var label in runtime.FindAllOfType<Label>(includeHidden: true))
         {
             var path = PathOf(label.SceneObject);
             // The house ads are the ad service's own, drawn over every scene.
             if (label.GetComponent<LanguageLabel>() is null && !path.StartsWith("HouseAds/", StringComparison.Ordinal))
             {
-                untranslated.Add(path);
+                untranslated[path] = label.Text;
             }
         }
 
-        Assert.Equal(written.Order(StringComparer.Ordinal), untranslated.Order(StringComparer.Ordinal));
+        var unexpected = untranslated.Where(u => !written.Contains(u.Key)).Select(u => $"{u.Key}: \"{u.Value}\"").ToList();
+        var stale = written.Where(w => !untranslated.ContainsKey(w)).ToList();
+        Assert.Empty(unexpected);
+        Assert.Empty(stale);
     }
 
     private static string PathOf(SceneObject o) => o.Parent is null ? o.Name : PathOf(o.Parent) + "/" + o.Name;
