@@ -26,6 +26,13 @@ public sealed class Autopilot : Script
     private const float LegReached = 400f;
 
     private const float ApproachSpeed = 80f;
+    private const float RouteThrottle = 0.6f;
+
+    // Steering along a ring's axis: how far ahead on the axis the aim is taken, and where a missed ring is approached again from.
+    private const float AxisLead = 250f;
+    private const float MissedBy = 20f;
+    private const float ReapproachDistance = 1500f;
+    private const float ReapproachReached = 300f;
 
     private readonly AttitudeHold hold = new();
     private PilotHands hands = null!;
@@ -35,6 +42,10 @@ public sealed class Autopilot : Script
 
     // The route ended in a finish gate: the level ends there, so there is nothing to land on.
     private bool finished;
+
+    // The gate flown at, and whether it was missed so that the aircraft is flying out to line up on it again.
+    private SceneObject? gateFlown;
+    private bool reapproaching;
 
     // What the altimeter reads with the wheels on the ground; it differs from aircraft to aircraft.
     private float groundReading;
@@ -114,6 +125,7 @@ public sealed class Autopilot : Script
             circuit = null;
             leg = 0;
             finished = false;
+            gateFlown = null;
             groundReading = 0f;
             hold.Reset();
             Phase = AutopilotPhase.WaitingToStart;
@@ -151,12 +163,12 @@ public sealed class Autopilot : Script
 
     private void Route(float dt)
     {
-        hands.Lever(1f);
+        hands.Lever(RouteThrottle);
         var gate = Runtime.FindWithTag(CheckpointTag) ?? Runtime.FindWithTag(FinishTag);
         if (gate is not null)
         {
             finished |= gate.Tag == FinishTag;
-            FlyTowards(gate.Transform.Position, dt);
+            FlyTowards(ThroughGate(gate), dt);
             return;
         }
         // The landing runway if the level marks one, else the runway the level started from.
@@ -170,6 +182,37 @@ public sealed class Autopilot : Script
         }
         var ahead = plane!.Transform.Position + FlatForward() * 1000f;
         FlyTowards(ahead with { Y = plane.Transform.Position.Y - plane.Altitude + CruiseHeight }, dt);
+    }
+
+    /// <summary>
+    /// Where to aim to pass through a gate: a point on the line through its centre along the way it faces,
+    /// so the aircraft lines up before it arrives; a gate missed is left behind and approached again from far out.
+    /// </summary>
+    private Vector3 ThroughGate(SceneObject gate)
+    {
+        if (gate != gateFlown)
+        {
+            gateFlown = gate;
+            reapproaching = false;
+        }
+        var centre = gate.Transform.Position;
+        var facing = Flat(gate.Transform.Forward);
+        facing = facing.LengthSquared() > 1e-6f ? Vector3.Normalize(facing) : Vector3.UnitZ;
+        var along = Vector3.Dot(Flat(plane!.Transform.Position - centre), facing);
+        var outFar = centre - facing * ReapproachDistance;
+        if (reapproaching && Flat(outFar - plane.Transform.Position).Length() < ReapproachReached)
+        {
+            reapproaching = false;
+        }
+        else if (!reapproaching && along > MissedBy)
+        {
+            reapproaching = true;
+        }
+        if (reapproaching)
+        {
+            return outFar;
+        }
+        return centre + facing * (along + MathF.Min(AxisLead, -along));
     }
 
     private void FlyCircuit(float dt)
