@@ -29,10 +29,10 @@ public sealed class Autopilot : Script
     private const float RouteThrottle = 0.6f;
 
     // Steering along a ring's axis: how far ahead on the axis the aim is taken, and where a missed ring is approached again from.
-    private const float AxisLead = 250f;
+    private const float AxisLead = 600f;
     private const float MissedBy = 20f;
-    private const float ReapproachDistance = 1500f;
-    private const float ReapproachReached = 300f;
+    private const float ReapproachDistance = 2200f;
+    private const float ReapproachReached = 400f;
 
     private readonly AttitudeHold hold = new();
     private PilotHands hands = null!;
