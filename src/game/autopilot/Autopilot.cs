@@ -26,7 +26,7 @@ public sealed class Autopilot : Script
     private const float LegReached = 400f;
 
     private const float ApproachSpeed = 80f;
-    private const float RouteThrottle = 0.6f;
+    private const float RouteThrottle = 0.4f;
 
     // Steering along a ring's axis: how far ahead on the axis the aim is taken, and where a missed ring is approached again from.
     private const float AxisLead = 600f;
@@ -46,6 +46,7 @@ public sealed class Autopilot : Script
     // The gate flown at, and whether it was missed so that the aircraft is flying out to line up on it again.
     private SceneObject? gateFlown;
     private bool reapproaching;
+    private bool lineUp;
 
     // What the altimeter reads with the wheels on the ground; it differs from aircraft to aircraft.
     private float groundReading;
@@ -194,6 +195,7 @@ public sealed class Autopilot : Script
         {
             gateFlown = gate;
             reapproaching = false;
+            lineUp = false;
         }
         var centre = gate.Transform.Position;
         var facing = Flat(gate.Transform.Forward);
@@ -210,9 +212,11 @@ public sealed class Autopilot : Script
         }
         if (reapproaching)
         {
+            lineUp = true;
             return outFar;
         }
-        return centre + facing * (along + MathF.Min(AxisLead, -along));
+        // First time straight at it; coming back after a miss, along its axis so the second pass is square.
+        return lineUp ? centre + facing * (along + MathF.Min(AxisLead, -along)) : centre;
     }
 
     private void FlyCircuit(float dt)
