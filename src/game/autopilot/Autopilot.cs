@@ -5,7 +5,8 @@ namespace Propwash.Game;
 
 /// <summary>
 /// A built-in player. It presses start, opens the throttle, takes off, flies the checkpoint on show
-/// (a route reveals one ring at a time) and then the finish gate, presses the gear-up and drop buttons
+/// (a route reveals one ring at a time) and then the finish gate, going round to line up again on a ring
+/// it missed, presses the gear-up and drop buttons
 /// when the screen offers them, and lands by a circuit and a glide path: through the automatic-landing
 /// volume when the level has one (the gear stays up and the landing rig carries the aircraft down),
 /// else with the gear lowered on final onto the landing runway. It works the same stick, lever and
