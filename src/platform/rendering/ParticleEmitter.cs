@@ -113,7 +113,17 @@ public sealed class ParticleEmitter : Component
         }
     }
 
-    protected internal override void Activated() => Runtime.Rendering.Add(this);
+    /// <summary>Particles emitted at once whenever the emitter comes on, as an explosion does.</summary>
+    public int BurstOnShow { get; set; }
+
+    protected internal override void Activated()
+    {
+        Runtime.Rendering.Add(this);
+        if (BurstOnShow > 0)
+        {
+            Burst(BurstOnShow);
+        }
+    }
 
     protected internal override void Deactivated() => Runtime.Rendering.Remove(this);
 

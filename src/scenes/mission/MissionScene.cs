@@ -35,6 +35,7 @@ public static class MissionScene
         var hud = MissionHud.Build(runtime);
         EnginesFollow(hud.Lever.GetComponent<Slider>()!, planes);
         Gear(planes, specs, hud);
+        Crashes(runtime, planes);
         var start = StartScreen.Build(runtime, level, specs[shownIndex].Name);
         var panels = MissionPanels.Build(runtime);
         panels.LevelName.Text = "Mission " + level.Level + ": " + level.Title;
@@ -196,6 +197,19 @@ public static class MissionScene
                 TwoFan = specs[i] == AircraftSpecs.TwinProp,
                 Boieng = specs[i] == AircraftSpecs.Jet || specs[i] == AircraftSpecs.Airliner,
             });
+        }
+    }
+
+    /// <summary>A hurdle hit leaves an explosion with its sound behind the aircraft.</summary>
+    private static void Crashes(Runtime runtime, SceneObject[] planes)
+    {
+        var explosion = CrashEffect.Template(runtime);
+        var sound = CrashEffect.Sound(runtime);
+        foreach (var plane in planes)
+        {
+            var flight = plane.GetComponent<AeroplaneController>()!;
+            flight.Explosion = explosion;
+            flight.Explosionsound = sound;
         }
     }
 

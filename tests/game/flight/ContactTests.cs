@@ -16,7 +16,6 @@ public class ContactTests
         var level = new LevelFlight(whichLevel: 0, vibration: 1, crashes: crashesBefore);
         var skip = level.Runtime.CreateObject("Skip").AddComponent<Button>();
         level.Plane.skipbotn = skip;
-        level.Plane.Explosion = level.Runtime.CreateObject("Explosion template", shown: false);
         level.For(2.5f);
 
         level.Around("Hurdles", trigger: false);
@@ -26,7 +25,8 @@ public class ContactTests
         Assert.Equal(skipOffered, skip.Interactable);
         Assert.False(level.Plane.SceneObject.IsShown);
         Assert.Equal(1, level.Runtime.Device.VibrationCount);
-        Assert.Contains(level.Runtime.Roots, o => o.Name == "Explosion template" && o.IsShown);
+        var explosion = Assert.Single(level.Runtime.Roots, o => o.Name == "Explosion" && o.IsShown);
+        Assert.True(explosion.GetComponentInChildren<ParticleEmitter>()!.Count > 0);
         Assert.False(level.Run.FailWindow.IsShown);
 
         level.For(2f);
