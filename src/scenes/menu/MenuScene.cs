@@ -20,7 +20,7 @@ public static class MenuScene
         (menu.FokerOBJ, menu.TwoFanOBJ, menu.m2jet, menu.BoiengOBJ) = (stands[0].Model, stands[1].Model, stands[2].Model, stands[3].Model);
 
         var canvas = UiKit.Canvas(runtime, "MenuCanvas");
-        var b = new MenuBuild(runtime, canvas, menu, runtime.Shared<MenuArt>(), stands);
+        var b = new MenuBuild(runtime, canvas, menu, runtime.Shared<MenuArt>());
         MainWindow.Build(b);
         LevelWindow.Build(b);
         var garage = MenuKit.Window(canvas, "Garage");
