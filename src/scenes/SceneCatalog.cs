@@ -5,6 +5,8 @@ namespace Propwash.Scenes;
 /// <summary>Every scene of the build by index. Indices 0 to 3 are kept for splash, menu, mission and race play.</summary>
 public static class SceneCatalog
 {
+    public const int Splash = 0;
+
     public const int Menu = 1;
 
     /// <summary>Mission play: the 25 mission levels.</summary>
@@ -21,16 +23,21 @@ public static class SceneCatalog
     /// <summary>A button that counts its clicks in the store, for checking input end to end.</summary>
     public const int UiTest = 91;
 
-    /// <summary>Where the program starts; the splash takes over once it exists.</summary>
-    public const int StartScene = Menu;
+    /// <summary>Buttons that raise every ad request, for seeing the house ads and checking their answers end to end.</summary>
+    public const int AdsTest = 92;
+
+    /// <summary>Where the program starts: the splash, which hands over to the menu.</summary>
+    public const int StartScene = Splash;
 
     public static void Register(SceneManager scenes)
     {
+        scenes.Register(Splash, "splash", SplashScene.Build);
         scenes.Register(Menu, "main menu", MenuScene.Build);
         scenes.Register(MissionPlay, "mission play", MissionScene.Build);
         scenes.Register(RacePlay, "race airfield", RaceField.Build);
         scenes.Register(Demo, "demo", DemoScene.Build);
         scenes.Register(OrientationTest, "orientation test", OrientationScene.Build);
         scenes.Register(UiTest, "ui test", UiTestScene.Build);
+        scenes.Register(AdsTest, "ads test", AdsTestScene.Build);
     }
 }

@@ -17,20 +17,20 @@ public sealed class MenuRunTests : IDisposable
     {
         var menuShot = temp.File("main.png");
         var levelShot = temp.File("level.png");
-        // The main window comes after 9 s, the level selection 7 s after leaving the hangar, the level 5 s after its button.
+        // The splash hands over at 5 s; the main window comes 9 s later, the level selection 7 s after leaving the hangar, the level 5 s after its button.
         var script = temp.File("input.txt");
         File.WriteAllLines(script,
         [
-            "8.8 click PlayButton",
-            "9.3 screenshot " + menuShot,
-            "9.5 click PlayButton",
-            "10.5 click Gbtnright",
-            "11 click LevelsButton",
-            "18.5 click MenuCanvas/Levels/MissionsPanel/Mode1/Open",
-            "19 click MenuCanvas/Levels/MissionsPanel/Mode0_Levels/1",
-            "23.8 screenshot " + temp.File("still-menu.png"),
-            "25.5 screenshot " + levelShot,
-            "26 quit",
+            "13.8 click PlayButton",
+            "14.3 screenshot " + menuShot,
+            "14.5 click PlayButton",
+            "15.5 click Gbtnright",
+            "16 click LevelsButton",
+            "23.5 click MenuCanvas/Levels/MissionsPanel/Mode1/Open",
+            "24 click MenuCanvas/Levels/MissionsPanel/Mode0_Levels/1",
+            "28.8 screenshot " + temp.File("still-menu.png"),
+            "30.5 screenshot " + levelShot,
+            "31 quit",
         ]);
 
         var run = DesktopProgram.Run(true, "--data-dir", temp.Path, "--window", "640x360", "--frames", "100000", "--input", script);

@@ -5,16 +5,21 @@ namespace Propwash.Desktop;
 
 /// <summary>
 /// Asks fontconfig (<c>fc-match</c>, started with an argument list, never a shell) for font files:
-/// the system's sans-serif face, or one that has a given character.
+/// the system's sans-serif face, or one that has a given character. A face inside a collection file
+/// comes with its index there.
 /// </summary>
 internal static class FontFinder
 {
-    public static string? SansSerif() => Match("sans-serif:style=Bold") ?? Match("sans-serif");
+    public static FontFace? SansSerif() => Match("sans-serif:style=Bold") ?? Match("sans-serif");
 
-    public static string? ForCodepoint(int codepoint) =>
-        Match("sans-serif:charset=" + codepoint.ToString("x", CultureInfo.InvariantCulture));
+    /// <summary>A face with the character, bold like the main face where the system has one.</summary>
+    public static FontFace? ForCodepoint(int codepoint)
+    {
+        var charset = ":charset=" + codepoint.ToString("x", CultureInfo.InvariantCulture);
+        return Match("sans-serif:style=Bold" + charset) ?? Match("sans-serif" + charset);
+    }
 
-    private static string? Match(string pattern)
+    private static FontFace? Match(string pattern)
     {
         try
         {
@@ -24,17 +29,20 @@ internal static class FontFinder
                 RedirectStandardError = true,
                 UseShellExecute = false,
             };
-            start.ArgumentList.Add("--format=%{file}");
+            start.ArgumentList.Add("--format=%{file}\t%{index}");
             start.ArgumentList.Add(pattern);
             using var process = Process.Start(start);
             if (process is null)
             {
                 return null;
             }
-            var file = process.StandardOutput.ReadToEnd().Trim();
+            var found = process.StandardOutput.ReadToEnd().Trim().Split('\t');
             process.WaitForExit(5000);
-            var ttf = file.EndsWith(".ttf", StringComparison.OrdinalIgnoreCase) || file.EndsWith(".otf", StringComparison.OrdinalIgnoreCase);
-            return process.ExitCode == 0 && ttf && File.Exists(file) ? file : null;
+            var file = found[0];
+            var index = found.Length > 1 && int.TryParse(found[1], NumberStyles.None, CultureInfo.InvariantCulture, out var i) ? i : 0;
+            var usable = file.EndsWith(".ttf", StringComparison.OrdinalIgnoreCase) || file.EndsWith(".otf", StringComparison.OrdinalIgnoreCase)
+                || file.EndsWith(".ttc", StringComparison.OrdinalIgnoreCase);
+            return process.ExitCode == 0 && usable && File.Exists(file) ? new FontFace(file, index) : null;
         }
         catch (Exception e) when (e is System.ComponentModel.Win32Exception or InvalidOperationException)
         {

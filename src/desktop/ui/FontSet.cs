@@ -15,15 +15,14 @@ internal sealed class FontSet : IDisposable
     private static readonly int[] BaseCodepoints = BuildBaseCodepoints();
 
     private readonly Dictionary<string, Font> byText = new(StringComparer.Ordinal);
-    private readonly Dictionary<string, (Font Font, HashSet<int> Codepoints)> byFile = new(StringComparer.Ordinal);
+    private readonly Dictionary<FontFace, (Font Font, HashSet<int> Codepoints)> byFile = new();
     private readonly HashSet<int> baseSet = new(BaseCodepoints);
     private readonly Font primary;
     private readonly bool primaryIsBuiltIn;
 
     public FontSet()
     {
-        var file = FontFinder.SansSerif();
-        if (file is not null && TryLoad(file, BaseCodepoints, out var font))
+        if (FontFinder.SansSerif() is { } face && TryLoad(face, BaseCodepoints, out var font))
         {
             primary = font;
         }
@@ -102,8 +101,7 @@ internal sealed class FontSet : IDisposable
                 missing = codepoint;
             }
         }
-        var file = missing < 0 ? null : FontFinder.ForCodepoint(missing);
-        if (file is null)
+        if ((missing < 0 ? null : FontFinder.ForCodepoint(missing)) is not { } file)
         {
             return null;
         }
@@ -126,9 +124,30 @@ internal sealed class FontSet : IDisposable
         return font;
     }
 
-    private static bool TryLoad(string file, int[] codepoints, out Font font)
+    private static bool TryLoad(FontFace face, int[] codepoints, out Font font)
     {
-        font = Raylib.LoadFontEx(file, AtlasSize, codepoints, codepoints.Length);
+        font = default;
+        if (face.File.EndsWith(".ttc", StringComparison.OrdinalIgnoreCase))
+        {
+            byte[]? single;
+            try
+            {
+                single = FontCollection.ExtractFace(File.ReadAllBytes(face.File), face.Index);
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                single = null;
+            }
+            if (single is null)
+            {
+                return false;
+            }
+            font = Raylib.LoadFontFromMemory(".ttf", single, AtlasSize, codepoints, codepoints.Length);
+        }
+        else
+        {
+            font = Raylib.LoadFontEx(face.File, AtlasSize, codepoints, codepoints.Length);
+        }
         if (font.GlyphCount <= 0 || font.Texture.Id == 0)
         {
             return false;

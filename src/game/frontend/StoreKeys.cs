@@ -61,6 +61,9 @@ public static class StoreKeys
     // Analytics and platform.
     public const string playServicescheck = "playServicescheck";
 
+    /// <summary>Text "True" once the services check passed; nothing reads it.</summary>
+    public const string HasPlaystore = "HasPlaystore";
+
     // Values with a meaning of their own.
     public const int NoWingSticker = 16;
     public const int NoTailSticker = 20;

@@ -38,6 +38,9 @@ public sealed class Runtime
         AddSystem(Audio);
         Rendering = new RenderWorld(Random);
         systems.Add(Rendering);
+        var houseAds = new HouseAdService(this);
+        AddSystem(houseAds);
+        Ads = houseAds;
     }
 
     public string? DataFolder { get; }
@@ -53,6 +56,9 @@ public sealed class Runtime
     public SettingsStore Settings { get; }
 
     public IAnalyticsService Analytics { get; set; }
+
+    /// <summary>The advertising service; the house ads unless something else is put in.</summary>
+    public IAdService Ads { get; set; }
 
     public ScriptRegistry Scripts { get; }
 

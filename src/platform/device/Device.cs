@@ -12,9 +12,18 @@ public sealed class Device
 {
     public const float VibrationSeconds = 0.3f;
 
+    /// <summary>How long a network probe's answer is kept; asking the system every frame would cost every frame.</summary>
+    public const float NetworkProbeSeconds = 2f;
+
+    /// <summary>The phone's app store, which the Android build finds installed.</summary>
+    public const string AndroidStorePackage = "com.android.vending";
+
     private readonly Clock clock;
     private bool fullScreen;
     private float shakeUntil = float.NegativeInfinity;
+    private float probedAt = float.NegativeInfinity;
+    private bool networkUp;
+    private Func<bool> networkProbe = NetworkInterface.GetIsNetworkAvailable;
 
     internal Device(Clock clock, Logger log)
     {
@@ -56,10 +65,35 @@ public sealed class Device
     public int VibrationCount { get; private set; }
 
     /// <summary>Asks the machine whether any network is up; tests put their own answer here.</summary>
-    public Func<bool> NetworkAvailable { get; set; } = NetworkInterface.GetIsNetworkAvailable;
+    public Func<bool> NetworkAvailable
+    {
+        get => networkProbe;
+        set
+        {
+            networkProbe = value;
+            probedAt = float.NegativeInfinity;
+        }
+    }
 
-    public NetworkReachability Reachability =>
-        !Offline && NetworkAvailable() ? NetworkReachability.ViaLocalAreaNetwork : NetworkReachability.NotReachable;
+    /// <summary>Apps the package manager can launch; the Android build has its app store.</summary>
+    public ISet<string> InstalledPackages { get; } = new HashSet<string>(StringComparer.Ordinal) { AndroidStorePackage };
+
+    public NetworkReachability Reachability
+    {
+        get
+        {
+            if (Offline)
+            {
+                return NetworkReachability.NotReachable;
+            }
+            if (clock.UnscaledTime - probedAt >= NetworkProbeSeconds || clock.UnscaledTime < probedAt)
+            {
+                probedAt = clock.UnscaledTime;
+                networkUp = networkProbe();
+            }
+            return networkUp ? NetworkReachability.ViaLocalAreaNetwork : NetworkReachability.NotReachable;
+        }
+    }
 
     public bool FullScreen
     {
@@ -109,6 +143,9 @@ public sealed class Device
     }
 
     public void Quit() => QuitRequested = true;
+
+    /// <summary>Whether the package manager has a launch intent for a package: on Android builds only.</summary>
+    public bool HasLaunchIntent(string packageName) => Platform == DevicePlatform.Android && InstalledPackages.Contains(packageName);
 
     public static bool IsWebAddress(string? address, out Uri uri)
     {

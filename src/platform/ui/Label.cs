@@ -3,9 +3,10 @@ using System.Numerics;
 namespace Propwash.Platform;
 
 /// <summary>
-/// Text in the object's rectangle: aligned on both axes, wrapped at word breaks to the width, with an
-/// optional drop shadow that keeps it readable over a bright sky. Lines are laid out again only when
-/// the text, the size or the width changes.
+/// Text in the object's rectangle: aligned on both axes, wrapped at word breaks to the width (and
+/// between Chinese and Japanese characters, which have no spaces), with an optional drop shadow that
+/// keeps it readable over a bright sky. Lines are laid out again only when the text, the size or the
+/// width changes.
 /// </summary>
 public sealed class Label : Widget
 {
@@ -14,6 +15,7 @@ public sealed class Label : Widget
     private float laidOutSize = -1f;
     private float laidOutWidth = -1f;
     private bool laidOutWrap;
+    private bool laidOutRightToLeft;
 
     public Label() => BlocksPointer = false;
 
@@ -29,6 +31,12 @@ public sealed class Label : Widget
     public TextAlign Vertical { get; set; } = TextAlign.Center;
 
     public bool Wrap { get; set; } = true;
+
+    /// <summary>
+    /// The text is right-to-left text already in visual order (shaped Arabic): lines are filled from the
+    /// end of the string, so they read top to bottom.
+    /// </summary>
+    public bool RightToLeft { get; set; }
 
     /// <summary>Distance between baselines, in letter heights.</summary>
     public float LineSpacing { get; set; } = 1.2f;
@@ -76,7 +84,7 @@ public sealed class Label : Widget
 
     private void LayOut(IUiPainter painter, float size, float width)
     {
-        if (string.Equals(Text, laidOutText, StringComparison.Ordinal) && size == laidOutSize && width == laidOutWidth && Wrap == laidOutWrap)
+        if (string.Equals(Text, laidOutText, StringComparison.Ordinal) && size == laidOutSize && width == laidOutWidth && Wrap == laidOutWrap && RightToLeft == laidOutRightToLeft)
         {
             return;
         }
@@ -84,6 +92,7 @@ public sealed class Label : Widget
         laidOutSize = size;
         laidOutWidth = width;
         laidOutWrap = Wrap;
+        laidOutRightToLeft = RightToLeft;
         lines.Clear();
         foreach (var paragraph in Text.Split('\n'))
         {
@@ -100,26 +109,84 @@ public sealed class Label : Widget
 
     private void WrapParagraph(IUiPainter painter, string paragraph, float size, float width)
     {
-        var words = paragraph.Split(' ', StringSplitOptions.RemoveEmptyEntries);
-        if (words.Length == 0)
+        var pieces = Pieces(paragraph);
+        if (pieces.Count == 0)
         {
             lines.Add("");
             return;
         }
-        var line = words[0];
-        for (var i = 1; i < words.Length; i++)
+        if (RightToLeft)
         {
-            var longer = line + " " + words[i];
+            // Visual order: the text's beginning is the string's end, so lines grow leftwards from there.
+            var first = lines.Count;
+            var line = pieces[^1].Text;
+            for (var i = pieces.Count - 2; i >= 0; i--)
+            {
+                var longer = pieces[i].Text + (pieces[i + 1].SpaceBefore ? " " : "") + line;
+                if (painter.MeasureText(longer, size).X <= width)
+                {
+                    line = longer;
+                }
+                else
+                {
+                    lines.Add(line);
+                    line = pieces[i].Text;
+                }
+            }
+            lines.Add(line);
+            return;
+        }
+        var current = pieces[0].Text;
+        for (var i = 1; i < pieces.Count; i++)
+        {
+            var longer = current + (pieces[i].SpaceBefore ? " " : "") + pieces[i].Text;
             if (painter.MeasureText(longer, size).X <= width)
             {
-                line = longer;
+                current = longer;
             }
             else
             {
-                lines.Add(line);
-                line = words[i];
+                lines.Add(current);
+                current = pieces[i].Text;
             }
         }
-        lines.Add(line);
+        lines.Add(current);
     }
+
+    /// <summary>The paragraph cut where a line may break: at spaces, and around Chinese and Japanese characters.</summary>
+    private static List<(string Text, bool SpaceBefore)> Pieces(string paragraph)
+    {
+        var pieces = new List<(string Text, bool SpaceBefore)>();
+        foreach (var word in paragraph.Split(' ', StringSplitOptions.RemoveEmptyEntries))
+        {
+            var start = 0;
+            for (var i = 1; i < word.Length; i++)
+            {
+                if (MayBreakBetween(word[i - 1], word[i]))
+                {
+                    pieces.Add((word[start..i], start == 0));
+                    start = i;
+                }
+            }
+            pieces.Add((word[start..], start == 0));
+        }
+        return pieces;
+    }
+
+    private static bool MayBreakBetween(char before, char after) =>
+        (IsIdeographic(before) || IsIdeographic(after)) && !IsClosing(after) && !IsOpening(before) && !char.IsLowSurrogate(after);
+
+    private static bool IsIdeographic(char c) =>
+        c is >= '\u3040' and <= '\u30FF' // kana
+        or >= '\u3400' and <= '\u4DBF' // CJK extension A
+        or >= '\u4E00' and <= '\u9FFF' // CJK ideographs
+        or >= '\uF900' and <= '\uFAFF' // compatibility ideographs
+        or >= '\u3000' and <= '\u303F' // CJK punctuation
+        or >= '\uFF00' and <= '\uFFEF'; // full-width forms
+
+    // Punctuation that must not start a line, and brackets that must not end one.
+    private static bool IsClosing(char c) => c is '、' or '。' or '，' or '．' or '：' or '；' or '？' or '！' or '）' or '」' or '』' or '】' or '〉' or '》' or 'ー' or '…'
+        or '.' or ',' or '!' or '?' or ')' or ':' or ';' or 'ゃ' or 'ゅ' or 'ょ' or 'っ' or 'ャ' or 'ュ' or 'ョ' or 'ッ' or 'ァ' or 'ィ' or 'ゥ' or 'ェ' or 'ォ';
+
+    private static bool IsOpening(char c) => c is '（' or '「' or '『' or '【' or '〈' or '《' or '(';
 }

@@ -128,6 +128,8 @@ public static class MissionScene
         });
         panels.Reward.Text = LevelController.CompletionReward.ToString(System.Globalization.CultureInfo.InvariantCulture);
         WireSceneButtons(levelController, start, panels, hud);
+        ServiceObjects.Add(runtime, rectangleBanner: true, servicesCheck: false);
+        LanguageLabels.AttachAll(runtime);
         controller.Show();
     }
 

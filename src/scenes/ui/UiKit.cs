@@ -6,6 +6,9 @@ namespace Propwash.Scenes;
 /// <summary>Builds the widgets of every screen in the shared look.</summary>
 public static class UiKit
 {
+    /// <summary>The name of a button's caption object.</summary>
+    public const string ButtonTextName = "Text";
+
     public static SceneObject Canvas(Runtime runtime, string name, int sortOrder = 0)
     {
         var root = runtime.CreateObject(name);
@@ -56,7 +59,7 @@ public static class UiKit
         image.BorderColour = Colour.FromBytes(255, 255, 255, 70);
         image.BorderWidth = 2f;
         var button = created.AddComponent<Button>();
-        Label(created, "Text", text, MathF.Min(UiStyle.ButtonTextSize, size.Y * 0.5f));
+        Label(created, ButtonTextName, text, MathF.Min(UiStyle.ButtonTextSize, size.Y * 0.5f));
         return button;
     }
 

@@ -92,6 +92,37 @@ public class DeviceTests
         Assert.Equal(["fullscreen True"], backend.Calls);
     }
 
+    [Fact]
+    public void The_network_is_probed_at_most_every_two_seconds_and_a_new_probe_answers_at_once()
+    {
+        var runtime = new Runtime();
+        var probes = 0;
+        runtime.Device.NetworkAvailable = () => ++probes > 0;
+
+        for (var i = 0; i < 60; i++)
+        {
+            _ = runtime.Device.Reachability;
+            runtime.Tick(1f / 30f);
+        }
+        var probesInTwoSeconds = probes;
+        runtime.Device.NetworkAvailable = () => false;
+
+        Assert.Equal(1, probesInTwoSeconds);
+        Assert.Equal(NetworkReachability.NotReachable, runtime.Device.Reachability);
+    }
+
+    [Theory]
+    [InlineData(DevicePlatform.Android, "com.android.vending", true)]
+    [InlineData(DevicePlatform.Android, "com.example.other", false)]
+    [InlineData(DevicePlatform.Desktop, "com.android.vending", false)]
+    public void Only_the_android_build_finds_its_app_store_installed(DevicePlatform platform, string package, bool installed)
+    {
+        var device = new Runtime().Device;
+        device.Platform = platform;
+
+        Assert.Equal(installed, device.HasLaunchIntent(package));
+    }
+
     [Theory]
     [InlineData("de_DE.UTF-8", SystemLanguage.German)]
     [InlineData("pt-BR", SystemLanguage.Portuguese)]

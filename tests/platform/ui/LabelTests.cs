@@ -67,4 +67,32 @@ public class LabelTests
 
         Assert.Equal(45f, painter.Texts.Single().Size);
     }
+
+    [Theory]
+    // 10 units per character: 5 fit in 50.
+    [InlineData("飞行员准备起飞了", new[] { "飞行员准备", "起飞了" })]
+    // A full stop never starts a line; it stays with the character before it.
+    [InlineData("飞行员准备。起飞", new[] { "飞行员准", "备。起飞" })]
+    // Latin words inside CJK text stay whole.
+    [InlineData("改进Propwash吧", new[] { "改进", "Propwash", "吧" })]
+    public void Chinese_and_Japanese_text_breaks_between_characters(string text, string[] lines)
+    {
+        var (ui, label) = Make(text, 50f);
+
+        ui.Runtime.Ui.Draw(new RecordingPainter());
+
+        Assert.Equal(lines, label.Lines);
+    }
+
+    [Fact]
+    public void Right_to_left_text_in_visual_order_fills_lines_from_its_end()
+    {
+        // Visual order of the words "one two three": the last word is drawn leftmost.
+        var (ui, label) = Make("three two one", 100f);
+        label.RightToLeft = true;
+
+        ui.Runtime.Ui.Draw(new RecordingPainter());
+
+        Assert.Equal(["two one", "three"], label.Lines);
+    }
 }

@@ -1,0 +1,82 @@
+using Propwash.Platform;
+
+namespace Propwash.Game;
+
+/// <summary>
+/// Puts the device language's text into the label on its object, once, before its first frame. A
+/// missing text falls back to English; Arabic is shaped for right-to-left display; Korean and languages
+/// without a text of their own keep the text the scene gave the label.
+/// </summary>
+public sealed class LanguageLabel : Script
+{
+    public string? EnglishText;
+    public string? ChineseText;
+    public string? spanishText;
+    public string? GermanText;
+    public string? frenchText;
+    public string? PortugueseText;
+    public string? TurkishText;
+    public string? JapaneseText;
+    public string? ArabicText;
+    public string? KoreanText;
+    public string? IndonesianText;
+    public string? ThaiText;
+    public string? ItalianText;
+
+    /// <summary>The text for a device language, or null to keep the scene's own.</summary>
+    public string? TextFor(SystemLanguage language)
+    {
+        string? picked;
+        switch (language)
+        {
+            case SystemLanguage.English:
+                return EnglishText;
+            case SystemLanguage.Arabic:
+                return ArabicText is null ? EnglishText : ArabicShaper.Shape(ArabicText);
+            case SystemLanguage.Chinese:
+                picked = ChineseText;
+                break;
+            case SystemLanguage.German:
+                picked = GermanText;
+                break;
+            case SystemLanguage.French:
+                picked = frenchText;
+                break;
+            case SystemLanguage.Spanish:
+                picked = spanishText;
+                break;
+            case SystemLanguage.Portuguese:
+                picked = PortugueseText;
+                break;
+            case SystemLanguage.Turkish:
+                picked = TurkishText;
+                break;
+            case SystemLanguage.Japanese:
+                picked = JapaneseText;
+                break;
+            case SystemLanguage.Indonesian:
+                picked = IndonesianText;
+                break;
+            case SystemLanguage.Italian:
+                picked = ItalianText;
+                break;
+            case SystemLanguage.Thai:
+                picked = ThaiText;
+                break;
+            default:
+                return null;
+        }
+        return picked ?? EnglishText;
+    }
+
+    protected override void OnStart()
+    {
+        var label = GetComponent<Label>();
+        var language = Runtime.Device.Language;
+        if (label is not null && TextFor(language) is { } text)
+        {
+            label.Text = text;
+            label.RightToLeft = language == SystemLanguage.Arabic && ArabicText is not null;
+        }
+    }
+}

@@ -1,0 +1,236 @@
+using System.Globalization;
+using Propwash.Platform;
+
+namespace Propwash.Game;
+
+/// <summary>
+/// The persistent ad controller: it owns the standard banner, the interstitial and the rewarded video,
+/// and serves the ad requests that every scene raises in the store. One lives per process; a copy
+/// placed in a later scene destroys itself.
+/// </summary>
+public sealed class AdsCallerManager : Script
+{
+    public AdIdentifiers? AndroidIds;
+    public AdIdentifiers? IosIds;
+
+    private AdIdentifiers? ids;
+    private IRewardedVideo? rewardBasedVideo;
+    private IBannerView? bannerView;
+    private IInterstitialAd? interstitial;
+
+    /// <summary>The instance of the process; when none is set yet, one found in the scene becomes it.</summary>
+    public static AdsCallerManager? Instance(Runtime runtime)
+    {
+        var shared = runtime.Shared<ClassWide>();
+        if (shared.Instance is null or { IsDestroyed: true })
+        {
+            shared.Instance = runtime.FindOfType<AdsCallerManager>();
+            shared.Instance?.SceneObject.Persist();
+        }
+        return shared.Instance;
+    }
+
+    /// <summary>Class-wide banner state: 0 none loaded, 1 just loaded, 2 hidden once since.</summary>
+    public static int BannerState(Runtime runtime) => runtime.Shared<ClassWide>().Banner.Value;
+
+    public void RequestBanner() => bannerView?.Show();
+
+    public void HideBanner() => bannerView?.Hide();
+
+    public void PauseAdCall() => ShowAndRenewInterstitial();
+
+    public void LevelCompleteAdCall() => ShowAndRenewInterstitial();
+
+    public void LevelFailedAdCall() => ShowAndRenewInterstitial();
+
+    public void LoadAdCall() => ShowAndRenewInterstitial();
+
+    /// <summary>The interstitial call that stays quiet on mission level 4.</summary>
+    public void IntestritialAdCall()
+    {
+        if (Runtime.Settings.GetInt(StoreKeys.WhichLevel) != 3)
+        {
+            ShowAndRenewInterstitial();
+        }
+    }
+
+    /// <summary>Shows a loaded rewarded video; offline it answers at once that there is none.</summary>
+    public void RewardedAdShowMultiple()
+    {
+        if (Online)
+        {
+            if (rewardBasedVideo is not null && rewardBasedVideo.IsLoaded())
+            {
+                rewardBasedVideo.Show();
+                RequestRewardBasedVideo();
+            }
+            return;
+        }
+        RequestRewardBasedVideo();
+        Runtime.Settings.SetInt(StoreKeys.RewardWacthed, StoreKeys.RewardUnavailable);
+    }
+
+    public void ShowInterstitial()
+    {
+        if (interstitial is not null && interstitial.IsLoaded())
+        {
+            interstitial.Show();
+        }
+        else
+        {
+            Runtime.Log.Debug("Interstitial is not ready yet");
+        }
+    }
+
+    public void ShowRewardBasedVideo()
+    {
+        if (rewardBasedVideo is not null && rewardBasedVideo.IsLoaded())
+        {
+            rewardBasedVideo.Show();
+        }
+        else
+        {
+            Runtime.Log.Debug("Reward based video ad is not ready yet");
+        }
+    }
+
+    protected override void OnCreate()
+    {
+        ids = AdIdentifiers.For(Runtime.Device.Platform, AndroidIds, IosIds);
+        Runtime.Settings.SetInt(StoreKeys.RewardWacthed, 0);
+        var shared = Runtime.Shared<ClassWide>();
+        if (shared.Instance is null or { IsDestroyed: true })
+        {
+            shared.Instance = this;
+            SceneObject.Persist();
+        }
+        else if (shared.Instance != this)
+        {
+            Enabled = false;
+            Runtime.Destroy(SceneObject);
+        }
+    }
+
+    protected override void OnStart()
+    {
+        var shared = Runtime.Shared<ClassWide>();
+        shared.Banner.Value = BannerLoadState.None;
+        if (!Online)
+        {
+            return;
+        }
+        var ads = Runtime.Ads;
+        ads.Initialize(ids?.App ?? "");
+        rewardBasedVideo = ads.RewardedVideo;
+        SubscribeRewardedVideo(rewardBasedVideo);
+        RequestRewardBasedVideo();
+        if (Runtime.Settings.GetInt(StoreKeys.PServicesDB) == 0 && Online && Runtime.Device.SystemMemoryMB >= PlayservicesChecker.MinMemoryMB)
+        {
+            InitBanner(shared.Banner);
+        }
+        RequestInterstitial();
+    }
+
+    protected override void OnFrame()
+    {
+        var banner = Runtime.Shared<ClassWide>().Banner;
+        if (banner.Value == BannerLoadState.JustLoaded)
+        {
+            HideBanner();
+            banner.Value = BannerLoadState.HiddenOnce;
+        }
+        var store = Runtime.Settings;
+        if (Online)
+        {
+            // One interstitial a frame, by priority; the level-load hook is only consumed.
+            if (!AdRequests.Take(store, StoreKeys.LoadAdCallDB))
+            {
+                if (AdRequests.Take(store, StoreKeys.PauseAdCallDB))
+                {
+                    PauseAdCall();
+                }
+                else if (AdRequests.Take(store, StoreKeys.LvlCompleteAdCallDB))
+                {
+                    LevelCompleteAdCall();
+                }
+                else if (AdRequests.Take(store, StoreKeys.LvlFailedAdCallDB))
+                {
+                    LevelFailedAdCall();
+                }
+            }
+            if (AdRequests.Take(store, StoreKeys.BannerShowDB))
+            {
+                RequestBanner();
+            }
+            if (AdRequests.Take(store, StoreKeys.BannerHideDB))
+            {
+                HideBanner();
+            }
+        }
+        if (AdRequests.Take(store, StoreKeys.RewardAdCallDB))
+        {
+            RewardedAdShowMultiple();
+        }
+    }
+
+    private bool Online => Runtime.Device.Reachability != NetworkReachability.NotReachable;
+
+    private void InitBanner(BannerLoadState state)
+    {
+        bannerView?.Destroy();
+        bannerView = Runtime.Ads.CreateBanner(ids?.Banner ?? "", AdSize.Banner, AdPosition.TopLeft);
+        BannerEvents.Subscribe(bannerView, Runtime.Log, state);
+        bannerView.LoadAd(AdRequests.CreateAdRequest());
+    }
+
+    private void RequestInterstitial()
+    {
+        interstitial?.Destroy();
+        interstitial = Runtime.Ads.CreateInterstitial(ids?.Interstitial ?? "");
+        var log = Runtime.Log;
+        interstitial.Loaded += () => log.Debug("HandleInterstitialLoaded event received");
+        interstitial.FailedToLoad += message => log.Debug("HandleInterstitialFailedToLoad event received with message: " + message);
+        interstitial.Opening += () => log.Debug("HandleInterstitialOpened event received");
+        interstitial.Closed += () => log.Debug("HandleInterstitialClosed event received");
+        interstitial.LeftApplication += () => log.Debug("HandleInterstitialLeftApplication event received");
+        interstitial.LoadAd(AdRequests.CreateAdRequest());
+    }
+
+    /// <summary>Shows the loaded interstitial, then destroys it and loads the next; with none loaded nothing happens at all.</summary>
+    private void ShowAndRenewInterstitial()
+    {
+        if (interstitial is null || !interstitial.IsLoaded())
+        {
+            return;
+        }
+        interstitial.Show();
+        RequestInterstitial();
+    }
+
+    private void RequestRewardBasedVideo() => rewardBasedVideo?.LoadAd(AdRequests.CreateAdRequest(), ids?.Rewarded ?? "");
+
+    private void SubscribeRewardedVideo(IRewardedVideo video)
+    {
+        var log = Runtime.Log;
+        video.Loaded += () => log.Debug("HandleRewardBasedVideoLoaded event received");
+        video.FailedToLoad += message => log.Debug("HandleRewardBasedVideoFailedToLoad event received with message: " + message);
+        video.Opening += () => log.Debug("HandleRewardBasedVideoOpened event received");
+        video.Started += () => log.Debug("HandleRewardBasedVideoStarted event received");
+        video.Closed += () => log.Debug("HandleRewardBasedVideoClosed event received");
+        video.LeftApplication += () => log.Debug("HandleRewardBasedVideoLeftApplication event received");
+        video.Rewarded += HandleRewardBasedVideoRewarded;
+    }
+
+    private void HandleRewardBasedVideoRewarded(AdReward reward)
+    {
+        Runtime.Log.Debug("HandleRewardBasedVideoRewarded event received for " + reward.Amount.ToString(CultureInfo.InvariantCulture) + " " + reward.Type);
+        RequestRewardBasedVideo();
+        Runtime.Settings.SetInt(StoreKeys.RewardWacthed, StoreKeys.RewardGranted);
+    }
+
+    private sealed class ClassWide
+    {
+        public AdsCallerManager? Instance;
+        public readonly BannerLoadState Banner = new();
+    }
+}

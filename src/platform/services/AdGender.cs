@@ -1,0 +1,8 @@
+namespace Propwash.Platform;
+
+public enum AdGender
+{
+    Unknown,
+    Male,
+    Female,
+}

@@ -1,0 +1,58 @@
+namespace Propwash.Platform;
+
+/// <summary>
+/// The house ads' own canvas, above every scene's and kept across scene loads: banners below, the
+/// full-screen cards over them. It is made the first time an ad needs it.
+/// </summary>
+internal sealed class HouseAdScreen
+{
+    public const int SortOrder = 1000;
+
+    private readonly Runtime runtime;
+    private SceneObject? root;
+    private SceneObject? banners;
+    private SceneObject? cards;
+    private HouseInterstitialCard? interstitial;
+    private HouseRewardedCard? rewarded;
+
+    public HouseAdScreen(Runtime runtime) => this.runtime = runtime;
+
+    public HouseInterstitialCard Interstitial
+    {
+        get
+        {
+            Ensure();
+            return interstitial ??= new HouseInterstitialCard(cards!);
+        }
+    }
+
+    public HouseRewardedCard Rewarded
+    {
+        get
+        {
+            Ensure();
+            return rewarded ??= new HouseRewardedCard(cards!);
+        }
+    }
+
+    public HouseBannerStrip AddBanner(AdSize size, AdPosition position)
+    {
+        Ensure();
+        return new HouseBannerStrip(banners!, size, position);
+    }
+
+    private void Ensure()
+    {
+        if (root is { IsDestroyed: false })
+        {
+            return;
+        }
+        root = runtime.CreateObject("HouseAds");
+        root.AddComponent<Canvas>().SortOrder = SortOrder;
+        root.Persist();
+        banners = HouseAdWidgets.Fill(root, "Banners");
+        cards = HouseAdWidgets.Fill(root, "Cards");
+        interstitial = null;
+        rewarded = null;
+    }
+}

@@ -1,0 +1,9 @@
+namespace Propwash.Platform;
+
+internal enum HouseAdState
+{
+    Idle,
+    Loading,
+    Loaded,
+    Destroyed,
+}

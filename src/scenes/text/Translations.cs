@@ -1,0 +1,82 @@
+using System.Text.Json;
+using Propwash.Game;
+using Propwash.Platform;
+
+namespace Propwash.Scenes;
+
+/// <summary>
+/// The translations of every fixed label, from translations.json: keyed by the English text, one text
+/// for each of the twelve other languages a label carries. Every entry must have all twelve.
+/// </summary>
+public sealed class Translations
+{
+    public const string FileName = "translations.json";
+
+    /// <summary>The language codes of the file, in the order of <see cref="LanguageLabel"/>'s texts after English.</summary>
+    public static readonly IReadOnlyList<string> Codes = ["zh", "es", "de", "fr", "pt", "tr", "ja", "ar", "ko", "id", "th", "it"];
+
+    private readonly Dictionary<string, string[]> entries;
+
+    private Translations(Dictionary<string, string[]> entries) => this.entries = entries;
+
+    public IEnumerable<string> EnglishTexts => entries.Keys;
+
+    public static Translations Load() => Parse(ContentFile.Read(FileName));
+
+    public static Translations Parse(string json, string file = FileName)
+    {
+        using var document = ContentFile.Parse(file, json);
+        if (document.RootElement.ValueKind != JsonValueKind.Object)
+        {
+            throw new ContentException(file, "(top)", "not an object");
+        }
+        var entries = new Dictionary<string, string[]>(StringComparer.Ordinal);
+        foreach (var entry in document.RootElement.EnumerateObject())
+        {
+            var where = $"\"{entry.Name}\"";
+            if (entry.Value.ValueKind != JsonValueKind.Object)
+            {
+                throw new ContentException(file, where, "not an object of texts by language");
+            }
+            foreach (var field in entry.Value.EnumerateObject())
+            {
+                if (!Codes.Contains(field.Name))
+                {
+                    throw new ContentException(file, $"{where}.{field.Name}", $"not a language of the game (expected one of {string.Join(", ", Codes)})");
+                }
+            }
+            if (!entries.TryAdd(entry.Name, [.. Codes.Select(code => ContentFile.Text(file, entry.Value, code, $"{where}.{code}"))]))
+            {
+                throw new ContentException(file, where, "given twice");
+            }
+        }
+        return entries.Count > 0 ? new Translations(entries) : throw new ContentException(file, "(top)", "no entries");
+    }
+
+    public bool Has(string english) => entries.ContainsKey(english);
+
+    /// <summary>Gives the label a <see cref="LanguageLabel"/> with the translations of its current text.</summary>
+    public LanguageLabel Attach(Label label)
+    {
+        var texts = Entry(label.Text);
+        var translated = label.SceneObject.AddComponent<LanguageLabel>();
+        translated.EnglishText = label.Text;
+        translated.ChineseText = texts[0];
+        translated.spanishText = texts[1];
+        translated.GermanText = texts[2];
+        translated.frenchText = texts[3];
+        translated.PortugueseText = texts[4];
+        translated.TurkishText = texts[5];
+        translated.JapaneseText = texts[6];
+        translated.ArabicText = texts[7];
+        translated.KoreanText = texts[8];
+        translated.IndonesianText = texts[9];
+        translated.ThaiText = texts[10];
+        translated.ItalianText = texts[11];
+        return translated;
+    }
+
+    private string[] Entry(string english) => entries.TryGetValue(english, out var texts)
+        ? texts
+        : throw new KeyNotFoundException($"{FileName} has no translations of \"{english}\"");
+}

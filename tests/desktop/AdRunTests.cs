@@ -1,0 +1,32 @@
+using System.Text.Json;
+using Propwash.Game;
+using Propwash.Platform;
+using Propwash.Scenes;
+using Propwash.Tests.Support;
+
+namespace Propwash.Tests.Desktop;
+
+public sealed class AdRunTests : IDisposable
+{
+    private readonly TempFolder temp = new();
+
+    public void Dispose() => temp.Dispose();
+
+    [Fact]
+    public void Offline_an_android_run_passes_the_services_check_and_a_rewarded_request_answers_2()
+    {
+        var script = temp.File("ads.txt");
+        File.WriteAllLines(script, ["1 click " + AdsTestScene.RewardedName, "1.5 click " + AdsTestScene.InterstitialName, "2 quit"]);
+
+        var run = DesktopProgram.Run(false, "--data-dir", temp.Path, "--headless", "--offline", "--platform", "android", "--scene", SceneCatalog.AdsTest.ToString(), "--frames", "100000", "--input", script);
+
+        Assert.True(run.ExitCode == 0, run.Errors);
+        using var settings = JsonDocument.Parse(File.ReadAllText(temp.File(SettingsStore.FileName)));
+        int Stored(string key) => settings.RootElement.GetProperty(key).GetInt32();
+        Assert.Equal(StoreKeys.RewardUnavailable, Stored(StoreKeys.RewardWacthed));
+        Assert.Equal(0, Stored(StoreKeys.RewardAdCallDB));
+        Assert.Equal(1, Stored(StoreKeys.playServicescheck));
+        // Without a network the interstitial request waits for one.
+        Assert.Equal(1, Stored(StoreKeys.PauseAdCallDB));
+    }
+}

@@ -1,0 +1,72 @@
+using Propwash.Game;
+using Propwash.Platform;
+using Propwash.Tests.Support;
+
+namespace Propwash.Tests.Game.Services;
+
+/// <summary>A runtime on a chosen device with the fake ad service, and the ad controllers as a scene places them.</summary>
+public sealed class AdsFixture
+{
+    public static readonly AdIdentifiers Android = new("app-android", "banner-android", "rect-android", "inter-android", "video-android");
+    public static readonly AdIdentifiers Ios = new("app-ios", "banner-ios", "rect-ios", "inter-ios", "video-ios");
+
+    public AdsFixture(DevicePlatform platform = DevicePlatform.Android, bool online = true, int memoryMB = 2048, int width = 1280, int height = 720)
+    {
+        Runtime.Device.NetworkAvailable = () => true;
+        Runtime.Device.Offline = !online;
+        Runtime.Device.Platform = platform;
+        Runtime.Device.SystemMemoryMB = memoryMB;
+        Runtime.Device.SetScreenSize(width, height);
+        Runtime.Ads = Ads;
+        Log = new LogLines(Runtime.Log);
+    }
+
+    public Runtime Runtime { get; } = new();
+
+    public FakeAdService Ads { get; } = new();
+
+    public LogLines Log { get; }
+
+    public SettingsStore Store => Runtime.Settings;
+
+    public bool Online
+    {
+        set => Runtime.Device.Offline = !value;
+    }
+
+    public AdsCallerManager AddCaller() => Add<AdsCallerManager>("AdsCallerManager", m => (m.AndroidIds, m.IosIds) = (Android, Ios));
+
+    public Rectanglead_aa AddRectangle() => Add<Rectanglead_aa>("Rectanglead", r => (r.AndroidIds, r.IosIds) = (Android, Ios));
+
+    /// <summary>Adds the controller, runs its start-up frame and forgets the calls made so far.</summary>
+    public AdsCallerManager StartCaller()
+    {
+        var caller = AddCaller();
+        Frame();
+        Ads.TakeCalls();
+        return caller;
+    }
+
+    public void Raise(params string[] flags)
+    {
+        foreach (var flag in flags)
+        {
+            Store.SetInt(flag, 1);
+        }
+    }
+
+    public int[] Values(params string[] keys) => keys.Select(k => Store.GetInt(k)).ToArray();
+
+    public void Frame() => Runtime.Tick(Frames.Step);
+
+    /// <summary>Fields are set while the object is hidden, as a scene builder sets them, then it is shown.</summary>
+    private T Add<T>(string name, Action<T> configure)
+        where T : Script, new()
+    {
+        var holder = Runtime.CreateObject(name, shown: false);
+        var script = holder.AddComponent<T>();
+        configure(script);
+        holder.Show();
+        return script;
+    }
+}

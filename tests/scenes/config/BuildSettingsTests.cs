@@ -1,0 +1,32 @@
+using Propwash.Scenes;
+
+namespace Propwash.Tests.Scenes.Config;
+
+public class BuildSettingsTests
+{
+    private const string Ids = """{ "app": "a", "banner": "b", "rectangle": "r", "interstitial": "i", "rewarded": "v" }""";
+
+    [Fact]
+    public void The_shipped_settings_give_both_platforms_their_own_identifiers_and_a_web_privacy_page()
+    {
+        var settings = BuildSettings.Load();
+
+        Assert.StartsWith("https://", settings.PrivacyPage);
+        Assert.NotEqual(settings.AndroidAds, settings.IosAds);
+        Assert.NotEqual(settings.AndroidAds.Banner, settings.AndroidAds.Rectangle);
+    }
+
+    [Theory]
+    [InlineData("""{ "pages": { "privacy": "javascript:alert(1)" }, "ads": { "android": IDS, "ios": IDS } }""", "pages.privacy", "not an http or https address")]
+    [InlineData("""{ "pages": { "privacy": "https://x.example/p" }, "ads": { "android": IDS } }""", "ads.ios", "missing")]
+    [InlineData("""{ "pages": { "privacy": "https://x.example/p" }, "ads": { "android": { "app": "a" }, "ios": IDS } }""", "ads.android.banner", "missing")]
+    [InlineData("""{ "ads": { "android": IDS, "ios": IDS } }""", "pages", "missing")]
+    public void Broken_settings_are_refused_with_the_field_named(string json, string field, string problem)
+    {
+        var error = Assert.Throws<ContentException>(() => BuildSettings.Parse(json.Replace("IDS", Ids)));
+
+        Assert.Equal(field, error.Field);
+        Assert.Contains(problem, error.Message);
+        Assert.StartsWith(BuildSettings.FileName + ": " + field, error.Message);
+    }
+}
