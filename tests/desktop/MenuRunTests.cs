@@ -17,10 +17,11 @@ public sealed class MenuRunTests : IDisposable
     {
         var menuShot = temp.File("main.png");
         var levelShot = temp.File("level.png");
-        // The splash hands over at 5 s; the main window comes 9 s later, the level selection 7 s after leaving the hangar, the level 5 s after its button.
+        // The splash hands over at 5 s and the privacy dialog opens over the menu; the main window comes 9 s later, the level selection 7 s after leaving the hangar, the level 5 s after its button.
         var script = temp.File("input.txt");
         File.WriteAllLines(script,
         [
+            "6.5 click PrivacyAccept",
             "13.8 click PlayButton",
             "14.3 screenshot " + menuShot,
             "14.5 click PlayButton",
@@ -37,15 +38,17 @@ public sealed class MenuRunTests : IDisposable
 
         Assert.True(run.ExitCode == 0, run.Errors);
         // The early click found no main window yet; the later one reached it.
-        Assert.Contains("input line 1: no shown button named 'PlayButton'", run.Errors);
-        Assert.DoesNotContain("input line 3", run.Errors);
-        Assert.DoesNotContain("input line 6", run.Errors);
+        Assert.DoesNotContain("input line 1", run.Errors);
+        Assert.Contains("input line 2: no shown button named 'PlayButton'", run.Errors);
+        Assert.DoesNotContain("input line 4", run.Errors);
         Assert.DoesNotContain("input line 7", run.Errors);
+        Assert.DoesNotContain("input line 8", run.Errors);
         var store = Stored();
         Assert.Equal(0, store[StoreKeys.modedb]);
         Assert.Equal(0, store[StoreKeys.WhichLevel]);
         Assert.Equal(1, store[StoreKeys.currentplane]);
         Assert.Equal(5000, store[StoreKeys.TotalScore]);
+        Assert.Equal([1, 1], new[] { store[StoreKeys.policyshow], store[StoreKeys.load] });
         Assert.Contains("m_1_click", Events());
         Assert.False(HasSky(temp.File("still-menu.png")), "5 s after the level button the menu is still up");
         Assert.True(HasSky(levelShot), "scene 2 shows the sky over the airfield");

@@ -5,6 +5,10 @@ namespace Propwash.Game;
 /// <summary>The settings window: sound, vibration and control mode, and the share and privacy pages.</summary>
 public sealed partial class MainMenu
 {
+    /// <summary>Pages of the build, set by the scene: the share page and the privacy policy. Only web addresses open.</summary>
+    public string SharePage = "";
+    public string PrivacyPage = "";
+
     public void SoundFunc()
     {
         ButtonSoundFunc();
@@ -41,9 +45,9 @@ public sealed partial class MainMenu
 
     public void tilttoJoystickevent() => CustomAnalytics.eventMessage(Runtime, "tt_to_js");
 
-    public void ShareLink() => Runtime.Device.OpenUrl(PageAddresses.Share);
+    public void ShareLink() => Runtime.Device.OpenUrl(SharePage);
 
-    public void showPrivacyClicked() => Runtime.Device.OpenUrl(PageAddresses.Privacy);
+    public void showPrivacyClicked() => Runtime.Device.OpenUrl(PrivacyPage);
 
     /// <summary>The switches as stored, with their pictures and the global audio pause.</summary>
     private void LoadSwitches()

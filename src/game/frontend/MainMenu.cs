@@ -121,6 +121,8 @@ public sealed partial class MainMenu : Script
             store.SetInt(StoreKeys.Oncetimeon, 1);
         }
         RaceModeLock();
+        FindAdControllers();
+        StartRoutine(BannerHide());
         if (store.GetInt(StoreKeys.MissionLevelDone(1)) == 1 && level1btn?.GetComponent<Animator>() is { } pulse)
         {
             pulse.Enabled = false;
@@ -161,6 +163,7 @@ public sealed partial class MainMenu : Script
         GroupLocks();
         ShowBalance(allLabels: true);
         store.SetInt(StoreKeys.RewardWacthed, 0);
+        RequestBanner();
         AllPlaneON();
     }
 

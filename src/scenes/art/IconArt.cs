@@ -142,8 +142,6 @@ public static class IconArt
         p.FillPolygon([new(30f, 4f), new(34f, 4f), new(36f, 22f), new(60f, 34f), new(60f, 40f), new(36f, 34f), new(35f, 50f), new(44f, 56f), new(44f, 60f), new(20f, 60f), new(20f, 56f), new(29f, 50f), new(28f, 34f), new(4f, 40f), new(4f, 34f), new(28f, 22f)], W);
     });
 
-    public static Texture Check() => Paint("check", p => p.FillPolygon([new(8f, 32f), new(16f, 24f), new(26f, 36f), new(50f, 10f), new(58f, 18f), new(26f, 52f)], W));
-
     public static Texture Power() => Paint("power", p =>
     {
         p.FillRing(32f, 34f, 18f, 24f, W);

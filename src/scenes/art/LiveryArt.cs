@@ -14,17 +14,6 @@ public static class LiveryArt
     /// <summary>Names of the schemes in button order.</summary>
     public static readonly string[] Names = ["FACTORY", "SUNRISE", "NAVY", "RACER", "ARCTIC", "JUNGLE"];
 
-    /// <summary>The colour a swatch button shows for a scheme.</summary>
-    public static Colour Swatch(int index, AircraftSpec spec) => index switch
-    {
-        0 => spec.Trim,
-        1 => Colour.FromHex(0xF6C344),
-        2 => Colour.FromHex(0x1F3A68),
-        3 => Colour.FromHex(0xD7263D),
-        4 => Colour.FromHex(0xF26B1D),
-        _ => Colour.FromHex(0x4F6B35),
-    };
-
     public static Texture Paint(int index, AircraftSpec spec)
     {
         var p = new TexturePainter(Size, Size, Colour.White);

@@ -19,18 +19,6 @@ public static class Shapes
         return corners;
     }
 
-    /// <summary>A regular polygon, its first corner up.</summary>
-    public static Vector2[] Regular(Vector2 centre, float radius, int sides, float turnDegrees = 0f)
-    {
-        var corners = new Vector2[sides];
-        for (var i = 0; i < sides; i++)
-        {
-            var angle = (turnDegrees - 90f) * MathF.PI / 180f + MathF.Tau * i / sides;
-            corners[i] = centre + new Vector2(MathF.Cos(angle), MathF.Sin(angle)) * radius;
-        }
-        return corners;
-    }
-
     /// <summary>Moves and scales an outline drawn in a 0..1 square into a square of <paramref name="size"/> at <paramref name="origin"/>.</summary>
     public static Vector2[] Fit(ReadOnlySpan<Vector2> unit, Vector2 origin, float size)
     {

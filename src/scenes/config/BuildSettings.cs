@@ -9,14 +9,22 @@ public sealed class BuildSettings
 {
     public const string FileName = "build-settings.json";
 
-    private BuildSettings(string privacyPage, AdIdentifiers androidAds, AdIdentifiers iosAds)
+    private BuildSettings(string storePage, string privacyPage, string sharePage, AdIdentifiers androidAds, AdIdentifiers iosAds)
     {
+        StorePage = storePage;
         PrivacyPage = privacyPage;
+        SharePage = sharePage;
         AndroidAds = androidAds;
         IosAds = iosAds;
     }
 
+    /// <summary>The game's page in the app store, opened by the rate prompt.</summary>
+    public string StorePage { get; }
+
     public string PrivacyPage { get; }
+
+    /// <summary>A social network's page that shares the store page.</summary>
+    public string SharePage { get; }
 
     public AdIdentifiers AndroidAds { get; }
 
@@ -34,7 +42,7 @@ public sealed class BuildSettings
         }
         var pages = ContentFile.Object(file, root, "pages", "pages");
         var ads = ContentFile.Object(file, root, "ads", "ads");
-        return new BuildSettings(Page(file, pages, "privacy"), Ads(file, ads, "android"), Ads(file, ads, "ios"));
+        return new BuildSettings(Page(file, pages, "store"), Page(file, pages, "privacy"), Page(file, pages, "share"), Ads(file, ads, "android"), Ads(file, ads, "ios"));
     }
 
     private static string Page(string file, JsonElement pages, string name)

@@ -16,7 +16,7 @@ public static class HangarShowroom
     // High enough for the camera looking down on the airliner's wings.
     private const float Roof = 64f;
 
-    public sealed record Stand(SceneObject Model, Transform Pivot, Turntable Turntable, stickerscustomization Stickers, float Framing);
+    public sealed record Stand(SceneObject Model, Transform Pivot, Turntable Turntable, float Framing);
 
     public static Stand[] Build(Runtime runtime)
     {
@@ -54,13 +54,13 @@ public static class HangarShowroom
         turntable.DegreesPerSecond = 10f + spec.Number;
         var model = AircraftOnStand(runtime, spec, pivot);
         var groups = StickerDecals.Add(model, spec.Number);
-        var stickers = model.AddComponent(new stickerscustomization
+        model.AddComponent(new stickerscustomization
         {
             tailstickers = groups.Tail,
             wingstickersleft = groups.LeftWing,
             wingstickersright = groups.RightWing,
         });
-        return new Stand(model, plinth.Transform, turntable, stickers, reach * 1.45f + 4f);
+        return new Stand(model, plinth.Transform, turntable, reach * 1.45f + 4f);
     }
 
     /// <summary>The model in the aircraft's shared paint, hidden until the menu shows it.</summary>

@@ -24,7 +24,6 @@ public sealed class MenuArt
     public Texture Star { get; } = IconArt.StarBadge();
     public Texture Flag { get; } = IconArt.Flag();
     public Texture Plane { get; } = IconArt.Plane();
-    public Texture Check { get; } = IconArt.Check();
     public Texture Power { get; } = IconArt.Power();
     public Texture Trophy { get; } = IconArt.Trophy();
 

@@ -6,21 +6,24 @@ namespace Propwash.Scenes;
 
 /// <summary>
 /// Scene 1, the main menu: the hangar with the four aircraft on their stands behind the menu's windows,
-/// all wired to one <see cref="MainMenu"/>. Every window starts hidden; the splash and loading overlays
-/// start shown and the menu takes it from there.
+/// all wired to one <see cref="MainMenu"/>, with the privacy dialog above them. Every window starts
+/// hidden; the splash and loading overlays start shown and the menu takes it from there.
 /// </summary>
 public static class MenuScene
 {
     public static void Build(Runtime runtime)
     {
         var stands = HangarShowroom.Build(runtime);
+        ServiceObjects.Add(runtime, rectangleBanner: true, servicesCheck: false);
         var controller = runtime.CreateObject("MainMenu");
         var menu = controller.AddComponent<MainMenu>();
+        var settings = runtime.Shared<SceneContent>().Settings;
+        (menu.SharePage, menu.PrivacyPage) = (settings.SharePage, settings.PrivacyPage);
         menu.ButtonSound = controller.AddComponent(new AudioSource { Clip = runtime.Audio.Sounds.Get(SoundLibrary.Click) });
         (menu.FokerOBJ, menu.TwoFanOBJ, menu.m2jet, menu.BoiengOBJ) = (stands[0].Model, stands[1].Model, stands[2].Model, stands[3].Model);
 
         var canvas = UiKit.Canvas(runtime, "MenuCanvas");
-        var b = new MenuBuild(runtime, canvas, menu, runtime.Shared<MenuArt>(), stands);
+        var b = new MenuBuild(runtime, canvas, menu, runtime.Shared<MenuArt>());
         MainWindow.Build(b);
         LevelWindow.Build(b);
         var garage = MenuKit.Window(canvas, "Garage");
@@ -35,6 +38,7 @@ public static class MenuScene
         MenuOverlays.Glitter(b);
         MenuOverlays.Loading(b);
         MenuOverlays.Splash(b);
+        PrivacyDialog.Build(runtime);
 
         var eye = runtime.CreateObject("Main Camera");
         eye.Tag = "MainCamera";

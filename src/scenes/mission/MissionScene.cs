@@ -101,7 +101,7 @@ public static class MissionScene
                 geardownobj = hud.GearDown,
                 TutThrottle = hud.ThrottleHint,
                 TutorialObj = hud.ThrottleHint,
-                StorePage = PageAddresses.Store,
+                StorePage = runtime.Shared<SceneContent>().Settings.StorePage,
                 finishviewcamera = rigs.Finish,
                 AnimCamera = rigs.Drop,
                 Gearupanimationcamera1 = rigs.GearUp[1],

@@ -75,26 +75,22 @@ public class MenuSettingsTests
         Assert.Equal(["js_to_tt", "tt_to_js"], analytics.Events);
     }
 
-    [Fact]
-    public void Share_and_privacy_open_the_build_pages_in_the_browser()
+    [Theory]
+    [InlineData("https://share.example/propwash", new[] { "https://share.example/propwash" })]
+    [InlineData("javascript:alert(1)", new string[0])]
+    [InlineData("file:///etc/passwd", new string[0])]
+    public void Share_opens_only_a_web_address_of_the_build_in_the_browser(string page, string[] opened)
     {
         var menu = new MenuFixture().Start();
         var pages = new PageRecorder();
         menu.Runtime.Device.UrlOpener = pages;
+        menu.Menu.SharePage = page;
+        menu.Menu.PrivacyPage = "https://privacy.example/propwash";
 
         menu.Menu.ShareLink();
         menu.Menu.showPrivacyClicked();
 
-        Assert.Equal([PageAddresses.Share, PageAddresses.Privacy], pages.Opened);
-    }
-
-    [Theory]
-    [InlineData(PageAddresses.Store)]
-    [InlineData(PageAddresses.Privacy)]
-    [InlineData(PageAddresses.Share)]
-    public void Every_page_of_the_build_is_a_web_address(string address)
-    {
-        Assert.True(Device.IsWebAddress(address, out _));
+        Assert.Equal([.. opened, "https://privacy.example/propwash"], pages.Opened);
     }
 
     [Theory]

@@ -8,10 +8,12 @@ namespace Propwash.Tests.Scenes.Menu;
 
 public class MenuSceneTests
 {
+    /// <summary>The menu scene on a store whose privacy question is answered, unless the test says otherwise.</summary>
     private static (Runtime Runtime, MainMenu Menu) Load(Action<SettingsStore>? store = null)
     {
         var runtime = new Runtime();
         SceneCatalog.Register(runtime.Scenes);
+        runtime.Settings.SetInt(StoreKeys.policyshow, 1);
         store?.Invoke(runtime.Settings);
         runtime.Scenes.LoadNow(SceneCatalog.Menu);
         runtime.Tick(0f);
@@ -42,16 +44,40 @@ public class MenuSceneTests
         Assert.Equal("1", menu.level1btn!.Name);
     }
 
+    [Theory]
+    [InlineData(PrivacyDialog.AcceptName, 1)]
+    [InlineData(PrivacyDialog.DeclineName, 0)]
+    public void A_first_start_asks_for_the_privacy_terms_over_the_menu_and_either_answer_leads_to_the_main_window(string answer, int load)
+    {
+        var (runtime, menu) = Load(s => s.SetInt(StoreKeys.policyshow, 0));
+        var dialog = runtime.Find("PrivacyCanvas/" + PrivacyDialog.DialogName);
+        Assert.NotNull(dialog);
+        // Nothing under the dialog can be pressed.
+        Assert.Same(dialog!.GetComponent<Image>(), runtime.Ui.HitTest(new System.Numerics.Vector2(20f, 20f)));
+
+        Click(runtime, "PrivacyCanvas/" + PrivacyDialog.DialogName + "/Panel/" + answer);
+        Frames.RunFor(runtime, 9.2f);
+
+        Assert.False(dialog.IsShown);
+        Assert.Equal(load, runtime.Settings.GetInt(StoreKeys.load));
+        Assert.True(menu.mainMenu!.IsShown);
+        var playButton = runtime.Find("MenuCanvas/MainWindow/PlayButton")!.GetComponent<Button>()!;
+        Assert.Same(playButton, runtime.Ui.HitTest(playButton.Rect.Center * playButton.Scale));
+    }
+
     [Fact]
     public void A_frame_of_the_menu_allocates_nothing_once_its_windows_are_up()
     {
         var (runtime, menu) = Load();
+        // The machine's own network check, made every few seconds, is the operating system's to allocate.
+        runtime.Device.NetworkAvailable = () => true;
         Frames.RunFor(runtime, 9.2f);
         Click(runtime, "MenuCanvas/MainWindow/PlayButton");
         Frames.Run(runtime, 30);
 
         var before = GC.GetAllocatedBytesForCurrentThread();
-        Frames.Run(runtime, 120);
+        // Long enough for the banner-hide routine to wake.
+        Frames.RunFor(runtime, 4f);
 
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
         Assert.True(menu.Garage!.IsShown);
