@@ -1,3 +1,4 @@
+using System.Collections;
 using System.Globalization;
 using Propwash.Platform;
 
@@ -92,9 +93,12 @@ public sealed partial class MainMenu : Script
     public SceneObject? jt3;
     public SceneObject? racemodelock;
     public SceneObject? racemodetutofinger;
+    public AdsCallerManager? AdcalleraScript;
+    public Rectanglead_aa? rectanglScriptmenu;
     public SceneObject? panel;
 
     private int shownBalance = int.MinValue;
+    private readonly Wait bannerHideWait = Wait.Seconds(BannerHideInterval);
 
     private MainMenuRunState RunState => Runtime.Shared<MainMenuRunState>();
 
@@ -121,6 +125,9 @@ public sealed partial class MainMenu : Script
             store.SetInt(StoreKeys.Oncetimeon, 1);
         }
         RaceModeLock();
+        AdcalleraScript = AdsCallerManager.Instance(Runtime);
+        rectanglScriptmenu = Runtime.FindOfType<Rectanglead_aa>();
+        StartRoutine(HideRectangleBanner());
         if (store.GetInt(StoreKeys.MissionLevelDone(1)) == 1 && level1btn?.GetComponent<Animator>() is { } pulse)
         {
             pulse.Enabled = false;
@@ -161,6 +168,7 @@ public sealed partial class MainMenu : Script
         GroupLocks();
         ShowBalance(allLabels: true);
         store.SetInt(StoreKeys.RewardWacthed, 0);
+        AdcalleraScript?.RequestBanner();
         AllPlaneON();
     }
 
@@ -192,6 +200,16 @@ public sealed partial class MainMenu : Script
     {
         CancelAllCalls();
         StopAllRoutines();
+    }
+
+    /// <summary>Hides the rectangle banner now and every 3 s for as long as the menu is up.</summary>
+    private IEnumerator HideRectangleBanner()
+    {
+        while (true)
+        {
+            rectanglScriptmenu?.HideBanner();
+            yield return bannerHideWait;
+        }
     }
 
     public void Play()

@@ -1,22 +1,18 @@
 using System.Text.Json;
 using Propwash.Game;
-using Propwash.Platform;
 
 namespace Propwash.Scenes;
 
-/// <summary>Settings of the build, from build-settings.json: the web pages the game opens and the ad identifiers.</summary>
+/// <summary>Settings of the build, from build-settings.json: the advertising identifiers of each platform.</summary>
 public sealed class BuildSettings
 {
     public const string FileName = "build-settings.json";
 
-    private BuildSettings(string privacyPage, AdIdentifiers androidAds, AdIdentifiers iosAds)
+    private BuildSettings(AdIdentifiers androidAds, AdIdentifiers iosAds)
     {
-        PrivacyPage = privacyPage;
         AndroidAds = androidAds;
         IosAds = iosAds;
     }
-
-    public string PrivacyPage { get; }
 
     public AdIdentifiers AndroidAds { get; }
 
@@ -32,19 +28,8 @@ public sealed class BuildSettings
         {
             throw new ContentException(file, "(top)", "not an object");
         }
-        var pages = ContentFile.Object(file, root, "pages", "pages");
         var ads = ContentFile.Object(file, root, "ads", "ads");
-        return new BuildSettings(Page(file, pages, "privacy"), Ads(file, ads, "android"), Ads(file, ads, "ios"));
-    }
-
-    private static string Page(string file, JsonElement pages, string name)
-    {
-        var address = ContentFile.Text(file, pages, name, "pages." + name);
-        if (!Device.IsWebAddress(address, out _))
-        {
-            throw new ContentException(file, "pages." + name, $"'{address}' is not an http or https address");
-        }
-        return address;
+        return new BuildSettings(Ads(file, ads, "android"), Ads(file, ads, "ios"));
     }
 
     private static AdIdentifiers Ads(string file, JsonElement ads, string platform)

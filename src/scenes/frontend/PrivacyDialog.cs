@@ -48,7 +48,7 @@ public static class PrivacyDialog
 
         var policy = runtime.CreateObject("PrivacyPolicy", shown: false).AddComponent<PrivacyPolicy>();
         policy.privacyPolicyDialogue = dialog;
-        policy.privacyPolicyUrl = runtime.Shared<SceneContent>().Settings.PrivacyPage;
+        policy.privacyPolicyUrl = PageAddresses.Privacy;
         policy.SceneObject.Show();
 
         var bottom = new Vector2(0.5f, 1f);

@@ -50,5 +50,8 @@ public static class MenuScene
             StickerView = stickers,
             TailStickers = tailTray,
         });
+        PrivacyDialog.Build(runtime);
+        ServiceObjects.Add(runtime, rectangleBanner: true, servicesCheck: true);
+        LanguageLabels.AttachAll(runtime);
     }
 }

@@ -7,20 +7,19 @@ public class BuildSettingsTests
     private const string Ids = """{ "app": "a", "banner": "b", "rectangle": "r", "interstitial": "i", "rewarded": "v" }""";
 
     [Fact]
-    public void The_shipped_settings_give_both_platforms_their_own_identifiers_and_a_web_privacy_page()
+    public void The_shipped_settings_give_both_platforms_their_own_identifiers()
     {
         var settings = BuildSettings.Load();
 
-        Assert.StartsWith("https://", settings.PrivacyPage);
         Assert.NotEqual(settings.AndroidAds, settings.IosAds);
         Assert.NotEqual(settings.AndroidAds.Banner, settings.AndroidAds.Rectangle);
     }
 
     [Theory]
-    [InlineData("""{ "pages": { "privacy": "javascript:alert(1)" }, "ads": { "android": IDS, "ios": IDS } }""", "pages.privacy", "not an http or https address")]
-    [InlineData("""{ "pages": { "privacy": "https://x.example/p" }, "ads": { "android": IDS } }""", "ads.ios", "missing")]
-    [InlineData("""{ "pages": { "privacy": "https://x.example/p" }, "ads": { "android": { "app": "a" }, "ios": IDS } }""", "ads.android.banner", "missing")]
-    [InlineData("""{ "ads": { "android": IDS, "ios": IDS } }""", "pages", "missing")]
+    [InlineData("""{ "ads": { "android": IDS } }""", "ads.ios", "missing")]
+    [InlineData("""{ "ads": { "android": { "app": "a" }, "ios": IDS } }""", "ads.android.banner", "missing")]
+    [InlineData("""{ "ads": { "android": { "app": "a", "banner": "", "rectangle": "r", "interstitial": "i", "rewarded": "v" }, "ios": IDS } }""", "ads.android.banner", "empty")]
+    [InlineData("""{ "advertising": { } }""", "ads", "missing")]
     public void Broken_settings_are_refused_with_the_field_named(string json, string field, string problem)
     {
         var error = Assert.Throws<ContentException>(() => BuildSettings.Parse(json.Replace("IDS", Ids)));
