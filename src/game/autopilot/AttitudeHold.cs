@@ -8,7 +8,7 @@ namespace Propwash.Game;
 /// </summary>
 public sealed class AttitudeHold
 {
-    public float MaxBank = 35f;
+    public float MaxBank = 55f;
     public float BankPerDegreeOfHeading = 1.2f;
     public float StickPerDegreeOfBank = 1f / 45f;
     public float StickPerClimbError = 0.012f;

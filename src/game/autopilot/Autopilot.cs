@@ -5,7 +5,8 @@ namespace Propwash.Game;
 
 /// <summary>
 /// A built-in player. It presses start, opens the throttle, takes off, flies the checkpoint on show
-/// (a route reveals one ring at a time) and then the finish gate, presses the gear-up and drop buttons
+/// (a route reveals one ring at a time) and then the finish gate, going round to line up again on a ring
+/// it missed, presses the gear-up and drop buttons
 /// when the screen offers them, and lands by a circuit and a glide path: through the automatic-landing
 /// volume when the level has one (the gear stays up and the landing rig carries the aircraft down),
 /// else with the gear lowered on final onto the landing runway. It works the same stick, lever and
@@ -26,6 +27,13 @@ public sealed class Autopilot : Script
     private const float LegReached = 400f;
 
     private const float ApproachSpeed = 80f;
+    private const float RouteThrottle = 0.4f;
+
+    // Steering along a ring's axis: how far ahead on the axis the aim is taken, and where a missed ring is approached again from.
+    private const float AxisLead = 600f;
+    private const float MissedBy = 20f;
+    private const float ReapproachDistance = 2200f;
+    private const float ReapproachReached = 400f;
 
     private readonly AttitudeHold hold = new();
     private PilotHands hands = null!;
@@ -35,6 +43,11 @@ public sealed class Autopilot : Script
 
     // The route ended in a finish gate: the level ends there, so there is nothing to land on.
     private bool finished;
+
+    // The gate flown at, and whether it was missed so that the aircraft is flying out to line up on it again.
+    private SceneObject? gateFlown;
+    private bool reapproaching;
+    private bool lineUp;
 
     // What the altimeter reads with the wheels on the ground; it differs from aircraft to aircraft.
     private float groundReading;
@@ -114,6 +127,7 @@ public sealed class Autopilot : Script
             circuit = null;
             leg = 0;
             finished = false;
+            gateFlown = null;
             groundReading = 0f;
             hold.Reset();
             Phase = AutopilotPhase.WaitingToStart;
@@ -151,12 +165,12 @@ public sealed class Autopilot : Script
 
     private void Route(float dt)
     {
-        hands.Lever(1f);
+        hands.Lever(RouteThrottle);
         var gate = Runtime.FindWithTag(CheckpointTag) ?? Runtime.FindWithTag(FinishTag);
         if (gate is not null)
         {
             finished |= gate.Tag == FinishTag;
-            FlyTowards(gate.Transform.Position, dt);
+            FlyTowards(ThroughGate(gate), dt);
             return;
         }
         // The landing runway if the level marks one, else the runway the level started from.
@@ -170,6 +184,40 @@ public sealed class Autopilot : Script
         }
         var ahead = plane!.Transform.Position + FlatForward() * 1000f;
         FlyTowards(ahead with { Y = plane.Transform.Position.Y - plane.Altitude + CruiseHeight }, dt);
+    }
+
+    /// <summary>
+    /// Where to aim to pass through a gate: a point on the line through its centre along the way it faces,
+    /// so the aircraft lines up before it arrives; a gate missed is left behind and approached again from far out.
+    /// </summary>
+    private Vector3 ThroughGate(SceneObject gate)
+    {
+        if (gate != gateFlown)
+        {
+            gateFlown = gate;
+            reapproaching = false;
+            lineUp = false;
+        }
+        var centre = gate.Transform.Position;
+        var facing = Flat(gate.Transform.Forward);
+        facing = facing.LengthSquared() > 1e-6f ? Vector3.Normalize(facing) : Vector3.UnitZ;
+        var along = Vector3.Dot(Flat(plane!.Transform.Position - centre), facing);
+        var outFar = centre - facing * ReapproachDistance;
+        if (reapproaching && Flat(outFar - plane.Transform.Position).Length() < ReapproachReached)
+        {
+            reapproaching = false;
+        }
+        else if (!reapproaching && along > MissedBy)
+        {
+            reapproaching = true;
+        }
+        if (reapproaching)
+        {
+            lineUp = true;
+            return outFar;
+        }
+        // First time straight at it; coming back after a miss, along its axis so the second pass is square.
+        return lineUp ? centre + facing * (along + MathF.Min(AxisLead, -along)) : centre;
     }
 
     private void FlyCircuit(float dt)

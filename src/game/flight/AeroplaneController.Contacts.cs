@@ -260,6 +260,8 @@ public sealed partial class AeroplaneController
             return;
         }
         // The rig carries the aircraft down the scripted landing; the lever at 0 winds the engine down.
+        // Held kinematic, the body goes where the rig takes it instead of flying on with its own speed.
+        m_Rigidbody.IsKinematic = true;
         Transform.SetParent(ParentSceneObject.Transform);
         Transform.LocalPosition = System.Numerics.Vector3.Zero;
         if (anim is not null)

@@ -138,7 +138,10 @@ public partial class manager
         loadingscreen.Hide();
     }
 
-    /// <summary>The rig and its animation go to the four flight controllers, which ride it on the automatic landing.</summary>
+    /// <summary>
+    /// The rig and its animation go to the four flight controllers, which ride it on the automatic landing;
+    /// the rig's end reports to this run, the live copy of the level, so it is handed over here too.
+    /// </summary>
     private void HandOverLandingRig(SceneObject rig)
     {
         anim = rig.GetComponent<Animator>();
@@ -148,6 +151,7 @@ public partial class manager
             {
                 controller.ParentSceneObject = rig;
                 controller.anim = anim;
+                controller.manage = this;
             }
         }
     }

@@ -80,6 +80,12 @@ public class ContactTests
         Assert.True(level.Plane.anim!.Enabled);
         Assert.True(level.Gear.ISGearDown);
         Assert.Equal(0f, level.Run.Throtle.GetComponent<Slider>()!.Value);
+
+        // It rides the rig rather than flying on with its own speed, and the rig's end completes the run.
+        level.For(2f);
+        Assert.True(Vector3.Distance(rig.Transform.Position, level.Plane.Transform.Position) < 0.01f);
+        level.For(30f);
+        Assert.True(level.Run.MissionCompWindow.IsShown);
     }
 
     [Theory]
