@@ -31,6 +31,8 @@ public sealed class MenuRunTests : IDisposable
             "28.8 screenshot " + temp.File("still-menu.png"),
             "30.5 screenshot " + levelShot,
             "31 quit",
+            // The privacy dialog of a first start, answered while the menu still loads.
+            "7 click PrivacyAccept",
         ]);
 
         var run = DesktopProgram.Run(true, "--data-dir", temp.Path, "--window", "640x360", "--frames", "100000", "--input", script);
@@ -41,7 +43,9 @@ public sealed class MenuRunTests : IDisposable
         Assert.DoesNotContain("input line 3", run.Errors);
         Assert.DoesNotContain("input line 6", run.Errors);
         Assert.DoesNotContain("input line 7", run.Errors);
+        Assert.DoesNotContain("input line 11", run.Errors);
         var store = Stored();
+        Assert.Equal([1, 1], new[] { store[StoreKeys.policyshow], store[StoreKeys.load] });
         Assert.Equal(0, store[StoreKeys.modedb]);
         Assert.Equal(0, store[StoreKeys.WhichLevel]);
         Assert.Equal(1, store[StoreKeys.currentplane]);
