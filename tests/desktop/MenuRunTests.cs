@@ -44,6 +44,7 @@ public sealed class MenuRunTests : IDisposable
         Assert.DoesNotContain("input line 7", run.Errors);
         Assert.DoesNotContain("input line 8", run.Errors);
         var store = Stored();
+        Assert.Equal([1, 1], new[] { store[StoreKeys.policyshow], store[StoreKeys.load] });
         Assert.Equal(0, store[StoreKeys.modedb]);
         Assert.Equal(0, store[StoreKeys.WhichLevel]);
         Assert.Equal(1, store[StoreKeys.currentplane]);

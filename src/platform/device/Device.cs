@@ -1,4 +1,3 @@
-using System.Net.NetworkInformation;
 using System.Numerics;
 
 namespace Propwash.Platform;
@@ -12,18 +11,12 @@ public sealed class Device
 {
     public const float VibrationSeconds = 0.3f;
 
-    /// <summary>How long a network probe's answer is kept; asking the system every frame would cost every frame.</summary>
-    public const float NetworkProbeSeconds = 2f;
-
     /// <summary>The phone's app store, which the Android build finds installed.</summary>
     public const string AndroidStorePackage = "com.android.vending";
 
     private readonly Clock clock;
     private bool fullScreen;
     private float shakeUntil = float.NegativeInfinity;
-    private float probedAt = float.NegativeInfinity;
-    private bool networkUp;
-    private Func<bool> networkProbe = NetworkInterface.GetIsNetworkAvailable;
 
     internal Device(Clock clock, Logger log)
     {
@@ -65,35 +58,13 @@ public sealed class Device
     public int VibrationCount { get; private set; }
 
     /// <summary>Asks the machine whether any network is up; tests put their own answer here.</summary>
-    public Func<bool> NetworkAvailable
-    {
-        get => networkProbe;
-        set
-        {
-            networkProbe = value;
-            probedAt = float.NegativeInfinity;
-        }
-    }
+    public Func<bool> NetworkAvailable { get; set; } = new SystemNetwork().IsAvailable;
 
     /// <summary>Apps the package manager can launch; the Android build has its app store.</summary>
     public ISet<string> InstalledPackages { get; } = new HashSet<string>(StringComparer.Ordinal) { AndroidStorePackage };
 
-    public NetworkReachability Reachability
-    {
-        get
-        {
-            if (Offline)
-            {
-                return NetworkReachability.NotReachable;
-            }
-            if (clock.UnscaledTime - probedAt >= NetworkProbeSeconds || clock.UnscaledTime < probedAt)
-            {
-                probedAt = clock.UnscaledTime;
-                networkUp = networkProbe();
-            }
-            return networkUp ? NetworkReachability.ViaLocalAreaNetwork : NetworkReachability.NotReachable;
-        }
-    }
+    public NetworkReachability Reachability =>
+        !Offline && NetworkAvailable() ? NetworkReachability.ViaLocalAreaNetwork : NetworkReachability.NotReachable;
 
     public bool FullScreen
     {

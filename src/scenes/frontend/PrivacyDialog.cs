@@ -29,7 +29,7 @@ public static class PrivacyDialog
         dialog.Hide();
         dialog.AddComponent<Image>().Colour = Colour.FromHex(0x050A14).WithAlpha(0.72f);
         var centre = new Vector2(0.5f);
-        var panel = UiKit.Panel(dialog, "Panel", centre, Vector2.Zero, new Vector2(780f, 470f)).SceneObject;
+        var panel = UiKit.Panel(dialog, "Panel", centre, Vector2.Zero, new Vector2(780f, 470f), UiStyle.Panel.WithAlpha(1f)).SceneObject;
 
         var badge = UiKit.Place(panel, "Shield", new Vector2(0.5f, 0f), new Vector2(0f, -38f), new Vector2(76f, 76f), new Vector2(0.5f, 0f)).AddComponent<Image>();
         badge.Colour = UiStyle.Secondary;

@@ -38,7 +38,6 @@ public static class MenuScene
         MenuOverlays.Glitter(b);
         MenuOverlays.Loading(b);
         MenuOverlays.Splash(b);
-        PrivacyDialog.Build(runtime);
 
         var eye = runtime.CreateObject("Main Camera");
         eye.Tag = "MainCamera";
@@ -54,5 +53,8 @@ public static class MenuScene
             StickerView = stickers,
             TailStickers = tailTray,
         });
+        PrivacyDialog.Build(runtime);
+        ServiceObjects.Add(runtime, rectangleBanner: true, servicesCheck: true);
+        LanguageLabels.AttachAll(runtime);
     }
 }

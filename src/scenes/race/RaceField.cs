@@ -34,5 +34,7 @@ public static class RaceField
         var hud = FlightHud.Build(runtime);
         var menu = UiKit.SecondaryButton(hud, "MenuButton", "MENU", new Vector2(0.5f, 0f), new Vector2(0f, 24f), new Vector2(140f, 64f));
         menu.OnClick.AddListener(() => runtime.Scenes.Load(SceneCatalog.Menu));
+        ServiceObjects.Add(runtime, rectangleBanner: true, servicesCheck: false);
+        LanguageLabels.AttachAll(runtime);
     }
 }

@@ -93,22 +93,21 @@ public class DeviceTests
     }
 
     [Fact]
-    public void The_network_is_probed_at_most_every_two_seconds_and_a_new_probe_answers_at_once()
+    public void The_system_is_asked_about_the_network_once_so_a_check_every_frame_allocates_nothing()
     {
-        var runtime = new Runtime();
-        var probes = 0;
-        runtime.Device.NetworkAvailable = () => ++probes > 0;
+        var device = new Runtime().Device;
+        var first = device.Reachability;
 
-        for (var i = 0; i < 60; i++)
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        var changed = 0;
+        for (var i = 0; i < 600; i++)
         {
-            _ = runtime.Device.Reachability;
-            runtime.Tick(1f / 30f);
+            changed += device.Reachability == first ? 0 : 1;
         }
-        var probesInTwoSeconds = probes;
-        runtime.Device.NetworkAvailable = () => false;
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
 
-        Assert.Equal(1, probesInTwoSeconds);
-        Assert.Equal(NetworkReachability.NotReachable, runtime.Device.Reachability);
+        Assert.Equal(0, allocated);
+        Assert.Equal(0, changed);
     }
 
     [Theory]

@@ -13,6 +13,7 @@ public class MenuSceneTests
     {
         var runtime = new Runtime();
         SceneCatalog.Register(runtime.Scenes);
+        // Answered before, so the privacy dialog does not lie over the windows.
         runtime.Settings.SetInt(StoreKeys.policyshow, 1);
         store?.Invoke(runtime.Settings);
         runtime.Scenes.LoadNow(SceneCatalog.Menu);

@@ -6,22 +6,19 @@ namespace Propwash.Tests.Scenes.Text;
 
 public class SceneLabelsTests
 {
-    /// <summary>Labels whose text the code writes (counters, level data, the name of the game, glyphs), by scene and path.</summary>
+    /// <summary>
+    /// Labels with letters that stay as they are, by scene: the game's name, the pause and close glyphs,
+    /// and texts the code writes from the level data. Labels without letters (counts, prices) need none.
+    /// </summary>
     public static TheoryData<int, string[]> Scenes => new()
     {
         { SceneCatalog.Splash, ["SplashCanvas/Title/Text"] },
+        { SceneCatalog.Menu, ["MenuCanvas/Loading/Name/Text", "MenuCanvas/MainWindow/Logo/Text", "MenuCanvas/Splash/Name/Text"] },
         {
             SceneCatalog.MissionPlay,
             [
-                "Canvas_PanelGame/Complete/Balance/BalanceAmount",
-                "Canvas_PanelGame/Pause/Balance/BalanceAmount",
-                "Canvas_PanelGame/Fail/Balance/BalanceAmount",
-                "Canvas_PanelGame/Complete/Reward/RewardAmount",
                 "Canvas_PanelGame/Complete/LevelName",
                 "Canvas_PanelGame/Complete/Rate Us Panel/Cross/Text",
-                "NormanlCanvas/Speed/SpeedValue",
-                "NormanlCanvas/Altitude/AltitudeValue",
-                "NormanlCanvas/Time/TimeText",
                 "NormanlCanvas/Pausebtn/Text",
                 "StartScreen/Left/Briefing/Title",
                 "StartScreen/Left/Briefing/Mission",
@@ -31,11 +28,12 @@ public class SceneLabelsTests
                 "LoadingScreen/Name",
             ]
         },
+        { SceneCatalog.RacePlay, ["NormanlCanvas/Pausebtn/Text"] },
     };
 
     [Theory]
     [MemberData(nameof(Scenes))]
-    public void Every_fixed_label_of_a_scene_follows_the_device_language(int scene, string[] written)
+    public void Every_fixed_label_of_a_scene_follows_the_device_language(int scene, string[] kept)
     {
         var runtime = new Runtime();
         SceneCatalog.Register(runtime.Scenes);
@@ -47,14 +45,14 @@ public class SceneLabelsTests
         {
             var path = PathOf(label.SceneObject);
             // The house ads are the ad service's own, drawn over every scene.
-            if (label.GetComponent<LanguageLabel>() is null && !path.StartsWith("HouseAds/", StringComparison.Ordinal))
+            if (label.GetComponent<LanguageLabel>() is null && label.Text.Any(char.IsLetter) && !path.StartsWith("HouseAds/", StringComparison.Ordinal))
             {
                 untranslated[path] = label.Text;
             }
         }
 
-        var unexpected = untranslated.Where(u => !written.Contains(u.Key)).Select(u => $"{u.Key}: \"{u.Value}\"").ToList();
-        var stale = written.Where(w => !untranslated.ContainsKey(w)).ToList();
+        var unexpected = untranslated.Where(u => !kept.Contains(u.Key)).Select(u => $"{u.Key}: \"{u.Value}\"").ToList();
+        var stale = kept.Where(k => !untranslated.ContainsKey(k)).ToList();
         Assert.Empty(unexpected);
         Assert.Empty(stale);
     }
