@@ -39,7 +39,8 @@ public static class DemoScene
         Ground.Runway(runtime, "Runway", new Vector3(0f, FieldHeight, 0f), RunwayWidth, RunwayLength);
         Airfield(runtime);
         Woods(runtime, field);
-        Clouds(runtime);
+        // Fair-weather clouds high over the island.
+        new CloudField(14, 60, 500f, 1500f, 380f, 160f, 110f, 60f, 70f, 7, new Colour(1f, 1f, 1f, 0.75f)).Build(runtime);
 
         var aircraft = AircraftModel.Create(runtime, "Aircraft", Colour.FromHex(0xF4F1EA), Colour.FromHex(0xD8453B));
         aircraft.Transform.Position = AircraftStart;
@@ -169,28 +170,6 @@ public static class DemoScene
         }
         // Past this the fog has nearly hidden them.
         scatter.CreateUnder(runtime.CreateObject("Woods"), new Material("woods") { FlatShading = true }, cullDistance: 1300f);
-    }
-
-    /// <summary>Fair-weather clouds: clusters of soft puffs that never move or fade.</summary>
-    private static void Clouds(Runtime runtime)
-    {
-        var sky = runtime.CreateObject("Clouds");
-        for (var i = 0; i < 14; i++)
-        {
-            var cluster = sky.AddChild("Cloud " + i);
-            var angle = Noise.Hash(i, 0, 60) * MathF.Tau;
-            var distance = 500f + Noise.Hash(i, 1, 60) * 1500f;
-            cluster.Transform.Position = new Vector3(MathF.Cos(angle) * distance, 380f + Noise.Hash(i, 2, 60) * 160f, MathF.Sin(angle) * distance);
-            var puffs = cluster.AddComponent<ParticleEmitter>();
-            puffs.Rate = 0f;
-            puffs.Speed = 0f;
-            puffs.Lifetime = float.MaxValue;
-            puffs.EmitRadius = 70f;
-            puffs.StartSize = puffs.EndSize = 110f + Noise.Hash(i, 3, 60) * 60f;
-            puffs.StartColour = puffs.EndColour = new Colour(1f, 1f, 1f, 0.75f);
-            puffs.MaxParticles = 8;
-            puffs.Burst(7);
-        }
     }
 
     private static bool NearAirfield(float x, float z) => x > -70f && x < 290f && MathF.Abs(z) < RunwayLength * 0.6f + 40f;

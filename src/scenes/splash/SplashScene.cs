@@ -29,7 +29,8 @@ public static class SplashScene
         settings.FogEnd = 2600f;
 
         Ground.Sea(runtime, 0f, 8000f);
-        CloudDeck(runtime);
+        // A deck of clouds below and round the aircraft, warm in the low sun.
+        new CloudField(26, 17, 350f, 1300f, 30f, 60f, 90f, 70f, 60f, 8, new Colour(1f, 0.93f, 0.86f, 0.8f)).Build(runtime);
         Flight(runtime);
 
         var eye = runtime.CreateObject("Main Camera");
@@ -57,28 +58,6 @@ public static class SplashScene
     }
 
     private static Keyframe<Vector3> Key(float time, float degrees) => new(time, new Vector3(0f, 0f, degrees));
-
-    /// <summary>Soft clouds below and around the aircraft, thinning into the distance.</summary>
-    private static void CloudDeck(Runtime runtime)
-    {
-        var deck = runtime.CreateObject("Clouds");
-        for (var i = 0; i < 26; i++)
-        {
-            var cluster = deck.AddChild("Cloud " + i);
-            var angle = Noise.Hash(i, 0, 17) * MathF.Tau;
-            var distance = 350f + Noise.Hash(i, 1, 17) * 1300f;
-            cluster.Transform.Position = new Vector3(MathF.Cos(angle) * distance, 30f + Noise.Hash(i, 2, 17) * 60f, MathF.Sin(angle) * distance);
-            var puffs = cluster.AddComponent<ParticleEmitter>();
-            puffs.Rate = 0f;
-            puffs.Speed = 0f;
-            puffs.Lifetime = float.MaxValue;
-            puffs.EmitRadius = 60f;
-            puffs.StartSize = puffs.EndSize = 90f + Noise.Hash(i, 3, 17) * 70f;
-            puffs.StartColour = puffs.EndColour = new Colour(1f, 0.93f, 0.86f, 0.8f);
-            puffs.MaxParticles = 9;
-            puffs.Burst(8);
-        }
-    }
 
     private static void TitleCard(Runtime runtime)
     {
