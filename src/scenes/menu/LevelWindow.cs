@@ -277,14 +277,7 @@ public static class LevelWindow
     /// <summary>A ring round the first level's button that blinks until the level is done.</summary>
     private static void Pulse(SceneObject button)
     {
-        var ring = button.AddChild("Pulse");
-        ring.AddComponent<UiRect>().Stretch(-8f);
-        var image = ring.AddComponent<Image>();
-        image.Colour = Colour.Clear;
-        image.BorderColour = MenuStyle.Gold;
-        image.BorderWidth = 5f;
-        image.CornerRadius = UiStyle.ButtonRadius + 8f;
-        image.BlocksPointer = false;
+        var ring = MenuKit.Outline(button, "Pulse", 8f, MenuStyle.Gold, 5f);
         ring.Hide();
         button.AddComponent(new Animator { Controller = Blink("Pulse") });
     }

@@ -22,6 +22,20 @@ public static class MenuKit
         return window;
     }
 
+    /// <summary>An outline drawn just outside its parent, that lets clicks through to it.</summary>
+    public static SceneObject Outline(SceneObject parent, string name, float gap, Colour colour, float width)
+    {
+        var frame = parent.AddChild(name);
+        frame.AddComponent<UiRect>().Stretch(-gap);
+        var image = frame.AddComponent<Image>();
+        image.Colour = Colour.Clear;
+        image.BorderColour = colour;
+        image.BorderWidth = width;
+        image.CornerRadius = UiStyle.ButtonRadius + gap;
+        image.BlocksPointer = false;
+        return frame;
+    }
+
     public static SceneObject Place(SceneObject parent, string name, Vector2 anchor, Vector2 position, Vector2 size, Vector2? pivot = null) =>
         UiKit.Place(parent, name, anchor, position, size, pivot);
 

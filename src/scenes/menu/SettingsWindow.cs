@@ -94,14 +94,7 @@ public static class SettingsWindow
     /// <summary>The frame round the mode in use, and the mode's icon beside its name.</summary>
     private static (SceneObject Selected, SceneObject Indicator) ModeMarks(SceneObject button, Texture icon)
     {
-        var frame = button.AddChild("Selected");
-        frame.AddComponent<UiRect>().Stretch(-4f);
-        var image = frame.AddComponent<Image>();
-        image.Colour = Colour.Clear;
-        image.BorderColour = UiStyle.Primary;
-        image.BorderWidth = 4f;
-        image.CornerRadius = UiStyle.ButtonRadius + 4f;
-        image.BlocksPointer = false;
+        var frame = MenuKit.Outline(button, "Selected", 4f, UiStyle.Primary, 4f);
         frame.Hide();
         var indicator = MenuKit.Icon(button, "ModeIcon", icon, new Vector2(0f, 0.5f), new Vector2(14f, 0f), new Vector2(36f, 36f)).SceneObject;
         return (frame, indicator);

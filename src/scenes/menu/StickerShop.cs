@@ -51,15 +51,7 @@ public static class StickerShop
     /// <summary>An orange frame round the tab in use.</summary>
     private static SceneObject Selected(SceneObject tab)
     {
-        var frame = tab.AddChild("Selected");
-        frame.AddComponent<UiRect>().Stretch(-4f);
-        var image = frame.AddComponent<Image>();
-        image.Colour = Colour.Clear;
-        image.BorderColour = UiStyle.Primary;
-        image.BorderWidth = 4f;
-        image.CornerRadius = UiStyle.ButtonRadius + 4f;
-        image.BlocksPointer = false;
-        return frame;
+        return MenuKit.Outline(tab, "Selected", 4f, UiStyle.Primary, 4f);
     }
 
     private static SceneObject Tray(SceneObject window, MenuArt art, string name, IReadOnlyList<Texture> pictures, Action<int> choose, Action remove, Action click)
