@@ -64,7 +64,7 @@ public sealed class AutoFlyingAircraft_tovek : Script
 
     public void setAircraft()
     {
-        Aircraft = Runtime.FindWithTag(TrafficController.PlayerTag)!;
+        Aircraft = Runtime.FindWithTag(AircraftTags.Player)!;
         m_aeroplaneControler = Runtime.FindOfType<AeroplaneController>()!;
         currentAngle = Aircraft.Transform.EulerAngles;
         targetAngle = new Vector3(-NoseUpDegrees, currentAngle.Y, currentAngle.Z);
