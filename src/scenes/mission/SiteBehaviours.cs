@@ -31,6 +31,9 @@ public sealed class SiteBehaviours : Script
         var beacon = SceneObject.AddChild("Beacon");
         beacon.Transform.Position = at;
         var lamp = new Material("beacon", Colour.FromHex(0xFFC23A)) { Unlit = true };
+        var post = beacon.AddChild("Beacon post");
+        post.Transform.LocalPosition = new Vector3(0f, 0.6f, 0f);
+        post.AddComponent(new MeshRenderer { Mesh = Mesh.Cylinder(0.35f, 1.2f, 8), Material = new Material("beacon post", Colour.FromHex(0x444444)) });
         var bar = beacon.AddChild("Beacon bar");
         bar.Transform.LocalPosition = new Vector3(0f, 1.6f, 0f);
         bar.AddComponent(new MeshRenderer { Mesh = Mesh.Box(new Vector3(7f, 1.1f, 1.1f)), Material = lamp });
