@@ -4,8 +4,9 @@ using Propwash.Platform;
 namespace Propwash.Scenes;
 
 /// <summary>
-/// The word of praise after a checkpoint: a new one of <see cref="Words"/> each time it comes up, dropping
-/// into place and fading in over <see cref="InSeconds"/>.
+/// The word of praise after a checkpoint: each time it comes up it shows another of its
+/// <see cref="Words"/> (labels of their own, so each follows the device language), dropping into
+/// place and fading in over <see cref="InSeconds"/>.
 /// </summary>
 public sealed class CheckpointBanner : Script
 {
@@ -14,42 +15,45 @@ public sealed class CheckpointBanner : Script
     /// <summary>How far above its place the banner starts, in canvas units.</summary>
     public float Drop = 46f;
 
-    public string[] Words = ["CHECKPOINT!"];
-
-    public Label? Text;
+    public Label[] Words = [];
 
     public Image? Face;
 
     private UiRect? rect;
     private Vector2 home;
     private Colour textColour;
-    private Colour faceColour;
     private Colour shadowColour;
+    private Colour faceColour;
     private float shownAt;
-    private int last = -1;
+    private int current = -1;
+
+    /// <summary>The word on show, or null before the banner first came up.</summary>
+    public Label? Shown => current >= 0 ? Words[current] : null;
 
     protected override void OnCreate()
     {
         rect = GetComponent<UiRect>();
         home = rect?.Position ?? Vector2.Zero;
-        textColour = Text?.Colour ?? Colour.White;
-        shadowColour = Text?.ShadowColour ?? Colour.Clear;
+        if (Words.Length > 0)
+        {
+            textColour = Words[0].Colour;
+            shadowColour = Words[0].ShadowColour;
+        }
         faceColour = Face?.Colour ?? Colour.White;
     }
 
     protected override void OnEnabled()
     {
         shownAt = Runtime.Clock.Time;
-        if (Text is not null && Words.Length > 0)
+        if (Words.Length > 0)
         {
             // Never the same word twice running.
             var next = Runtime.Random.Range(0, Words.Length);
-            if (next == last && Words.Length > 1)
+            current = next == current ? (next + 1) % Words.Length : next;
+            for (var i = 0; i < Words.Length; i++)
             {
-                next = (next + 1) % Words.Length;
+                Words[i].SceneObject.SetShown(i == current);
             }
-            last = next;
-            Text.Text = Words[next];
         }
         Pose(0f);
     }
@@ -64,10 +68,10 @@ public sealed class CheckpointBanner : Script
             rect.Position = home - new Vector2(0f, Drop * (1f - settle));
         }
         var alpha = Math.Clamp(t, 0f, 1f);
-        if (Text is not null)
+        if (Shown is { } word)
         {
-            Text.Colour = textColour.WithAlpha(textColour.A * alpha);
-            Text.ShadowColour = shadowColour.WithAlpha(shadowColour.A * alpha);
+            word.Colour = textColour.WithAlpha(textColour.A * alpha);
+            word.ShadowColour = shadowColour.WithAlpha(shadowColour.A * alpha);
         }
         if (Face is not null)
         {

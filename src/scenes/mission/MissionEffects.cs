@@ -17,7 +17,7 @@ public static class MissionEffects
     public const string BlazeName = "Blaze";
     public const string SprayName = "WaterSpray";
 
-    public const float FireNoticeSeconds = 6f;
+    public const float FireNoticeSeconds = 5f;
 
     private static readonly Vector2 Top = new(0.5f, 0f);
     private static readonly Vector2 Middle = new(0.5f, 0.5f);
@@ -96,22 +96,26 @@ public static class MissionEffects
         face.BorderColour = UiStyle.Gold;
         face.BorderWidth = 3f;
         face.BlocksPointer = false;
-        var text = UiKit.Label(banner, "Text", Praise[0], 52f, colour: UiStyle.Gold);
-        banner.AddComponent(new CheckpointBanner { Words = Praise, Text = text, Face = face });
+        var words = new Label[Praise.Length];
+        for (var i = 0; i < words.Length; i++)
+        {
+            words[i] = UiKit.Label(banner, "Word" + i, Praise[i], 52f, colour: UiStyle.Gold);
+        }
+        banner.AddComponent(new CheckpointBanner { Words = words, Face = face });
         banner.Hide();
         return banner;
     }
 
     private static SceneObject FireNotice(SceneObject canvas)
     {
-        var notice = UiKit.Place(canvas, FireNoticeName, Top, new Vector2(0f, 280f), new Vector2(760f, 64f));
+        var notice = UiKit.Place(canvas, FireNoticeName, Top, new Vector2(0f, 210f), new Vector2(760f, 64f));
         var face = notice.AddComponent<Image>();
         face.Colour = UiStyle.Danger.WithAlpha(0.92f);
         face.CornerRadius = 32f;
         face.ShadowDepth = 4f;
         face.ShadowColour = UiStyle.DangerShade;
         face.BlocksPointer = false;
-        UiKit.Label(notice, "Text", "FIRE SPOTTED AHEAD! Pick up water at the lake", UiStyle.BodySize);
+        UiKit.Label(notice, "Text", "Fire spotted ahead! Pick up water at the lake first", UiStyle.BodySize);
         notice.AddComponent(new HideAfter { Seconds = FireNoticeSeconds });
         notice.Hide();
         return notice;
@@ -147,11 +151,11 @@ public static class MissionEffects
         plume.Speed = 16f;
         plume.Spread = 8f;
         plume.EmitRadius = 20f;
-        // A light wind leans the column over.
-        plume.Acceleration = new Vector3(1.2f, 0.4f, 0.6f);
+        // A light wind from the east leans the column away from the drop run.
+        plume.Acceleration = new Vector3(-2.2f, 0.4f, 1.2f);
         plume.StartSize = 22f;
         plume.EndSize = 95f;
-        plume.StartColour = new Colour(0.2f, 0.19f, 0.2f, 0.75f);
+        plume.StartColour = new Colour(0.22f, 0.21f, 0.22f, 0.5f);
         plume.EndColour = new Colour(0.45f, 0.44f, 0.46f, 0f);
         plume.MaxParticles = 400;
         return blaze;
@@ -165,18 +169,18 @@ public static class MissionEffects
         // Pointing down and a little back.
         spray.Transform.LocalEulerAngles = new Vector3(110f, 0f, 0f);
         var mist = spray.AddComponent<ParticleEmitter>();
-        mist.Rate = 240f;
+        mist.Rate = 420f;
         mist.Lifetime = 1.6f;
-        mist.Speed = 11f;
-        mist.Spread = 22f;
-        mist.EmitRadius = spec.Fuselage.X * 0.5f;
+        mist.Speed = 9f;
+        mist.Spread = 35f;
+        mist.EmitRadius = spec.Fuselage.X * 0.8f;
         mist.Acceleration = new Vector3(0f, -9.81f, 0f);
         mist.Drag = 0.5f;
-        mist.StartSize = spec.Fuselage.X * 1.2f;
-        mist.EndSize = spec.Fuselage.X * 6f;
-        mist.StartColour = new Colour(0.93f, 0.97f, 1f, 0.9f);
-        mist.EndColour = new Colour(0.68f, 0.8f, 0.95f, 0f);
-        mist.MaxParticles = 420;
+        mist.StartSize = spec.Fuselage.X * 0.7f;
+        mist.EndSize = spec.Fuselage.X * 4.5f;
+        mist.StartColour = new Colour(0.93f, 0.97f, 1f, 0.75f);
+        mist.EndColour = new Colour(0.62f, 0.76f, 0.95f, 0f);
+        mist.MaxParticles = 720;
         spray.Hide();
         return spray;
     }

@@ -94,7 +94,7 @@ public static class MissionPanels
     /// <summary>A gold tag over the failure panel's skip button, on show once skipping is offered.</summary>
     private static SceneObject SkipOffer(SceneObject fail)
     {
-        var tag = UiKit.Place(fail, "SkipOffer", Bottom, new Vector2(0f, -104f), new Vector2(156f, 32f));
+        var tag = UiKit.Place(fail, "SkipOffer", Bottom, new Vector2(0f, -104f), new Vector2(176f, 32f));
         var face = tag.AddComponent<Image>();
         face.Colour = UiStyle.Gold;
         face.CornerRadius = 16f;

@@ -33,7 +33,9 @@ public sealed class MissionEffectsTests
 
         level.For(0.4f);
         Assert.True(praise.IsShown);
-        Assert.NotEqual("", praise.GetComponentInChildren<Label>()!.Text);
+        var word = praise.GetComponent<CheckpointBanner>()!.Shown!;
+        Assert.True(word.SceneObject.IsShown);
+        Assert.Single(praise.GetComponentsInChildren<Label>(), label => label.IsActive);
 
         level.For(0.7f);
         Assert.False(stars.IsShown || praise.IsShown);
