@@ -129,6 +129,7 @@ public static class MissionScene
             victory = sounds.Victory,
             NoAdsAvailableMsgBox = panels.NoAds,
         });
+        MissionEffects.Attach(runtime, planes, specs, hud, panels, levelController, level);
         panels.Reward.Text = LevelController.CompletionReward.ToString(System.Globalization.CultureInfo.InvariantCulture);
         WireSceneButtons(levelController, start, panels, hud);
         ServiceObjects.Add(runtime, rectangleBanner: true, servicesCheck: false);
