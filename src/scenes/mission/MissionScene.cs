@@ -180,7 +180,7 @@ public static class MissionScene
 
     /// <summary>
     /// Each aircraft waits on the runway, held by its gear controller until two seconds in; the kind of
-    /// aircraft picks the gear's style.
+    /// aircraft picks the gear's style, and the gear works its animation and lights.
     /// </summary>
     private static void Gear(SceneObject[] planes, AircraftSpec[] specs, MissionHud hud)
     {
@@ -188,7 +188,7 @@ public static class MissionScene
         {
             var body = planes[i].GetComponent<Body>()!;
             body.IsKinematic = true;
-            planes[i].AddComponent(new PA46
+            var gear = planes[i].AddComponent(new PA46
             {
                 planeBody = body,
                 gearUp = hud.GearUp,
@@ -197,6 +197,7 @@ public static class MissionScene
                 TwoFan = specs[i] == AircraftSpecs.TwinProp,
                 Boieng = specs[i] == AircraftSpecs.Jet || specs[i] == AircraftSpecs.Airliner,
             });
+            GearRig.Fit(gear, specs[i]);
         }
     }
 
