@@ -145,6 +145,15 @@ public static class MissionScene
             flying.Enabled = true;
             levels.managerscript?.letsplay();
         });
+        // Raising the gear cuts to the camera under the aircraft while the legs fold; a press with the gear
+        // already up does not. Bound before the gear controller binds its own, so it sees the gear as it was.
+        hud.GearUp.GetComponent<Button>()!.OnClick.AddListener(() =>
+        {
+            if (levels.managerscript is { } run && run.Runtime.FindOfType<PA46>() is { ISGearDown: true })
+            {
+                run.tyresupanimationcameraon();
+            }
+        });
         var lever = hud.Lever.GetComponent<Slider>()!;
         lever.OnValueChanged.AddListener(value =>
         {

@@ -5,7 +5,7 @@ namespace Propwash.Scenes;
 
 /// <summary>
 /// The aircraft's lamps, each set switched by an animator's bool "Lon": the navigation lights (red on
-/// the left wingtip, green on the right, a flashing red beacon), the landing light with its beam, and
+/// the left wingtip, green on the right, a flashing red beacon), the landing light, and
 /// the taxi light on the nose leg that shows the gear's lamp.
 /// </summary>
 public static class AircraftLights
@@ -38,8 +38,7 @@ public static class AircraftLights
     {
         var holder = aircraft.AddChild("LandingLight");
         holder.Transform.LocalPosition = lamps.Landing;
-        var lamp = Lamp(holder, "Lamp", Vector3.Zero, lamps.Size, Warm);
-        Beam(lamp, lamps.Size * 70f, lamps.Size * 14f);
+        Lamp(holder, "Lamp", Vector3.Zero, lamps.Size, Warm);
         return holder.AddComponent(new Animator { Controller = Steady("Lamp") });
     }
 
@@ -47,8 +46,7 @@ public static class AircraftLights
     public static Animator Taxi(SceneObject noseLeg, GearLeg leg, AircraftLamps lamps)
     {
         var axle = leg.Wheel - leg.Pivot;
-        var lamp = Lamp(noseLeg, "TaxiLight", axle * 0.45f + new Vector3(0f, 0f, leg.WheelRadius * 0.4f), lamps.Size * 0.8f, Warm);
-        Beam(lamp, lamps.Size * 40f, lamps.Size * 9f);
+        Lamp(noseLeg, "TaxiLight", axle * 0.45f + new Vector3(0f, 0f, leg.WheelRadius * 0.4f), lamps.Size * 0.8f, Warm);
         return noseLeg.AddComponent(new Animator { Controller = Steady("TaxiLight") });
     }
 
@@ -71,7 +69,7 @@ public static class AircraftLights
     }
 
     /// <summary>A glowing bead with a soft halo, hidden until its switch turns it on.</summary>
-    private static SceneObject Lamp(SceneObject parent, string name, Vector3 at, float size, Colour colour)
+    private static void Lamp(SceneObject parent, string name, Vector3 at, float size, Colour colour)
     {
         var lamp = parent.Runtime.CreateObject(name, parent, shown: false);
         lamp.Transform.LocalPosition = at;
@@ -83,23 +81,8 @@ public static class AircraftLights
         var halo = lamp.AddChild("Halo");
         halo.AddComponent(new MeshRenderer
         {
-            Mesh = new MeshBuilder().AddSphere(size * 3f, 12, 8).Build(name + " halo"),
+            Mesh = new MeshBuilder().AddSphere(size * 2.4f, 12, 8).Build(name + " halo"),
             Material = new Material(name + " halo", colour.WithAlpha(0.28f)) { Unlit = true, Transparent = true },
-        });
-        return lamp;
-    }
-
-    /// <summary>A faint cone of light ahead of the lamp, tipped a little down towards the ground.</summary>
-    private static void Beam(SceneObject lamp, float length, float radius)
-    {
-        // Turned so the cone's tip is at the lamp and it opens forwards, 10 degrees below level.
-        var angles = new Vector3(-80f, 0f, 0f);
-        var ahead = Vector3.Transform(Vector3.UnitZ, Rotations.FromEuler(10f, 0f, 0f));
-        var beam = lamp.AddChild("Beam");
-        beam.AddComponent(new MeshRenderer
-        {
-            Mesh = new MeshBuilder().AddCone(radius, length, 16, capped: false, MeshBuilder.Place(ahead * (length * 0.5f), angles)).Build("light beam"),
-            Material = new Material("light beam", Warm.WithAlpha(0.16f)) { Unlit = true, Transparent = true, DoubleSided = true },
         });
     }
 }

@@ -18,7 +18,7 @@ public static class AircraftModel
         new("NoseLeg", new(0f, -0.5f, 2.75f), new(0f, -1.19f, 2.75f), 0.26f, 0.16f, new(90f, 0f, 0f)),
     ];
 
-    public static readonly AircraftLamps Lamps = new(new(-4.8f, 0.92f, 0.5f), new(4.8f, 0.92f, 0.5f), new(0f, 1.74f, -5.62f), new(-2.2f, 0.86f, 1.3f), 0.09f);
+    public static readonly AircraftLamps Lamps = new(new(-5.8f, 0.92f, 0.5f), new(5.8f, 0.92f, 0.5f), new(0f, 1.76f, -5.62f), new(-2.2f, 0.84f, 1.3f), 0.13f);
 
     private static readonly Vector3 AlongZ = new(90f, 0f, 0f);
 

@@ -13,7 +13,7 @@ public static class AirlinerModel
         new("NoseLeg", new(0f, -1.1f, 8f), new(0f, -2.1f, 8f), 0.45f, 0.3f, new(90f, 0f, 0f)),
     ];
 
-    public static readonly AircraftLamps Lamps = new(new(-12.07f, -0.6f, -3.66f), new(12.07f, -0.6f, -3.66f), new(0f, 1.33f, -1f), new(0f, -1.2f, 9.3f), 0.18f);
+    public static readonly AircraftLamps Lamps = new(new(-12.1f, -0.6f, -3.67f), new(12.1f, -0.6f, -3.67f), new(0f, 1.35f, -1f), new(0f, -1.2f, 9.3f), 0.25f);
 
     private static readonly Vector3 AlongZ = new(90f, 0f, 0f);
 

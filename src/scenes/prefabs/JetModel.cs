@@ -13,7 +13,7 @@ public static class JetModel
         new("NoseLeg", new(0f, -0.5f, 4f), new(0f, -1.3f, 4f), 0.28f, 0.16f, new(90f, 0f, 0f)),
     ];
 
-    public static readonly AircraftLamps Lamps = new(new(-5.2f, -0.35f, -2.1f), new(5.2f, -0.35f, -2.1f), new(0f, 0.8f, -0.5f), new(0f, -0.55f, 4.4f), 0.11f);
+    public static readonly AircraftLamps Lamps = new(new(-5.22f, -0.35f, -2.11f), new(5.22f, -0.35f, -2.11f), new(0f, 0.8f, -0.5f), new(0f, -0.55f, 4.4f), 0.15f);
 
     private static readonly Vector3 AlongZ = new(90f, 0f, 0f);
 

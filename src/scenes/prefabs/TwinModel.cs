@@ -15,7 +15,7 @@ public static class TwinModel
         new("NoseLeg", new(0f, -0.6f, 3.8f), new(0f, -1.3f, 3.8f), 0.3f, 0.18f, new(90f, 0f, 0f)),
     ];
 
-    public static readonly AircraftLamps Lamps = new(new(-6.52f, -0.2f, 0.6f), new(6.52f, -0.2f, 0.6f), new(0f, 2.14f, -5.95f), new(0f, -0.62f, 4f), 0.11f);
+    public static readonly AircraftLamps Lamps = new(new(-6.66f, -0.2f, 0.6f), new(6.66f, -0.2f, 0.6f), new(0f, 2.16f, -5.95f), new(0f, -0.62f, 4f), 0.15f);
 
     private static readonly Vector3 AlongZ = new(90f, 0f, 0f);
 
