@@ -112,6 +112,8 @@ public static class MissionScene
             });
         }
 
+        SceneBehaviours.Add(runtime, start.Start, sites);
+
         var controller = runtime.CreateObject("LevelController", shown: false);
         var levelController = controller.AddComponent(new LevelController
         {
