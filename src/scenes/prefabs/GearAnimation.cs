@@ -6,7 +6,8 @@ namespace Propwash.Scenes;
 /// <summary>
 /// The gear's animation controllers, played on the "Undercarriage" object: the legs fold up and are
 /// then hidden in their bays, or come out and unfold. The trainer's answers to the bool "Gear" (true is
-/// down); the others' to the triggers "open" and "close". Both start down and stay there until told.
+/// down); the others' to the triggers "open" and "close". Both start down and stay there until told;
+/// a change of mind half-way turns the legs back from where they are.
 /// </summary>
 public static class GearAnimation
 {
@@ -25,18 +26,18 @@ public static class GearAnimation
     public static AnimatorController Bool(IReadOnlyList<GearLeg> legs) =>
         States(legs)
             .Transition("Down", "Retract", new AnimatorCondition(GearBool, ConditionKind.IsFalse))
-            .Transition("Extend", "Retract", new AnimatorCondition(GearBool, ConditionKind.IsFalse))
+            .TransitionMirrored("Extend", "Retract", new AnimatorCondition(GearBool, ConditionKind.IsFalse))
             .Transition("Up", "Extend", new AnimatorCondition(GearBool, ConditionKind.IsTrue))
-            .Transition("Retract", "Extend", new AnimatorCondition(GearBool, ConditionKind.IsTrue))
+            .TransitionMirrored("Retract", "Extend", new AnimatorCondition(GearBool, ConditionKind.IsTrue))
             .TransitionAtEnd("Retract", "Up")
             .TransitionAtEnd("Extend", "Down");
 
     public static AnimatorController Triggers(IReadOnlyList<GearLeg> legs) =>
         States(legs)
             .Transition("Down", "Retract", new AnimatorCondition(Close, ConditionKind.Trigger))
-            .Transition("Extend", "Retract", new AnimatorCondition(Close, ConditionKind.Trigger))
+            .TransitionMirrored("Extend", "Retract", new AnimatorCondition(Close, ConditionKind.Trigger))
             .Transition("Up", "Extend", new AnimatorCondition(Open, ConditionKind.Trigger))
-            .Transition("Retract", "Extend", new AnimatorCondition(Open, ConditionKind.Trigger))
+            .TransitionMirrored("Retract", "Extend", new AnimatorCondition(Open, ConditionKind.Trigger))
             .TransitionAtEnd("Retract", "Up")
             .TransitionAtEnd("Extend", "Down")
             // A press that asks for where the gear already is would otherwise stay raised and undo the next one.

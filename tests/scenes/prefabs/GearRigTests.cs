@@ -149,6 +149,25 @@ public class GearRigTests
         Assert.False(rig.Lamp(Undercarriage.Name + "/NoseLeg/TaxiLight").IsShown);
     }
 
+    [Theory]
+    [InlineData(1, true, false)]
+    [InlineData(2, false, true)]
+    public void Lowering_the_gear_half_way_up_turns_the_legs_back_from_where_they_are(int aircraft, bool foker, bool twoFan)
+    {
+        var rig = new Rig(AircraftSpecs.ByNumber(aircraft), foker, twoFan);
+        var nose = rig.Leg(rig.Spec.Legs[^1]).Transform;
+        rig.Gear.GearUp();
+        Frames.RunFor(rig.Runtime, 1f);
+        var halfway = nose.LocalRotation;
+
+        rig.Gear.GearDown();
+        Frames.Run(rig.Runtime, 1);
+
+        Assert.True(Angle(halfway, nose.LocalRotation) < 3f, "the leg jumped");
+        Frames.RunFor(rig.Runtime, 1.2f);
+        rig.AssertDown();
+    }
+
     [Fact]
     public void Presses_that_ask_for_the_gear_where_it_is_do_not_undo_the_next_press()
     {
