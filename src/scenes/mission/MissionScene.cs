@@ -148,6 +148,15 @@ public static class MissionScene
             flying.Enabled = true;
             levels.managerscript?.letsplay();
         });
+        // Raising the gear cuts to the camera under the aircraft while the legs fold; a press with the gear
+        // already up does not. Bound before the gear controller binds its own, so it sees the gear as it was.
+        hud.GearUp.GetComponent<Button>()!.OnClick.AddListener(() =>
+        {
+            if (levels.managerscript is { } run && run.Runtime.FindOfType<PA46>() is { ISGearDown: true })
+            {
+                run.tyresupanimationcameraon();
+            }
+        });
         var lever = hud.Lever.GetComponent<Slider>()!;
         lever.OnValueChanged.AddListener(value =>
         {
@@ -183,7 +192,7 @@ public static class MissionScene
 
     /// <summary>
     /// Each aircraft waits on the runway, held by its gear controller until two seconds in; the kind of
-    /// aircraft picks the gear's style.
+    /// aircraft picks the gear's style, and the gear works its animation and lights.
     /// </summary>
     private static void Gear(SceneObject[] planes, AircraftSpec[] specs, MissionHud hud)
     {
@@ -191,7 +200,7 @@ public static class MissionScene
         {
             var body = planes[i].GetComponent<Body>()!;
             body.IsKinematic = true;
-            planes[i].AddComponent(new PA46
+            var gear = planes[i].AddComponent(new PA46
             {
                 planeBody = body,
                 gearUp = hud.GearUp,
@@ -200,6 +209,7 @@ public static class MissionScene
                 TwoFan = specs[i] == AircraftSpecs.TwinProp,
                 Boieng = specs[i] == AircraftSpecs.Jet || specs[i] == AircraftSpecs.Airliner,
             });
+            GearRig.Fit(gear, specs[i]);
         }
     }
 
