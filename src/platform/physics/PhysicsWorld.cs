@@ -106,7 +106,8 @@ public sealed class PhysicsWorld : IEngineSystem, IDisposable
         overlaps.Recycle();
     }
 
-    internal bool RayCastIgnoring(Vector3 origin, Vector3 direction, float maxDistance, int layerMask, Body ignored, out RayHit hit) =>
+    /// <summary>A ray cast that sees through every collider of one body, for rays that start inside their own object.</summary>
+    public bool RayCastIgnoring(Vector3 origin, Vector3 direction, float maxDistance, int layerMask, Body? ignored, out RayHit hit) =>
         Cast(origin, direction, maxDistance, layerMask, ignored, out hit);
 
     internal void Add(Body body)

@@ -75,6 +75,21 @@ public class RayCastTests
     }
 
     [Fact]
+    public void A_ray_from_inside_a_body_can_see_past_that_body_alone()
+    {
+        var runtime = NewRuntime();
+        var (_, own) = Box(runtime, Vector3.Zero, "Own", size: 3f);
+        own.IsKinematic = true;
+        var (_, ahead) = Box(runtime, new Vector3(0f, 0f, 5f), "Ahead");
+        ahead.IsKinematic = true;
+
+        Assert.True(runtime.Physics.RayCastIgnoring(Vector3.Zero, Vector3.UnitZ, 10f, PhysicsWorld.AllLayers, own, out var hit));
+        Assert.Equal("Ahead", hit.Collider.Name);
+        Assert.Equal(4.5f, hit.Distance, 3);
+        Assert.False(runtime.Physics.RayCastIgnoring(new Vector3(0f, 0f, 5f), Vector3.UnitZ, 10f, PhysicsWorld.AllLayers, ahead, out _));
+    }
+
+    [Fact]
     public void A_terrain_is_hit_at_the_height_its_field_gives_and_a_body_comes_to_rest_on_it()
     {
         var runtime = NewRuntime();
