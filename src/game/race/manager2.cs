@@ -13,7 +13,7 @@ public sealed class manager2 : manager
     public const float CountStep = 1f;
 
     /// <summary>The traffic controllers of the scene, switched on when the countdown ends.</summary>
-    public Component[] AI = [];
+    public TrafficController[] AI = [];
 
     /// <summary>One traffic group per race level, by level index.</summary>
     public SceneObject[] AIplanes = [];
