@@ -5,7 +5,7 @@ using Propwash.Platform;
 namespace Propwash.Scenes;
 
 /// <summary>
-/// The ground and sky of one mission level, built the first time the level controller shows the
+/// The ground and sky of one level, built the first time the level controller shows the
 /// level: the airfield and the course from the level's file, rain weather on the rain levels, the point
 /// the finish camera looks from, and the water and goods of the drop levels.
 /// </summary>
@@ -13,15 +13,15 @@ public sealed class LevelSite : Script
 {
     public LevelData Data = null!;
 
-    /// <summary>Level index ("WhichLevel") of this site.</summary>
-    public int Index;
+    /// <summary>Whether the level flies under rain clouds.</summary>
+    public bool Rain;
 
     protected override void OnCreate()
     {
         var layout = Data.Airfield;
         Airfield.Build(SceneObject, layout);
         LevelCourse.Build(SceneObject, Data);
-        Weather(MissionLevelSetup.IsRainLevel(Index));
+        Weather(Rain);
 
         var finishPoint = SceneObject.AddChild("FinishPoint");
         finishPoint.Tag = "camerafinishpoint";
