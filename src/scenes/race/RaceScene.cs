@@ -101,13 +101,13 @@ public static class RaceScene
     {
         var effect = panels.Root.AddChild("Celebration");
         effect.AddComponent<UiRect>().Stretch();
-        var ribbon = UiKit.Place(effect, "Ribbon", new Vector2(0.5f, 0f), new Vector2(0f, 52f), new Vector2(380f, 70f));
+        var ribbon = UiKit.Place(effect, "Ribbon", new Vector2(0.5f, 0f), new Vector2(0f, 44f), new Vector2(340f, 58f));
         var face = ribbon.AddComponent<Image>();
         face.Colour = UiStyle.Gold;
-        face.CornerRadius = 35f;
+        face.CornerRadius = 29f;
         face.ShadowDepth = 6f;
         face.BlocksPointer = false;
-        UiKit.Label(ribbon, "Text", "1ST PLACE!", UiStyle.TitleSize, colour: Colour.FromHex(0x3A2600));
+        UiKit.Label(ribbon, "Text", "1ST PLACE!", UiStyle.ValueSize, colour: Colour.FromHex(0x3A2600));
         effect.AddChild("Confetti").AddComponent<ConfettiBurst>().SceneObject.AddComponent<UiRect>().Stretch();
         effect.Hide();
         var holder = panels.Complete.AddChild("CelebrationSwitch");

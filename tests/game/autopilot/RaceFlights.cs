@@ -15,10 +15,19 @@ public sealed class RaceFlights : IDisposable
 
     public void Dispose() => temp.Dispose();
 
-    // The first race, and one that ends on the landing strip.
+    // Every race can be won by a steady pilot: the rivals are set a little slower than the autopilot.
     [Theory]
     [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    [InlineData(4)]
+    [InlineData(5)]
+    [InlineData(6)]
+    [InlineData(7)]
+    [InlineData(8)]
     [InlineData(9)]
+    [InlineData(10)]
+    [InlineData(11)]
     public void The_autopilot_beats_the_traffic_home_with_the_first_aircraft(int race)
     {
         var runtime = new Runtime(new RuntimeOptions { DataFolder = temp.Path });
