@@ -11,6 +11,8 @@ namespace Propwash.Scenes;
 /// </summary>
 public sealed class LevelSite : Script
 {
+    public const string FinishPointName = "FinishPoint";
+
     public LevelData Data = null!;
 
     /// <summary>Whether the level flies under rain clouds.</summary>
@@ -23,7 +25,7 @@ public sealed class LevelSite : Script
         LevelCourse.Build(SceneObject, Data);
         Weather(Rain);
 
-        var finishPoint = SceneObject.AddChild("FinishPoint");
+        var finishPoint = SceneObject.AddChild(FinishPointName);
         finishPoint.Tag = "camerafinishpoint";
         finishPoint.Transform.Position = new Vector3(-45f, layout.FieldHeight + 12f, layout.RunwayLength / 2f - 40f);
         finishPoint.Transform.LookAt(new Vector3(0f, layout.FieldHeight, 0f));

@@ -24,6 +24,10 @@ public sealed class RaceSite : Script
     // On the landing strip the volumes keep to the strip, clear of the runway the traffic takes off from.
     private static readonly Vector3 StripVolume = new(70f, 60f, 60f);
 
+    private const float FinishViewAhead = 110f;
+    private const float FinishViewAside = 60f;
+    private const float FinishViewAbove = 12f;
+
     public RaceData Race = null!;
 
     /// <summary>Whether this race ends with a landing on the strip.</summary>
@@ -43,6 +47,22 @@ public sealed class RaceSite : Script
             strip.Tag = PA46.RunwayTag;
             strip.Transform.SetParent(Transform);
         }
+    }
+
+    /// <summary>The finish camera watches the gate from beside the course, a little past it, rather than from the airfield.</summary>
+    protected override void OnStart()
+    {
+        if (Race.Course.Finish is not { } finish || SceneObject.Find(LevelSite.FinishPointName) is not { } point)
+        {
+            return;
+        }
+        var layout = Race.Course.Airfield;
+        var gate = new Vector3(finish.X, layout.Height(finish.X, finish.Z) + finish.Height, finish.Z);
+        var heading = finish.Heading * Rotations.Deg2Rad;
+        var along = new Vector3(MathF.Sin(heading), 0f, MathF.Cos(heading));
+        var across = new Vector3(along.Z, 0f, -along.X);
+        point.Transform.Position = gate + along * FinishViewAhead + across * FinishViewAside + new Vector3(0f, FinishViewAbove, 0f);
+        point.Transform.LookAt(gate);
     }
 
     /// <summary>A volume across the traffic's way at a point, turned to face the way the traffic comes from the point before.</summary>

@@ -31,6 +31,7 @@ public static class TrafficPrefab
             var propeller = aircraft.AddChild("Propeller " + (i + 1));
             propeller.Transform.LocalPosition = spec.Propellers[i];
             propeller.AddComponent(new MeshRenderer { Mesh = blades, Material = bladeMaterial });
+            propeller.AddComponent<SpinningProp>();
         }
         aircraft.AddComponent(new Body { IsKinematic = true });
         aircraft.AddComponent(new BoxCollider { Size = spec.Fuselage });
