@@ -9,4 +9,11 @@ public static class Easing
         var t = Math.Clamp((value - from) / (to - from), 0f, 1f);
         return t * t * (3f - 2f * t);
     }
+
+    /// <summary>Fast at first and settling at the end, for 0..1.</summary>
+    public static float OutCubic(float t)
+    {
+        var left = 1f - Math.Clamp(t, 0f, 1f);
+        return 1f - left * left * left;
+    }
 }

@@ -3,7 +3,7 @@ using Raylib_cs;
 
 namespace Propwash.Desktop;
 
-/// <summary>Full screen and gamepad rumble through Raylib.</summary>
+/// <summary>Full screen, window size and gamepad rumble through Raylib.</summary>
 internal sealed class RaylibDevice : IDeviceBackend
 {
     public void SetFullScreen(bool fullScreen)
@@ -13,6 +13,8 @@ internal sealed class RaylibDevice : IDeviceBackend
             Raylib.ToggleFullscreen();
         }
     }
+
+    public void SetWindowSize(int width, int height) => Raylib.SetWindowSize(width, height);
 
     public void Rumble(float strength, float seconds)
     {

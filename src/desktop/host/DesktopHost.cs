@@ -133,6 +133,8 @@ internal sealed class DesktopHost
         }
         runtime.Audio.UseBackend(RaylibAudioBackend.Open(runtime.Log));
         runtime.Device.ReportFullScreen(Raylib.IsWindowFullscreen());
+        var monitor = Raylib.GetCurrentMonitor();
+        runtime.Device.DisplaySize = new System.Numerics.Vector2(Raylib.GetMonitorWidth(monitor), Raylib.GetMonitorHeight(monitor));
         runtime.Device.Backend = new RaylibDevice();
     }
 

@@ -290,6 +290,7 @@ public sealed partial class AeroplaneController
 
     private void Checkpoint(SceneObject volume)
     {
+        Runtime.Log.Debug($"Checkpoint {volume.Name} passed at {Runtime.Clock.Time:0.0} s");
         R?.CheckPointHandler(m_Rigidbody);
         stars?.Show();
         CallLater(nameof(starsfundeactive), 0.4f);

@@ -13,7 +13,6 @@ public sealed class TrafficController : Script
     public const string TrafficTag = "traffic";
     public const string FinishTag = "completeleveltrigger";
     public const string EndTag = "endingpoint";
-    public const string PlayerTag = "Player";
 
     /// <summary>The sensor length doubles as the speed-change rate: 6 ÷ 15 closes 0.4 × frame time of the gap each frame.</summary>
     private const float SpeedRateDivisor = 15f;
@@ -129,7 +128,7 @@ public sealed class TrafficController : Script
         if (found)
         {
             var tag = hit.Collider.Tag;
-            if (tag == TrafficTag || tag == PlayerTag)
+            if (tag == TrafficTag || tag == AircraftTags.Player)
             {
                 ApplyBrakes = true;
             }

@@ -137,7 +137,13 @@ public sealed class Animator : Component
                     triggers.Remove(condition.Parameter);
                 }
             }
+            var progress = clip is { Length: > 0f } ? MathF.Min(StateTime / clip.Length, 1f) : 1f;
             Enter(transition.To);
+            if (transition.Mirrored && clip is not null)
+            {
+                StateTime = clip.Length * (1f - progress);
+                SkipEventsBefore(StateTime);
+            }
             return;
         }
     }
@@ -173,6 +179,15 @@ public sealed class Animator : Component
             {
                 return;
             }
+        }
+    }
+
+    private void SkipEventsBefore(float time)
+    {
+        var events = clip!.Events;
+        while (nextEvent < events.Count && events[nextEvent].Time < time)
+        {
+            nextEvent++;
         }
     }
 

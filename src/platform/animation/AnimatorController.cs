@@ -28,6 +28,10 @@ public sealed class AnimatorController
     public AnimatorController TransitionAtEnd(string from, string to, params AnimatorCondition[] conditions) =>
         AddTransition(new AnimatorTransition(from, to, conditions, AtEnd: true));
 
+    /// <summary>A transition into a clip that plays the current one backwards, picking it up at the matching point.</summary>
+    public AnimatorController TransitionMirrored(string from, string to, params AnimatorCondition[] conditions) =>
+        AddTransition(new AnimatorTransition(from, to, conditions, Mirrored: true));
+
     public AnimationClip? ClipOf(string state) => states.GetValueOrDefault(state);
 
     public bool HasState(string state) => states.ContainsKey(state);

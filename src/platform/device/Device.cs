@@ -37,6 +37,9 @@ public sealed class Device
 
     public int ScreenHeight => (int)ScreenSize.Y;
 
+    /// <summary>The display's present resolution in pixels, which full screen takes on.</summary>
+    public Vector2 DisplaySize { get; set; } = Canvas.DesignSize;
+
     public int SystemMemoryMB { get; set; }
 
     public DevicePlatform Platform { get; set; } = DevicePlatform.Desktop;
@@ -91,6 +94,25 @@ public sealed class Device
     }
 
     public void SetScreenSize(int width, int height) => ScreenSize = new Vector2(Math.Max(width, 1), Math.Max(height, 1));
+
+    /// <summary>Switches to full screen or to a window, at the given size in pixels.</summary>
+    public void SetResolution(int width, int height, bool fullScreen)
+    {
+        width = Math.Max(width, 1);
+        height = Math.Max(height, 1);
+        // A window leaves full screen before it is sized; full screen takes the size it switches at.
+        if (fullScreen)
+        {
+            Backend?.SetWindowSize(width, height);
+            FullScreen = true;
+        }
+        else
+        {
+            FullScreen = false;
+            Backend?.SetWindowSize(width, height);
+        }
+        SetScreenSize(width, height);
+    }
 
     /// <summary>The window system's own answer, without asking it to change.</summary>
     public void ReportFullScreen(bool value) => fullScreen = value;

@@ -5,6 +5,8 @@ public interface IDeviceBackend
 {
     void SetFullScreen(bool fullScreen);
 
+    void SetWindowSize(int width, int height);
+
     /// <summary>Runs the gamepad's motors, if there is a gamepad.</summary>
     void Rumble(float strength, float seconds);
 }

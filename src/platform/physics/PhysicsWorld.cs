@@ -45,6 +45,9 @@ public sealed class PhysicsWorld : IEngineSystem, IDisposable
         world.DynamicTree.EnableAutomaticOptimization = false;
         rayFilter = AcceptsRay;
         arbiterBegan = SetFriction;
+        // Read before the step drops its broken contacts: a fast hit that the solver turns away within
+        // one step is gone by the step's end.
+        world.PostSubStep += _ => FindCollisions();
     }
 
     ~PhysicsWorld() => world.Dispose();
@@ -88,7 +91,6 @@ public sealed class PhysicsWorld : IEngineSystem, IDisposable
         {
             body.PublishPose();
         }
-        FindCollisions();
         FindOverlaps();
         collisions.Sweep(stamp, PhysicsEventKind.CollisionEnd, events);
         overlaps.Sweep(stamp, PhysicsEventKind.TriggerExit, events);

@@ -63,12 +63,12 @@ public static class HangarShowroom
         return new Stand(model, plinth.Transform, turntable, reach * 1.45f + 4f);
     }
 
-    /// <summary>The model in the aircraft's shared paint, hidden until the menu shows it.</summary>
+    /// <summary>The model in the aircraft's shared paint, standing on its gear, hidden until the menu shows it.</summary>
     private static SceneObject AircraftOnStand(Runtime runtime, AircraftSpec spec, SceneObject pivot)
     {
         var looks = AircraftLooks.Of(runtime);
         var model = runtime.CreateObject(spec.Name, pivot, shown: false);
-        model.Transform.LocalPosition = new Vector3(0f, -looks.Body(spec.Number).Bounds.Min.Y, 0f);
+        model.Transform.LocalPosition = new Vector3(0f, -Undercarriage.Bottom(spec.Legs), 0f);
         model.AddComponent(new MeshRenderer { Mesh = looks.Body(spec.Number), Material = looks.Paint(spec.Number) });
         var blades = AircraftModel.Propeller();
         var bladeMaterial = new Material("propeller");
@@ -79,6 +79,7 @@ public static class HangarShowroom
             propeller.Transform.LocalEulerAngles = new Vector3(0f, 0f, 30f + 50f * i);
             propeller.AddComponent(new MeshRenderer { Mesh = blades, Material = bladeMaterial });
         }
+        Undercarriage.Add(model, spec.Legs);
         return model;
     }
 

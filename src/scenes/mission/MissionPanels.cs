@@ -5,8 +5,9 @@ namespace Propwash.Scenes;
 
 /// <summary>
 /// The panel layer "Canvas_PanelGame" over the flying screen: completion (with the rate prompt inside
-/// it), failure, pause, the extra-time offer and the no-video notice, on a dim backdrop. Buttons are
-/// named after the run controller's fields so input scripts can press them.
+/// it), failure (with a skip button offered after repeated crashes), pause, the extra-time offer and
+/// the no-video notice, on a dim backdrop. Buttons are named after the run controller's fields so
+/// input scripts can press them.
 /// </summary>
 public static class MissionPanels
 {
@@ -34,12 +35,14 @@ public static class MissionPanels
         var cNext = UiKit.PrimaryButton(complete, "CNext", "NEXT", Bottom, new Vector2(255f, -34f), ButtonSize);
         var rateUs = RatePrompt(complete);
 
-        var fail = PanelKit.Card(layer, "Fail", new Vector2(620f, 390f), "MISSION FAILED", UiStyle.Danger);
+        var fail = PanelKit.Card(layer, "Fail", new Vector2(680f, 390f), "MISSION FAILED", UiStyle.Danger);
         fail.Tag = "Fail";
-        PanelKit.Text(fail, "Message", "Shake it off and try again.", UiStyle.BodySize, Top, new Vector2(0f, 112f), new Vector2(560f, 40f), UiStyle.TextDim);
+        PanelKit.Text(fail, "Message", "Shake it off and try again.", UiStyle.BodySize, Top, new Vector2(0f, 112f), new Vector2(600f, 40f), UiStyle.TextDim);
         var failCoins = PanelKit.CoinRow(fail, "Balance", "YOUR COINS", new Vector2(0f, 180f), 420f, 32f);
-        var fMenu = UiKit.SecondaryButton(fail, "FMenu", "MENU", Bottom, new Vector2(-120f, -40f), new Vector2(200f, 76f));
-        var fRestart = UiKit.PrimaryButton(fail, "FRestart", "TRY AGAIN", Bottom, new Vector2(120f, -40f), new Vector2(220f, 76f));
+        var fMenu = UiKit.SecondaryButton(fail, "FMenu", "MENU", Bottom, new Vector2(-215f, -40f), new Vector2(180f, 76f));
+        var fSkip = UiKit.SecondaryButton(fail, "FSkip", "SKIP", Bottom, new Vector2(0f, -40f), new Vector2(180f, 76f));
+        var fRestart = UiKit.PrimaryButton(fail, "FRestart", "TRY AGAIN", Bottom, new Vector2(215f, -40f), new Vector2(210f, 76f));
+        var skipOffer = SkipOffer(fail);
 
         var pause = PanelKit.Card(layer, "Pause", new Vector2(560f, 420f), "PAUSED", UiStyle.Secondary);
         pause.Tag = "Pause";
@@ -81,9 +84,25 @@ public static class MissionPanels
             PResume = pResume,
             FRestart = fRestart,
             FMenu = fMenu,
+            FSkip = fSkip,
+            SkipOffer = skipOffer,
             TimeReward = timeReward,
             GiveUp = giveUp,
         };
+    }
+
+    /// <summary>A gold tag over the failure panel's skip button, on show once skipping is offered.</summary>
+    private static SceneObject SkipOffer(SceneObject fail)
+    {
+        var tag = UiKit.Place(fail, "SkipOffer", Bottom, new Vector2(0f, -104f), new Vector2(176f, 32f));
+        var face = tag.AddComponent<Image>();
+        face.Colour = UiStyle.Gold;
+        face.CornerRadius = 16f;
+        face.ShadowDepth = 3f;
+        face.BlocksPointer = false;
+        UiKit.Label(tag, "Text", "UNLOCKED!", UiStyle.CaptionSize, colour: Colour.FromHex(0x3A2600)).ShadowColour = Colour.Clear;
+        tag.Hide();
+        return tag;
     }
 
     /// <summary>"Rate Us Panel" over the completion card, with "RateUSBtn", "LaterBtn" and the close button "Cross".</summary>

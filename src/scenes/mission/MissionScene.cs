@@ -54,8 +54,10 @@ public static class MissionScene
         var sounds = parts.Sounds;
         var start = parts.Start;
 
+        SceneBehaviours.Add(runtime, start.Start, sites);
         var levelController = AddLevelController(runtime, parts, sites, roots);
         var controller = levelController.SceneObject;
+        MissionEffects.Attach(runtime, planes, specs, hud, panels, levelController, level);
         panels.Reward.Text = LevelController.CompletionReward.ToString(System.Globalization.CultureInfo.InvariantCulture);
         WireSceneButtons(levelController, start, panels, hud);
         ServiceObjects.Add(runtime, rectangleBanner: true, servicesCheck: false);
@@ -190,6 +192,15 @@ public static class MissionScene
             flying.Enabled = true;
             levels.CurrentRun?.letsplay();
         });
+        // Raising the gear cuts to the camera under the aircraft while the legs fold; a press with the gear
+        // already up does not. Bound before the gear controller binds its own, so it sees the gear as it was.
+        hud.GearUp.GetComponent<Button>()!.OnClick.AddListener(() =>
+        {
+            if (levels.CurrentRun is { } run && run.Runtime.FindOfType<PA46>() is { ISGearDown: true })
+            {
+                run.tyresupanimationcameraon();
+            }
+        });
         var lever = hud.Lever.GetComponent<Slider>()!;
         lever.OnValueChanged.AddListener(value =>
         {
@@ -225,7 +236,7 @@ public static class MissionScene
 
     /// <summary>
     /// Each aircraft waits on the runway, held by its gear controller until two seconds in; the kind of
-    /// aircraft picks the gear's style.
+    /// aircraft picks the gear's style, and the gear works its animation and lights.
     /// </summary>
     private static void Gear(SceneObject[] planes, AircraftSpec[] specs, MissionHud hud)
     {
@@ -233,7 +244,7 @@ public static class MissionScene
         {
             var body = planes[i].GetComponent<Body>()!;
             body.IsKinematic = true;
-            planes[i].AddComponent(new PA46
+            var gear = planes[i].AddComponent(new PA46
             {
                 planeBody = body,
                 gearUp = hud.GearUp,
@@ -242,6 +253,7 @@ public static class MissionScene
                 TwoFan = specs[i] == AircraftSpecs.TwinProp,
                 Boieng = specs[i] == AircraftSpecs.Jet || specs[i] == AircraftSpecs.Airliner,
             });
+            GearRig.Fit(gear, specs[i]);
         }
     }
 

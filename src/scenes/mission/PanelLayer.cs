@@ -25,6 +25,8 @@ public sealed class PanelLayer
     public required Button PResume { get; init; }
     public required Button FRestart { get; init; }
     public required Button FMenu { get; init; }
+    public required Button FSkip { get; init; }
+    public required SceneObject SkipOffer { get; init; }
     public required Button TimeReward { get; init; }
     public required Button GiveUp { get; init; }
 }

@@ -11,8 +11,16 @@ public static class AircraftModel
 {
     public const float WheelDrop = 1.45f;
 
+    /// <summary>Mains on short legs from the belly and a nose leg; all three fold back into the fuselage.</summary>
+    public static readonly GearLeg[] Legs =
+    [
+        .. GearLeg.Mains(new(-0.5f, -0.5f, -0.4f), new(-1.15f, -1.15f, -0.4f), 0.3f, 0.2f, new(90f, 0f, 0f)),
+        new("NoseLeg", new(0f, -0.5f, 2.75f), new(0f, -1.19f, 2.75f), 0.26f, 0.16f, new(90f, 0f, 0f)),
+    ];
+
+    public static readonly AircraftLamps Lamps = new(new(-5.8f, 0.92f, 0.5f), new(5.8f, 0.92f, 0.5f), new(0f, 1.76f, -5.62f), new(-2.2f, 0.84f, 1.3f), 0.13f);
+
     private static readonly Vector3 AlongZ = new(90f, 0f, 0f);
-    private static readonly Vector3 AlongX = new(0f, 0f, 90f);
 
     public static Mesh Body(Colour paint, Colour trim)
     {
@@ -36,14 +44,6 @@ public static class AircraftModel
         // Tail: stabiliser and fin with trim.
         b.AddBox(new Vector3(3.6f, 0.1f, 0.95f), MeshBuilder.Place(new Vector3(0f, 0.2f, -5.3f)), paint);
         b.AddBox(new Vector3(0.1f, 1.5f, 1.1f), MeshBuilder.Place(new Vector3(0f, 0.95f, -5.45f), new Vector3(-12f, 0f, 0f)), trim);
-        // Fixed gear: two main wheels on legs and a nose wheel.
-        foreach (var side in (ReadOnlySpan<float>)[-1f, 1f])
-        {
-            b.AddBox(new Vector3(0.1f, 1.15f, 0.14f), MeshBuilder.Place(new Vector3(side * 0.8f, -0.65f, 0.45f), new Vector3(0f, 0f, side * 35f)), dark);
-            b.AddCylinder(0.3f, 0.3f, 0.2f, 10, placement: MeshBuilder.Place(new Vector3(side * 1.15f, -1.15f, 0.45f), AlongX), colour: dark);
-        }
-        b.AddBox(new Vector3(0.1f, 0.9f, 0.12f), MeshBuilder.Place(new Vector3(0f, -0.75f, 2.75f)), dark);
-        b.AddCylinder(0.26f, 0.26f, 0.16f, 10, placement: MeshBuilder.Place(new Vector3(0f, -1.19f, 2.75f), AlongX), colour: dark);
         return b.Build("aircraft body");
     }
 
@@ -58,7 +58,7 @@ public static class AircraftModel
         return b.Build("propeller");
     }
 
-    /// <summary>The aircraft as a scene object with its propeller as a child "Propeller".</summary>
+    /// <summary>The aircraft as a scene object with its propeller as a child "Propeller" and its gear down.</summary>
     public static SceneObject Create(Runtime runtime, string name, Colour paint, Colour trim)
     {
         var material = new Material(name + " paint");
@@ -71,6 +71,7 @@ public static class AircraftModel
         var blades = propeller.AddComponent<MeshRenderer>();
         blades.Mesh = Propeller();
         blades.Material = material;
+        Undercarriage.Add(aircraft, Legs);
         return aircraft;
     }
 }

@@ -4,7 +4,7 @@ using Propwash.Platform;
 
 namespace Propwash.Scenes;
 
-/// <summary>Builds a flyable aircraft: sticker groups, body, colliders, wheels and the flight model with its tuning.</summary>
+/// <summary>Builds a flyable aircraft: sticker groups, body, visible gear, colliders, physics wheels and the flight model with its tuning.</summary>
 public static class AircraftPrefab
 {
     public const string PlayerTag = "Player";
@@ -29,6 +29,7 @@ public static class AircraftPrefab
             propeller.Transform.LocalPosition = spec.Propellers[i];
             propeller.AddComponent(new MeshRenderer { Mesh = blades, Material = bladeMaterial });
         }
+        Undercarriage.Add(aircraft, spec.Legs);
         var body = aircraft.AddComponent(new Body { Mass = spec.Mass, LinearDamping = spec.Drag, AngularDamping = spec.AngularDrag });
         aircraft.AddComponent(new BoxCollider { Size = spec.Fuselage });
         aircraft.AddComponent(new BoxCollider { Size = spec.Wing, Center = spec.WingCentre });

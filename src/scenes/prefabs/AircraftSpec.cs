@@ -3,7 +3,7 @@ using Propwash.Platform;
 
 namespace Propwash.Scenes;
 
-/// <summary>What makes one of the four aircraft fly the way it does: its body, its gear and its flight-model tuning.</summary>
+/// <summary>What makes one of the four aircraft fly the way it does: its body, its gear, its lights and its flight-model tuning.</summary>
 public sealed record AircraftSpec
 {
     public required int Number { get; init; }
@@ -66,6 +66,11 @@ public sealed record AircraftSpec
     public required Vector3[] Wheels { get; init; }
 
     public required float WheelRadius { get; init; }
+
+    /// <summary>The visible gear legs, mains first and the nose leg last.</summary>
+    public required GearLeg[] Legs { get; init; }
+
+    public required AircraftLamps Lamps { get; init; }
 
     public float Suspension { get; init; } = 0.4f;
 

@@ -32,6 +32,8 @@ public static class AircraftSpecs
         WingCentre = new Vector3(0f, 0.9f, 0.5f),
         Wheels = [new(-1.15f, -0.75f, -0.4f), new(1.15f, -0.75f, -0.4f), new(0f, -0.75f, 2.75f)],
         WheelRadius = 0.3f,
+        Legs = AircraftModel.Legs,
+        Lamps = AircraftModel.Lamps,
         Spring = 30f,
         Damper = 3f,
     };
@@ -57,6 +59,8 @@ public static class AircraftSpecs
         WingCentre = new Vector3(0f, -0.2f, 0.6f),
         Wheels = [new(-2.2f, -0.9f, -0.6f), new(2.2f, -0.9f, -0.6f), new(0f, -0.9f, 3.8f)],
         WheelRadius = 0.35f,
+        Legs = TwinModel.Legs,
+        Lamps = TwinModel.Lamps,
         Spring = 40f,
         Damper = 4f,
     };
@@ -82,6 +86,8 @@ public static class AircraftSpecs
         WingCentre = new Vector3(0f, -0.3f, -1f),
         Wheels = [new(-1.6f, -0.9f, -0.8f), new(1.6f, -0.9f, -0.8f), new(0f, -0.9f, 4f)],
         WheelRadius = 0.3f,
+        Legs = JetModel.Legs,
+        Lamps = JetModel.Lamps,
         Spring = 36f,
         Damper = 4f,
     };
@@ -106,6 +112,8 @@ public static class AircraftSpecs
         WingCentre = new Vector3(0f, -0.6f, 0f),
         Wheels = [new(-2.6f, -1.6f, -1.2f), new(2.6f, -1.6f, -1.2f), new(0f, -1.6f, 8f)],
         WheelRadius = 0.5f,
+        Legs = AirlinerModel.Legs,
+        Lamps = AirlinerModel.Lamps,
         Suspension = 0.5f,
         Spring = 55f,
         Damper = 6f,

@@ -6,12 +6,19 @@ namespace Propwash.Scenes;
 /// <summary>A small swept-wing business jet with its engines at the tail, nose along +Z, origin the middle of the fuselage.</summary>
 public static class JetModel
 {
+    /// <summary>Mains under the wing roots that fold in under the fuselage, a nose leg that folds back.</summary>
+    public static readonly GearLeg[] Legs =
+    [
+        .. GearLeg.Mains(new(-1.6f, -0.45f, -0.8f), new(-1.6f, -1.3f, -0.8f), 0.3f, 0.2f, new(0f, 0f, 90f)),
+        new("NoseLeg", new(0f, -0.5f, 4f), new(0f, -1.3f, 4f), 0.28f, 0.16f, new(90f, 0f, 0f)),
+    ];
+
+    public static readonly AircraftLamps Lamps = new(new(-5.22f, -0.35f, -2.11f), new(5.22f, -0.35f, -2.11f), new(0f, 0.8f, -0.5f), new(0f, -0.55f, 4.4f), 0.15f);
+
     private static readonly Vector3 AlongZ = new(90f, 0f, 0f);
-    private static readonly Vector3 AlongX = new(0f, 0f, 90f);
 
     public static Mesh Body(Colour paint, Colour trim)
     {
-        var dark = Colour.FromHex(0x2A2F36);
         var glass = Colour.FromHex(0x223A52);
         var metal = Colour.FromHex(0x9AA3AB);
         var b = new MeshBuilder();
@@ -29,12 +36,8 @@ public static class JetModel
             b.AddBox(new Vector3(1.8f, 0.12f, 0.9f), MeshBuilder.Place(new Vector3(side * 1f, 2.1f, -6f), new Vector3(0f, side * 25f, 0f)), paint);
             b.AddCylinder(0.42f, 0.38f, 2f, 12, placement: MeshBuilder.Place(new Vector3(side * 1.3f, 0.55f, -3.6f), AlongZ), colour: metal);
             b.AddBox(new Vector3(0.5f, 0.15f, 0.8f), MeshBuilder.Place(new Vector3(side * 0.9f, 0.5f, -3.6f)), metal);
-            b.AddBox(new Vector3(0.1f, 1f, 0.14f), MeshBuilder.Place(new Vector3(side * 1.6f, -0.85f, -0.8f)), dark);
-            b.AddCylinder(0.3f, 0.3f, 0.2f, 10, placement: MeshBuilder.Place(new Vector3(side * 1.6f, -1.3f, -0.8f), AlongX), colour: dark);
         }
         b.AddBox(new Vector3(0.14f, 2.1f, 1.6f), MeshBuilder.Place(new Vector3(0f, 1.15f, -5.6f), new Vector3(-28f, 0f, 0f)), trim);
-        b.AddBox(new Vector3(0.1f, 0.7f, 0.12f), MeshBuilder.Place(new Vector3(0f, -0.95f, 4f)), dark);
-        b.AddCylinder(0.28f, 0.28f, 0.16f, 10, placement: MeshBuilder.Place(new Vector3(0f, -1.3f, 4f), AlongX), colour: dark);
         return b.Build("jet body");
     }
 }

@@ -8,8 +8,16 @@ public static class TwinModel
 {
     public static readonly Vector3[] Propellers = [new(-2.8f, -0.05f, 2.75f), new(2.8f, -0.05f, 2.75f)];
 
+    /// <summary>Mains from the wing that fold in towards the fuselage, a nose leg that folds back.</summary>
+    public static readonly GearLeg[] Legs =
+    [
+        .. GearLeg.Mains(new(-2.2f, -0.31f, -0.6f), new(-2.2f, -1.3f, -0.6f), 0.35f, 0.22f, new(0f, 0f, 90f)),
+        new("NoseLeg", new(0f, -0.6f, 3.8f), new(0f, -1.3f, 3.8f), 0.3f, 0.18f, new(90f, 0f, 0f)),
+    ];
+
+    public static readonly AircraftLamps Lamps = new(new(-6.66f, -0.2f, 0.6f), new(6.66f, -0.2f, 0.6f), new(0f, 2.16f, -5.95f), new(0f, -0.62f, 4f), 0.15f);
+
     private static readonly Vector3 AlongZ = new(90f, 0f, 0f);
-    private static readonly Vector3 AlongX = new(0f, 0f, 90f);
 
     public static Mesh Body(Colour paint, Colour trim)
     {
@@ -28,13 +36,9 @@ public static class TwinModel
             b.AddBox(new Vector3(1.2f, 0.23f, 2.01f), MeshBuilder.Place(new Vector3(side * 6f, -0.2f, 0.6f)), trim);
             b.AddCylinder(0.42f, 0.36f, 2.6f, 12, placement: MeshBuilder.Place(new Vector3(side * 2.8f, -0.05f, 1.3f), AlongZ), colour: paint);
             b.AddCone(0.3f, 0.4f, 10, placement: MeshBuilder.Place(new Vector3(side * 2.8f, -0.05f, 2.8f), AlongZ), colour: dark);
-            b.AddBox(new Vector3(0.1f, 1.1f, 0.14f), MeshBuilder.Place(new Vector3(side * 2.2f, -0.85f, -0.6f)), dark);
-            b.AddCylinder(0.35f, 0.35f, 0.22f, 12, placement: MeshBuilder.Place(new Vector3(side * 2.2f, -1.3f, -0.6f), AlongX), colour: dark);
         }
         b.AddBox(new Vector3(4.4f, 0.12f, 1.1f), MeshBuilder.Place(new Vector3(0f, 0.3f, -5.6f)), paint);
         b.AddBox(new Vector3(0.12f, 1.9f, 1.4f), MeshBuilder.Place(new Vector3(0f, 1.2f, -5.7f), new Vector3(-14f, 0f, 0f)), trim);
-        b.AddBox(new Vector3(0.1f, 0.8f, 0.12f), MeshBuilder.Place(new Vector3(0f, -0.95f, 3.8f)), dark);
-        b.AddCylinder(0.3f, 0.3f, 0.18f, 10, placement: MeshBuilder.Place(new Vector3(0f, -1.3f, 3.8f), AlongX), colour: dark);
         return b.Build("twin body");
     }
 }

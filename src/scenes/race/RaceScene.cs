@@ -68,7 +68,9 @@ public static class RaceScene
             run.AIplanes = groups;
         }
 
+        SceneBehaviours.Add(runtime, parts.Start.Start, sites);
         var levelController = MissionScene.AddLevelController(runtime, parts, sites, roots);
+        MissionEffects.Attach(runtime, parts.Planes, parts.Specs, hud, panels, levelController, race, RaceFiles.Count);
         panels.Reward.Text = LevelController.CompletionReward.ToString(System.Globalization.CultureInfo.InvariantCulture);
         MissionScene.WireSceneButtons(levelController, parts.Start, panels, hud);
         ServiceObjects.Add(runtime, rectangleBanner: true, servicesCheck: false);

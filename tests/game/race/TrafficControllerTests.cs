@@ -87,7 +87,7 @@ public class TrafficControllerTests
         var lane = new Lane();
         lane.Frames(300);
         Assert.True(lane.Traffic.currentSpeed > 4f);
-        var player = lane.Obstacle(TrafficController.PlayerTag, lane.Aircraft.Transform.Position + new Vector3(0f, 0f, 4f));
+        var player = lane.Obstacle(AircraftTags.Player, lane.Aircraft.Transform.Position + new Vector3(0f, 0f, 4f));
 
         lane.Frames(1);
         Assert.True(lane.Traffic.ApplyBrakes);

@@ -85,6 +85,31 @@ public class AnimatorTests
     }
 
     [Fact]
+    public void A_mirrored_transition_picks_the_reverse_clip_up_where_the_first_one_had_got_to()
+    {
+        var open = new AnimationClip("open").Add(new PositionTrack("Arm", new Keyframe<Vector3>(0f, Vector3.Zero), new Keyframe<Vector3>(2f, new Vector3(10f, 0f, 0f))));
+        var shut = new AnimationClip("shut").Add(new PositionTrack("Arm", new Keyframe<Vector3>(0f, new Vector3(10f, 0f, 0f)), new Keyframe<Vector3>(2f, Vector3.Zero)));
+        var controller = new AnimatorController()
+            .State("open", open)
+            .State("shut", shut)
+            .TransitionMirrored("open", "shut", new AnimatorCondition("close", ConditionKind.Trigger))
+            .Transition("shut", "open", new AnimatorCondition("again", ConditionKind.Trigger));
+        var (runtime, _, arm, animator) = Fixture(controller);
+        Run(runtime, 0.5f);
+        Assert.Equal(2.5f, arm.Transform.LocalPosition.X, 1);
+
+        animator.SetTrigger("close");
+        runtime.Tick(Frame);
+        Assert.Equal(1.5f + Frame, animator.StateTime, 3);
+        Assert.Equal(2.5f, arm.Transform.LocalPosition.X, 0);
+
+        // An ordinary transition still starts its clip from the beginning.
+        animator.SetTrigger("again");
+        runtime.Tick(Frame);
+        Assert.Equal(Frame, animator.StateTime, 3);
+    }
+
+    [Fact]
     public void Events_call_script_methods_once_per_pass_and_enabling_restarts_the_clip()
     {
         var clip = new AnimationClip("land")

@@ -19,6 +19,8 @@ public class DeviceTests
 
         public void SetFullScreen(bool fullScreen) => Calls.Add($"fullscreen {fullScreen}");
 
+        public void SetWindowSize(int width, int height) => Calls.Add($"size {width}x{height}");
+
         public void Rumble(float strength, float seconds) => Calls.Add($"rumble {seconds}");
     }
 
@@ -90,6 +92,23 @@ public class DeviceTests
         Assert.Equal(NetworkReachability.NotReachable, device.Reachability);
         Assert.False(device.FullScreen);
         Assert.Equal(["fullscreen True"], backend.Calls);
+    }
+
+    [Fact]
+    public void Full_screen_is_sized_before_it_switches_and_a_window_after_it_leaves()
+    {
+        var device = new Runtime().Device;
+        var backend = new RecordingBackend();
+        device.Backend = backend;
+
+        device.SetResolution(1920, 1080, fullScreen: true);
+        Assert.True(device.FullScreen);
+        Assert.Equal(new System.Numerics.Vector2(1920f, 1080f), device.ScreenSize);
+        device.SetResolution(1280, 720, fullScreen: false);
+
+        Assert.False(device.FullScreen);
+        Assert.Equal(new System.Numerics.Vector2(1280f, 720f), device.ScreenSize);
+        Assert.Equal(["size 1920x1080", "fullscreen True", "fullscreen False", "size 1280x720"], backend.Calls);
     }
 
     [Fact]

@@ -103,4 +103,30 @@ public class CollisionTests
         Assert.Equal(0, runtime.Physics.ColliderCount);
         Assert.False(runtime.Physics.RayCast(new Vector3(0f, 10f, 0f), -Vector3.UnitY, out _));
     }
+
+    [Theory]
+    [InlineData(80f)]
+    [InlineData(144f)]
+    public void A_thin_wing_striking_a_mast_at_flying_speed_is_heard_although_the_step_turns_it_away(float speed)
+    {
+        var runtime = NewRuntime();
+        var mast = runtime.CreateObject("Mast");
+        mast.Tag = "Hurdles";
+        mast.Transform.Position = new Vector3(0f, 0f, 60f);
+        mast.AddComponent(new BoxCollider { Size = new Vector3(8f, 140f, 8f) });
+        var plane = runtime.CreateObject("Plane");
+        plane.Transform.Position = new Vector3(6f, 0f, 0f);
+        plane.AddComponent(new BoxCollider { Size = new Vector3(1.3f, 1.3f, 9f) });
+        plane.AddComponent(new BoxCollider { Size = new Vector3(9.4f, 0.2f, 1.6f) });
+        var body = plane.AddComponent(new Body { UseGravity = false });
+        var log = plane.AddComponent<PhysicsLog>();
+
+        for (var i = 0; i < 50 && log.Lines.Count == 0; i++)
+        {
+            body.Velocity = new Vector3(0f, 0f, speed);
+            Run(runtime, 1);
+        }
+
+        Assert.Equal("begin Hurdles/Mast", Assert.Single(log.Lines, l => l.StartsWith("begin", StringComparison.Ordinal)));
+    }
 }

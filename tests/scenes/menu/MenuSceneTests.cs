@@ -119,6 +119,29 @@ public class MenuSceneTests
     }
 
     [Fact]
+    public void Every_hangar_model_stands_with_its_gear_down_and_its_tyres_on_the_turntable()
+    {
+        var (_, menu) = Load();
+
+        for (var plane = 1; plane <= 4; plane++)
+        {
+            var model = menu.Model(plane)!;
+            var lowest = float.MaxValue;
+            foreach (var renderer in model.GetComponentsInChildren<MeshRenderer>(includeHidden: true))
+            {
+                foreach (var vertex in renderer.Mesh!.Vertices)
+                {
+                    lowest = MathF.Min(lowest, renderer.Transform.TransformPoint(vertex).Y);
+                }
+            }
+            var legs = model.Find(Undercarriage.Name)!.Transform.Children;
+            Assert.Equal(AircraftSpecs.ByNumber(plane).Legs.Length, legs.Count);
+            Assert.All(legs, leg => Assert.True(leg.SceneObject.IsShown));
+            Assert.Equal(model.Transform.Parent!.Position.Y, lowest, 0.01f);
+        }
+    }
+
+    [Fact]
     public void A_scheme_chosen_in_the_paint_shop_paints_the_material_the_flown_aircraft_wears()
     {
         var (runtime, menu) = Load();

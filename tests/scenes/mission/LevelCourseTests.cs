@@ -31,7 +31,7 @@ public sealed class LevelCourseTests : IDisposable
     [InlineData(1, 4, true, "")]
     [InlineData(2, 4, true, "")]
     [InlineData(3, 4, true, "")]
-    [InlineData(4, 8, false, "")]
+    [InlineData(4, 5, false, "")]
     [InlineData(7, 4, false, "NW,Drop")]
     [InlineData(8, 4, false, "Drop")]
     public void A_route_shows_one_ring_at_a_time_and_each_passed_ring_reveals_the_next(int number, int rings, bool finish, string named)

@@ -79,6 +79,28 @@ public sealed class MissionSceneTests : IDisposable
         Assert.NotNull(runtime.Find("CRestart"));
     }
 
+    [Fact]
+    public void The_gear_up_button_folds_the_flown_aircraft_s_gear_under_the_gear_camera_once()
+    {
+        var runtime = Start(temp.Path, 0, plane: 3);
+        runtime.Tick(Frames.Step);
+        var run = runtime.FindOfType<LevelController>()!.managerscript!;
+        var legs = run.planes[3].Find(Undercarriage.Name)!;
+        Click(runtime, "Start");
+        Frames.RunFor(runtime, 1f);
+        run.gearupobj!.Show();
+
+        Click(runtime, "GearUp");
+        Assert.True(run.Gearupanimationcamera3!.IsShown);
+        Frames.RunFor(runtime, 2.5f);
+
+        Assert.All(legs.Transform.Children, leg => Assert.False(leg.SceneObject.IsShown));
+        Assert.False(run.Gearupanimationcamera3.IsShown);
+        Assert.True(run.MainCameraboeing.IsShown);
+        Click(runtime, "GearUp");
+        Assert.False(run.Gearupanimationcamera3.IsShown);
+    }
+
     private static Runtime Start(string folder, int index, int plane)
     {
         var runtime = new Runtime(new RuntimeOptions { DataFolder = folder });

@@ -1,0 +1,13 @@
+using System.Numerics;
+using Propwash.Platform;
+
+namespace Propwash.Game;
+
+/// <summary>Turns its object steadily about its own axes, in degrees per second.</summary>
+public sealed class AxisRotator : Script
+{
+    public Vector3 Axis;
+    public float smooth = 1f;
+
+    protected override void OnFrame() => Transform.Rotate(Axis * (Runtime.Clock.DeltaTime * smooth), Space.Self);
+}
