@@ -16,6 +16,8 @@ public static class RaceScene
     /// <summary>The racing liveries of the traffic, one per place in a race's line-up.</summary>
     public static readonly Colour[] Liveries = [Colour.FromHex(0xD7263D), Colour.FromHex(0xF5B700), Colour.FromHex(0x1B998B)];
 
+    private static readonly Vector2 TakeOffCueAt = new(0f, 560f);
+
     public static void Build(Runtime runtime)
     {
         var races = RaceFiles.All;
@@ -34,6 +36,8 @@ public static class RaceScene
         var panels = parts.Panels;
         // The pause button comes up with the green light.
         hud.Pause.SceneObject.Hide();
+        // The take-off call goes under the aircraft, clear of the countdown over it.
+        hud.Canvas.Find("TakeOffCue/Cue")!.GetComponent<UiRect>()!.Position = TakeOffCueAt;
         RaceTitles(panels);
         var countdown = RaceCountdown.Build(runtime);
         Celebration(panels);
