@@ -48,6 +48,7 @@ public sealed partial class AeroplaneController : Script, ITraceSource
     private const float TaxiSpeed = 5f;
     private const float LiftOffZeroLiftSpeed = 1000f;
     private const float WheelMotorTorque = 0.18f;
+    private const float MaxCarriedStep = 50f;
 
     private float m_OriginalDrag;
     private float m_OriginalAngularDrag;
@@ -63,6 +64,8 @@ public sealed partial class AeroplaneController : Script, ITraceSource
     private Label? altitudeLabel;
     private ReadoutTexts texts = null!;
     private int shownSpeed = int.MinValue;
+    private Vector3 carriedFrom;
+    private float carriedSpeed;
     private int shownAltitude = int.MinValue;
 
     public float Altitude { get; private set; }
@@ -233,6 +236,7 @@ public sealed partial class AeroplaneController : Script, ITraceSource
 
     protected override void OnFrame()
     {
+        MeasureCarriedSpeed();
         CheckLanding();
         if (GiveRot)
         {
@@ -290,7 +294,20 @@ public sealed partial class AeroplaneController : Script, ITraceSource
     {
         var localVelocity = ToLocal(m_Rigidbody.Velocity);
         ForwardSpeed = MathF.Max(0f, localVelocity.Z);
-        Show(speedLabel, (int)MathF.Floor(2f * ForwardSpeed), ref shownSpeed);
+        // A body held kinematic (riding a landing rig) has no velocity of its own; the pilot still sees it move.
+        var shown = m_Rigidbody.IsKinematic ? carriedSpeed : ForwardSpeed;
+        Show(speedLabel, (int)MathF.Floor(2f * shown), ref shownSpeed);
+    }
+
+    /// <summary>The forward speed at which something other than the physics carried the aircraft this frame.</summary>
+    private void MeasureCarriedSpeed()
+    {
+        var here = Transform.Position;
+        var moved = here - carriedFrom;
+        carriedFrom = here;
+        var frame = Runtime.Clock.FrameDelta;
+        // A jump of a whole placement is a teleport, not flight.
+        carriedSpeed = frame > 0f && moved.LengthSquared() < MaxCarriedStep * MaxCarriedStep ? MathF.Max(0f, ToLocal(moved).Z / frame) : 0f;
     }
 
     private void ControlThrottle()

@@ -39,6 +39,22 @@ public class ReadoutTests
         Assert.Equal(text, label.Text);
     }
 
+    [Fact]
+    public void A_kinematic_aircraft_carried_forward_shows_the_speed_it_is_carried_at()
+    {
+        var (f, label, _) = WithReadouts(new Vector3(0f, 300f, 0f), ground: true);
+        f.Body.IsKinematic = true;
+
+        for (var i = 0; i < 10; i++)
+        {
+            // One unit a 1/50 s frame: 50 units a second, read as 100.
+            f.Aircraft.Transform.Position += new Vector3(0f, 0f, 1f);
+            f.Run(1);
+        }
+
+        Assert.Equal("100", label.Text);
+    }
+
     [Theory]
     [InlineData(99.9f, true, "99")]
     [InlineData(250f, true, "250")]
