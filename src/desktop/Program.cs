@@ -44,14 +44,10 @@ public static class Program
         });
         ApplyDeviceOptions(options, runtime.Device);
         SceneCatalog.Register(runtime.Scenes);
-        var scene = options.Scene ?? (options.Mission is null ? SceneCatalog.StartScene : SceneCatalog.MissionPlay);
+        var scene = options.Scene ?? (options.Mission is not null ? SceneCatalog.MissionPlay : options.Race is not null ? SceneCatalog.RacePlay : SceneCatalog.StartScene);
         if (!runtime.Scenes.Has(scene))
         {
             return Fail($"--scene {scene}: no scene has this build index.");
-        }
-        foreach (var name in NotYetWired(options))
-        {
-            log.Warning($"{name} is accepted but has no effect yet.");
         }
         using var trace = options.Trace is { } tracePath ? new TraceRecorder(runtime, new StreamWriter(tracePath)) : null;
         if (trace is not null)
@@ -111,7 +107,7 @@ public static class Program
         {
             store.SetInt(StoreKeys.currentplane, plane);
         }
-        else if (options.Mission is not null && store.GetInt(StoreKeys.currentplane) is < 1 or > StoreKeys.Aircraft)
+        else if ((options.Mission is not null || options.Race is not null) && store.GetInt(StoreKeys.currentplane) is < 1 or > StoreKeys.Aircraft)
         {
             // A store the menu never saw has no aircraft chosen; the menu's first start picks the first one.
             store.SetInt(StoreKeys.currentplane, 1);
@@ -120,6 +116,11 @@ public static class Program
         {
             runtime.Settings.SetInt(StoreKeys.modedb, 0);
             runtime.Settings.SetInt(StoreKeys.WhichLevel, StoreKeys.WhichLevelOf(level));
+        }
+        if (options.Race is { } race)
+        {
+            runtime.Settings.SetInt(StoreKeys.modedb, 1);
+            runtime.Settings.SetInt(StoreKeys.RWhichLevel, StoreKeys.RWhichLevelOf(race));
         }
     }
 
@@ -143,13 +144,5 @@ public static class Program
         // Some parser messages list their choices on lines of their own; the error stays one line.
         Console.Error.WriteLine($"propwash: {string.Join(' ', error.Split((char[])['\n', '\r', '\t'], StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries))}");
         return UsageError;
-    }
-
-    private static IEnumerable<string> NotYetWired(ProgramOptions o)
-    {
-        if (o.Race is not null)
-        {
-            yield return "--race";
-        }
     }
 }

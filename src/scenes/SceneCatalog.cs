@@ -12,8 +12,8 @@ public static class SceneCatalog
     /// <summary>Mission play: the 25 mission levels.</summary>
     public const int MissionPlay = MissionScene.BuildIndex;
 
-    /// <summary>Race play: a plain airfield until the race mode exists, so the race buttons lead somewhere.</summary>
-    public const int RacePlay = RaceField.BuildIndex;
+    /// <summary>Race play: the 11 race levels.</summary>
+    public const int RacePlay = RaceScene.BuildIndex;
 
     public const int Demo = 4;
 
@@ -34,7 +34,7 @@ public static class SceneCatalog
         scenes.Register(Splash, "splash", SplashScene.Build);
         scenes.Register(Menu, "main menu", MenuScene.Build);
         scenes.Register(MissionPlay, "mission play", MissionScene.Build);
-        scenes.Register(RacePlay, "race airfield", RaceField.Build);
+        scenes.Register(RacePlay, "race play", RaceScene.Build);
         scenes.Register(Demo, "demo", DemoScene.Build);
         scenes.Register(OrientationTest, "orientation test", OrientationScene.Build);
         scenes.Register(UiTest, "ui test", UiTestScene.Build);

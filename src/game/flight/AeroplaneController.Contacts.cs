@@ -226,7 +226,7 @@ public sealed partial class AeroplaneController
         if (!run.SpotLanding && ForwardSpeed <= 1f)
         {
             m_Rigidbody.IsKinematic = true;
-            run.MissonComp();
+            Landed(run);
             CallOnce = false;
         }
         else if (run.SpotLanding && ForwardSpeed == 0f)
@@ -234,13 +234,26 @@ public sealed partial class AeroplaneController
             m_Rigidbody.IsKinematic = true;
             if (run.InArea)
             {
-                run.MissonComp();
+                Landed(run);
             }
             else
             {
                 run.Fail();
             }
             CallOnce = false;
+        }
+    }
+
+    /// <summary>A race that ends with a landing is still won only by landing before every traffic aircraft has finished.</summary>
+    private void Landed(manager run)
+    {
+        if (runs?.ModeDb == RunMode.Race.ModeDb)
+        {
+            run.calculatepostion(0);
+        }
+        else
+        {
+            run.MissonComp();
         }
     }
 

@@ -27,6 +27,7 @@ public sealed class LevelController : Script
     public int doublereward = 2000;
     public AudioSource victory = null!;
     public manager? managerscript;
+    public manager2? manager2script;
     public int rewcounter;
     public SceneObject NoAdsAvailableMsgBox = null!;
 
@@ -41,10 +42,16 @@ public sealed class LevelController : Script
     {
         var store = Runtime.Settings;
         store.SetInt(StoreKeys.HideBann, 1);
-        if (store.GetInt(StoreKeys.modedb) == RunMode.Mission.ModeDb)
+        var modedb = store.GetInt(StoreKeys.modedb);
+        if (modedb == RunMode.Mission.ModeDb)
         {
             whichlevel = ChosenLevel(RunMode.Mission);
-            Activate(whichlevel);
+            managerscript = Activate(whichlevel);
+        }
+        else if (modedb == RunMode.Race.ModeDb)
+        {
+            whichlevel2 = ChosenLevel(RunMode.Race);
+            manager2script = Activate(whichlevel2) as manager2;
         }
         ShowBalance();
     }
@@ -83,13 +90,15 @@ public sealed class LevelController : Script
     /// <summary>The player pressed start: the start event of the control mode, sound on, and the level's briefing.</summary>
     public void AllAudioListernerOn()
     {
-        if (Runtime.Settings.GetInt(StoreKeys.modedb) != RunMode.Mission.ModeDb)
+        var mode = RunMode.ByModeDb(Runtime.Settings.GetInt(StoreKeys.modedb));
+        if (mode is null)
         {
             return;
         }
-        RunMode.Mission.Events(Runtime).StartWithMode();
+        mode.Events(Runtime).StartWithMode();
         Runtime.Audio.Paused = false;
-        if (whichlevel < conver.Length && conver[whichlevel] is { } briefing)
+        var level = mode == RunMode.Race ? whichlevel2 : whichlevel;
+        if (level >= 0 && level < conver.Length && conver[level] is { } briefing)
         {
             talk.PlayOneShot(briefing);
         }
@@ -125,7 +134,7 @@ public sealed class LevelController : Script
     /// <summary>A watched video after a time-out: a minute more, and the offer can open again when it runs out.</summary>
     public void givetimerew()
     {
-        if (managerscript is not { } run)
+        if (CurrentRun is not { } run)
         {
             return;
         }
@@ -159,15 +168,24 @@ public sealed class LevelController : Script
         return 0;
     }
 
-    private void Activate(int k)
+    /// <summary>The run controller of the mode "modedb" names now.</summary>
+    public manager? CurrentRun => Runtime.Settings.GetInt(StoreKeys.modedb) switch
+    {
+        0 => managerscript,
+        1 => manager2script,
+        _ => null,
+    };
+
+    private manager? Activate(int k)
     {
         ActiveLevel = k;
         LevelIns[k].Show();
         PlayerPlane = Level[k];
         var template = Level[k].Transform;
         var live = Runtime.Copy(Level[k], template.Position, template.Rotation);
-        managerscript = live.GetComponent<manager>();
+        var run = live.GetComponent<manager>();
         live.Show();
+        return run;
     }
 
     private void AddCoins(int coins)

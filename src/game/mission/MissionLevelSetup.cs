@@ -13,6 +13,8 @@ public static class MissionLevelSetup
         3, 4, 5, 6, 7, 8, 9, 10, 11, 12, 13, 14,
     ];
 
+    public static bool IsLandingLevel(int index) => index >= 0 && index < LandingRigs.Length && LandingRigs[index] is not null;
+
     public static bool IsRainLevel(int index) => index is 4 or 7 or 9 or 10 or 12 or 14 or 18 or 21;
 
     public static bool HasAutoThrottle(int index) => index is 0 or 1;

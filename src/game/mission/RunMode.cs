@@ -28,10 +28,25 @@ public sealed class RunMode
     /// <summary>The level-selection page for the stored level value a run goes on to; null leaves "Mode" alone.</summary>
     public required Func<int, int?> Page { get; init; }
 
-    /// <summary>Landing rig by level index; null for a level that ends without a scripted landing.</summary>
+    /// <summary>Landing rig by level index; null (or past the end) for a level without a scripted landing.</summary>
     public required int?[] LandingRigs { get; init; }
 
+    /// <summary>Levels (by index) that end with a landing on the landing runway.</summary>
+    public required Func<int, bool> IsLandingLevel { get; init; }
+
     public required Func<int, bool> IsRainLevel { get; init; }
+
+    /// <summary>Whether rain also takes the landing away: the mission's rain levels end in the air, a race may land in the rain.</summary>
+    public required bool RainClearsLanding { get; init; }
+
+    /// <summary>Whether the pause panel is found by its tag; otherwise the scene hands it over.</summary>
+    public required bool PauseWindowTagged { get; init; }
+
+    /// <summary>Whether the finish gate's camera leads into completion by itself; in a race the finish order decides.</summary>
+    public required bool FinishCompletes { get; init; }
+
+    /// <summary>How long the flying screen stays up under the completion panel.</summary>
+    public required float HudOffDelay { get; init; }
 
     /// <summary>A level (by index) whose landing flag is cleared before the first frame whatever else says.</summary>
     public int? NoLandingLevel { get; init; }
@@ -58,11 +73,45 @@ public sealed class RunMode
         Events = LevelEvents.Mission,
         Page = StoreKeys.MissionPage,
         LandingRigs = MissionLevelSetup.LandingRigs,
+        IsLandingLevel = MissionLevelSetup.IsLandingLevel,
         IsRainLevel = MissionLevelSetup.IsRainLevel,
+        RainClearsLanding = true,
+        PauseWindowTagged = true,
+        FinishCompletes = true,
+        HudOffDelay = 0f,
         NoLandingLevel = MissionLevelSetup.NoLandingLevel,
         HasAutoThrottle = MissionLevelSetup.HasAutoThrottle,
         AutoThrottleDelay = 8.5f,
         CompletionDelay = 3f,
+    };
+
+    public static readonly RunMode Race = new()
+    {
+        ModeDb = 1,
+        LevelKey = StoreKeys.RWhichLevel,
+        LevelOffset = StoreKeys.RWhichLevelOf(1),
+        LevelCount = StoreKeys.RaceLevels,
+        SceneIndex = 3,
+        Events = LevelEvents.Race,
+        Page = StoreKeys.RacePage,
+        LandingRigs = [],
+        IsLandingLevel = RaceLevelSetup.IsLandingLevel,
+        IsRainLevel = RaceLevelSetup.IsRainLevel,
+        RainClearsLanding = false,
+        PauseWindowTagged = false,
+        FinishCompletes = false,
+        HudOffDelay = 3f,
+        HasAutoThrottle = RaceLevelSetup.HasAutoThrottle,
+        AutoThrottleDelay = 2f,
+        CompletionDelay = 2.8f,
+    };
+
+    /// <summary>The mode a "modedb" value names, or null for a value that names none.</summary>
+    public static RunMode? ByModeDb(int modedb) => modedb switch
+    {
+        0 => Mission,
+        1 => Race,
+        _ => null,
     };
 
     /// <summary>The level index a stored level value names.</summary>

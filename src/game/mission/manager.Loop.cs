@@ -73,7 +73,7 @@ public partial class manager
         Mountain.Hide();
     }
 
-    public void StartBtn_Click()
+    public virtual void StartBtn_Click()
     {
         Runtime.Clock.TimeScale = 1f;
         var rotation = Store.GetInt(StoreKeys.currentplane) switch

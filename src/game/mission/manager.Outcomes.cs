@@ -22,7 +22,14 @@ public partial class manager
     public void MissonComp()
     {
         LCOBj?.completead();
-        NormanlCanvas.Hide();
+        if (Mode.HudOffDelay > 0f)
+        {
+            CallLater(nameof(normalcanvasoff), Mode.HudOffDelay);
+        }
+        else
+        {
+            NormanlCanvas.Hide();
+        }
         UICanvas.Show();
         MissionCompWindow.Show();
         Runtime.Audio.Paused = true;
@@ -31,6 +38,8 @@ public partial class manager
         CountRateUs();
         Events.Complete();
     }
+
+    public void normalcanvasoff() => NormanlCanvas.Hide();
 
     private void CountRateUs()
     {
@@ -190,13 +199,16 @@ public partial class manager
         rectbannerhide();
     }
 
-    /// <summary>The aircraft reached the level-complete trigger: the finish camera, then completion and a frozen aircraft 3 s later.</summary>
+    /// <summary>The aircraft reached the level-complete trigger: the finish camera and a frozen aircraft 3 s later, and in a mission completion with it.</summary>
     public void lvlcompleteHandler(Body plane)
     {
         CPS.Play();
         MainCamera.Hide();
         finishviewcamera.Show();
-        CallLater(nameof(MissonComp), RunMode.FinishFreezeDelay);
+        if (Mode.FinishCompletes)
+        {
+            CallLater(nameof(MissonComp), RunMode.FinishFreezeDelay);
+        }
         CallLater(nameof(rigidOff), RunMode.FinishFreezeDelay);
         Plane2 = plane;
     }

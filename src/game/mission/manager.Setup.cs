@@ -18,18 +18,10 @@ public partial class manager
         spawnpointplane1 = Lvlspawnpointplane1[i];
         spawnpointplane2 = Lvlspawnpointplane2[i];
         spawnpointplane3and4 = Lvlspawnpointplane3and4[i];
-        if (i >= Mode.LandingRigs.Length)
+        landinglvl = Mode.IsLandingLevel(i);
+        if (i < Mode.LandingRigs.Length && Mode.LandingRigs[i] is { } rig)
         {
-            return;
-        }
-        if (Mode.LandingRigs[i] is { } rig)
-        {
-            landinglvl = true;
             HandOverLandingRig(LandingAnimations[rig]);
-        }
-        else
-        {
-            landinglvl = false;
         }
     }
 
@@ -45,7 +37,7 @@ public partial class manager
         {
             var rain = Mode.IsRainLevel(i);
             Rain.SetShown(rain);
-            if (rain)
+            if (rain && Mode.RainClearsLanding)
             {
                 landinglvl = false;
             }
@@ -72,7 +64,10 @@ public partial class manager
 
         MissionCompWindow = Tagged("MC");
         FailWindow = Tagged("Fail");
-        PauseWindow = Tagged("Pause");
+        if (Mode.PauseWindowTagged)
+        {
+            PauseWindow = Tagged("Pause");
+        }
         time = Tagged("Time");
         TimeText = Tagged("TimeText").GetComponent<Label>()!;
         CockCamera = Tagged("CockCamera");

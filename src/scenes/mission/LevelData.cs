@@ -1,9 +1,9 @@
 namespace Propwash.Scenes;
 
-/// <summary>One mission level as its file describes it.</summary>
+/// <summary>One level's site and course as its file describes it.</summary>
 public sealed record LevelData
 {
-    /// <summary>Level number 1 to 25.</summary>
+    /// <summary>Level number within its mode: missions 1 to 25, races 1 to 11.</summary>
     public required int Level { get; init; }
 
     /// <summary>The name of the level's run object; "Level7" and "Level8" carry the automatic drops.</summary>

@@ -103,7 +103,7 @@ public static class LevelFiles
         }
     }
 
-    private static LevelRing Ring(LevelReader ring)
+    internal static LevelRing Ring(LevelReader ring)
     {
         ring.AllowOnly("x", "z", "height", "heading", "name");
         return new LevelRing(
@@ -114,7 +114,7 @@ public static class LevelFiles
             ring.OptionalText("name"));
     }
 
-    private static LevelVolume Volume(LevelReader volume)
+    internal static LevelVolume Volume(LevelReader volume)
     {
         volume.AllowOnly("tag", "x", "z", "height", "width", "tall", "depth");
         return new LevelVolume(
@@ -145,13 +145,13 @@ public static class LevelFiles
         return new LevelFire(fire.Number("x", -FieldLimit, FieldLimit), fire.Number("z", -FieldLimit, FieldLimit));
     }
 
-    private static LevelHurdle Hurdle(LevelReader hurdle)
+    internal static LevelHurdle Hurdle(LevelReader hurdle)
     {
         hurdle.AllowOnly("x", "z", "height");
         return new LevelHurdle(hurdle.Number("x", -FieldLimit, FieldLimit), hurdle.Number("z", -FieldLimit, FieldLimit), hurdle.Number("height", 10f, 300f));
     }
 
-    private static LevelSpawn Spawn(LevelReader spawn)
+    internal static LevelSpawn Spawn(LevelReader spawn)
     {
         spawn.AllowOnly("x", "z", "heading", "altitude");
         return new LevelSpawn(

@@ -126,7 +126,7 @@ internal sealed class LevelReader(string file, JsonElement element, string path)
     private JsonElement Required(string name) =>
         element.TryGetProperty(name, out var value) ? value : throw Bad(name, "is missing");
 
-    private LevelDataException Bad(string name, string problem) => new(file, PathOf(name), problem);
+    public LevelDataException Bad(string name, string problem) => new(file, PathOf(name), problem);
 
     private string PathOf(string name) => path.Length == 0 ? name : path + "." + name;
 }

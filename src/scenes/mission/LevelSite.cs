@@ -5,25 +5,27 @@ using Propwash.Platform;
 namespace Propwash.Scenes;
 
 /// <summary>
-/// The ground and sky of one mission level, built the first time the level controller shows the
+/// The ground and sky of one level, built the first time the level controller shows the
 /// level: the airfield and the course from the level's file, rain weather on the rain levels, the point
 /// the finish camera looks from, and the water and goods of the drop levels.
 /// </summary>
 public sealed class LevelSite : Script
 {
+    public const string FinishPointName = "FinishPoint";
+
     public LevelData Data = null!;
 
-    /// <summary>Level index ("WhichLevel") of this site.</summary>
-    public int Index;
+    /// <summary>Whether the level flies under rain clouds.</summary>
+    public bool Rain;
 
     protected override void OnCreate()
     {
         var layout = Data.Airfield;
         Airfield.Build(SceneObject, layout);
         LevelCourse.Build(SceneObject, Data);
-        Weather(MissionLevelSetup.IsRainLevel(Index));
+        Weather(Rain);
 
-        var finishPoint = SceneObject.AddChild("FinishPoint");
+        var finishPoint = SceneObject.AddChild(FinishPointName);
         finishPoint.Tag = "camerafinishpoint";
         finishPoint.Transform.Position = new Vector3(-45f, layout.FieldHeight + 12f, layout.RunwayLength / 2f - 40f);
         finishPoint.Transform.LookAt(new Vector3(0f, layout.FieldHeight, 0f));

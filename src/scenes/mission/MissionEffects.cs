@@ -26,13 +26,14 @@ public static class MissionEffects
     private static readonly Vector2 BurstCentre = new(0f, -30f);
     private static readonly string[] Praise = ["CHECKPOINT!", "GREAT!", "NICE FLYING!", "WELL DONE!", "PERFECT!"];
 
-    public static void Attach(Runtime runtime, SceneObject[] planes, AircraftSpec[] specs, MissionHud hud, PanelLayer panels, LevelController levels, LevelData level)
+    /// <summary>Fits the effects to every aircraft; <paramref name="levelCount"/> is how many levels the scene's mode has, so its last one offers no skip.</summary>
+    public static void Attach(Runtime runtime, SceneObject[] planes, AircraftSpec[] specs, MissionHud hud, PanelLayer panels, LevelController levels, LevelData level, int levelCount = LevelFiles.Count)
     {
         var stars = Stars(hud.Canvas);
         var praise = PraiseBanner(hud.Canvas);
         var notice = FireNotice(hud.Canvas);
         var blaze = level.Fires.Count > 0 ? Blaze(runtime, level) : null;
-        var skip = SkipOffer(panels, levels, lastLevel: level.Level == LevelFiles.Count);
+        var skip = SkipOffer(panels, levels, lastLevel: level.Level == levelCount);
         for (var i = 0; i < planes.Length; i++)
         {
             var flight = planes[i].GetComponent<AeroplaneController>()!;
@@ -59,7 +60,7 @@ public static class MissionEffects
             return null;
         }
         panels.FSkip.Interactable = false;
-        panels.FSkip.OnClick.AddListener(() => levels.managerscript?.Skip());
+        panels.FSkip.OnClick.AddListener(() => levels.CurrentRun?.Skip());
         return panels.FSkip;
     }
 

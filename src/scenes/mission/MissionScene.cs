@@ -19,28 +19,12 @@ public static class MissionScene
     {
         var levels = LevelFiles.All;
         var store = runtime.Settings;
-        var chosen = store.GetInt(StoreKeys.currentplane);
-        var shownIndex = chosen is >= 1 and <= StoreKeys.Aircraft ? chosen : 0;
         // The level controller plays the first level for a stored value that names none; the scene is laid out for the same one.
         var stored = store.GetInt(StoreKeys.WhichLevel);
         var index = stored >= 0 && stored < levels.Count ? stored : 0;
         var level = levels[index];
 
-        var loading = LoadingCover.Build(runtime, "Mission " + level.Level + ": " + level.Title);
-        var specs = new[] { AircraftSpecs.Trainer, AircraftSpecs.Trainer, AircraftSpecs.TwinProp, AircraftSpecs.Jet, AircraftSpecs.Airliner };
-        var spawns = SpawnTables(levels, specs);
-        var planes = Aircraft(runtime, specs, spawns, index);
-        planes[shownIndex].Show();
-        var rigs = CameraRigs.Build(runtime, planes, specs, planes[shownIndex]);
-        var hud = MissionHud.Build(runtime);
-        EnginesFollow(hud.Lever.GetComponent<Slider>()!, planes);
-        Gear(planes, specs, hud);
-        Crashes(runtime, planes);
-        var start = StartScreen.Build(runtime, level, specs[shownIndex].Name);
-        var panels = MissionPanels.Build(runtime);
-        panels.LevelName.Text = "Mission " + level.Level + ": " + level.Title;
-        var sounds = MissionSounds.Build(runtime, levels.Count);
-        var rain = Rain(runtime);
+        var parts = BuildParts(runtime, levels, index, "Mission " + level.Level + ": " + level.Title, "MISSION");
         var landing = LandingRigSet(runtime, levels);
 
         var sites = new SceneObject[levels.Count];
@@ -49,9 +33,9 @@ public static class MissionScene
         {
             var data = levels[i];
             sites[i] = runtime.CreateObject("Site" + data.Level, shown: false);
-            sites[i].AddComponent(new LevelSite { Data = data, Index = i });
+            sites[i].AddComponent(new LevelSite { Data = data, Rain = MissionLevelSetup.IsRainLevel(i) });
             roots[i] = runtime.CreateObject(data.Root, shown: false);
-            roots[i].AddComponent(new manager
+            roots[i].AddComponent(Equip(runtime, new manager
             {
                 FireFightee = data.FireFighting,
                 Goods = data.Goods,
@@ -60,62 +44,34 @@ public static class MissionScene
                 TimerValue = data.TimerSeconds,
                 SpotLanding = data.SpotLanding,
                 MissionPAss = data.MissionPass,
-                Lvlspawnpointplane1 = spawns[0],
-                Lvlspawnpointplane2 = spawns[1],
-                Lvlspawnpointplane3and4 = spawns[2],
-                planes = planes,
-                obj12 = planes[1].GetComponent<AeroplaneController>(),
-                obj12a = planes[2].GetComponent<AeroplaneController>(),
-                obj12b = planes[3].GetComponent<AeroplaneController>(),
-                obj12c = planes[4].GetComponent<AeroplaneController>(),
                 LandingAnimations = landing,
-                Rain = rain,
-                MainCamera = rigs.MainCamera,
-                MainCameratwofan = rigs.MainCameratwofan,
-                MainCameraboeing = rigs.MainCameraboeing,
-                roatationcameraplane1 = rigs.IntroDollies[0],
-                roatationcameraplane2 = rigs.IntroDollies[1],
-                roatationcameraplane3 = rigs.IntroDollies[2],
-                roatationcameraplane4 = rigs.IntroDollies[3],
-                CamTarget_1 = hud.TakeOffCue,
-                Left = start.Left,
-                Right = start.Right,
-                Mountain = rigs.Showcase,
-                loadingscreen = loading,
-                NormanlCanvas = hud.Canvas,
-                UICanvas = panels.Root,
-                rewpanel = panels.ExtraTime,
-                RateUs_Panel = panels.RateUs,
-                CNext = panels.CNext,
-                CSkip = panels.CSkip,
-                CRestart = panels.CRestart,
-                CMenu = panels.CMenu,
-                PRestart = panels.PRestart,
-                PMenu = panels.PMenu,
-                PResume = panels.PResume,
-                FRestart = panels.FRestart,
-                FMenu = panels.FMenu,
-                Pausebtn = hud.Pause,
-                Throtle = hud.Lever,
-                gearupobj = hud.GearUp,
-                geardownobj = hud.GearDown,
-                TutThrottle = hud.ThrottleHint,
-                TutorialObj = hud.ThrottleHint,
-                StorePage = runtime.Shared<SceneContent>().Settings.StorePage,
-                finishviewcamera = rigs.Finish,
-                AnimCamera = rigs.Drop,
-                Gearupanimationcamera1 = rigs.GearUp[1],
-                Gearupanimationcamera2 = rigs.GearUp[2],
-                Gearupanimationcamera3 = rigs.GearUp[3],
-                Gearupanimationcamera4 = rigs.GearUp[4],
-                FailureBeep = sounds.FailureBeep,
-            });
+            }, parts));
         }
+        var planes = parts.Planes;
+        var specs = parts.Specs;
+        var hud = parts.Hud;
+        var panels = parts.Panels;
+        var sounds = parts.Sounds;
+        var start = parts.Start;
 
         SceneBehaviours.Add(runtime, start.Start, sites);
+        var levelController = AddLevelController(runtime, parts, sites, roots);
+        var controller = levelController.SceneObject;
+        MissionEffects.Attach(runtime, planes, specs, hud, panels, levelController, level);
+        panels.Reward.Text = LevelController.CompletionReward.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        WireSceneButtons(levelController, start, panels, hud);
+        ServiceObjects.Add(runtime, rectangleBanner: true, servicesCheck: false);
+        LanguageLabels.AttachAll(runtime);
+        controller.Show();
+    }
 
+    /// <summary>The scene's level controller over its level sites and run objects, still hidden so the scene can finish first.</summary>
+    internal static LevelController AddLevelController(Runtime runtime, PlayParts parts, SceneObject[] sites, SceneObject[] roots)
+    {
+        var panels = parts.Panels;
+        var sounds = parts.Sounds;
         var controller = runtime.CreateObject("LevelController", shown: false);
-        var levelController = controller.AddComponent(new LevelController
+        return controller.AddComponent(new LevelController
         {
             LevelIns = sites,
             Level = roots,
@@ -129,16 +85,104 @@ public static class MissionScene
             victory = sounds.Victory,
             NoAdsAvailableMsgBox = panels.NoAds,
         });
-        MissionEffects.Attach(runtime, planes, specs, hud, panels, levelController, level);
-        panels.Reward.Text = LevelController.CompletionReward.ToString(System.Globalization.CultureInfo.InvariantCulture);
-        WireSceneButtons(levelController, start, panels, hud);
-        ServiceObjects.Add(runtime, rectangleBanner: true, servicesCheck: false);
-        LanguageLabels.AttachAll(runtime);
-        controller.Show();
+    }
+
+    /// <summary>What every play scene is built from: the aircraft with their gear, cameras, flying screen, start screen, panels, sounds, rain and loading cover.</summary>
+    internal static PlayParts BuildParts(Runtime runtime, IReadOnlyList<LevelData> levels, int index, string title, string kind)
+    {
+        var chosen = runtime.Settings.GetInt(StoreKeys.currentplane);
+        var shownIndex = chosen is >= 1 and <= StoreKeys.Aircraft ? chosen : 0;
+        var loading = LoadingCover.Build(runtime, title);
+        var specs = new[] { AircraftSpecs.Trainer, AircraftSpecs.Trainer, AircraftSpecs.TwinProp, AircraftSpecs.Jet, AircraftSpecs.Airliner };
+        var spawns = SpawnTables(levels, specs);
+        var planes = Aircraft(runtime, specs, spawns, index);
+        planes[shownIndex].Show();
+        var rigs = CameraRigs.Build(runtime, planes, specs, planes[shownIndex]);
+        var hud = MissionHud.Build(runtime);
+        EnginesFollow(hud.Lever.GetComponent<Slider>()!, planes);
+        Gear(planes, specs, hud);
+        Crashes(runtime, planes);
+        var start = StartScreen.Build(runtime, levels[index], specs[shownIndex].Name, kind);
+        var panels = MissionPanels.Build(runtime);
+        panels.LevelName.Text = title;
+        var sounds = MissionSounds.Build(runtime, levels.Count);
+        var rain = Rain(runtime);
+        return new PlayParts
+        {
+            Loading = loading,
+            Specs = specs,
+            Spawns = spawns,
+            Planes = planes,
+            Rigs = rigs,
+            Hud = hud,
+            Start = start,
+            Panels = panels,
+            Sounds = sounds,
+            Rain = rain,
+        };
+    }
+
+    /// <summary>Hands a run controller everything of the scene it is given rather than finds.</summary>
+    internal static T Equip<T>(Runtime runtime, T run, PlayParts parts)
+        where T : manager
+    {
+        var planes = parts.Planes;
+        var rigs = parts.Rigs;
+        var hud = parts.Hud;
+        var panels = parts.Panels;
+        run.Lvlspawnpointplane1 = parts.Spawns[0];
+        run.Lvlspawnpointplane2 = parts.Spawns[1];
+        run.Lvlspawnpointplane3and4 = parts.Spawns[2];
+        run.planes = planes;
+        run.obj12 = planes[1].GetComponent<AeroplaneController>();
+        run.obj12a = planes[2].GetComponent<AeroplaneController>();
+        run.obj12b = planes[3].GetComponent<AeroplaneController>();
+        run.obj12c = planes[4].GetComponent<AeroplaneController>();
+        run.Rain = parts.Rain;
+        run.MainCamera = rigs.MainCamera;
+        run.MainCameratwofan = rigs.MainCameratwofan;
+        run.MainCameraboeing = rigs.MainCameraboeing;
+        run.roatationcameraplane1 = rigs.IntroDollies[0];
+        run.roatationcameraplane2 = rigs.IntroDollies[1];
+        run.roatationcameraplane3 = rigs.IntroDollies[2];
+        run.roatationcameraplane4 = rigs.IntroDollies[3];
+        run.CamTarget_1 = hud.TakeOffCue;
+        run.Left = parts.Start.Left;
+        run.Right = parts.Start.Right;
+        run.Mountain = rigs.Showcase;
+        run.loadingscreen = parts.Loading;
+        run.NormanlCanvas = hud.Canvas;
+        run.UICanvas = panels.Root;
+        run.rewpanel = panels.ExtraTime;
+        run.RateUs_Panel = panels.RateUs;
+        run.CNext = panels.CNext;
+        run.CSkip = panels.CSkip;
+        run.CRestart = panels.CRestart;
+        run.CMenu = panels.CMenu;
+        run.PRestart = panels.PRestart;
+        run.PMenu = panels.PMenu;
+        run.PResume = panels.PResume;
+        run.FRestart = panels.FRestart;
+        run.FMenu = panels.FMenu;
+        run.Pausebtn = hud.Pause;
+        run.Throtle = hud.Lever;
+        run.gearupobj = hud.GearUp;
+        run.geardownobj = hud.GearDown;
+        run.TutThrottle = hud.ThrottleHint;
+        run.TutorialObj = hud.ThrottleHint;
+        run.StorePage = runtime.Shared<SceneContent>().Settings.StorePage;
+        run.finishviewcamera = rigs.Finish;
+        run.AnimCamera = rigs.Drop;
+        run.Gearupanimationcamera1 = rigs.GearUp[1];
+        run.Gearupanimationcamera2 = rigs.GearUp[2];
+        run.Gearupanimationcamera3 = rigs.GearUp[3];
+        run.Gearupanimationcamera4 = rigs.GearUp[4];
+        run.FailureBeep = parts.Sounds.FailureBeep;
+        return run;
     }
 
     /// <summary>The buttons the scene binds itself: they reach the run through the level controller, whose live run exists only once it has made it.</summary>
-    private static void WireSceneButtons(LevelController levels, StartScreen start, PanelLayer panels, MissionHud hud)
+    internal static void WireSceneButtons(LevelController levels, StartScreen start, PanelLayer panels, MissionHud hud)
     {
         // The flying screen stays up for the run to find its parts, but is not drawn over the start screen.
         var flying = hud.Canvas.GetComponent<Canvas>()!;
@@ -146,13 +190,13 @@ public static class MissionScene
         start.Start.OnClick.AddListener(() =>
         {
             flying.Enabled = true;
-            levels.managerscript?.letsplay();
+            levels.CurrentRun?.letsplay();
         });
         // Raising the gear cuts to the camera under the aircraft while the legs fold; a press with the gear
         // already up does not. Bound before the gear controller binds its own, so it sees the gear as it was.
         hud.GearUp.GetComponent<Button>()!.OnClick.AddListener(() =>
         {
-            if (levels.managerscript is { } run && run.Runtime.FindOfType<PA46>() is { ISGearDown: true })
+            if (levels.CurrentRun is { } run && run.Runtime.FindOfType<PA46>() is { ISGearDown: true })
             {
                 run.tyresupanimationcameraon();
             }
@@ -170,7 +214,7 @@ public static class MissionScene
         panels.GiveUp.OnClick.AddListener(() =>
         {
             panels.ExtraTime.Hide();
-            levels.managerscript?.Fail();
+            levels.CurrentRun?.Fail();
         });
     }
 

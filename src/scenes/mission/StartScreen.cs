@@ -11,7 +11,7 @@ public sealed class StartScreen
 {
     public const int SortOrder = 5;
 
-    private StartScreen(Runtime runtime, LevelData level, string aircraft)
+    private StartScreen(Runtime runtime, LevelData level, string aircraft, string kind)
     {
         var canvas = UiKit.Canvas(runtime, "StartScreen", SortOrder);
         Left = canvas.AddChild("Left");
@@ -25,7 +25,7 @@ public sealed class StartScreen
         face.BorderWidth = 2f;
         face.ShadowDepth = 10f;
         var top = new Vector2(0f, 0f);
-        PanelKit.Text(card, "Mission", "MISSION " + level.Level, UiStyle.BodySize, top, new Vector2(36f, 32f), new Vector2(448f, 32f), UiStyle.Primary, TextAlign.Start);
+        PanelKit.Text(card, "Mission", kind + " " + level.Level, UiStyle.BodySize, top, new Vector2(36f, 32f), new Vector2(448f, 32f), UiStyle.Primary, TextAlign.Start);
         PanelKit.Text(card, "Title", level.Title, UiStyle.TitleSize, top, new Vector2(36f, 70f), new Vector2(448f, 60f), UiStyle.Text, TextAlign.Start);
         var briefing = PanelKit.Text(card, "Text", level.Briefing, UiStyle.BodySize, top, new Vector2(36f, 150f), new Vector2(448f, 200f), UiStyle.TextDim, TextAlign.Start);
         briefing.Vertical = TextAlign.Start;
@@ -49,5 +49,6 @@ public sealed class StartScreen
 
     public Button Start { get; }
 
-    public static StartScreen Build(Runtime runtime, LevelData level, string aircraft) => new(runtime, level, aircraft);
+    /// <summary>The start screen of a level of one kind ("MISSION", "RACE").</summary>
+    public static StartScreen Build(Runtime runtime, LevelData level, string aircraft, string kind) => new(runtime, level, aircraft, kind);
 }

@@ -65,6 +65,26 @@ public class ContactTests
         }
     }
 
+    [Theory]
+    [InlineData(0, "complete")]
+    [InlineData(1, "fail")]
+    public void A_landing_that_ends_a_race_is_won_only_ahead_of_the_traffic(int trafficHome, string outcome)
+    {
+        var level = new LevelFlight(StoreKeys.RWhichLevelOf(9), race: true);
+        level.For(3.5f);
+        level.Run.counter = trafficHome;
+        level.Run.islanded = true;
+
+        level.Coast(0.5f);
+        Assert.False(level.Plane.CallOnce);
+        Assert.Equal(outcome == "fail", level.Run.FailWindow.IsShown);
+        Assert.False(level.Run.MissionCompWindow.IsShown);
+
+        level.For(3f);
+        Assert.Equal(outcome == "complete", level.Run.MissionCompWindow.IsShown);
+        Assert.Contains("r_9_" + outcome + "_oa", level.Events);
+    }
+
     [Fact]
     public void The_automatic_landing_volume_with_the_gear_up_lowers_it_and_hands_the_aircraft_to_the_landing_rig()
     {

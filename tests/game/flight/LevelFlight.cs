@@ -5,24 +5,26 @@ using Propwash.Scenes;
 
 namespace Propwash.Tests.Game.Flight;
 
-/// <summary>A mission level of scene 2 as the menu starts it, with helpers to put volumes round the aircraft.</summary>
+/// <summary>A mission level of scene 2 or a race of scene 3 as the menu starts it, with helpers to put volumes round the aircraft.</summary>
 internal sealed class LevelFlight
 {
     public const float Frame = 1f / 50f;
 
-    public LevelFlight(int whichLevel, int plane = 1, int vibration = 0, int crashes = 0)
+    /// <param name="whichLevel">The stored level: "WhichLevel" for a mission, "RWhichLevel" for a race.</param>
+    public LevelFlight(int whichLevel, int plane = 1, int vibration = 0, int crashes = 0, bool race = false)
     {
         Runtime = new Runtime();
         var store = Runtime.Settings;
-        store.SetInt(StoreKeys.modedb, 0);
-        store.SetInt(StoreKeys.WhichLevel, whichLevel);
+        var mode = race ? RunMode.Race : RunMode.Mission;
+        store.SetInt(StoreKeys.modedb, mode.ModeDb);
+        store.SetInt(mode.LevelKey, whichLevel);
         store.SetInt(StoreKeys.currentplane, plane);
         store.SetInt(StoreKeys.Vib, vibration);
         store.SetInt(StoreKeys.respawnvalue, crashes);
         SceneCatalog.Register(Runtime.Scenes);
-        Runtime.Scenes.LoadNow(SceneCatalog.MissionPlay);
+        Runtime.Scenes.LoadNow(race ? SceneCatalog.RacePlay : SceneCatalog.MissionPlay);
         Runtime.Tick(Frame);
-        Run = Runtime.FindOfType<LevelController>()!.managerscript!;
+        Run = Runtime.FindOfType<LevelController>()!.CurrentRun!;
         Plane = Runtime.FindOfType<AeroplaneController>()!;
         Gear = Runtime.FindOfType<PA46>()!;
     }

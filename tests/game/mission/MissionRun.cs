@@ -14,21 +14,40 @@ internal sealed class MissionRun
     public const int Levels = StoreKeys.MissionLevels;
 
     public MissionRun(int whichLevel = 0, int plane = 1, Action<SettingsStore>? store = null, Action<manager>? level = null)
+        : this(RunMode.Mission, whichLevel, plane, store, level, null)
     {
-        Runtime = new Runtime();
+    }
+
+    private MissionRun(RunMode mode, int levelValue, int plane, Action<SettingsStore>? store, Action<manager>? level, Runtime? runtime)
+    {
+        Mode = mode;
+        Runtime = runtime ?? new Runtime();
         Runtime.Device.UrlOpener = Browser;
         Configure = level;
         var settings = Runtime.Settings;
-        settings.SetInt(StoreKeys.modedb, 0);
-        settings.SetInt(StoreKeys.WhichLevel, whichLevel);
+        settings.SetInt(StoreKeys.modedb, mode.ModeDb);
+        settings.SetInt(mode.LevelKey, levelValue);
         settings.SetInt(StoreKeys.currentplane, plane);
         settings.SetInt(StoreKeys.Sound, 1);
         store?.Invoke(settings);
         Runtime.Scenes.Register(1, "menu", _ => { });
-        Runtime.Scenes.Register(2, "mission play", Build);
-        Runtime.Scenes.LoadNow(2);
+        Runtime.Scenes.Register(mode.SceneIndex, "play", Build);
+        Runtime.Scenes.LoadNow(mode.SceneIndex);
         Runtime.Tick(0f);
     }
+
+    /// <summary>The same bare scene as scene 3 with one race run per race level and a traffic group each, on a runtime of its own or a given one.</summary>
+    public static MissionRun Race(int raceLevel = 1, int plane = 1, Action<SettingsStore>? store = null, Action<manager>? level = null, Runtime? runtime = null) =>
+        new(RunMode.Race, StoreKeys.RWhichLevelOf(raceLevel), plane, store, level, runtime);
+
+    public RunMode Mode { get; }
+
+    /// <summary>The race run; null in a mission.</summary>
+    public manager2? RaceRun => Controller.manager2script;
+
+    public SceneObject[] TrafficGroups { get; private set; } = [];
+
+    public SceneObject Countdown { get; private set; } = null!;
 
     public Runtime Runtime { get; }
 
@@ -38,7 +57,7 @@ internal sealed class MissionRun
 
     public LevelController Controller { get; private set; } = null!;
 
-    public manager Run => Controller.managerscript!;
+    public manager Run => Controller.CurrentRun!;
 
     public SceneObject[] Planes { get; private set; } = [];
 
@@ -171,61 +190,70 @@ internal sealed class MissionRun
         var right = start.AddChild("Right");
         var mountain = start.AddChild("Mountain");
 
-        var spawns = new SpawnPoint[Levels];
-        for (var i = 0; i < Levels; i++)
+        var levels = Mode.LevelCount;
+        var spawns = new SpawnPoint[levels];
+        for (var i = 0; i < levels; i++)
         {
             spawns[i] = new SpawnPoint(new Vector3(i, 1f, 0f), new Vector3(0f, 10f * i, 0f));
         }
-        var content = new SceneObject[Levels];
-        var roots = new SceneObject[Levels];
-        for (var i = 0; i < Levels; i++)
+        Countdown = hud.AddChild("startcounting");
+        var countText = Countdown.AddChild("StartCountText").AddComponent<Label>();
+        Countdown.Hide();
+        TrafficGroups = new SceneObject[levels];
+        for (var i = 0; i < levels; i++)
+        {
+            TrafficGroups[i] = runtime.CreateObject("Traffic" + (i + 1), shown: false);
+        }
+        var content = new SceneObject[levels];
+        var roots = new SceneObject[levels];
+        for (var i = 0; i < levels; i++)
         {
             content[i] = runtime.CreateObject("Content" + (i + 1), shown: false);
             roots[i] = runtime.CreateObject("Level" + (i + 1), shown: false);
-            var run = new manager
-            {
-                Lvlspawnpointplane1 = spawns,
-                Lvlspawnpointplane2 = Offset(spawns, 2f),
-                Lvlspawnpointplane3and4 = Offset(spawns, 3f),
-                planes = Planes,
-                obj12 = controllers[0],
-                obj12a = controllers[1],
-                obj12b = controllers[2],
-                obj12c = controllers[3],
-                LandingAnimations = Rigs,
-                Rain = Rain,
-                MainCamera = main,
-                MainCameratwofan = twin,
-                MainCameraboeing = boeing,
-                roatationcameraplane1 = rotations[0],
-                roatationcameraplane2 = rotations[1],
-                roatationcameraplane3 = rotations[2],
-                roatationcameraplane4 = rotations[3],
-                CamTarget_1 = intro,
-                Left = left,
-                Right = right,
-                Mountain = mountain,
-                loadingscreen = loading,
-                NormanlCanvas = hud,
-                UICanvas = panels,
-                rewpanel = offer,
-                RateUs_Panel = rate,
-                CNext = cNext,
-                CSkip = cSkip,
-                CRestart = cRestart,
-                CMenu = cMenu,
-                PRestart = pRestart,
-                PMenu = pMenu,
-                PResume = pResume,
-                FRestart = fRestart,
-                FMenu = fMenu,
-                Pausebtn = pausebtn,
-                Throtle = throttle,
-                finishviewcamera = finish,
-                AnimCamera = drop,
-                StorePage = "https://example.org/propwash",
-                waterKit = WaterKit,
-            };
+            var run = Mode == RunMode.Race
+                ? new manager2 { AIplanes = TrafficGroups, startcounting = Countdown, StartCountText = countText, pausebutton = pausebtn.SceneObject, PauseWindow = pause }
+                : new manager();
+            run.Lvlspawnpointplane1 = spawns;
+            run.Lvlspawnpointplane2 = Offset(spawns, 2f);
+            run.Lvlspawnpointplane3and4 = Offset(spawns, 3f);
+            run.planes = Planes;
+            run.obj12 = controllers[0];
+            run.obj12a = controllers[1];
+            run.obj12b = controllers[2];
+            run.obj12c = controllers[3];
+            run.LandingAnimations = Rigs;
+            run.Rain = Rain;
+            run.MainCamera = main;
+            run.MainCameratwofan = twin;
+            run.MainCameraboeing = boeing;
+            run.roatationcameraplane1 = rotations[0];
+            run.roatationcameraplane2 = rotations[1];
+            run.roatationcameraplane3 = rotations[2];
+            run.roatationcameraplane4 = rotations[3];
+            run.CamTarget_1 = intro;
+            run.Left = left;
+            run.Right = right;
+            run.Mountain = mountain;
+            run.loadingscreen = loading;
+            run.NormanlCanvas = hud;
+            run.UICanvas = panels;
+            run.rewpanel = offer;
+            run.RateUs_Panel = rate;
+            run.CNext = cNext;
+            run.CSkip = cSkip;
+            run.CRestart = cRestart;
+            run.CMenu = cMenu;
+            run.PRestart = pRestart;
+            run.PMenu = pMenu;
+            run.PResume = pResume;
+            run.FRestart = fRestart;
+            run.FMenu = fMenu;
+            run.Pausebtn = pausebtn;
+            run.Throtle = throttle;
+            run.finishviewcamera = finish;
+            run.AnimCamera = drop;
+            run.StorePage = "https://example.org/propwash";
+            run.waterKit = WaterKit;
             roots[i].AddComponent(run);
             Configure?.Invoke(run);
         }

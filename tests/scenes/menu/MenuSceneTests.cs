@@ -199,7 +199,7 @@ public class MenuSceneTests
     }
 
     [Fact]
-    public void A_race_button_leads_to_the_plain_airfield_of_scene_3_five_seconds_later()
+    public void A_race_button_leads_to_its_race_in_scene_3_five_seconds_later()
     {
         var (runtime, _) = Load(s => s.SetInt(StoreKeys.WhichLevel, 4));
         Frames.RunFor(runtime, 9.2f);
@@ -214,9 +214,7 @@ public class MenuSceneTests
         Assert.Equal(SceneCatalog.RacePlay, runtime.Scenes.CurrentIndex);
         Assert.Equal([1, 25], new[] { runtime.Settings.GetInt(StoreKeys.modedb), runtime.Settings.GetInt(StoreKeys.RWhichLevel) });
         Assert.NotNull(runtime.FindWithTag(AircraftPrefab.PlayerTag));
-        Click(runtime, "NormanlCanvas/MenuButton");
-        runtime.Tick(Frames.Step);
-        Assert.Equal(SceneCatalog.Menu, runtime.Scenes.CurrentIndex);
+        Assert.Equal(0, runtime.FindOfType<manager2>()!.LevelIndex);
     }
 
     [Fact]

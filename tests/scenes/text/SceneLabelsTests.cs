@@ -28,7 +28,20 @@ public class SceneLabelsTests
                 "LoadingScreen/Name",
             ]
         },
-        { SceneCatalog.RacePlay, ["NormanlCanvas/Pausebtn/Text"] },
+        {
+            SceneCatalog.RacePlay,
+            [
+                "Canvas_PanelGame/Complete/LevelName",
+                "Canvas_PanelGame/Complete/Rate Us Panel/Cross/Text",
+                "NormanlCanvas/Pausebtn/Text",
+                "StartScreen/Left/Briefing/Title",
+                "StartScreen/Left/Briefing/Mission",
+                "StartScreen/Left/Briefing/Text",
+                "StartScreen/Left/Briefing/Aircraft/Name",
+                "LoadingScreen/Level",
+                "LoadingScreen/Name",
+            ]
+        },
     };
 
     [Theory]

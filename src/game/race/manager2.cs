@@ -1,0 +1,82 @@
+using System.Collections;
+using Propwash.Platform;
+
+namespace Propwash.Game;
+
+/// <summary>
+/// The race run: the run controller in its race mode, with the traffic group of the level, the
+/// "3", "2", "1", "GO" countdown that sets the traffic off, and the race panels' button names.
+/// </summary>
+public sealed class manager2 : manager
+{
+    public const float CountdownDelay = 2f;
+    public const float CountStep = 1f;
+
+    /// <summary>The traffic controllers of the scene, switched on when the countdown ends.</summary>
+    public TrafficController[] AI = [];
+
+    /// <summary>One traffic group per race level, by level index.</summary>
+    public SceneObject[] AIplanes = [];
+
+    public SceneObject startcounting = null!;
+    public Label StartCountText = null!;
+    public SceneObject pausebutton = null!;
+
+    private static readonly string[] Counts = ["3", "2", "1", "GO"];
+
+    public manager2()
+        : base(RunMode.Race)
+    {
+    }
+
+    // The race panels name their buttons apart from the mission's; they are the same buttons to the run.
+    public Button NCNext { get => CNext; set => CNext = value; }
+
+    public Button NCSkip { get => CSkip; set => CSkip = value; }
+
+    public Button NCRestart { get => CRestart; set => CRestart = value; }
+
+    public Button NCMenu { get => CMenu; set => CMenu = value; }
+
+    public Button NPRestart { get => PRestart; set => PRestart = value; }
+
+    public Button NPMenu { get => PMenu; set => PMenu = value; }
+
+    public Button NPResume { get => PResume; set => PResume = value; }
+
+    public Button NFRestart { get => FRestart; set => FRestart = value; }
+
+    public Button NFMenu { get => FMenu; set => FMenu = value; }
+
+    /// <summary>The start button: the level's traffic lines up, the count begins 2 s later, and the gear may come up at once.</summary>
+    public override void StartBtn_Click()
+    {
+        base.StartBtn_Click();
+        var k = LevelIndex;
+        if (k >= 0 && k < AIplanes.Length)
+        {
+            AIplanes[k].Show();
+        }
+        CallLater(nameof(countingfunction), CountdownDelay);
+        Runtime.Shared<GearRequest>().Gearbool = true;
+    }
+
+    public void countingfunction() => StartRoutine(StartCounter());
+
+    private IEnumerator StartCounter()
+    {
+        startcounting.Show();
+        foreach (var count in Counts)
+        {
+            StartCountText.Text = count;
+            yield return Wait.Seconds(CountStep);
+        }
+        StartCountText.Enabled = false;
+        startcounting.Hide();
+        foreach (var traffic in AI)
+        {
+            traffic.Enabled = true;
+        }
+        pausebutton.Show();
+    }
+}

@@ -1,0 +1,19 @@
+using Propwash.Game;
+using Propwash.Platform;
+
+namespace Propwash.Scenes;
+
+/// <summary>The pieces of a play scene that the mission and race scenes build alike and hand to their run controllers.</summary>
+internal sealed class PlayParts
+{
+    public required SceneObject Loading { get; init; }
+    public required AircraftSpec[] Specs { get; init; }
+    public required SpawnPoint[][] Spawns { get; init; }
+    public required SceneObject[] Planes { get; init; }
+    public required CameraRigs Rigs { get; init; }
+    public required MissionHud Hud { get; init; }
+    public required StartScreen Start { get; init; }
+    public required PanelLayer Panels { get; init; }
+    public required MissionSounds Sounds { get; init; }
+    public required SceneObject Rain { get; init; }
+}

@@ -1,0 +1,133 @@
+using System.Globalization;
+using System.Text.Json;
+using Propwash.Game;
+
+namespace Propwash.Scenes;
+
+/// <summary>
+/// Reads the race files shipped inside the scenes assembly ("levels/race03.json"), checking every field
+/// as it goes; a file that does not hold up is reported by name and field. Every race ends at a finish
+/// gate; on the races that end with a landing it stands over the landing strip.
+/// </summary>
+public static class RaceFiles
+{
+    public const int Count = StoreKeys.RaceLevels;
+    public const int MaxOpponents = 3;
+
+    private const string Folder = "levels/";
+    private const float FieldLimit = LevelFiles.FieldLimit;
+
+    public static string FileName(int race) => "race" + race.ToString("00", CultureInfo.InvariantCulture) + ".json";
+
+    /// <summary>Every race, in order, each read once per process.</summary>
+    public static IReadOnlyList<RaceData> All => Loaded.Value;
+
+    private static readonly Lazy<RaceData[]> Loaded = new(() =>
+    {
+        var races = new RaceData[Count];
+        for (var i = 0; i < Count; i++)
+        {
+            races[i] = Load(i + 1);
+        }
+        return races;
+    });
+
+    public static RaceData Load(int race)
+    {
+        var file = FileName(race);
+        using var stream = typeof(RaceFiles).Assembly.GetManifestResourceStream(Folder + file)
+            ?? throw new LevelDataException(file, "(file)", "is not among the shipped level files");
+        using var reader = new StreamReader(stream);
+        return Parse(reader.ReadToEnd(), file, race);
+    }
+
+    public static RaceData Parse(string json, string file, int expectedRace)
+    {
+        JsonDocument document;
+        try
+        {
+            document = JsonDocument.Parse(json, new JsonDocumentOptions { AllowTrailingCommas = true, CommentHandling = JsonCommentHandling.Skip });
+        }
+        catch (JsonException e)
+        {
+            throw new LevelDataException(file, "(file)", "is not valid JSON: " + e.Message);
+        }
+        using (document)
+        {
+            var root = new LevelReader(file, document.RootElement, "");
+            root.AllowOnly("race", "title", "briefing", "airfield", "spawn", "route", "finish", "volumes", "hurdles", "traffic");
+            var number = root.Int("race", 1, Count);
+            if (number != expectedRace)
+            {
+                throw new LevelDataException(file, "race", $"is {number}, but this file is race {expectedRace}");
+            }
+            var airfield = root.Object("airfield");
+            airfield.AllowOnly("height", "runwayLength", "seed", "hills", "ridge");
+            var spawn = root.Object("spawn");
+            spawn.AllowOnly("aircraft1", "aircraft2", "aircraft3and4");
+            var route = root.Items("route").ConvertAll(LevelFiles.Ring);
+            if (route.Count == 0)
+            {
+                throw new LevelDataException(file, "route", "must hold at least one checkpoint ring");
+            }
+            var finish = LevelFiles.Ring(root.Object("finish"));
+            var course = new LevelData
+            {
+                Level = number,
+                Root = "Race" + number.ToString(CultureInfo.InvariantCulture),
+                Title = root.Text("title"),
+                Briefing = root.Text("briefing"),
+                Airfield = new AirfieldLayout(
+                    airfield.Number("height", -50f, 300f),
+                    airfield.Number("runwayLength", 300f, 1500f),
+                    airfield.Int("seed", 0, 1000),
+                    airfield.Number("hills", 0f, 300f),
+                    airfield.Number("ridge", 0f, 600f)),
+                Aircraft1 = LevelFiles.Spawn(spawn.Object("aircraft1")),
+                Aircraft2 = LevelFiles.Spawn(spawn.Object("aircraft2")),
+                Aircraft3And4 = LevelFiles.Spawn(spawn.Object("aircraft3and4")),
+                Route = route,
+                Finish = finish,
+                Volumes = root.Items("volumes").ConvertAll(LevelFiles.Volume),
+                Hurdles = root.Items("hurdles").ConvertAll(LevelFiles.Hurdle),
+            };
+            return new RaceData { Course = course, Traffic = Traffic(root.Object("traffic")) };
+        }
+    }
+
+    private static RaceTraffic Traffic(LevelReader traffic)
+    {
+        traffic.AllowOnly("finish", "end", "opponents");
+        var opponents = traffic.Items("opponents").ConvertAll(Opponent);
+        if (opponents.Count is 0 or > MaxOpponents)
+        {
+            throw traffic.Bad("opponents", $"holds {opponents.Count} aircraft, but a race has 1 to {MaxOpponents}");
+        }
+        return new RaceTraffic(Point(traffic.Object("finish")), Point(traffic.Object("end")), opponents);
+    }
+
+    private static RaceOpponent Opponent(LevelReader opponent)
+    {
+        opponent.AllowOnly("name", "looks", "speed", "start", "path");
+        var path = opponent.Items("path").ConvertAll(Point);
+        if (path.Count == 0)
+        {
+            throw opponent.Bad("path", "must hold at least one waypoint");
+        }
+        return new RaceOpponent(
+            opponent.Text("name"),
+            opponent.Int("looks", 1, StoreKeys.Aircraft),
+            opponent.Number("speed", 5f, 200f),
+            LevelFiles.Spawn(opponent.Object("start")),
+            path);
+    }
+
+    private static LevelPoint Point(LevelReader point)
+    {
+        point.AllowOnly("x", "z", "height");
+        return new LevelPoint(
+            point.Number("x", -FieldLimit, FieldLimit),
+            point.Number("z", -FieldLimit, FieldLimit),
+            point.Number("height", 0f, 600f));
+    }
+}

@@ -1,0 +1,82 @@
+using System.Numerics;
+using Propwash.Game;
+using Propwash.Platform;
+
+namespace Propwash.Scenes;
+
+/// <summary>
+/// What a race adds to its level site: the volume that counts a traffic aircraft home, the point past
+/// it where the traffic stops, and on the races that end with a landing the landing strip beside the
+/// runway the race starts from.
+/// </summary>
+public sealed class RaceSite : Script
+{
+    public const string TrafficFinishTag = TrafficController.FinishTag;
+    public const string TrafficEndTag = TrafficController.EndTag;
+    public const string LandingStripName = "LandingStrip";
+
+    /// <summary>Across the field from the runway's centre line to the landing strip's.</summary>
+    public const float StripOffset = -90f;
+
+    private static readonly Vector3 FinishVolume = new(320f, 240f, 60f);
+    private static readonly Vector3 EndVolume = new(400f, 300f, 40f);
+
+    // On the landing strip the volumes keep to the strip, clear of the runway the traffic takes off from.
+    private static readonly Vector3 StripVolume = new(70f, 60f, 60f);
+
+    private const float FinishViewAhead = 110f;
+    private const float FinishViewAside = 60f;
+    private const float FinishViewAbove = 12f;
+
+    public RaceData Race = null!;
+
+    /// <summary>Whether this race ends with a landing on the strip.</summary>
+    public bool Landing;
+
+    protected override void OnCreate()
+    {
+        var layout = Race.Course.Airfield;
+        var traffic = Race.Traffic;
+        Volume("TrafficFinish", TrafficFinishTag, traffic.Finish, Landing ? StripVolume : FinishVolume, layout);
+        Volume("TrafficEnd", TrafficEndTag, traffic.End, Landing ? StripVolume : EndVolume, layout);
+        if (Landing)
+        {
+            var length = layout.RunwayLength * 0.9f;
+            var strip = Ground.Runway(Runtime, LandingStripName, new Vector3(StripOffset, layout.FieldHeight, 0f), Airfield.RunwayWidth, length);
+            strip.AddComponent(new BoxCollider { Size = new Vector3(Airfield.RunwayWidth, 1f, length), Center = new Vector3(0f, -0.5f, 0f) });
+            strip.Tag = PA46.RunwayTag;
+            strip.Transform.SetParent(Transform);
+        }
+    }
+
+    /// <summary>The finish camera watches the gate from beside the course, a little past it, rather than from the airfield.</summary>
+    protected override void OnStart()
+    {
+        if (Race.Course.Finish is not { } finish || SceneObject.Find(LevelSite.FinishPointName) is not { } point)
+        {
+            return;
+        }
+        var layout = Race.Course.Airfield;
+        var gate = new Vector3(finish.X, layout.Height(finish.X, finish.Z) + finish.Height, finish.Z);
+        var heading = finish.Heading * Rotations.Deg2Rad;
+        var along = new Vector3(MathF.Sin(heading), 0f, MathF.Cos(heading));
+        var across = new Vector3(along.Z, 0f, -along.X);
+        point.Transform.Position = gate + along * FinishViewAhead + across * FinishViewAside + new Vector3(0f, FinishViewAbove, 0f);
+        point.Transform.LookAt(gate);
+    }
+
+    /// <summary>A volume across the traffic's way at a point, turned to face the way the traffic comes from the point before.</summary>
+    private void Volume(string name, string tag, LevelPoint at, Vector3 size, AirfieldLayout layout)
+    {
+        var volume = SceneObject.AddChild(name);
+        volume.Tag = tag;
+        volume.Transform.Position = new Vector3(at.X, layout.Height(at.X, at.Z) + at.Height, at.Z);
+        var from = Race.Traffic.Opponents[0].Path[^1];
+        var towards = new Vector3(at.X - from.X, 0f, at.Z - from.Z);
+        if (towards.LengthSquared() > 1f)
+        {
+            volume.Transform.EulerAngles = new Vector3(0f, MathF.Atan2(towards.X, towards.Z) * Rotations.Rad2Deg, 0f);
+        }
+        volume.AddComponent(new BoxCollider { Size = size, IsTrigger = true });
+    }
+}

@@ -1,0 +1,217 @@
+using System.Numerics;
+using Propwash.Game;
+using Propwash.Platform;
+using Propwash.Tests.Game.Mission;
+
+namespace Propwash.Tests.Game.Race;
+
+public class RaceRunTests
+{
+    [Fact]
+    public void Race_1_counts_down_after_the_start_and_sets_the_traffic_off_on_GO()
+    {
+        var run = MissionRun.Race(1);
+        var race = run.RaceRun!;
+        var traffic = Traffic(race);
+        race.AI = [traffic];
+        Assert.Equal(0, race.LevelIndex);
+        Assert.Equal(["r_1_start_oa"], run.Events);
+        Assert.False(run.TrafficGroups[0].IsShown);
+
+        race.letsplay();
+        Assert.True(run.TrafficGroups[0].IsShown);
+        Assert.False(run.TrafficGroups[1].IsShown);
+        Assert.True(run.Runtime.Shared<GearRequest>().Gearbool);
+        run.For(1.9f);
+        Assert.False(run.Countdown.IsShown);
+        Assert.NotEqual(1f, race.Throtle.GetComponent<Slider>()!.Value);
+
+        var seen = new List<string>();
+        for (var t = 0f; t < 4.3f; t += 0.02f)
+        {
+            run.Frames(1);
+            if (run.Countdown.IsShown && (seen.Count == 0 || seen[^1] != race.StartCountText.Text))
+            {
+                seen.Add(race.StartCountText.Text);
+            }
+            Assert.False(traffic.Enabled && run.Countdown.IsShown);
+        }
+        Assert.Equal(["3", "2", "1", "GO"], seen);
+        Assert.Equal(1f, race.Throtle.GetComponent<Slider>()!.Value);
+        Assert.False(run.Countdown.IsShown);
+        Assert.False(race.StartCountText.Enabled);
+        Assert.True(traffic.Enabled);
+        Assert.True(race.pausebutton.IsShown);
+    }
+
+    [Theory]
+    [InlineData(1, false, false, true)]
+    [InlineData(3, true, false, true)]
+    [InlineData(4, false, false, false)]
+    [InlineData(9, false, true, false)]
+    [InlineData(10, true, true, false)]
+    [InlineData(11, true, false, false)]
+    public void Rain_landing_and_the_automatic_throttle_follow_the_race_tables(int raceLevel, bool rain, bool landing, bool autoThrottle)
+    {
+        var run = MissionRun.Race(raceLevel);
+        Assert.Equal(rain, run.Rain.IsShown);
+        Assert.Equal(landing, run.Run.landinglvl);
+
+        run.Run.letsplay();
+        run.For(2.1f);
+        Assert.Equal(autoThrottle, run.Run.Throtle.GetComponent<Slider>()!.Value == 1f);
+    }
+
+    [Fact]
+    public void Crossing_first_completes_2_8_s_later_with_the_reward_the_done_key_and_race_events()
+    {
+        var run = MissionRun.Race(1, store: s =>
+        {
+            s.SetInt(StoreKeys.TotalScore, 100);
+            s.SetInt(StoreKeys.joysticktiltcontrol, 1);
+        });
+        var race = run.Run;
+        race.calculatepostion(0);
+        race.lvlcompleteHandler(new Body());
+        run.For(2.7f);
+        Assert.False(race.MissionCompWindow.IsShown);
+
+        run.For(0.2f);
+        Assert.True(race.MissionCompWindow.IsShown);
+        Assert.Equal(3100, run.Store.GetInt(StoreKeys.TotalScore));
+        Assert.Equal(1, run.Store.GetInt("26"));
+        Assert.Equal(1, run.Store.GetInt("FirstAttempt26"));
+        Assert.Equal(["r_1_start_oa", "r_1_complete_js_fa", "r_1_complete_fa", "r_1_complete_js_oa", "r_1_complete_oa"], run.Events);
+        // The flying screen stays up under the panel for a while before it goes.
+        Assert.True(race.NormanlCanvas.IsShown);
+        run.For(1.6f);
+        Assert.Equal(0f, run.TimeScale);
+        run.Runtime.Clock.TimeScale = 1f;
+        run.For(1.5f);
+        Assert.False(race.NormanlCanvas.IsShown);
+    }
+
+    [Fact]
+    public void The_finish_camera_alone_never_completes_a_race()
+    {
+        var run = MissionRun.Race(2);
+        run.Run.lvlcompleteHandler(new Body());
+        run.For(5f);
+
+        Assert.False(run.Run.MissionCompWindow.IsShown);
+        Assert.True(run.Run.finishviewcamera.IsShown);
+    }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    public void Traffic_home_first_makes_the_players_finish_fail_at_once(int aheadOfThePlayer)
+    {
+        var run = MissionRun.Race(4, store: s => s.SetInt(StoreKeys.joysticktiltcontrol, 0));
+        for (var i = 0; i < aheadOfThePlayer; i++)
+        {
+            run.Run.calculatepostion(1);
+        }
+        run.Run.calculatepostion(0);
+
+        Assert.Equal(aheadOfThePlayer, run.Run.counter);
+        Assert.True(run.Run.FailWindow.IsShown);
+        Assert.Equal(["r_4_start_oa", "r_4_fail_tt_fa", "r_4_fail_fa", "r_4_fail_tt_oa", "r_4_fail_oa"], run.Events);
+        run.For(4f);
+        Assert.False(run.Run.MissionCompWindow.IsShown);
+        Assert.Equal(0, run.Store.GetInt("29"));
+    }
+
+    [Fact]
+    public void Next_after_race_5_plays_race_6_on_the_first_page_and_restart_keeps_the_race()
+    {
+        var run = MissionRun.Race(5, store: s => s.SetInt(StoreKeys.Mode, 3));
+        run.Run.restart();
+        run.Frames(2);
+        Assert.Equal(29, run.Store.GetInt(StoreKeys.RWhichLevel));
+        Assert.Equal(3, run.Runtime.Scenes.CurrentIndex);
+        Assert.Contains("r_5_restart_oa", run.Events);
+
+        run.Run.MissonComp();
+        run.ButtonNamed("CNext").Click();
+        run.Frames(1);
+        Assert.Equal(30, run.Store.GetInt(StoreKeys.RWhichLevel));
+        Assert.Equal(0, run.Store.GetInt(StoreKeys.Mode));
+        Assert.Equal(1, run.Store.GetInt(StoreKeys.Next));
+        Assert.Equal(3, run.Runtime.Scenes.CurrentIndex);
+        Assert.Equal(5, run.RaceRun!.LevelIndex);
+    }
+
+    [Fact]
+    public void The_last_race_offers_no_next_race()
+    {
+        var run = MissionRun.Race(11);
+        run.Run.MissonComp();
+
+        Assert.False(run.Run.CNext.SceneObject.IsShown);
+        Assert.True(run.Run.CRestart.SceneObject.IsShown);
+    }
+
+    [Fact]
+    public void Pause_and_resume_send_race_events()
+    {
+        var run = MissionRun.Race(7);
+        run.Run.Pause();
+        Assert.True(run.Run.PauseWindow.IsShown);
+        Assert.Equal(0f, run.TimeScale);
+        run.Run.PauseRes();
+
+        Assert.Equal(["r_7_start_oa", "r_7_pause_oa", "r_7_resume_oa"], run.Events);
+    }
+
+    [Fact]
+    public void The_first_race_of_a_process_raises_the_load_ad_even_after_a_mission_did_and_only_once()
+    {
+        var mission = new MissionRun(0, store: s => s.SetInt(StoreKeys.playServicescheck, 1));
+        Assert.Equal(1, mission.Store.GetInt(StoreKeys.LoadAdCallDB));
+        mission.Store.SetInt(StoreKeys.LoadAdCallDB, 0);
+
+        var race = MissionRun.Race(1, runtime: mission.Runtime);
+        Assert.Equal(1, race.Store.GetInt(StoreKeys.LoadAdCallDB));
+        race.Store.SetInt(StoreKeys.LoadAdCallDB, 0);
+
+        race.Run.restart();
+        race.Frames(2);
+        Assert.Equal(0, race.Store.GetInt(StoreKeys.LoadAdCallDB));
+    }
+
+    [Theory]
+    [InlineData(0, true)]
+    [InlineData(1, false)]
+    public void The_celebration_shows_on_the_completion_panel_only_for_a_win(int ahead, bool shown)
+    {
+        var run = MissionRun.Race(3);
+        var effect = run.Runtime.CreateObject("Confetti", shown: false);
+        var holder = run.Run.MissionCompWindow.AddChild("Celebration");
+        holder.Hide();
+        holder.AddComponent(new celebrationstopfail { celbrationeffect = effect });
+        run.Run.counter = ahead;
+        run.Run.MissonComp();
+        holder.Show();
+        run.For(0.06f);
+        Assert.False(effect.IsShown);
+
+        run.For(0.1f);
+        Assert.Equal(shown, effect.IsShown);
+    }
+
+    private static TrafficController Traffic(manager run)
+    {
+        var path = run.Runtime.CreateObject("Path");
+        path.AddChild("Waypoint").Transform.Position = new Vector3(0f, 50f, 500f);
+        var aircraft = run.Runtime.CreateObject("Opponent");
+        return aircraft.AddComponent(new TrafficController
+        {
+            Enabled = false,
+            PathGroup = path.Transform,
+            LeftRaycastPosition = aircraft.Transform,
+            RightRaycastPosition = aircraft.Transform,
+            objman2 = run,
+        });
+    }
+}

@@ -1,0 +1,93 @@
+using Propwash.Game;
+using Propwash.Scenes;
+
+namespace Propwash.Tests.Scenes.Race;
+
+public class RaceFilesTests
+{
+    private const string Good = """
+        {
+          "race": 2,
+          "title": "Valley Sprint",
+          "briefing": "Keep low.",
+          "airfield": { "height": 6, "runwayLength": 700, "seed": 32, "hills": 100, "ridge": 260 },
+          "spawn": {
+            "aircraft1": { "x": 0, "z": -330, "heading": 0, "altitude": 0 },
+            "aircraft2": { "x": 0, "z": -325, "heading": 0, "altitude": 0 },
+            "aircraft3and4": { "x": 0, "z": -320, "heading": 0, "altitude": 0 }
+          },
+          "route": [ { "x": 0, "z": 800, "height": 45, "heading": 0 } ],
+          "finish": { "x": 0, "z": 1400, "height": 60, "heading": 0 },
+          "traffic": {
+            "finish": { "x": 0, "z": 1400, "height": 60 },
+            "end": { "x": 0, "z": 1750, "height": 70 },
+            "opponents": [
+              { "name": "Red Baron", "looks": 2, "speed": 80, "start": { "x": 16, "z": -320, "heading": 0, "altitude": 0 },
+                "path": [ { "x": 16, "z": 0, "height": 0 }, { "x": 55, "z": 800, "height": 53 } ] }
+            ]
+          }
+        }
+        """;
+
+    private const string SecondOpponent = """
+        ,{ "name": "Sky Fox", "looks": 3, "speed": 75, "start": { "x": -16, "z": -320, "heading": 0, "altitude": 0 }, "path": [ { "x": -16, "z": 0, "height": 0 } ] }
+        """;
+
+    [Fact]
+    public void Every_shipped_race_loads_with_its_own_number_a_finish_and_one_to_three_opponents()
+    {
+        var races = RaceFiles.All;
+
+        Assert.Equal(StoreKeys.RaceLevels, races.Count);
+        Assert.Equal(Enumerable.Range(1, RaceFiles.Count), races.Select(r => r.Course.Level));
+        Assert.Equal(races.Count, races.Select(r => r.Course.Root).Distinct().Count());
+        Assert.All(races, r =>
+        {
+            Assert.NotNull(r.Course.Finish);
+            Assert.InRange(r.Traffic.Opponents.Count, 1, RaceFiles.MaxOpponents);
+            Assert.True(r.Course.Aircraft1.Z > -r.Course.Airfield.RunwayLength / 2f, $"race {r.Course.Level} starts off its runway");
+        });
+    }
+
+    [Fact]
+    public void A_good_file_gives_its_course_and_traffic()
+    {
+        var race = RaceFiles.Parse(Good, "race02.json", 2);
+
+        Assert.Equal("Race2", race.Course.Root);
+        Assert.Equal(1400f, race.Course.Finish!.Z);
+        var opponent = Assert.Single(race.Traffic.Opponents);
+        Assert.Equal(("Red Baron", 2, 80f), (opponent.Name, opponent.Looks, opponent.Speed));
+        Assert.Equal(new LevelPoint(55f, 800f, 53f), opponent.Path[1]);
+        Assert.Equal(1750f, race.Traffic.End.Z);
+    }
+
+    // A change to the good file, and the field the error must name.
+    [Theory]
+    [InlineData("\"race\": 2", "\"race\": 3", "race", "this file is race 2")]
+    [InlineData("\"finish\": { \"x\": 0, \"z\": 1400, \"height\": 60, \"heading\": 0 },", "", "finish", "is missing")]
+    [InlineData("\"route\": [ { \"x\": 0, \"z\": 800, \"height\": 45, \"heading\": 0 } ]", "\"route\": []", "route", "at least one")]
+    [InlineData("\"looks\": 2", "\"looks\": 5", "traffic.opponents[0].looks", "outside 1 to 4")]
+    [InlineData("\"speed\": 80", "\"speed\": \"fast\"", "traffic.opponents[0].speed", "must be a number")]
+    [InlineData("\"end\": { \"x\": 0, \"z\": 1750", "\"end\": { \"x\": 0, \"z\": 3750", "traffic.end.z", "outside -3000 to 3000")]
+    [InlineData("\"path\": [ { \"x\": 16, \"z\": 0, \"height\": 0 }, { \"x\": 55, \"z\": 800, \"height\": 53 } ]", "\"path\": []", "traffic.opponents[0].path", "at least one")]
+    [InlineData("\"name\": \"Red Baron\",", "\"name\": \"Red Baron\", \"colour\": 3,", "traffic.opponents[0].colour", "is not a field")]
+    public void A_bad_field_is_named_with_its_file(string good, string bad, string field, string problem)
+    {
+        Assert.Contains(good, Good);
+        var error = Assert.Throws<LevelDataException>(() => RaceFiles.Parse(Good.Replace(good, bad), "race02.json", 2));
+
+        Assert.StartsWith("race02.json: " + field + ":", error.Message);
+        Assert.Contains(problem, error.Message);
+    }
+
+    [Fact]
+    public void More_opponents_than_a_race_holds_are_refused()
+    {
+        var four = Good.Replace("] }\n    ]", "] }" + SecondOpponent + SecondOpponent + SecondOpponent + "\n    ]");
+        Assert.NotEqual(Good, four);
+
+        var error = Assert.Throws<LevelDataException>(() => RaceFiles.Parse(four, "race02.json", 2));
+        Assert.StartsWith("race02.json: traffic.opponents:", error.Message);
+    }
+}

@@ -1,0 +1,101 @@
+using System.Numerics;
+using Propwash.Game;
+using Propwash.Platform;
+using Propwash.Scenes;
+using Propwash.Tests.Support;
+
+namespace Propwash.Tests.Scenes.Race;
+
+public sealed class RaceSceneTests : IDisposable
+{
+    private const float Frame = 1f / 50f;
+
+    private readonly TempFolder temp = new();
+
+    public void Dispose() => temp.Dispose();
+
+    public static TheoryData<int> RaceIndices()
+    {
+        var data = new TheoryData<int>();
+        for (var k = 0; k < StoreKeys.RaceLevels; k++)
+        {
+            data.Add(k);
+        }
+        return data;
+    }
+
+    [Theory]
+    [MemberData(nameof(RaceIndices))]
+    public void Every_race_builds_counts_down_and_sets_its_traffic_off(int k)
+    {
+        var runtime = Race(k + 1, 2);
+        runtime.Tick(Frame);
+        var run = runtime.FindOfType<manager2>()!;
+        Assert.Equal(k, run.LevelIndex);
+        Assert.Equal(RaceLevelSetup.IsRainLevel(k), run.Rain.IsShown);
+        Assert.Equal(RaceLevelSetup.IsLandingLevel(k), run.landinglvl);
+        Assert.Equal(RaceLevelSetup.IsLandingLevel(k), runtime.FindWithTag(PA46.RunwayTag) is not null);
+        Assert.False(run.pausebutton.IsShown);
+
+        Press(runtime, "Start");
+        Frames.Run(runtime, 400);
+
+        var group = run.AIplanes[k];
+        Assert.True(group.IsShownInHierarchy);
+        Assert.NotEmpty(run.AI);
+        Assert.All(run.AI, traffic =>
+        {
+            Assert.True(traffic.Enabled);
+            Assert.True(traffic.SceneObject.Transform.IsChildOf(group.Transform));
+            Assert.Same(run, traffic.objman2);
+        });
+        Assert.True(run.pausebutton.IsShown);
+        Assert.False(run.startcounting.IsShown);
+        Assert.False(run.UICanvas.IsShown);
+    }
+
+    [Fact]
+    public void A_rival_home_first_makes_the_players_finish_a_failure_at_once()
+    {
+        var runtime = Race(4, 1);
+        runtime.Tick(Frame);
+        var run = runtime.FindOfType<manager2>()!;
+        Press(runtime, "Start");
+        for (var t = 0f; t < 150f && run.counter == 0; t += Frame)
+        {
+            runtime.Tick(Frame);
+        }
+        Assert.True(run.counter > 0, "a rival should reach the finish while the player waits on the runway");
+
+        // The player arrives: the finish gate is on show once the last ring is passed.
+        var gate = runtime.Find("Site4")!.Transform.Find("Course/Finish")!.SceneObject;
+        Assert.Equal(LevelCourse.FinishTag, gate.Tag);
+        gate.Show();
+        var player = runtime.FindOfType<AeroplaneController>()!;
+        player.Transform.Position = gate.Transform.Position;
+        Frames.Run(runtime, 3);
+
+        Assert.True(run.FailWindow.IsShownInHierarchy);
+        Assert.False(run.MissionCompWindow.IsShown);
+        Frames.Run(runtime, 2);
+        var log = File.ReadAllText(Path.Combine(temp.Path, LocalAnalyticsService.FileName));
+        Assert.Contains("\"r_4_fail_fa\"", log);
+        Assert.Contains("\"r_4_fail_oa\"", log);
+        Assert.DoesNotContain("_complete_", log);
+        Assert.Equal(0, runtime.Settings.GetInt(StoreKeys.RaceLevelDone(4)));
+    }
+
+    private Runtime Race(int race, int plane)
+    {
+        var runtime = new Runtime(new RuntimeOptions { DataFolder = temp.Path });
+        runtime.Settings.SetInt(StoreKeys.modedb, 1);
+        runtime.Settings.SetInt(StoreKeys.RWhichLevel, StoreKeys.RWhichLevelOf(race));
+        runtime.Settings.SetInt(StoreKeys.currentplane, plane);
+        SceneCatalog.Register(runtime.Scenes);
+        runtime.Scenes.LoadNow(SceneCatalog.RacePlay);
+        return runtime;
+    }
+
+    private static void Press(Runtime runtime, string button) =>
+        runtime.Find(button)!.GetComponent<Button>()!.Click();
+}
