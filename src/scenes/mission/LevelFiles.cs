@@ -12,7 +12,6 @@ public static class LevelFiles
     public const int Count = 25;
     public const float FieldLimit = 3000f;
 
-    private const string Folder = "levels/";
 
     /// <summary>The tags a level's trigger volumes may carry: the aircraft's hints and the landing tutorial's notice.</summary>
     public static readonly string[] VolumeTags =
@@ -36,32 +35,16 @@ public static class LevelFiles
     public static LevelData Load(int level)
     {
         var file = FileName(level);
-        using var stream = typeof(LevelFiles).Assembly.GetManifestResourceStream(Folder + file)
-            ?? throw new LevelDataException(file, "(file)", "is not among the shipped level files");
-        using var reader = new StreamReader(stream);
-        return Parse(reader.ReadToEnd(), file, level);
+        return Parse(ShippedLevelFile.Read(file), file, level);
     }
 
     public static LevelData Parse(string json, string file, int expectedLevel)
     {
-        JsonDocument document;
-        try
-        {
-            document = JsonDocument.Parse(json, new JsonDocumentOptions { AllowTrailingCommas = true, CommentHandling = JsonCommentHandling.Skip });
-        }
-        catch (JsonException e)
-        {
-            throw new LevelDataException(file, "(file)", "is not valid JSON: " + e.Message);
-        }
-        using (document)
+        using (var document = ShippedLevelFile.Open(json, file))
         {
             var root = new LevelReader(file, document.RootElement, "");
             root.AllowOnly("level", "root", "title", "briefing", "airfield", "spawn", "tasks", "route", "finish", "volumes", "landing", "lake", "fires", "hurdles");
-            var number = root.Int("level", 1, Count);
-            if (number != expectedLevel)
-            {
-                throw new LevelDataException(file, "level", $"is {number}, but this file is level {expectedLevel}");
-            }
+            var number = ShippedLevelFile.Number(root, "level", Count, expectedLevel);
             var airfield = root.Object("airfield");
             airfield.AllowOnly("height", "runwayLength", "seed", "hills", "ridge");
             var spawn = root.Object("spawn");

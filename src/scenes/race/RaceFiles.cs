@@ -14,7 +14,6 @@ public static class RaceFiles
     public const int Count = StoreKeys.RaceLevels;
     public const int MaxOpponents = 3;
 
-    private const string Folder = "levels/";
     private const float FieldLimit = LevelFiles.FieldLimit;
 
     public static string FileName(int race) => "race" + race.ToString("00", CultureInfo.InvariantCulture) + ".json";
@@ -35,32 +34,16 @@ public static class RaceFiles
     public static RaceData Load(int race)
     {
         var file = FileName(race);
-        using var stream = typeof(RaceFiles).Assembly.GetManifestResourceStream(Folder + file)
-            ?? throw new LevelDataException(file, "(file)", "is not among the shipped level files");
-        using var reader = new StreamReader(stream);
-        return Parse(reader.ReadToEnd(), file, race);
+        return Parse(ShippedLevelFile.Read(file), file, race);
     }
 
     public static RaceData Parse(string json, string file, int expectedRace)
     {
-        JsonDocument document;
-        try
-        {
-            document = JsonDocument.Parse(json, new JsonDocumentOptions { AllowTrailingCommas = true, CommentHandling = JsonCommentHandling.Skip });
-        }
-        catch (JsonException e)
-        {
-            throw new LevelDataException(file, "(file)", "is not valid JSON: " + e.Message);
-        }
-        using (document)
+        using (var document = ShippedLevelFile.Open(json, file))
         {
             var root = new LevelReader(file, document.RootElement, "");
             root.AllowOnly("race", "title", "briefing", "airfield", "spawn", "route", "finish", "volumes", "hurdles", "traffic");
-            var number = root.Int("race", 1, Count);
-            if (number != expectedRace)
-            {
-                throw new LevelDataException(file, "race", $"is {number}, but this file is race {expectedRace}");
-            }
+            var number = ShippedLevelFile.Number(root, "race", Count, expectedRace);
             var airfield = root.Object("airfield");
             airfield.AllowOnly("height", "runwayLength", "seed", "hills", "ridge");
             var spawn = root.Object("spawn");
