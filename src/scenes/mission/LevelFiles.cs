@@ -22,15 +22,7 @@ public static class LevelFiles
     /// <summary>Every mission level, in order, each read once per process.</summary>
     public static IReadOnlyList<LevelData> All => Loaded.Value;
 
-    private static readonly Lazy<LevelData[]> Loaded = new(() =>
-    {
-        var levels = new LevelData[Count];
-        for (var i = 0; i < Count; i++)
-        {
-            levels[i] = Load(i + 1);
-        }
-        return levels;
-    });
+    private static readonly Lazy<LevelData[]> Loaded = new(() => ShippedLevelFile.LoadAll(Count, Load));
 
     public static LevelData Load(int level)
     {

@@ -21,15 +21,7 @@ public static class RaceFiles
     /// <summary>Every race, in order, each read once per process.</summary>
     public static IReadOnlyList<RaceData> All => Loaded.Value;
 
-    private static readonly Lazy<RaceData[]> Loaded = new(() =>
-    {
-        var races = new RaceData[Count];
-        for (var i = 0; i < Count; i++)
-        {
-            races[i] = Load(i + 1);
-        }
-        return races;
-    });
+    private static readonly Lazy<RaceData[]> Loaded = new(() => ShippedLevelFile.LoadAll(Count, Load));
 
     public static RaceData Load(int race)
     {
