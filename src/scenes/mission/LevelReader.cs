@@ -58,6 +58,8 @@ internal sealed class LevelReader(string file, JsonElement element, string path)
         return items;
     }
 
+    public bool Has(string name) => element.TryGetProperty(name, out _);
+
     public string? OptionalText(string name) => element.TryGetProperty(name, out _) ? Text(name) : null;
 
     /// <summary>A text that must be one of <paramref name="allowed"/>, compared exactly.</summary>

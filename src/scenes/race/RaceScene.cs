@@ -30,6 +30,8 @@ public static class RaceScene
         var index = RunMode.Race.IndexOf(runtime.Settings.GetInt(StoreKeys.RWhichLevel));
         index = index >= 0 && index < races.Count ? index : 0;
         var race = courses[index];
+        // The rivals keep to a pace of the aircraft the player flies, so every aircraft has a race.
+        var player = AircraftSpecs.ByNumber(runtime.Settings.GetInt(StoreKeys.currentplane, 1));
 
         var parts = MissionScene.BuildParts(runtime, courses, index, "Race " + race.Level + ": " + race.Title, "RACE");
         var hud = parts.Hud;
@@ -52,7 +54,7 @@ public static class RaceScene
             var landing = RaceLevelSetup.IsLandingLevel(i);
             sites[i] = runtime.CreateObject("Site" + data.Course.Level, shown: false);
             sites[i].AddComponent(new LevelSite { Data = data.Course, Rain = RaceLevelSetup.IsRainLevel(i) });
-            sites[i].AddComponent(new RaceSite { Race = data, Landing = landing });
+            sites[i].AddComponent(new RaceSite { Race = data, Landing = landing, Rain = RaceLevelSetup.IsRainLevel(i) });
             roots[i] = runtime.CreateObject(data.Course.Root, shown: false);
             runs[i] = MissionScene.Equip(runtime, new manager2
             {
@@ -64,7 +66,7 @@ public static class RaceScene
             // The traffic belongs to the run object, so the live copy the level controller makes races its own traffic.
             groups[i] = roots[i].AddChild("Traffic");
             groups[i].Hide();
-            runs[i].AI = Traffic(runtime, groups[i], data, runs[i]);
+            runs[i].AI = Traffic(runtime, groups[i], data, runs[i], player, landing);
             roots[i].AddComponent(runs[i]);
         }
         foreach (var run in runs)
@@ -83,14 +85,15 @@ public static class RaceScene
     }
 
     /// <summary>The race's opponents, each flying its own line to the finish and on to where the traffic stops.</summary>
-    private static TrafficController[] Traffic(Runtime runtime, SceneObject group, RaceData race, manager2 run)
+    private static TrafficController[] Traffic(Runtime runtime, SceneObject group, RaceData race, manager2 run, AircraftSpec player, bool lands)
     {
         var opponents = race.Traffic.Opponents;
         var controllers = new TrafficController[opponents.Count];
         for (var i = 0; i < opponents.Count; i++)
         {
             var opponent = opponents[i] with { Path = [.. opponents[i].Path, race.Traffic.Finish, race.Traffic.End] };
-            controllers[i] = TrafficPrefab.Create(runtime, group, opponent, Liveries[i % Liveries.Length], race.Course.Airfield, run);
+            var speed = RivalPace.Speed(opponent.Pace, player);
+            controllers[i] = TrafficPrefab.Create(runtime, group, opponent, Liveries[i % Liveries.Length], race.Course.Airfield, run, speed, lands);
         }
         return controllers;
     }

@@ -24,6 +24,9 @@ public sealed class RaceSite : Script
     // On the landing strip the volumes keep to the strip, clear of the runway the traffic takes off from.
     private static readonly Vector3 StripVolume = new(70f, 60f, 60f);
 
+    private const float SeaSize = 6400f;
+    private static readonly Colour SeaColour = Colour.FromHex(0x24688F);
+
     private const float FinishViewAhead = 110f;
     private const float FinishViewAside = 60f;
     private const float FinishViewAbove = 12f;
@@ -33,10 +36,21 @@ public sealed class RaceSite : Script
     /// <summary>Whether this race ends with a landing on the strip.</summary>
     public bool Landing;
 
+    /// <summary>Whether the race flies in rain, whose grey sky wins over a sundown.</summary>
+    public bool Rain;
+
     protected override void OnCreate()
     {
         var layout = Race.Course.Airfield;
         var traffic = Race.Traffic;
+        if (layout.Sea is { } sea)
+        {
+            Sea(layout.FieldHeight + sea);
+        }
+        if (Race.Dusk && !Rain)
+        {
+            Dusk(Runtime.Rendering.Settings);
+        }
         Volume("TrafficFinish", TrafficFinishTag, traffic.Finish, Landing ? StripVolume : FinishVolume, layout);
         Volume("TrafficEnd", TrafficEndTag, traffic.End, Landing ? StripVolume : EndVolume, layout);
         if (Landing)
@@ -63,6 +77,27 @@ public sealed class RaceSite : Script
         var across = new Vector3(along.Z, 0f, -along.X);
         point.Transform.Position = gate + along * FinishViewAhead + across * FinishViewAside + new Vector3(0f, FinishViewAbove, 0f);
         point.Transform.LookAt(gate);
+    }
+
+    /// <summary>Open water to the edge of the country, over the ground the sea covers.</summary>
+    private void Sea(float surface)
+    {
+        var water = SceneObject.AddChild("Sea");
+        water.Transform.Position = new Vector3(0f, surface, 0f);
+        var material = new Material("sea", SeaColour, ProceduralTextures.Water()) { TextureScale = new Vector2(SeaSize / 60f) };
+        water.AddComponent(new MeshRenderer { Mesh = Mesh.Plane(SeaSize, SeaSize), Material = material });
+    }
+
+    /// <summary>A low orange sun in a darkening sky, and warm dim light.</summary>
+    private static void Dusk(RenderSettings settings)
+    {
+        settings.Sky = new Sky("dusk", Colour.FromHex(0x1E2A55), Colour.FromHex(0xF08A4B), Colour.FromHex(0x4A3A44), sunGlow: 0.9f);
+        settings.SunDirection = Vector3.Normalize(new Vector3(0.35f, -0.16f, -0.92f));
+        settings.SunColour = new Colour(0.95f, 0.55f, 0.3f);
+        settings.AmbientSky = new Colour(0.32f, 0.3f, 0.42f);
+        settings.AmbientGround = new Colour(0.22f, 0.17f, 0.16f);
+        settings.FogStart = 500f;
+        settings.FogEnd = 2600f;
     }
 
     /// <summary>A volume across the traffic's way at a point, turned to face the way the traffic comes from the point before.</summary>
