@@ -74,6 +74,7 @@ public static class RaceScene
             run.AIplanes = groups;
         }
 
+        RaceHud.Build(hud.Canvas, sites[index], new Vector3(race.Aircraft1.X, race.Airfield.FieldHeight, race.Aircraft1.Z));
         SceneBehaviours.Add(runtime, parts.Start.Start, sites);
         var levelController = MissionScene.AddLevelController(runtime, parts, sites, roots);
         MissionEffects.Attach(runtime, parts.Planes, parts.Specs, hud, panels, levelController, race, RaceFiles.Count);

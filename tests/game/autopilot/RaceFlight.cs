@@ -79,9 +79,9 @@ internal sealed class RaceFlight
     }
 
     /// <summary>Every race with every aircraft, flown side by side.</summary>
-    public static RaceFlight[] FlyAll(float? lever = null)
+    public static RaceFlight[] FlyAll(float? lever = null, int firstRace = 1)
     {
-        var cases = (from race in Enumerable.Range(1, StoreKeys.RaceLevels) from aircraft in Enumerable.Range(1, StoreKeys.Aircraft) select (race, aircraft)).ToArray();
+        var cases = (from race in Enumerable.Range(firstRace, StoreKeys.RaceLevels - firstRace + 1) from aircraft in Enumerable.Range(1, StoreKeys.Aircraft) select (race, aircraft)).ToArray();
         var flights = new RaceFlight[cases.Length];
         Parallel.For(0, cases.Length, i => flights[i] = Fly(cases[i].race, cases[i].aircraft, lever));
         return flights;

@@ -49,6 +49,32 @@ public class RaceFilesTests
         });
     }
 
+    // Two courses share a layout when, with their first rings laid on each other, the rings of one lie close to those of the other.
+    [Fact]
+    public void No_two_courses_share_their_ring_layout()
+    {
+        const float Apart = 80f;
+        var layouts = RaceFiles.All.Select(Layout).ToArray();
+
+        for (var a = 0; a < layouts.Length; a++)
+        {
+            for (var b = 0; b < layouts.Length; b++)
+            {
+                if (a != b)
+                {
+                    var mean = layouts[a].Average(ring => layouts[b].Min(other => System.Numerics.Vector2.Distance(ring, other)));
+                    Assert.True(mean > Apart, $"races {a + 1} and {b + 1}: mean distance to the nearest ring {mean:0} units");
+                }
+            }
+        }
+    }
+
+    [Fact]
+    public void Every_course_has_five_to_twelve_rings_before_its_finish()
+    {
+        Assert.All(RaceFiles.All, r => Assert.InRange(r.Course.Route.Count, 5, 12));
+    }
+
     [Fact]
     public void A_good_file_gives_its_course_and_traffic()
     {
@@ -83,6 +109,13 @@ public class RaceFilesTests
 
         Assert.StartsWith("race02.json: " + field + ":", error.Message);
         Assert.Contains(problem, error.Message);
+    }
+
+    private static System.Numerics.Vector2[] Layout(RaceData race)
+    {
+        var rings = race.Course.Route.Append(race.Course.Finish!).ToArray();
+        var first = new System.Numerics.Vector2(rings[0].X, rings[0].Z);
+        return rings.Select(r => new System.Numerics.Vector2(r.X, r.Z) - first).ToArray();
     }
 
     [Fact]
