@@ -210,7 +210,7 @@ public sealed class Autopilot : Script
         var facing = Flat(gate.Transform.Forward);
         facing = facing.LengthSquared() > 1e-6f ? Vector3.Normalize(facing) : Vector3.UnitZ;
         var along = Vector3.Dot(Flat(plane!.Transform.Position - centre), facing);
-        var outFar = centre - facing * ReapproachDistance;
+        var outFar = centre - facing * (racing ? RaceLine.ReapproachDistance : ReapproachDistance);
         if (reapproaching && Flat(outFar - plane.Transform.Position).Length() < ReapproachReached)
         {
             reapproaching = false;

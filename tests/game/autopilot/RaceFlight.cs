@@ -8,7 +8,8 @@ namespace Propwash.Tests.Game.AutopilotFlights;
 /// <summary>One race flown headless by the autopilot from the start button to its panel, with what the race left behind.</summary>
 internal sealed class RaceFlight
 {
-    public const float Frame = 1f / 50f;
+    /// <summary>The program's headless frame.</summary>
+    public const float Frame = 1f / 60f;
     public const float GameSecondsAllowed = 300f;
     public const int StartingBalance = 700;
 
