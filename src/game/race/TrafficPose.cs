@@ -20,6 +20,9 @@ public sealed class TrafficPose : Script
     /// <summary>How quickly the pose follows: per second, the share of the gap closed is about this much.</summary>
     public float Easing = 2.5f;
 
+    /// <summary>Degrees per second the model may roll or pitch at most, as a real aircraft's controls allow.</summary>
+    public float MaxTurnRate = 40f;
+
     /// <summary>Height above the start at which the gear comes up.</summary>
     public float GearUpHeight = 8f;
 
@@ -69,8 +72,9 @@ public sealed class TrafficPose : Script
         var bank = -MathF.Atan(flat * turnRate / Gravity) * Rotations.Rad2Deg;
         // Nose up is a negative turn about the right axis.
         var pitch = flat > 1f ? -MathF.Atan2(moved.Y, flat) * Rotations.Rad2Deg : 0f;
-        Bank += (Math.Clamp(bank, -MaxBank, MaxBank) - Bank) * ease;
-        Pitch += (Math.Clamp(pitch, -MaxPitch, MaxPitch) - Pitch) * ease;
+        var most = MaxTurnRate * dt;
+        Bank += Math.Clamp((Math.Clamp(bank, -MaxBank, MaxBank) - Bank) * ease, -most, most);
+        Pitch += Math.Clamp((Math.Clamp(pitch, -MaxPitch, MaxPitch) - Pitch) * ease, -most, most);
         Transform.LocalEulerAngles = new Vector3(Pitch, 0f, Bank);
         MoveGear(position.Y);
     }
