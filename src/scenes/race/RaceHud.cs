@@ -9,10 +9,12 @@ public static class RaceHud
 {
     public const string Name = "RaceStanding";
     private const float Spacing = 184f;
+    private const float OffCentre = 70f;
 
     public static RaceStanding Build(SceneObject flyingScreen, SceneObject site, Vector3 start)
     {
-        var panel = UiKit.Place(flyingScreen, Name, new Vector2(0.5f, 0f), new Vector2(0f, 24f), new Vector2(Spacing * 3f, 84f));
+        // Right of the speed and altitude readouts, clear of the camera button.
+        var panel = UiKit.Place(flyingScreen, Name, new Vector2(0.5f, 0f), new Vector2(OffCentre, 24f), new Vector2(Spacing * 3f, 84f));
         var standing = panel.AddComponent(new RaceStanding
         {
             Site = site,
