@@ -42,6 +42,26 @@ public sealed class RivalFlightTests
         Assert.Equal("Up", gear.CurrentState);
     }
 
+    // Two rivals whose lines cross see each other in their sensors and would both wait for good.
+    [Fact]
+    public void Every_rival_of_every_race_gets_home_without_being_held_up_by_another()
+    {
+        var home = new int[StoreKeys.RaceLevels];
+        var rivals = new int[StoreKeys.RaceLevels];
+        Parallel.For(0, StoreKeys.RaceLevels, k =>
+        {
+            var (runtime, first) = Rivals(race: k + 1);
+            var run = runtime.FindOfType<manager2>()!;
+            for (var t = 0f; t < 240f && run.counter < run.AI.Length; t += Frame)
+            {
+                runtime.Tick(Frame);
+            }
+            (home[k], rivals[k]) = (run.counter, run.AI.Length);
+        });
+
+        Assert.Equal(rivals, home);
+    }
+
     [Fact]
     public void On_a_landing_race_the_rival_lowers_its_gear_again_for_the_strip()
     {
