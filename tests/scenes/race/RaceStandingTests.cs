@@ -12,7 +12,7 @@ public sealed class RaceStandingTests
     [Fact]
     public void The_place_on_the_flying_screen_changes_when_the_player_overtakes()
     {
-        var runtime = Race(1);
+        var runtime = RacePlay.Load(1);
         runtime.CreateObject("Autopilot").AddComponent<Autopilot>();
         runtime.Tick(Frame);
         var standing = runtime.FindOfType<RaceStanding>()!;
@@ -37,7 +37,7 @@ public sealed class RaceStandingTests
     [Fact]
     public void Behind_the_leader_the_gap_is_the_time_to_make_up_and_the_rings_count_from_none()
     {
-        var runtime = Race(11);
+        var runtime = RacePlay.Load(11);
         runtime.Tick(Frame);
         runtime.Find("Start")!.GetComponent<Button>()!.Click();
         // The player sits on the runway while the three rivals fly off.
@@ -63,15 +63,4 @@ public sealed class RaceStandingTests
     [InlineData(12, "12TH")]
     [InlineData(21, "21ST")]
     public void Places_read_as_ordinals(int place, string text) => Assert.Equal(text, RaceStanding.Ordinal(place));
-
-    private static Runtime Race(int race)
-    {
-        var runtime = new Runtime();
-        runtime.Settings.SetInt(StoreKeys.modedb, 1);
-        runtime.Settings.SetInt(StoreKeys.RWhichLevel, StoreKeys.RWhichLevelOf(race));
-        runtime.Settings.SetInt(StoreKeys.currentplane, 1);
-        SceneCatalog.Register(runtime.Scenes);
-        runtime.Scenes.LoadNow(SceneCatalog.RacePlay);
-        return runtime;
-    }
 }

@@ -115,12 +115,7 @@ public sealed class RivalFlightTests
     /// <summary>A race with the player left on the runway and the rivals set off; the first rival.</summary>
     private static (Runtime Runtime, TrafficController Rival) Rivals(int race)
     {
-        var runtime = new Runtime();
-        runtime.Settings.SetInt(StoreKeys.modedb, 1);
-        runtime.Settings.SetInt(StoreKeys.RWhichLevel, StoreKeys.RWhichLevelOf(race));
-        runtime.Settings.SetInt(StoreKeys.currentplane, 1);
-        SceneCatalog.Register(runtime.Scenes);
-        runtime.Scenes.LoadNow(SceneCatalog.RacePlay);
+        var runtime = RacePlay.Load(race);
         runtime.Tick(Frame);
         runtime.Find("Start")!.GetComponent<Button>()!.Click();
         var run = runtime.FindOfType<manager2>()!;
