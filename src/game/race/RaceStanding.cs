@@ -32,6 +32,9 @@ public sealed class RaceStanding : Script
     private TrafficController[] rivals = [];
     private int[] rivalNext = [];
     private Transform? player;
+    private int shownPosition;
+    private int shownRings = -1;
+    private int shownTenths;
 
     /// <summary>1 when no rival is ahead.</summary>
     public int Position { get; private set; } = 1;
@@ -98,9 +101,22 @@ public sealed class RaceStanding : Script
         }
         Position = ahead + 1;
         Gap = leading is not null ? -(leader - mine) / Pace(leading) : chasing is not null ? (mine - behind) / Pace(chasing) : 0f;
+        Show();
+    }
+
+    /// <summary>The labels are written only when what they say changes, so a steady race costs no new texts.</summary>
+    private void Show()
+    {
+        var tenths = (int)MathF.Round(Gap * 10f);
+        if (Position == shownPosition && RingsPassed == shownRings && tenths == shownTenths)
+        {
+            return;
+        }
+        (shownPosition, shownRings, shownTenths) = (Position, RingsPassed, tenths);
         PositionText.Text = Ordinal(Position) + "/" + (rivals.Length + 1).ToString(CultureInfo.InvariantCulture);
         RingsText.Text = RingsPassed.ToString(CultureInfo.InvariantCulture) + "/" + gates.Count.ToString(CultureInfo.InvariantCulture);
-        GapText.Text = (Gap >= 0f ? "+" : "-") + MathF.Abs(Gap).ToString("0.0", CultureInfo.InvariantCulture) + "s";
+        var sign = tenths > 0 ? "+" : tenths < 0 ? "-" : "";
+        GapText.Text = sign + (Math.Abs(tenths) / 10f).ToString("0.0", CultureInfo.InvariantCulture) + "s";
     }
 
     private bool FindCourse()
