@@ -5,9 +5,10 @@ using Propwash.Platform;
 namespace Propwash.Scenes;
 
 /// <summary>
-/// What a race adds to its level site: the volume that counts a traffic aircraft home, the point past
-/// it where the traffic stops, and on the races that end with a landing the landing strip beside the
-/// runway the race starts from.
+/// What a race adds to its level site: the sea over the low ground when its country has one, the
+/// sundown sky of a dusk race, the volume that counts a traffic aircraft home, the point past it where
+/// the traffic stops, and on the races that end with a landing the landing strip beside the runway the
+/// race starts from.
 /// </summary>
 public sealed class RaceSite : Script
 {
