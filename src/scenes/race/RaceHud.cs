@@ -15,7 +15,7 @@ public static class RaceHud
     {
         // Right of the speed and altitude readouts, clear of the camera button.
         var panel = UiKit.Place(flyingScreen, Name, new Vector2(0.5f, 0f), new Vector2(OffCentre, 24f), new Vector2(Spacing * 3f, 84f));
-        var standing = panel.AddComponent(new RaceStanding
+        return panel.AddComponent(new RaceStanding
         {
             Site = site,
             Start = start,
@@ -23,7 +23,6 @@ public static class RaceHud
             RingsText = Readout(panel, "Rings", "RINGS", 0f),
             GapText = Readout(panel, "Gap", "GAP", Spacing),
         });
-        return standing;
     }
 
     private static Label Readout(SceneObject panel, string name, string caption, float x)
