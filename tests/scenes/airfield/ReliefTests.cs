@@ -35,6 +35,6 @@ public class ReliefTests
         var layout = Flat with { Relief = [new ReliefShape(0f, 0f, 1500f, 400f)] };
 
         Assert.Equal(10f, layout.Height(0f, 300f), 2);
-        Assert.True(layout.Height(0f, 900f) > 100f);
+        Assert.True(layout.Height(900f, 0f) > 100f);
     }
 }
