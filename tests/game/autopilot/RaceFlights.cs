@@ -33,7 +33,7 @@ public sealed class RaceFlights
 
         var won = flights.Where(f => f.Won).Select(f => f.ToString()).ToArray();
         Assert.True(won.Length == 0, "won at half lever: " + string.Join("; ", won));
-        // A rival home first is a loss whether or not the dawdler ever reaches the line.
-        Assert.All(flights, f => Assert.True(f.Counter > 0, f.ToString()));
+        // A rival home first is a loss whether or not the dawdler ever reaches the line; so is a crash on the way.
+        Assert.All(flights, f => Assert.True(f.Lost || f.Counter > 0, f.ToString()));
     }
 }

@@ -112,10 +112,11 @@ public sealed class RivalFlightTests
         Assert.True(engine.DistanceGain < waiting, $"{engine.DistanceGain} once gone, {waiting} on the runway");
     }
 
-    /// <summary>A race with the player left on the runway and the rivals set off; the first rival.</summary>
+    /// <summary>A race with the player left on the runway, lever held down, and the rivals set off; the first rival.</summary>
     private static (Runtime Runtime, TrafficController Rival) Rivals(int race)
     {
         var runtime = RacePlay.Load(race);
+        runtime.CreateObject("Parked").AddComponent<LeverHeldDown>();
         runtime.Tick(Frame);
         runtime.Find("Start")!.GetComponent<Button>()!.Click();
         var run = runtime.FindOfType<manager2>()!;
@@ -124,5 +125,11 @@ public sealed class RivalFlightTests
             runtime.Tick(Frame);
         }
         return (runtime, run.AI[0]);
+    }
+
+    /// <summary>A player who keeps the lever down, also after the first races open the throttle by themselves.</summary>
+    private sealed class LeverHeldDown : Script
+    {
+        protected override void OnFrame() => new PilotHands(Runtime).Lever(0f);
     }
 }
