@@ -19,14 +19,14 @@ public sealed class RaceSite : Script
     /// <summary>Across the field from the runway's centre line to the landing strip's.</summary>
     public const float StripOffset = -90f;
 
+    private const float SeaSize = 6400f;
+    private static readonly Colour SeaColour = Colour.FromHex(0x24688F);
+
     private static readonly Vector3 FinishVolume = new(320f, 240f, 60f);
     private static readonly Vector3 EndVolume = new(400f, 300f, 40f);
 
     // On the landing strip the volumes keep to the strip, clear of the runway the traffic takes off from.
     private static readonly Vector3 StripVolume = new(70f, 60f, 60f);
-
-    private const float SeaSize = 6400f;
-    private static readonly Colour SeaColour = Colour.FromHex(0x24688F);
 
     private const float FinishViewAhead = 110f;
     private const float FinishViewAside = 60f;
