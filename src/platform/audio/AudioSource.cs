@@ -5,7 +5,7 @@ namespace Propwash.Platform;
 /// <see cref="PlayOneShot"/> lays any clip over it without interrupting. Hiding or disabling the object
 /// stops it, as does the global audio pause hold it where it is.
 /// </summary>
-public sealed partial class AudioSource : Component
+public sealed class AudioSource : Component
 {
     private int voice = -1;
     private float volume = 1f;
@@ -80,14 +80,14 @@ public sealed partial class AudioSource : Component
         }
         var mixer = Runtime.Audio.Mixer;
         mixer.Stop(voice);
-        voice = mixer.Start(clip, this, Audible, pitch, loop);
+        voice = mixer.Start(clip, this, volume, pitch, loop);
     }
 
     public void PlayOneShot(AudioClip clip, float volumeScale = 1f)
     {
         if (IsActive)
         {
-            Runtime.Audio.Mixer.Start(clip, this, Audible * Math.Clamp(volumeScale, 0f, 1f), pitch, false);
+            Runtime.Audio.Mixer.Start(clip, this, volume * Math.Clamp(volumeScale, 0f, 1f), pitch, false);
         }
     }
 
@@ -124,7 +124,7 @@ public sealed partial class AudioSource : Component
     {
         if (voice >= 0)
         {
-            Runtime.Audio.Mixer.Set(voice, Audible, pitch, loop);
+            Runtime.Audio.Mixer.Set(voice, volume, pitch, loop);
         }
     }
 }

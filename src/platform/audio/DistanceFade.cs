@@ -3,18 +3,19 @@ using System.Numerics;
 namespace Propwash.Platform;
 
 /// <summary>
-/// Makes the <see cref="AudioSource"/> beside it quieter with its distance from the ears, which are at
-/// the camera drawn last (the one the player sees): full volume within <see cref="NearDistance"/>, then
-/// falling as near ÷ distance, and silent past <see cref="FarDistance"/>.
+/// Sets the volume of the <see cref="AudioSource"/> beside it by its distance from the ears, which are at
+/// the camera drawn last (the one the player sees): <see cref="Loudness"/> within <see cref="NearDistance"/>,
+/// then falling as near ÷ distance, and silent past <see cref="FarDistance"/>. It owns that source's volume.
 /// </summary>
 public sealed class DistanceFade : Script
 {
+    public float Loudness = 1f;
     public float NearDistance = 25f;
     public float FarDistance = 900f;
 
     private AudioSource? source;
 
-    /// <summary>The gain a source at this distance from the ears is heard with.</summary>
+    /// <summary>The share of its loudness a source at this distance from the ears is heard with.</summary>
     public static float Gain(float distance, float near, float far)
     {
         if (!float.IsFinite(distance) || distance >= far)
@@ -36,7 +37,7 @@ public sealed class DistanceFade : Script
         {
             return;
         }
-        source.DistanceGain = Gain(Vector3.Distance(ears, Transform.Position), NearDistance, FarDistance);
+        source.Volume = Loudness * Gain(Vector3.Distance(ears, Transform.Position), NearDistance, FarDistance);
     }
 
     /// <summary>The live cameras come sorted by depth; the last is drawn over the others.</summary>

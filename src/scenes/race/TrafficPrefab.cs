@@ -17,8 +17,9 @@ public static class TrafficPrefab
 
     public const string ModelName = "Model";
 
-    /// <summary>The engine note of a rival, as a throttle setting of the engine sound.</summary>
-    public const float EngineThrottle = 0.85f;
+    /// <summary>A rival's engine note and how loud it is close by: a busy engine, a little under the player's own at full power.</summary>
+    public const float EnginePitch = 1.35f;
+    public const float EngineLoudness = 0.9f;
 
     /// <summary>The waypoints of a landing line from its approach on: where the gear comes down.</summary>
     public const int LandingWaypoints = 5;
@@ -81,8 +82,9 @@ public static class TrafficPrefab
         var engine = model.AddComponent<AudioSource>();
         engine.Loop = true;
         engine.Clip = runtime.Audio.Sounds.Get(SoundLibrary.Engine);
+        engine.Pitch = EnginePitch;
+        engine.Volume = 0f;
         engine.PlayOnEnable = true;
-        model.AddComponent<EngineSound>().Throttle = EngineThrottle;
-        model.AddComponent<DistanceFade>();
+        model.AddComponent(new DistanceFade { Loudness = EngineLoudness });
     }
 }

@@ -96,10 +96,10 @@ public sealed class RivalFlightTests
         var model = rival.Transform.Find(TrafficPrefab.ModelName)!;
         var engine = model.SceneObject.GetComponent<AudioSource>()!;
         var fade = model.SceneObject.GetComponent<DistanceFade>()!;
-        float Expected() => DistanceFade.Gain(System.Numerics.Vector3.Distance(runtime.Rendering.Cameras[^1].Transform.Position, model.Position), fade.NearDistance, fade.FarDistance);
+        float Expected() => fade.Loudness * DistanceFade.Gain(System.Numerics.Vector3.Distance(runtime.Rendering.Cameras[^1].Transform.Position, model.Position), fade.NearDistance, fade.FarDistance);
 
         runtime.Tick(Frame);
-        var waiting = engine.DistanceGain;
+        var waiting = engine.Volume;
         Assert.True(engine.IsPlaying);
         Assert.Equal(Expected(), waiting, 3);
         Assert.InRange(waiting, 0.02f, 0.5f);
@@ -108,8 +108,8 @@ public sealed class RivalFlightTests
             runtime.Tick(Frame);
         }
 
-        Assert.Equal(Expected(), engine.DistanceGain, 3);
-        Assert.True(engine.DistanceGain < waiting, $"{engine.DistanceGain} once gone, {waiting} on the runway");
+        Assert.Equal(Expected(), engine.Volume, 3);
+        Assert.True(engine.Volume < waiting, $"{engine.Volume} once gone, {waiting} on the runway");
     }
 
     /// <summary>A race with the player left on the runway, lever held down, and the rivals set off; the first rival.</summary>
