@@ -84,7 +84,7 @@ internal sealed class RaceFlight
     {
         var cases = (from race in Enumerable.Range(firstRace, StoreKeys.RaceLevels - firstRace + 1) from aircraft in Enumerable.Range(1, StoreKeys.Aircraft) select (race, aircraft)).ToArray();
         var flights = new RaceFlight[cases.Length];
-        Parallel.For(0, cases.Length, i => flights[i] = Fly(cases[i].race, cases[i].aircraft, lever));
+        SideBySide.For(cases.Length, i => flights[i] = Fly(cases[i].race, cases[i].aircraft, lever));
         return flights;
     }
 }

@@ -1,6 +1,7 @@
 using Propwash.Game;
 using Propwash.Platform;
 using Propwash.Scenes;
+using Propwash.Tests.Support;
 
 namespace Propwash.Tests.Scenes.Race;
 
@@ -48,7 +49,7 @@ public sealed class RivalFlightTests
     {
         var home = new int[StoreKeys.RaceLevels];
         var rivals = new int[StoreKeys.RaceLevels];
-        Parallel.For(0, StoreKeys.RaceLevels, k =>
+        SideBySide.For(StoreKeys.RaceLevels, k =>
         {
             var (runtime, first) = Rivals(race: k + 1);
             var run = runtime.FindOfType<manager2>()!;
