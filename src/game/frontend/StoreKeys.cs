@@ -45,6 +45,10 @@ public static class StoreKeys
     public const string Water = "Water";
     public const int WaterDefault = 3;
 
+    /// <summary>The guides of the flying screen (objective arrow, ring counter, landing cues, hints): 1 on, 0 off.</summary>
+    public const string Guides = "Guides";
+    public const int GuidesDefault = 1;
+
     // Requests to the long-lived ad controllers: raised with 1, cleared with 0 by the one that serves them.
     public const string LoadAdCallDB = "LoadAdCallDB";
     public const string PauseAdCallDB = "PauseAdCallDB";

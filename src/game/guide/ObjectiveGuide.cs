@@ -1,0 +1,229 @@
+using System.Numerics;
+using Propwash.Platform;
+
+namespace Propwash.Game;
+
+/// <summary>
+/// Points the player at the objective of the moment: a marker over it while it is in view, else an arrow
+/// round the middle of the screen turned towards it, both with its name and distance; counts the rings
+/// passed; makes the next ring pulse; and on the approach shows the glide-path and line-up cues and a
+/// warning while the gear is still up. All of it sits under <see cref="Layer"/> and the course's marks,
+/// shown only while the guides are switched on in the store.
+/// </summary>
+public sealed class ObjectiveGuide : Script
+{
+    /// <summary>How far from the middle, as a share of the screen, the arrow sits.</summary>
+    public const float ArrowReach = 0.33f;
+
+    /// <summary>A target this close to the picture's edge is pointed at rather than marked.</summary>
+    public const float ViewMargin = 0.1f;
+
+    public SceneObject Layer = null!;
+    public ArrowMark Arrow = null!;
+    public SceneObject Marker = null!;
+    public Label Caption = null!;
+    public Label RingCounter = null!;
+    public SceneObject LandingCues = null!;
+    public Label GlideText = null!;
+    public Label LineText = null!;
+    public SceneObject GearWarning = null!;
+
+    private GuideCourse? course;
+    private RunControllers? runs;
+    private AeroplaneController? aircraft;
+    private PA46? gear;
+    private bool waterSeen;
+    private bool approachReached;
+    private ObjectiveKind shownKind = (ObjectiveKind)(-1);
+    private int shownNumber = -1;
+    private int shownTens = -1;
+    private int shownPassed = -1;
+    private GlidePath? shownPath;
+    private Alignment? shownLine;
+
+    /// <summary>What the arrow points at now.</summary>
+    public Objective Current { get; private set; } = Objective.None;
+
+    /// <summary>The landing cues of this frame, or none away from an approach.</summary>
+    public LandingCue? Cue { get; private set; }
+
+    protected override void OnAfterFrame()
+    {
+        course ??= Runtime.FindOfType<GuideCourse>();
+        runs ??= new RunControllers(Runtime);
+        if (aircraft is not { IsActive: true })
+        {
+            aircraft = Runtime.FindOfType<AeroplaneController>();
+            gear = Runtime.FindOfType<PA46>();
+        }
+        var on = Runtime.Settings.GetInt(StoreKeys.Guides, StoreKeys.GuidesDefault) != 0;
+        Layer.SetShown(on);
+        course?.Marks?.SetShown(on);
+        if (course is null || aircraft is null)
+        {
+            Current = Objective.None;
+            Cue = null;
+            Hide();
+            return;
+        }
+        var position = aircraft.Transform.Position;
+        Current = ObjectiveChooser.Choose(course, Progress(course, position));
+        Cue = IsLanding(Current.Kind) ? LandingCue.Judge(position, course.Touchdown, course.LandingDirection, course.GlideSlope) : null;
+        if (!on)
+        {
+            return;
+        }
+        Point(position);
+        Count(course);
+        Pulse(course);
+        Landing();
+    }
+
+    private GuideProgress Progress(GuideCourse level, Vector3 position)
+    {
+        var run = runs?.Current;
+        waterSeen |= run?.waterCollected is { IsShown: true };
+        // Carried by a landing rig, the aircraft is past the approach even if it never was inside the volume.
+        approachReached |= level.InApproach(position) || aircraft!.Transform.Parent is not null;
+        var ended = run is null
+            || run.MissionCompWindow is { IsShown: true }
+            || run.FailWindow is { IsShown: true }
+            || !aircraft!.SceneObject.IsShownInHierarchy;
+        return new GuideProgress(ended, run is { FireFightee: true } && !waterSeen, approachReached);
+    }
+
+    private static bool IsLanding(ObjectiveKind kind) => kind is ObjectiveKind.Approach or ObjectiveKind.Runway or ObjectiveKind.Spot;
+
+    private void Point(Vector3 position)
+    {
+        var camera = TopCamera();
+        if (Current.Kind == ObjectiveKind.None || camera is null)
+        {
+            Arrow.SceneObject.Hide();
+            Marker.Hide();
+            Caption.SceneObject.Hide();
+            return;
+        }
+        var screen = Runtime.Device.ScreenSize;
+        var aspect = screen.Y > 0f ? screen.X / screen.Y : 16f / 9f;
+        var seen = camera.WorldToViewport(Current.Position, aspect);
+        var inView = seen.Z > camera.NearClip
+            && seen.X is > ViewMargin and < 1f - ViewMargin
+            && seen.Y is > ViewMargin and < 1f - ViewMargin;
+        Vector2 at;
+        if (inView)
+        {
+            at = new Vector2(seen.X, 1f - seen.Y);
+            Marker.Show();
+            Arrow.SceneObject.Hide();
+            Place(Marker, at);
+        }
+        else
+        {
+            var local = Vector3.Transform(Current.Position, camera.ViewMatrix);
+            var direction = new Vector2(local.X / aspect, local.Y);
+            // Straight behind, the way round is as good either side: point down, "turn back".
+            direction = direction.LengthSquared() > 1e-6f && (local.Z > 0f || MathF.Abs(direction.X) > 0.05f * MathF.Abs(local.Z))
+                ? Vector2.Normalize(direction)
+                : new Vector2(0f, -1f);
+            at = new Vector2(0.5f + ArrowReach * direction.X, 0.5f - ArrowReach * direction.Y);
+            Arrow.Angle = MathF.Atan2(direction.X, direction.Y) * 180f / MathF.PI;
+            Arrow.SceneObject.Show();
+            Marker.Hide();
+            Place(Arrow.SceneObject, at);
+        }
+        Caption.SceneObject.Show();
+        Place(Caption.SceneObject, at);
+        Describe(Vector3.Distance(position, Current.Position));
+    }
+
+    private Camera? TopCamera()
+    {
+        var cameras = Runtime.Rendering.Cameras;
+        return cameras.Count > 0 ? cameras[^1] : null;
+    }
+
+    private static void Place(SceneObject widget, Vector2 anchor)
+    {
+        var rect = widget.GetComponent<UiRect>()!;
+        rect.AnchorMin = anchor;
+        rect.AnchorMax = anchor;
+    }
+
+    /// <summary>The caption is rebuilt only when the objective or its distance in tens of metres changes.</summary>
+    private void Describe(float distance)
+    {
+        var number = Current.Kind == ObjectiveKind.Ring && course is not null ? course.NextRingIndex() + 1 : 0;
+        var tens = (int)(distance / 10f);
+        if (Current.Kind == shownKind && number == shownNumber && tens == shownTens)
+        {
+            return;
+        }
+        shownKind = Current.Kind;
+        shownNumber = number;
+        shownTens = tens;
+        Caption.Text = ObjectiveTexts.Caption(Current.Kind, number, distance);
+    }
+
+    private void Count(GuideCourse level)
+    {
+        var total = level.Rings.Length;
+        var show = total > 0 && Current.Kind != ObjectiveKind.None;
+        RingCounter.SceneObject.SetShown(show);
+        if (!show)
+        {
+            return;
+        }
+        var next = level.NextRingIndex();
+        var passed = next < 0 ? total : next;
+        if (passed != shownPassed)
+        {
+            shownPassed = passed;
+            RingCounter.Text = ObjectiveTexts.Rings(passed, total);
+        }
+    }
+
+    private void Pulse(GuideCourse level)
+    {
+        var next = level.NextRingIndex();
+        if (next < 0 || level.Rings[next].Transform.Find(GuideCourse.HaloName) is not { } halo)
+        {
+            return;
+        }
+        var beat = 1f + 0.08f * MathF.Sin(Runtime.Clock.UnscaledTime * 5f);
+        halo.LocalScale = new Vector3(beat);
+    }
+
+    private void Landing()
+    {
+        LandingCues.SetShown(Cue is not null);
+        var gearUp = Cue is not null && gear is { ISGearDown: false };
+        GearWarning.SetShown(gearUp);
+        if (Cue is not { } cue)
+        {
+            return;
+        }
+        if (cue.Path != shownPath)
+        {
+            shownPath = cue.Path;
+            GlideText.Text = ObjectiveTexts.Glide(cue.Path);
+            GlideText.Colour = cue.Path == GlidePath.OnPath ? ObjectiveTexts.Good : ObjectiveTexts.Bad;
+        }
+        if (cue.Line != shownLine)
+        {
+            shownLine = cue.Line;
+            LineText.Text = ObjectiveTexts.Line(cue.Line);
+            LineText.Colour = cue.Line == Alignment.Centred ? ObjectiveTexts.Good : ObjectiveTexts.Bad;
+        }
+    }
+
+    private void Hide()
+    {
+        Arrow.SceneObject.Hide();
+        Marker.Hide();
+        Caption.SceneObject.Hide();
+        RingCounter.SceneObject.Hide();
+        LandingCues.Hide();
+        GearWarning.Hide();
+    }
+}
