@@ -6,8 +6,8 @@ namespace Propwash.Game;
 /// <summary>
 /// The flying screen's readouts of the player aircraft: speed in km/h, height above the ground in metres,
 /// vertical speed in m/s, heading in degrees, the throttle lever in per cent, the gear, and a warning line
-/// for the stall and for leaving the area. Speeds are measured from where the aircraft went, so one
-/// carried by a landing rig reads the same as one flying. Texts change only when their number does.
+/// for the stall or, failing that, for leaving the area. Speeds come from the body, or for one carried by a
+/// landing rig from where it went. Texts change only when their number does.
 /// </summary>
 public sealed class HudReadouts : Script
 {
@@ -22,14 +22,19 @@ public sealed class HudReadouts : Script
     public Label Climb = null!;
     public Label Heading = null!;
     public Label Throttle = null!;
-    public Label Gear = null!;
-    public Label Warning = null!;
 
-    private readonly int[] shown = [int.MinValue, int.MinValue, int.MinValue, int.MinValue, int.MinValue, int.MinValue, int.MinValue];
+    /// <summary>The gear's state and the warnings, each a fixed text shown while it holds.</summary>
+    public SceneObject GearDown = null!;
+    public SceneObject GearUp = null!;
+    public SceneObject Stall = null!;
+    public SceneObject TurnBack = null!;
+
+    private readonly int[] shown = [int.MinValue, int.MinValue, int.MinValue, int.MinValue, int.MinValue];
     private ReadoutTexts texts = null!;
     private AeroplaneController? aircraft;
     private PA46? gear;
     private Slider? lever;
+    private Body? body;
     private Vector3 last;
     private bool measured;
 
@@ -42,6 +47,7 @@ public sealed class HudReadouts : Script
             aircraft = Runtime.FindOfType<AeroplaneController>();
             gear = Runtime.FindOfType<PA46>();
             lever = Runtime.FindWithTag("Power")?.GetComponent<Slider>();
+            body = aircraft?.GetComponent<Body>();
             measured = false;
         }
         if (aircraft is null)
@@ -51,12 +57,14 @@ public sealed class HudReadouts : Script
         var position = aircraft.Transform.Position;
         var step = position - last;
         var frame = Runtime.Clock.FrameDelta;
-        var velocity = measured && frame > 0f && step.LengthSquared() < MaxStep * MaxStep ? step / frame : Vector3.Zero;
+        var carried = measured && frame > 0f && step.LengthSquared() < MaxStep * MaxStep ? step / frame : Vector3.Zero;
         if (frame > 0f)
         {
             last = position;
             measured = true;
         }
+        // Physics moves the body in whole steps, some frames none and some two; its own velocity is steady.
+        var velocity = body is { IsKinematic: false } ? body.Velocity : carried;
         var forward = aircraft.Transform.Forward;
         Show(0, Speed, (int)MathF.Round(MathF.Max(0f, Vector3.Dot(velocity, forward)) * KilometresPerHour));
         Show(1, Altitude, (int)MathF.Floor(AboveGround(position)));
@@ -64,22 +72,11 @@ public sealed class HudReadouts : Script
         Show(3, Heading, (int)MathF.Round(Compass(forward)) % 360);
         Show(4, Throttle, (int)MathF.Round((lever?.Value ?? 0f) * 100f));
         var down = gear is not { ISGearDown: false };
-        if (Set(5, down ? 1 : 0))
-        {
-            Gear.Text = down ? "GEAR DOWN" : "GEAR UP";
-        }
+        GearDown.SetShown(down);
+        GearUp.SetShown(!down);
         var warnings = Runtime.Shared<FlightWarnings>();
-        var warning = warnings.Stall ? 1 : warnings.TurnBack ? 2 : 0;
-        if (Set(6, warning))
-        {
-            Warning.Text = warning switch
-            {
-                1 => "STALL! NOSE DOWN, ADD POWER",
-                2 => "TURN BACK! LEAVING THE AREA",
-                _ => "",
-            };
-            Warning.SceneObject.SetShown(warning != 0);
-        }
+        Stall.SetShown(warnings.Stall);
+        TurnBack.SetShown(warnings.TurnBack && !warnings.Stall);
     }
 
     /// <summary>Degrees clockwise from north (+Z), 0 to 360.</summary>
@@ -91,7 +88,6 @@ public sealed class HudReadouts : Script
 
     private float AboveGround(Vector3 position)
     {
-        var body = aircraft!.GetComponent<Body>();
         return Runtime.Physics.RayCastIgnoring(position, -Vector3.UnitY, GroundRay, PhysicsWorld.AllLayers, body, out var hit)
             ? hit.Distance
             : position.Y;
@@ -99,19 +95,10 @@ public sealed class HudReadouts : Script
 
     private void Show(int slot, Label label, int value)
     {
-        if (Set(slot, value))
+        if (shown[slot] != value)
         {
+            shown[slot] = value;
             label.Text = texts.Of(value);
         }
-    }
-
-    private bool Set(int slot, int value)
-    {
-        if (shown[slot] == value)
-        {
-            return false;
-        }
-        shown[slot] = value;
-        return true;
     }
 }

@@ -21,11 +21,19 @@ public sealed class ObjectiveGuide : Script
     public SceneObject Layer = null!;
     public ArrowMark Arrow = null!;
     public SceneObject Marker = null!;
-    public Label Caption = null!;
-    public Label RingCounter = null!;
+
+    /// <summary>Follows the arrow or the marker: the objective's name (one object per kind, by kind) and its distance in metres.</summary>
+    public SceneObject Caption = null!;
+    public SceneObject[] Names = [];
+    public Label Distance = null!;
+
+    public SceneObject RingCounter = null!;
+    public Label RingCount = null!;
+
+    /// <summary>The approach cues: one object per place against the glide path and per way to line up, by their values.</summary>
     public SceneObject LandingCues = null!;
-    public Label GlideText = null!;
-    public Label LineText = null!;
+    public SceneObject[] GlideStates = [];
+    public SceneObject[] LineStates = [];
     public SceneObject GearWarning = null!;
 
     private GuideCourse? course;
@@ -34,18 +42,17 @@ public sealed class ObjectiveGuide : Script
     private PA46? gear;
     private bool waterSeen;
     private bool approachReached;
-    private ObjectiveKind shownKind = (ObjectiveKind)(-1);
-    private int shownNumber = -1;
+    private ReadoutTexts texts = null!;
     private int shownTens = -1;
     private int shownPassed = -1;
-    private GlidePath? shownPath;
-    private Alignment? shownLine;
 
     /// <summary>What the arrow points at now.</summary>
     public Objective Current { get; private set; } = Objective.None;
 
     /// <summary>The landing cues of this frame, or none away from an approach.</summary>
     public LandingCue? Cue { get; private set; }
+
+    protected override void OnCreate() => texts = Runtime.Shared<ReadoutTexts>();
 
     protected override void OnAfterFrame()
     {
@@ -69,13 +76,13 @@ public sealed class ObjectiveGuide : Script
         var position = aircraft.Transform.Position;
         Current = ObjectiveChooser.Choose(course, Progress(course, position));
         Cue = IsLanding(Current.Kind) ? LandingCue.Judge(position, course.Touchdown, course.LandingDirection, course.GlideSlope) : null;
+        Pulse(course, on);
         if (!on)
         {
             return;
         }
         Point(position);
         Count(course);
-        Pulse(course);
         Landing();
     }
 
@@ -101,7 +108,7 @@ public sealed class ObjectiveGuide : Script
         {
             Arrow.SceneObject.Hide();
             Marker.Hide();
-            Caption.SceneObject.Hide();
+            Caption.Hide();
             return;
         }
         var screen = Runtime.Device.ScreenSize;
@@ -132,8 +139,8 @@ public sealed class ObjectiveGuide : Script
             Marker.Hide();
             Place(Arrow.SceneObject, at);
         }
-        Caption.SceneObject.Show();
-        Place(Caption.SceneObject, at);
+        Caption.Show();
+        Place(Caption, at);
         Describe(Vector3.Distance(position, Current.Position));
     }
 
@@ -150,26 +157,26 @@ public sealed class ObjectiveGuide : Script
         rect.AnchorMax = anchor;
     }
 
-    /// <summary>The caption is rebuilt only when the objective or its distance in tens of metres changes.</summary>
+    /// <summary>The distance text is rebuilt only when its tens of metres change.</summary>
     private void Describe(float distance)
     {
-        var number = Current.Kind == ObjectiveKind.Ring && course is not null ? course.NextRingIndex() + 1 : 0;
-        var tens = (int)(distance / 10f);
-        if (Current.Kind == shownKind && number == shownNumber && tens == shownTens)
+        for (var i = 0; i < Names.Length; i++)
         {
-            return;
+            Names[i].SetShown(i == (int)Current.Kind);
         }
-        shownKind = Current.Kind;
-        shownNumber = number;
-        shownTens = tens;
-        Caption.Text = ObjectiveTexts.Caption(Current.Kind, number, distance);
+        var tens = (int)(distance / 10f);
+        if (tens != shownTens)
+        {
+            shownTens = tens;
+            Distance.Text = texts.Of(tens * 10);
+        }
     }
 
     private void Count(GuideCourse level)
     {
         var total = level.Rings.Length;
         var show = total > 0 && Current.Kind != ObjectiveKind.None;
-        RingCounter.SceneObject.SetShown(show);
+        RingCounter.SetShown(show);
         if (!show)
         {
             return;
@@ -179,17 +186,19 @@ public sealed class ObjectiveGuide : Script
         if (passed != shownPassed)
         {
             shownPassed = passed;
-            RingCounter.Text = ObjectiveTexts.Rings(passed, total);
+            RingCount.Text = texts.Of(passed) + " / " + texts.Of(total);
         }
     }
 
-    private void Pulse(GuideCourse level)
+    private void Pulse(GuideCourse level, bool on)
     {
         var next = level.NextRingIndex();
-        if (next < 0 || level.Rings[next].Transform.Find(GuideCourse.HaloName) is not { } halo)
+        var target = next >= 0 ? level.Rings[next] : level.Gate is { IsShown: true } gate ? gate : null;
+        if (target?.Transform.Find(GuideCourse.HaloName) is not { } halo)
         {
             return;
         }
+        halo.SceneObject.SetShown(on);
         var beat = 1f + 0.08f * MathF.Sin(Runtime.Clock.UnscaledTime * 5f);
         halo.LocalScale = new Vector3(beat);
     }
@@ -203,17 +212,15 @@ public sealed class ObjectiveGuide : Script
         {
             return;
         }
-        if (cue.Path != shownPath)
+        ShowOne(GlideStates, (int)cue.Path);
+        ShowOne(LineStates, (int)cue.Line);
+    }
+
+    private static void ShowOne(SceneObject[] states, int index)
+    {
+        for (var i = 0; i < states.Length; i++)
         {
-            shownPath = cue.Path;
-            GlideText.Text = ObjectiveTexts.Glide(cue.Path);
-            GlideText.Colour = cue.Path == GlidePath.OnPath ? ObjectiveTexts.Good : ObjectiveTexts.Bad;
-        }
-        if (cue.Line != shownLine)
-        {
-            shownLine = cue.Line;
-            LineText.Text = ObjectiveTexts.Line(cue.Line);
-            LineText.Colour = cue.Line == Alignment.Centred ? ObjectiveTexts.Good : ObjectiveTexts.Bad;
+            states[i].SetShown(i == index);
         }
     }
 
@@ -221,8 +228,8 @@ public sealed class ObjectiveGuide : Script
     {
         Arrow.SceneObject.Hide();
         Marker.Hide();
-        Caption.SceneObject.Hide();
-        RingCounter.SceneObject.Hide();
+        Caption.Hide();
+        RingCounter.Hide();
         LandingCues.Hide();
         GearWarning.Hide();
     }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Propwash.Game;
 using Propwash.Platform;
 
 namespace Propwash.Scenes;
@@ -6,7 +7,7 @@ namespace Propwash.Scenes;
 /// <summary>
 /// The flying screen of a mission: the flight controls, plus the countdown "Time"/"TimeText", the drop
 /// button "Drop", the gear buttons "GearUp" and "GearDown", the water notices "CWater" and "WaterC",
-/// the throttle hint and the take-off cue the start button plays.
+/// the throttle hint, the take-off cue the start button plays, and the guides.
 /// </summary>
 public sealed class MissionHud
 {
@@ -49,6 +50,11 @@ public sealed class MissionHud
         banner.Hide();
         var clip = new AnimationClip("take-off cue").Add(new ShownTrack("Cue", new Keyframe<bool>(0f, true), new Keyframe<bool>(4f, false)));
         TakeOffCue = cue.AddComponent(new Animator { Controller = AnimatorController.Single(clip), Enabled = false });
+
+        Guides = GuideHud.Build(canvas);
+        var modes = canvas.GetComponent<guihandlerscript>()!;
+        modes.tuto = modes.tuto1 = modes.tuto2 = Guides.TiltReminder;
+        modes.joystickimagelevel0 = modes.joystickimagelevel1 = modes.joystickimagelevel3 = Guides.StickReminder;
     }
 
     public SceneObject Canvas { get; }
@@ -64,6 +70,8 @@ public sealed class MissionHud
     public SceneObject GearDown { get; }
 
     public Animator TakeOffCue { get; }
+
+    public GuideHud Guides { get; }
 
     public static MissionHud Build(Runtime runtime) => new(FlightHud.Build(runtime));
 

@@ -178,6 +178,9 @@ public static class MissionScene
         run.Gearupanimationcamera3 = rigs.GearUp[3];
         run.Gearupanimationcamera4 = rigs.GearUp[4];
         run.FailureBeep = parts.Sounds.FailureBeep;
+        run.steady = hud.Guides.Steady;
+        run.lftright = hud.Guides.LeftRight;
+        run.updowntag = hud.Guides.UpDown;
         return run;
     }
 
