@@ -5,7 +5,8 @@ namespace Propwash.Game;
 
 /// <summary>
 /// Points the player at the objective of the moment: a marker over it while it is in view, else an arrow
-/// round the middle of the screen turned towards it, both with its name and distance; counts the rings
+/// round the middle of the screen turned towards it, both with its name and distance, and a small mark
+/// where the aircraft is heading, to lay over the marker; counts the rings
 /// passed; makes the next ring pulse; and on the approach shows the glide-path and line-up cues and a
 /// warning while the gear is still up. All of it sits under <see cref="Layer"/> and the course's marks,
 /// shown only while the guides are switched on in the store.
@@ -18,9 +19,17 @@ public sealed class ObjectiveGuide : Script
     /// <summary>A target this close to the picture's edge is pointed at rather than marked.</summary>
     public const float ViewMargin = 0.1f;
 
+    /// <summary>Slower than this, the aircraft's path says nothing worth marking.</summary>
+    public const float PathMarkerSpeed = 15f;
+
+    private const float PathMarkerReach = 400f;
+
     public SceneObject Layer = null!;
     public ArrowMark Arrow = null!;
     public SceneObject Marker = null!;
+
+    /// <summary>Where the aircraft is going: its velocity seen through the camera, so the player lays it over the marker.</summary>
+    public SceneObject PathMarker = null!;
 
     /// <summary>Follows the arrow or the marker: the objective's name (one object per kind, by kind) and its distance in metres.</summary>
     public SceneObject Caption = null!;
@@ -109,10 +118,12 @@ public sealed class ObjectiveGuide : Script
             Arrow.SceneObject.Hide();
             Marker.Hide();
             Caption.Hide();
+            PathMarker.Hide();
             return;
         }
         var screen = Runtime.Device.ScreenSize;
         var aspect = screen.Y > 0f ? screen.X / screen.Y : 16f / 9f;
+        MarkPath(camera, aspect, position);
         var seen = camera.WorldToViewport(Current.Position, aspect);
         var inView = seen.Z > camera.NearClip
             && seen.X is > ViewMargin and < 1f - ViewMargin
@@ -142,6 +153,19 @@ public sealed class ObjectiveGuide : Script
         Caption.Show();
         Place(Caption, at);
         Describe(Vector3.Distance(position, Current.Position));
+    }
+
+    private void MarkPath(Camera camera, float aspect, Vector3 position)
+    {
+        var velocity = aircraft!.GetComponent<Body>() is { IsKinematic: false } body ? body.Velocity : Vector3.Zero;
+        var speed = velocity.Length();
+        var seen = speed > PathMarkerSpeed ? camera.WorldToViewport(position + velocity / speed * PathMarkerReach, aspect) : Vector3.Zero;
+        var shown = seen.Z > camera.NearClip && seen.X is > 0f and < 1f && seen.Y is > 0f and < 1f;
+        PathMarker.SetShown(shown);
+        if (shown)
+        {
+            Place(PathMarker, new Vector2(seen.X, 1f - seen.Y));
+        }
     }
 
     private Camera? TopCamera()
@@ -228,6 +252,7 @@ public sealed class ObjectiveGuide : Script
     {
         Arrow.SceneObject.Hide();
         Marker.Hide();
+        PathMarker.Hide();
         Caption.Hide();
         RingCounter.Hide();
         LandingCues.Hide();

@@ -36,6 +36,15 @@ public sealed class GuideHud
         ring.BorderWidth = 4f;
         ring.BlocksPointer = false;
         guide.Marker = marker;
+        var path = UiKit.Place(layer, "PathMarker", Middle, Vector2.Zero, new Vector2(26f, 26f));
+        var dot = path.AddComponent<Image>();
+        dot.Colour = Colour.Clear;
+        dot.CornerRadius = 13f;
+        dot.BorderColour = GuideStyle.Good;
+        dot.BorderWidth = 3f;
+        dot.BlocksPointer = false;
+        path.Hide();
+        guide.PathMarker = path;
         Caption(guide, layer);
         RingCounter(guide, layer);
         LandingCues(guide, layer);
