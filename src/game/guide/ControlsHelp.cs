@@ -22,20 +22,6 @@ public static class ControlsHelp
         new("Buttons on screen", "Mouse click", "-"),
     ];
 
-    /// <summary>How the stick of the mode in use is worked: by the on-screen stick, or by tilt emulated from keys or pad.</summary>
-    public static string Steering(bool joystickMode, bool gamepad)
-    {
-        var hands = gamepad ? "the left stick" : "the arrow keys or W A S D";
-        return joystickMode
-            ? "Fly with the on-screen stick: drag it, or use " + hands + "."
-            : "Fly by tilt: " + hands + " tilt the aircraft.";
-    }
-
-    /// <summary>The throttle as the device in use works it.</summary>
-    public static string ThrottleLine(bool gamepad) => gamepad
-        ? "Throttle: right trigger up, left trigger down, or drag the lever."
-        : "Throttle: R up, F down, or drag the lever.";
-
     /// <summary>Whether a gamepad is plugged in, so the help speaks of its buttons first.</summary>
     public static bool GamepadInUse(Input input)
     {

@@ -51,6 +51,7 @@ public sealed class MissionHud
         var clip = new AnimationClip("take-off cue").Add(new ShownTrack("Cue", new Keyframe<bool>(0f, true), new Keyframe<bool>(4f, false)));
         TakeOffCue = cue.AddComponent(new Animator { Controller = AnimatorController.Single(clip), Enabled = false });
 
+        Help = UiKit.SecondaryButton(canvas, "HelpButton", "?", Vector2.UnitX, new Vector2(-228f, 24f), new Vector2(76f, 76f));
         Guides = GuideHud.Build(canvas);
         var modes = canvas.GetComponent<guihandlerscript>()!;
         modes.tuto = modes.tuto1 = modes.tuto2 = Guides.TiltReminder;
@@ -72,6 +73,9 @@ public sealed class MissionHud
     public Animator TakeOffCue { get; }
 
     public GuideHud Guides { get; }
+
+    /// <summary>The "?" button that opens the controls help.</summary>
+    public Button Help { get; }
 
     public static MissionHud Build(Runtime runtime) => new(FlightHud.Build(runtime));
 

@@ -24,7 +24,7 @@ public static class MissionScene
         var index = stored >= 0 && stored < levels.Count ? stored : 0;
         var level = levels[index];
 
-        var parts = BuildParts(runtime, levels, index, "Mission " + level.Level + ": " + level.Title, "MISSION");
+        var parts = BuildParts(runtime, levels, index, "Mission " + level.Level + ": " + level.Title, StartScreen.MissionKind);
         var landing = LandingRigSet(runtime, levels);
 
         var sites = new SceneObject[levels.Count];
@@ -105,6 +105,9 @@ public static class MissionScene
         var start = StartScreen.Build(runtime, levels[index], specs[shownIndex].Name, kind);
         var panels = MissionPanels.Build(runtime);
         panels.LevelName.Text = title;
+        var help = HelpScreen.Build(runtime);
+        HelpScreen.OpenFrom(hud.Help, help);
+        HelpScreen.OpenFrom(panels.PHelp, help);
         var sounds = MissionSounds.Build(runtime, levels.Count);
         var rain = Rain(runtime);
         return new PlayParts

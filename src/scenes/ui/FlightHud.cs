@@ -8,14 +8,13 @@ namespace Propwash.Scenes;
 /// The flying screen: the readouts, the throttle lever "Throttle" on the right (tagged "Power", where the
 /// flight model reads it, and linked to the throttle axis), the joystick "Joystick" on the left, the
 /// buttons that switch between joystick and tilt with a line saying what each switches to, and the
-/// pause, camera and help buttons.
+/// pause and camera buttons.
 /// </summary>
 public static class FlightHud
 {
     public const string LeverName = ControllerBindings.ThrottleName;
     public const string JoystickName = "Joystick";
     public const string PowerTag = "Power";
-    public const string HelpButtonName = "HelpButton";
     private static readonly Vector2 ModeButtonAt = new(24f, 150f);
     private static readonly Vector2 ModeButtonSize = new(120f, 56f);
 
@@ -43,7 +42,6 @@ public static class FlightHud
         UiKit.SecondaryButton(canvas, "Pausebtn", "II", new Vector2(1f, 0f), new Vector2(-24f, 24f), new Vector2(76f, 76f));
         var camera = UiKit.SecondaryButton(canvas, "CameraButton", "CAM", new Vector2(1f, 0f), new Vector2(-116f, 24f), new Vector2(96f, 76f));
         camera.SceneObject.Tag = "Cambtn";
-        UiKit.SecondaryButton(canvas, HelpButtonName, "?", new Vector2(1f, 0f), new Vector2(-228f, 24f), new Vector2(76f, 76f));
         return canvas;
     }
 
