@@ -24,14 +24,22 @@ public readonly record struct LandingCue(GlidePath Path, Alignment Line, float D
     /// <summary>Height above the path always counted as on it near the threshold.</summary>
     private const float PathSlack = 4f;
 
-    /// <summary>The cues for an aircraft at <paramref name="aircraft"/>; none when it is not before the touchdown point within range.</summary>
-    public static LandingCue? Judge(Vector3 aircraft, Vector3 touchdown, Vector3 direction, float slopeDegrees)
+    /// <summary>Headings farther than this from the runway's are not yet an approach: left and right would mislead.</summary>
+    public const float MaxHeadingOff = 75f;
+
+    /// <summary>
+    /// The cues for an aircraft at <paramref name="aircraft"/> heading along <paramref name="heading"/>; none when it is
+    /// not before the touchdown point within range, or not heading the way the runway lands.
+    /// </summary>
+    public static LandingCue? Judge(Vector3 aircraft, Vector3 heading, Vector3 touchdown, Vector3 direction, float slopeDegrees)
     {
         var along = Vector3.Normalize(new Vector3(direction.X, 0f, direction.Z));
         var right = new Vector3(along.Z, 0f, -along.X);
         var offset = aircraft - touchdown;
         var before = -Vector3.Dot(offset, along);
-        if (before <= 0f || before > Range)
+        var flat = new Vector3(heading.X, 0f, heading.Z);
+        var facing = flat.LengthSquared() > 1e-6f && Vector3.Dot(Vector3.Normalize(flat), along) >= MathF.Cos(MaxHeadingOff * MathF.PI / 180f);
+        if (before <= 0f || before > Range || !facing)
         {
             return null;
         }

@@ -13,8 +13,12 @@ namespace Propwash.Game;
 /// </summary>
 public sealed class ObjectiveGuide : Script
 {
-    /// <summary>How far from the middle, as a share of the screen, the arrow sits.</summary>
-    public const float ArrowReach = 0.33f;
+    /// <summary>How far from the middle, as a share of the screen's width and height, the arrow sits: clear of the lever and the buttons.</summary>
+    public static readonly Vector2 ArrowReach = new(0.27f, 0.3f);
+
+    /// <summary>The caption sits this far below the point it names, in canvas units, or above it in the screen's lower part.</summary>
+    private const float CaptionBelow = 40f;
+    private const float CaptionAbove = -100f;
 
     /// <summary>A target this close to the picture's edge is pointed at rather than marked.</summary>
     public const float ViewMargin = 0.1f;
@@ -84,7 +88,7 @@ public sealed class ObjectiveGuide : Script
         }
         var position = aircraft.Transform.Position;
         Current = ObjectiveChooser.Choose(course, Progress(course, position));
-        Cue = IsLanding(Current.Kind) ? LandingCue.Judge(position, course.Touchdown, course.LandingDirection, course.GlideSlope) : null;
+        Cue = IsLanding(Current.Kind) ? LandingCue.Judge(position, aircraft.Transform.Forward, course.Touchdown, course.LandingDirection, course.GlideSlope) : null;
         Pulse(course, on);
         if (!on)
         {
@@ -144,7 +148,7 @@ public sealed class ObjectiveGuide : Script
             direction = direction.LengthSquared() > 1e-6f && (local.Z > 0f || MathF.Abs(direction.X) > 0.05f * MathF.Abs(local.Z))
                 ? Vector2.Normalize(direction)
                 : new Vector2(0f, -1f);
-            at = new Vector2(0.5f + ArrowReach * direction.X, 0.5f - ArrowReach * direction.Y);
+            at = new Vector2(0.5f + ArrowReach.X * direction.X, 0.5f - ArrowReach.Y * direction.Y);
             Arrow.Angle = MathF.Atan2(direction.X, direction.Y) * 180f / MathF.PI;
             Arrow.SceneObject.Show();
             Marker.Hide();
@@ -152,6 +156,7 @@ public sealed class ObjectiveGuide : Script
         }
         Caption.Show();
         Place(Caption, at);
+        Caption.GetComponent<UiRect>()!.Position = new Vector2(0f, at.Y > 0.62f ? CaptionAbove : CaptionBelow);
         Describe(Vector3.Distance(position, Current.Position));
     }
 
