@@ -52,9 +52,9 @@ public static class FlightReadouts
     {
         var pill = UiKit.Place(canvas, name, Vector2.Zero, new Vector2(Left + slot * (PillWidth + PillGap), Top), new Vector2(PillWidth, PillHeight));
         Face(pill);
-        PanelKit.Text(pill, "Caption", caption, UiStyle.CaptionSize - 2f, new Vector2(0.5f, 0f), new Vector2(0f, 4f), new Vector2(PillWidth - 8f, 22f), UiStyle.TextDim);
-        var value = PanelKit.Text(pill, name + "Value", "0", 32f, new Vector2(0f, 1f), new Vector2(6f, -4f), new Vector2(PillWidth - 46f, 40f), UiStyle.Text, TextAlign.End);
-        PanelKit.Text(pill, "Unit", unit, UiStyle.CaptionSize - 2f, new Vector2(1f, 1f), new Vector2(-4f, -9f), new Vector2(38f, 22f), UiStyle.TextDim, TextAlign.Start);
+        PanelKit.Text(pill, "Caption", caption, UiStyle.CaptionSize, new Vector2(0.5f, 0f), new Vector2(0f, 4f), new Vector2(PillWidth - 8f, 22f), UiStyle.TextDim);
+        var value = PanelKit.Text(pill, name + "Value", "0", 32f, new Vector2(0f, 1f), new Vector2(4f, -4f), new Vector2(PillWidth - 52f, 40f), UiStyle.Text, TextAlign.End);
+        PanelKit.Text(pill, "Unit", unit, UiStyle.CaptionSize, new Vector2(1f, 1f), new Vector2(-3f, -9f), new Vector2(45f, 22f), UiStyle.TextDim, TextAlign.Start);
         return value;
     }
 
