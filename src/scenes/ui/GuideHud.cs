@@ -28,23 +28,9 @@ public sealed class GuideHud
         var arrow = UiKit.Place(layer, "ObjectiveArrow", Middle, Vector2.Zero, new Vector2(64f, 64f));
         guide.Arrow = arrow.AddComponent<ArrowMark>();
         guide.Arrow.Colour = GuideStyle.Target;
-        var marker = UiKit.Place(layer, "ObjectiveMarker", Middle, Vector2.Zero, new Vector2(70f, 70f));
-        var ring = marker.AddComponent<Image>();
-        ring.Colour = Colour.Clear;
-        ring.CornerRadius = 35f;
-        ring.BorderColour = GuideStyle.Target;
-        ring.BorderWidth = 4f;
-        ring.BlocksPointer = false;
-        guide.Marker = marker;
-        var path = UiKit.Place(layer, "PathMarker", Middle, Vector2.Zero, new Vector2(26f, 26f));
-        var dot = path.AddComponent<Image>();
-        dot.Colour = Colour.Clear;
-        dot.CornerRadius = 13f;
-        dot.BorderColour = GuideStyle.Good;
-        dot.BorderWidth = 3f;
-        dot.BlocksPointer = false;
-        path.Hide();
-        guide.PathMarker = path;
+        guide.Marker = Circle(layer, "ObjectiveMarker", 70f, GuideStyle.Target, 4f);
+        guide.PathMarker = Circle(layer, "PathMarker", 26f, GuideStyle.Good, 3f);
+        guide.PathMarker.Hide();
         Caption(guide, layer);
         RingCounter(guide, layer);
         LandingCues(guide, layer);
@@ -71,6 +57,19 @@ public sealed class GuideHud
     public SceneObject StickReminder { get; }
 
     public static GuideHud Build(SceneObject canvas) => new(canvas);
+
+    /// <summary>A ring drawn round a point the guide moves it to.</summary>
+    private static SceneObject Circle(SceneObject layer, string name, float size, Colour colour, float width)
+    {
+        var circle = UiKit.Place(layer, name, Middle, Vector2.Zero, new Vector2(size, size));
+        var ring = circle.AddComponent<Image>();
+        ring.Colour = Colour.Clear;
+        ring.CornerRadius = size / 2f;
+        ring.BorderColour = colour;
+        ring.BorderWidth = width;
+        ring.BlocksPointer = false;
+        return circle;
+    }
 
     private static void Caption(ObjectiveGuide guide, SceneObject layer)
     {
