@@ -20,8 +20,9 @@ public sealed class ObjectiveGuide : Script
     private const float CaptionBelow = 40f;
     private const float CaptionAbove = -100f;
 
-    /// <summary>A target this close to the picture's edge is pointed at rather than marked.</summary>
-    public const float ViewMargin = 0.1f;
+    /// <summary>Where on the screen (shares of it, Y down) a target is marked; nearer the edges, over the readouts, buttons and lever, it is pointed at.</summary>
+    public static readonly Vector2 MarkedFrom = new(0.12f, 0.18f);
+    public static readonly Vector2 MarkedTo = new(0.86f, 0.86f);
 
     /// <summary>Slower than this, the aircraft's path says nothing worth marking.</summary>
     public const float PathMarkerSpeed = 15f;
@@ -129,13 +130,14 @@ public sealed class ObjectiveGuide : Script
         var aspect = screen.Y > 0f ? screen.X / screen.Y : 16f / 9f;
         MarkPath(camera, aspect, position);
         var seen = camera.WorldToViewport(Current.Position, aspect);
+        var onScreen = new Vector2(seen.X, 1f - seen.Y);
         var inView = seen.Z > camera.NearClip
-            && seen.X is > ViewMargin and < 1f - ViewMargin
-            && seen.Y is > ViewMargin and < 1f - ViewMargin;
+            && onScreen.X > MarkedFrom.X && onScreen.X < MarkedTo.X
+            && onScreen.Y > MarkedFrom.Y && onScreen.Y < MarkedTo.Y;
         Vector2 at;
         if (inView)
         {
-            at = new Vector2(seen.X, 1f - seen.Y);
+            at = onScreen;
             Marker.Show();
             Arrow.SceneObject.Hide();
             Place(Marker, at);
