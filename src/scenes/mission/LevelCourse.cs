@@ -72,6 +72,7 @@ public static class LevelCourse
             Touchdown = LandingRigEnd(layout),
             Landing = data.Landing is not null || data.SpotLanding,
         });
+        course.AddComponent<SpotMark>();
         if (data.Landing is { } landing)
         {
             var approachSize = new Vector3(AutoLandingWidth, AutoLandingTall, AutoLandingDepth);

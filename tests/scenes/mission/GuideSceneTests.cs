@@ -66,3 +66,28 @@ public class GuideSceneTests
         Assert.False(shown.IsShown);
     }
 }
+
+public class SpotMarkTests
+{
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_site_with_a_spot_lands_on_it_under_a_column_seen_from_afar_and_one_without_is_left_alone(bool withSpot)
+    {
+        var runtime = new Runtime();
+        var site = runtime.CreateObject("Site", shown: false);
+        var course = site.AddChild("Course");
+        var guide = course.AddComponent(new GuideCourse { Marks = course.AddChild("GuideMarks") });
+        course.AddComponent<SpotMark>();
+        var spot = withSpot ? site.AddChild("Field").AddChild(SpotMark.SpotName) : null;
+        spot?.Transform.Position = new System.Numerics.Vector3(100f, 4f, 50f);
+
+        site.Show();
+        runtime.Tick(0.02f);
+
+        Assert.Equal(withSpot, guide.Landing);
+        Assert.Equal(withSpot, guide.Marks!.Find("SpotColumn") is not null);
+        var objective = ObjectiveChooser.Choose(guide, new GuideProgress(false, false, true));
+        Assert.Equal(withSpot ? new Objective(ObjectiveKind.Spot, spot!.Transform.Position) : Objective.None, objective);
+    }
+}
