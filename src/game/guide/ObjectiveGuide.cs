@@ -106,9 +106,8 @@ public sealed class ObjectiveGuide : Script
         waterSeen |= run?.waterCollected is { IsShown: true };
         // Carried by a landing rig, the aircraft is past the approach even if it never was inside the volume.
         approachReached |= level.InApproach(position) || aircraft!.Transform.Parent is not null;
-        var ended = run is null
-            || run.MissionCompWindow is { IsShown: true }
-            || run.FailWindow is { IsShown: true }
+        var ended = run?.MissionCompWindow is { IsShown: true }
+            || run?.FailWindow is { IsShown: true }
             || !aircraft!.SceneObject.IsShownInHierarchy;
         return new GuideProgress(ended, run is { FireFightee: true } && !waterSeen, approachReached);
     }
