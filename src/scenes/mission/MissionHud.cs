@@ -28,6 +28,9 @@ public sealed class MissionHud
         var text = PanelKit.Text(time, "TimeText", "00:00", 40f, new Vector2(0.5f, 1f), new Vector2(0f, -6f), new Vector2(200f, 48f));
         text.SceneObject.Tag = "TimeText";
 
+        // Under the notices and cues that come and go over them.
+        Guides = GuideHud.Build(canvas);
+
         var drop = UiKit.Button(canvas, "DropButton", "DROP", new Vector2(1f, 0.5f), new Vector2(-160f, -40f), new Vector2(150f, 96f), UiStyle.Danger, UiStyle.DangerShade);
         drop.SceneObject.Tag = "Drop";
         // Shown by the gear hint volumes along a route; both start hidden.
@@ -52,7 +55,6 @@ public sealed class MissionHud
         TakeOffCue = cue.AddComponent(new Animator { Controller = AnimatorController.Single(clip), Enabled = false });
 
         Help = UiKit.SecondaryButton(canvas, "HelpButton", "?", Vector2.UnitX, new Vector2(-228f, 24f), new Vector2(76f, 76f));
-        Guides = GuideHud.Build(canvas);
         var modes = canvas.GetComponent<guihandlerscript>()!;
         modes.tuto = modes.tuto1 = modes.tuto2 = Guides.TiltReminder;
         modes.joystickimagelevel0 = modes.joystickimagelevel1 = modes.joystickimagelevel3 = Guides.StickReminder;
