@@ -14,7 +14,7 @@ namespace Propwash.Game;
 public sealed class ObjectiveGuide : Script
 {
     /// <summary>How far from the middle, as a share of the screen's width and height, the arrow sits: clear of the lever and the buttons.</summary>
-    public static readonly Vector2 ArrowReach = new(0.27f, 0.3f);
+    public static readonly Vector2 ArrowReach = new(0.22f, 0.3f);
 
     /// <summary>The caption sits this far below the point it names, in canvas units, or above it in the screen's lower part.</summary>
     private const float CaptionBelow = 40f;
@@ -157,7 +157,10 @@ public sealed class ObjectiveGuide : Script
         }
         Caption.Show();
         Place(Caption, at);
-        Caption.GetComponent<UiRect>()!.Position = new Vector2(0f, at.Y > 0.62f ? CaptionAbove : CaptionBelow);
+        // Below the point, or above it low on the screen; towards the middle, away from the buttons at the sides.
+        var rect = Caption.GetComponent<UiRect>()!;
+        rect.Position = new Vector2(0f, at.Y > 0.62f ? CaptionAbove : CaptionBelow);
+        rect.Pivot = new Vector2(at.X > 0.6f ? 1f : at.X < 0.4f ? 0f : 0.5f, 0f);
         Describe(Vector3.Distance(position, Current.Position));
     }
 

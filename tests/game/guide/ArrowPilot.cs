@@ -16,7 +16,7 @@ internal sealed class ArrowPilot : IInputFeed
     private const float SafeHeight = 22f;
 
     /// <summary>Closer than this with the objective off the screen, the turn would circle it: fly on and come round wider.</summary>
-    private const float TurnRoom = 650f;
+    private const float TurnRoom = 1100f;
     private const int CruisePower = 70;
     private const float KeyRate = 4f;
     private const float Frame = 1f / 50f;
@@ -59,7 +59,7 @@ internal sealed class ArrowPilot : IInputFeed
         {
             var offset = arrow - new Vector2(0.5f, 0.5f);
             var roomToTurn = Number("NormanlCanvas/Guides/ObjectiveCaption/Distance") > TurnRoom;
-            if (roomToTurn || MathF.Abs(offset.Y) < 0.2f)
+            if (roomToTurn)
             {
                 want.X = MathF.Sign(offset.X) * MathF.Min(1f, MathF.Abs(offset.X) * 8f + 0.4f);
             }
