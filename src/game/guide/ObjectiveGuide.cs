@@ -144,7 +144,8 @@ public sealed class ObjectiveGuide : Script
         else
         {
             var local = Vector3.Transform(Current.Position, camera.ViewMatrix);
-            var direction = new Vector2(local.X / aspect, local.Y);
+            // On screen, camera-space X and Y keep their proportions: the picture is as many pixels per unit across as up.
+            var direction = new Vector2(local.X, local.Y);
             // Straight behind, the way round is as good either side: point down, "turn back".
             direction = direction.LengthSquared() > 1e-6f && (local.Z > 0f || MathF.Abs(direction.X) > 0.05f * MathF.Abs(local.Z))
                 ? Vector2.Normalize(direction)

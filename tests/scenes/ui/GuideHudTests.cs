@@ -45,6 +45,8 @@ public class GuideHudTests
     [InlineData(500f, 0f, 0f, 90f, 1, 0)]
     [InlineData(-500f, 0f, 0f, -90f, -1, 0)]
     [InlineData(0f, 500f, 0f, 0f, 0, -1)]
+    // Up and to the right: the arrow leans at the angle seen on the screen, whatever the window's shape.
+    [InlineData(500f, 500f, 0f, 45f, 1, -1)]
     [InlineData(0f, 0f, -500f, 180f, 0, 1)]
     public void A_ring_out_of_view_gets_the_arrow_on_its_side_turned_towards_it(float x, float y, float z, float angle, int side, int upDown)
     {
