@@ -13,19 +13,29 @@ public sealed class ArrowPilotFlights
     private const float Frame = 1f / 50f;
     private const float GameSecondsAllowed = 300f;
 
+    /// <summary>Each level and the objectives the arrow points at on the way, in order.</summary>
+    private static readonly (int Level, string Objectives)[] Levels =
+    [
+        (1, "Ring Gate None"),
+        (2, "Ring Gate None"),
+        (3, "Ring Gate None"),
+        (4, "Ring Approach Runway"),
+        (7, "Ring Lake Ring DropZone None"),
+        (8, "Ring DropZone None"),
+    ];
+
     [Fact]
     public void A_pilot_that_follows_only_the_arrow_finishes_levels_1_2_3_4_7_and_8()
     {
-        int[] levels = [1, 2, 3, 4, 7, 8];
-        var results = new string?[levels.Length];
-        Parallel.For(0, levels.Length, i => results[i] = Fly(levels[i]));
+        var results = new string?[Levels.Length];
+        Parallel.For(0, Levels.Length, i => results[i] = Fly(Levels[i].Level, Levels[i].Objectives));
 
         var failures = results.Where(r => r is not null).ToList();
         Assert.True(failures.Count == 0, string.Join("\n", failures));
     }
 
-    /// <summary>Null when the level was completed, else what went wrong.</summary>
-    private static string? Fly(int level)
+    /// <summary>Null when the level was completed with the arrow pointing at the objectives expected, else what went wrong.</summary>
+    private static string? Fly(int level, string objectives)
     {
         var runtime = new Runtime();
         runtime.Settings.SetInt(StoreKeys.modedb, 0);
@@ -50,7 +60,8 @@ public sealed class ArrowPilotFlights
             }
             if (complete.IsShownInHierarchy)
             {
-                return null;
+                var pointed = string.Join(" ", seen);
+                return pointed == objectives ? null : $"level {level}: completed, but the arrow pointed at {pointed} instead of {objectives}";
             }
             if (fail.IsShownInHierarchy)
             {
