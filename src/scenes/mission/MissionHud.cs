@@ -1,5 +1,4 @@
 using System.Numerics;
-using Propwash.Game;
 using Propwash.Platform;
 
 namespace Propwash.Scenes;
@@ -55,9 +54,6 @@ public sealed class MissionHud
         TakeOffCue = cue.AddComponent(new Animator { Controller = AnimatorController.Single(clip), Enabled = false });
 
         Help = UiKit.SecondaryButton(canvas, "HelpButton", "?", Vector2.UnitX, new Vector2(-228f, 24f), new Vector2(76f, 76f));
-        var modes = canvas.GetComponent<guihandlerscript>()!;
-        modes.tuto = modes.tuto1 = modes.tuto2 = Guides.TiltReminder;
-        modes.joystickimagelevel0 = modes.joystickimagelevel1 = modes.joystickimagelevel3 = Guides.StickReminder;
     }
 
     public SceneObject Canvas { get; }

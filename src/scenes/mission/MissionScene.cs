@@ -60,6 +60,10 @@ public static class MissionScene
         MissionEffects.Attach(runtime, planes, specs, hud, panels, levelController, level);
         panels.Reward.Text = LevelController.CompletionReward.ToString(System.Globalization.CultureInfo.InvariantCulture);
         WireSceneButtons(levelController, start, panels, hud);
+        // The first missions remind the player how to steer; the control switch picks them by the mission level.
+        var modes = hud.Canvas.GetComponent<guihandlerscript>()!;
+        modes.tuto = modes.tuto1 = modes.tuto2 = hud.Guides.TiltReminder;
+        modes.joystickimagelevel0 = modes.joystickimagelevel1 = modes.joystickimagelevel3 = hud.Guides.StickReminder;
         ServiceObjects.Add(runtime, rectangleBanner: true, servicesCheck: false);
         LanguageLabels.AttachAll(runtime);
         controller.Show();
