@@ -106,6 +106,10 @@ public static class MissionScene
         EnginesFollow(hud.Lever.GetComponent<Slider>()!, planes);
         Gear(planes, specs, hud);
         Crashes(runtime, planes);
+        foreach (var plane in planes)
+        {
+            plane.AddComponent(new GamePlayingtutorial { landhereuitext = hud.Guides.LandHere, AeroplaneSlider = hud.Lever });
+        }
         var start = StartScreen.Build(runtime, levels[index], specs[shownIndex].Name, kind);
         var panels = MissionPanels.Build(runtime);
         panels.LevelName.Text = title;

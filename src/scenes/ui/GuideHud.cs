@@ -38,6 +38,7 @@ public sealed class GuideHud
         Steady = Hint(layer, "SteadyHint", "Hold steady: let go of the stick and the wings level");
         LeftRight = Hint(layer, "LeftRightHint", "Bank left or right to line up with the next ring");
         UpDown = Hint(layer, "UpDownHint", "Nose up or down to meet the height of the rings");
+        LandHere = Hint(layer, "LandHereHint", "Land here: line up with the runway ahead");
         TiltReminder = Reminder(layer, "TiltReminder", "Tilt to steer: arrow keys or W A S D, or the left stick");
         StickReminder = Reminder(layer, "StickReminder", "Drag the stick to steer, or use the arrow keys or W A S D");
     }
@@ -50,6 +51,9 @@ public sealed class GuideHud
     public SceneObject LeftRight { get; }
 
     public SceneObject UpDown { get; }
+
+    /// <summary>The notice a level's "showcutscene" volume calls up: land on the runway ahead.</summary>
+    public SceneObject LandHere { get; }
 
     /// <summary>How to steer, shown on the first levels for the control mode in use.</summary>
     public SceneObject TiltReminder { get; }

@@ -46,6 +46,22 @@ public class GuideSceneTests
         Assert.True(layer.IsShown && course.Marks.IsShown && halo.IsShown);
     }
 
+    [Fact]
+    public void A_land_here_volume_calls_up_its_notice_for_five_seconds_once()
+    {
+        var flight = new LevelFlight(StoreKeys.WhichLevelOf(4));
+        var notice = Hidden(flight.Runtime, Guides + "/LandHereHint");
+        flight.Body.IsKinematic = true;
+
+        var volume = flight.Around("showcutscene");
+        flight.For(0.1f);
+        Assert.True(notice.IsShown);
+        Assert.False(volume.IsShown);
+
+        flight.For(5f);
+        Assert.False(notice.IsShown);
+    }
+
     [Theory]
     [InlineData("steady", "SteadyHint")]
     [InlineData("lftright", "LeftRightHint")]
