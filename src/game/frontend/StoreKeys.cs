@@ -110,6 +110,12 @@ public static class StoreKeys
     /// <summary>Set to 1 once the level's first completion or failure has been reported.</summary>
     public static string FirstAttempt(int levelKeyNumber) => "FirstAttempt" + Decimal(levelKeyNumber);
 
+    /// <summary>Best stars (1 to 3) of the level with this key number; absent until its first completion.</summary>
+    public static string BestStars(int levelKeyNumber) => "BestStars" + Decimal(levelKeyNumber);
+
+    /// <summary>Best completion time of the level with this key number, in whole milliseconds.</summary>
+    public static string BestTimeMs(int levelKeyNumber) => "BestTimeMs" + Decimal(levelKeyNumber);
+
     /// <summary>Ownership flag of an aircraft (1 to 4); any value but 0 means owned.</summary>
     public static string PlaneOwned(int aircraft) => "Plane" + Decimal(aircraft);
 
