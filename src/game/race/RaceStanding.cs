@@ -5,9 +5,8 @@ using Propwash.Platform;
 namespace Propwash.Game;
 
 /// <summary>
-/// The race as the player sees it on the flying screen: place among the rivals (1ST, 2ND, ...), rings
-/// passed of the course's total, and the gap in seconds to the next rival behind when leading or to the
-/// leader when not. Progress is the distance flown along the course: the gates passed and how near the
+/// The race as the player sees it on the flying screen: place among the rivals (1ST, 2ND, ...) and the
+/// gap in seconds to the next rival behind when leading or to the leader when not. Progress is the distance flown along the course: the gates passed and how near the
 /// next one is, for the player by the gate on show and for each rival by the gates it has come close to.
 /// </summary>
 public sealed class RaceStanding : Script
@@ -24,7 +23,6 @@ public sealed class RaceStanding : Script
 
     public Vector3 Start;
     public Label PositionText = null!;
-    public Label RingsText = null!;
     public Label GapText = null!;
 
     private readonly List<SceneObject> gates = new();
@@ -33,8 +31,7 @@ public sealed class RaceStanding : Script
     private int[] rivalNext = [];
     private Transform? player;
     private int shownPosition;
-    private int shownRings = -1;
-    private int shownTenths;
+    private int shownTenths = int.MinValue;
 
     /// <summary>1 when no rival is ahead.</summary>
     public int Position { get; private set; } = 1;
@@ -108,13 +105,12 @@ public sealed class RaceStanding : Script
     private void Show()
     {
         var tenths = (int)MathF.Round(Gap * 10f);
-        if (Position == shownPosition && RingsPassed == shownRings && tenths == shownTenths)
+        if (Position == shownPosition && tenths == shownTenths)
         {
             return;
         }
-        (shownPosition, shownRings, shownTenths) = (Position, RingsPassed, tenths);
+        (shownPosition, shownTenths) = (Position, tenths);
         PositionText.Text = Ordinal(Position) + "/" + (rivals.Length + 1).ToString(CultureInfo.InvariantCulture);
-        RingsText.Text = RingsPassed.ToString(CultureInfo.InvariantCulture) + "/" + gates.Count.ToString(CultureInfo.InvariantCulture);
         var sign = tenths > 0 ? "+" : tenths < 0 ? "-" : "";
         GapText.Text = sign + (Math.Abs(tenths) / 10f).ToString("0.0", CultureInfo.InvariantCulture) + "s";
     }

@@ -31,7 +31,6 @@ public sealed class RaceStandingTests
         Assert.True(standing.Gap > 0f, "ahead of the rival, the gap counts the seconds in hand");
         Assert.StartsWith("+", standing.GapText.Text);
         Assert.Equal(standing.RingCount, standing.RingsPassed);
-        Assert.Equal($"{standing.RingCount}/{standing.RingCount}", standing.RingsText.Text);
     }
 
     [Fact]
@@ -51,7 +50,7 @@ public sealed class RaceStandingTests
         Assert.Equal("4TH/4", standing.PositionText.Text);
         Assert.True(standing.Gap < -10f, $"gap {standing.Gap}");
         Assert.StartsWith("-", standing.GapText.Text);
-        Assert.Equal("0/" + (RaceFiles.All[10].Course.Route.Count + 1), standing.RingsText.Text);
+        Assert.Equal((0, RaceFiles.All[10].Course.Route.Count + 1), (standing.RingsPassed, standing.RingCount));
     }
 
     [Theory]
