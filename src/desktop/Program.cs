@@ -54,6 +54,11 @@ public static class Program
         {
             runtime.AddSystem(trace);
         }
+        using var physicsRecorder = options.RecordPhysics is { } physicsPath ? new PhysicsRecorder(physicsPath) : null;
+        if (physicsRecorder is not null)
+        {
+            runtime.Physics.Observer = physicsRecorder;
+        }
         HandOver(runtime, options);
         runtime.Scenes.LoadNow(scene);
         if (options.Autopilot)

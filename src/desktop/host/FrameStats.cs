@@ -21,7 +21,6 @@ internal sealed class FrameStats
     private long allocatedStart;
     private long wallEnd;
     private float gameEnd;
-    private long allocatedEnd;
 
     /// <param name="plannedFrames">The run's length when known, so a short run still keeps most of its frames.</param>
     public FrameStats(int? plannedFrames)
@@ -49,11 +48,12 @@ internal sealed class FrameStats
         samples++;
         wallEnd = Stopwatch.GetTimestamp();
         gameEnd = gameTime;
-        allocatedEnd = GC.GetTotalAllocatedBytes(precise: true);
     }
 
     public void Print(TextWriter output)
     {
+        // Read once at the end: a precise count every frame cost a few per cent of a headless run.
+        var allocatedEnd = GC.GetTotalAllocatedBytes(precise: true);
         var count = Math.Min(samples, MaxSamples);
         var sorted = frameMs.AsSpan(0, count).ToArray();
         Array.Sort(sorted);

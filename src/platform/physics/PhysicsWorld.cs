@@ -57,6 +57,9 @@ public sealed class PhysicsWorld : IEngineSystem, IDisposable
 
     public int BodyCount => bodies.Count;
 
+    /// <summary>Hears every step and ray of the world, for recording a run; null in play.</summary>
+    public IPhysicsObserver? Observer { get; set; }
+
     public int ColliderCount => colliders.Count;
 
     /// <summary>The nearest collider along a ray that is on a layer of the mask; triggers are never hit.</summary>
@@ -86,6 +89,7 @@ public sealed class PhysicsWorld : IEngineSystem, IDisposable
             Integrate(body, seconds);
         }
         SetFrictions();
+        Observer?.Stepping(world, seconds);
         world.Step(seconds, multiThread: false);
         foreach (var body in bodies)
         {
@@ -647,6 +651,7 @@ public sealed class PhysicsWorld : IEngineSystem, IDisposable
         }
         Flush();
         var unit = direction / length;
+        Observer?.RayCast(origin, unit, maxDistance);
         rayMask = layerMask;
         rayIgnored = ignored?.Rigid;
         rayTriangles = new RayThroughTriangles(origin, unit, maxDistance);

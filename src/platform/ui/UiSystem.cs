@@ -20,6 +20,10 @@ public sealed class UiSystem : IEngineSystem
     private readonly Pointer[] pointers = new Pointer[InputSnapshot.MaxTouches];
     private Widget? hovered;
 
+    // The layout a draw made after the last frame's scripts, and the window size it was made for.
+    private bool drawn;
+    private Vector2 drawnFor;
+
     internal UiSystem(Runtime runtime) => this.runtime = runtime;
 
     /// <summary>The window size the canvases are fitted to; the backend keeps it current.</summary>
@@ -32,7 +36,12 @@ public sealed class UiSystem : IEngineSystem
     public void Layout() => Walk(null);
 
     /// <summary>Lays out and draws every shown canvas, lowest order first.</summary>
-    public void Draw(IUiPainter painter) => Walk(painter);
+    public void Draw(IUiPainter painter)
+    {
+        Walk(painter);
+        drawn = true;
+        drawnFor = ScreenSize;
+    }
 
     /// <summary>The widget a press at a window point would go to, or null when no widget is there.</summary>
     public Widget? HitTest(Vector2 screen)
@@ -70,8 +79,14 @@ public sealed class UiSystem : IEngineSystem
 
     void IEngineSystem.BeforeFrame()
     {
-        Layout();
         var input = runtime.Input;
+        // Only pointers need the layout here; a draw since the last frame already made it for this window.
+        var pointing = input.TouchCount > 0 || input.MouseWheel != 0f || input.MouseDelta != Vector2.Zero;
+        if (pointing && !(drawn && drawnFor == ScreenSize))
+        {
+            Layout();
+        }
+        drawn = false;
         for (var i = 0; i < input.TouchCount; i++)
         {
             var touch = input.GetTouch(i);
