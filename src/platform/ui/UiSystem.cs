@@ -24,6 +24,9 @@ public sealed class UiSystem : IEngineSystem
     private bool drawn;
     private Vector2 drawnFor;
 
+    // Where the mouse was at the last layout: a pointer that moved may hover something else.
+    private Vector2 laidOutMouse = new(float.NaN);
+
     internal UiSystem(Runtime runtime) => this.runtime = runtime;
 
     /// <summary>The window size the canvases are fitted to; the backend keeps it current.</summary>
@@ -81,10 +84,11 @@ public sealed class UiSystem : IEngineSystem
     {
         var input = runtime.Input;
         // Only pointers need the layout here; a draw since the last frame already made it for this window.
-        var pointing = input.TouchCount > 0 || input.MouseWheel != 0f || input.MouseDelta != Vector2.Zero;
+        var pointing = input.TouchCount > 0 || input.MouseWheel != 0f || input.MousePosition != laidOutMouse;
         if (pointing && !(drawn && drawnFor == ScreenSize))
         {
             Layout();
+            laidOutMouse = input.MousePosition;
         }
         drawn = false;
         for (var i = 0; i < input.TouchCount; i++)
