@@ -10,6 +10,7 @@ public static class Program
 
     public static int Main(string[] args)
     {
+        using var warmer = CodeWarmer.Start(typeof(Runtime), typeof(Autopilot), typeof(Jitter2.World), typeof(SceneCatalog), typeof(Program));
         var options = new CommandLine().Parse(args, out var error);
         if (options is null)
         {

@@ -12,6 +12,9 @@ internal sealed class FrameStats
     private const int MaxWarmUpFrames = 30;
     private const int MaxSamples = 1 << 16;
 
+    // The longest frame is looked for after the first second at 60 frames a second, once the scene is in.
+    private const int FramesBeforeLongest = 60;
+
     private readonly float[] frameMs = new float[MaxSamples];
     private readonly int warmUpFrames;
     private int frames;
@@ -21,6 +24,7 @@ internal sealed class FrameStats
     private long allocatedStart;
     private long wallEnd;
     private float gameEnd;
+    private float longestMs;
 
     /// <param name="plannedFrames">The run's length when known, so a short run still keeps most of its frames.</param>
     public FrameStats(int? plannedFrames)
@@ -44,8 +48,13 @@ internal sealed class FrameStats
             }
             return;
         }
-        frameMs[samples % MaxSamples] = (float)(workTicks * 1000.0 / Stopwatch.Frequency);
+        var ms = (float)(workTicks * 1000.0 / Stopwatch.Frequency);
+        frameMs[samples % MaxSamples] = ms;
         samples++;
+        if (frames > FramesBeforeLongest)
+        {
+            longestMs = MathF.Max(longestMs, ms);
+        }
         wallEnd = Stopwatch.GetTimestamp();
         gameEnd = gameTime;
     }
@@ -60,6 +69,7 @@ internal sealed class FrameStats
         var wallSeconds = (wallEnd - wallStart) / (double)Stopwatch.Frequency;
         Line(output, "frame_ms_median", Percentile(sorted, 0.5));
         Line(output, "frame_ms_p95", Percentile(sorted, 0.95));
+        Line(output, "frame_ms_max", longestMs);
         Line(output, "sim_speed", wallSeconds > 0 ? (gameEnd - gameStart) / wallSeconds : 0);
         Line(output, "alloc_bytes_per_frame", samples > 0 ? (double)(allocatedEnd - allocatedStart) / samples : 0);
         Line(output, "peak_rss_mb", Process.GetCurrentProcess().PeakWorkingSet64 / (1024.0 * 1024.0));
