@@ -61,7 +61,9 @@ public static class Program
             runtime.Physics.Observer = physicsRecorder;
         }
         HandOver(runtime, options);
+        var buildStart = System.Diagnostics.Stopwatch.GetTimestamp();
         runtime.Scenes.LoadNow(scene);
+        var sceneBuild = System.Diagnostics.Stopwatch.GetElapsedTime(buildStart);
         if (options.Autopilot)
         {
             // It keeps itself across scene loads and takes whatever aircraft each level shows.
@@ -69,7 +71,7 @@ public static class Program
         }
         LogSceneSize(runtime);
         var player = script is null ? null : new InputScriptPlayer(runtime, script);
-        return new DesktopHost(options, runtime, player).Run();
+        return new DesktopHost(options, runtime, player, sceneBuild).Run();
     }
 
     private static void ApplyDeviceOptions(ProgramOptions options, Device device)

@@ -22,12 +22,13 @@ internal sealed class DesktopHost
     private int frame;
     private bool screenshotFailed;
 
-    public DesktopHost(ProgramOptions options, Runtime runtime, InputScriptPlayer? player)
+    /// <param name="firstSceneBuild">How long the first scene took to build, for --stats.</param>
+    public DesktopHost(ProgramOptions options, Runtime runtime, InputScriptPlayer? player, TimeSpan firstSceneBuild)
     {
         this.options = options;
         this.runtime = runtime;
         this.player = player;
-        stats = new FrameStats(options.Frames);
+        stats = new FrameStats(options.Frames) { FirstSceneBuild = firstSceneBuild };
     }
 
     private bool Finished => options.Frames is { } last && frame >= last;
@@ -109,6 +110,10 @@ internal sealed class DesktopHost
                 }
                 SaveScreenshots();
                 Raylib.EndDrawing();
+                if (frame == 0)
+                {
+                    stats.FirstFrameShown();
+                }
                 frame++;
                 stats.FrameDone(Stopwatch.GetTimestamp() - start, runtime.Clock.Time);
                 if (quitting)

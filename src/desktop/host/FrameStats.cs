@@ -25,6 +25,7 @@ internal sealed class FrameStats
     private long wallEnd;
     private float gameEnd;
     private float longestMs;
+    private double firstFrameMs;
 
     /// <param name="plannedFrames">The run's length when known, so a short run still keeps most of its frames.</param>
     public FrameStats(int? plannedFrames)
@@ -34,6 +35,15 @@ internal sealed class FrameStats
         {
             Begin(0f);
         }
+    }
+
+    public TimeSpan FirstSceneBuild { get; init; }
+
+    /// <summary>Call when the window shows its first frame: the time since the process started is kept.</summary>
+    public void FirstFrameShown()
+    {
+        using var process = Process.GetCurrentProcess();
+        firstFrameMs = (DateTime.Now - process.StartTime).TotalMilliseconds;
     }
 
     /// <summary>Call after each frame with the time it took to make it (waiting for the next frame not included).</summary>
@@ -72,7 +82,13 @@ internal sealed class FrameStats
         Line(output, "frame_ms_max", longestMs);
         Line(output, "sim_speed", wallSeconds > 0 ? (gameEnd - gameStart) / wallSeconds : 0);
         Line(output, "alloc_bytes_per_frame", samples > 0 ? (double)(allocatedEnd - allocatedStart) / samples : 0);
-        Line(output, "peak_rss_mb", Process.GetCurrentProcess().PeakWorkingSet64 / (1024.0 * 1024.0));
+        using var process = Process.GetCurrentProcess();
+        Line(output, "peak_rss_mb", process.PeakWorkingSet64 / (1024.0 * 1024.0));
+        Line(output, "scene_build_ms", FirstSceneBuild.TotalMilliseconds);
+        if (firstFrameMs > 0)
+        {
+            Line(output, "first_frame_ms", firstFrameMs);
+        }
     }
 
     private void Begin(float gameTime)
