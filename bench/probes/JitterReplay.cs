@@ -17,12 +17,10 @@ public sealed class JitterReplay
 {
     // The program's --stats leaves out its first 30 frames; the same half second of steps here.
     private const int WarmUpSteps = 25;
-    private const int SceneLoadTreeSweeps = 2;
 
     private readonly List<Action<World>> ops = new();
     private readonly Dictionary<int, RigidBody> bodies = new();
     private readonly List<TriangleMesh> meshes = new();
-    private int firstStep = -1;
     private int steps;
 
     private JitterReplay()
@@ -55,10 +53,6 @@ public sealed class JitterReplay
         var step = 0;
         for (var i = 0; i < ops.Count; i++)
         {
-            if (i == firstStep)
-            {
-                world.DynamicTree.Optimize(SceneLoadTreeSweeps, 1f, incremental: false);
-            }
             var before = Stopwatch.GetTimestamp();
             ops[i](world);
             if (ops[i].Target is StepOp stepOp)
@@ -109,10 +103,6 @@ public sealed class JitterReplay
                 ops.Add(new RayOp(origin, direction, max).Cast);
                 break;
             case PhysicsTape.Record.Step:
-                if (firstStep < 0)
-                {
-                    firstStep = ops.Count;
-                }
                 var seconds = r.ReadSingle();
                 var states = new (int, PhysicsTape.BodyState)[r.ReadInt32()];
                 for (var i = 0; i < states.Length; i++)

@@ -16,8 +16,6 @@ public sealed class PhysicsWorld : IEngineSystem, IDisposable
 {
     public const int AllLayers = ~0;
 
-    private const int SceneLoadTreeSweeps = 2;
-
     private readonly World world = new();
     private readonly List<Body> bodies = new();
     private readonly List<Collider> colliders = new();
@@ -103,9 +101,9 @@ public sealed class PhysicsWorld : IEngineSystem, IDisposable
 
     void IEngineSystem.SceneLoaded(int buildIndex)
     {
-        // A tree grown one shape at a time is slow to search; terrain rays got four times faster once it was tidied.
+        // Terrain triangles join in Z-order, which grows a tree as quick to search as a tidied one, without the
+        // tidying that took a third of a mission scene's build.
         Flush();
-        world.DynamicTree.Optimize(SceneLoadTreeSweeps, 1f, incremental: false);
         collisions.Clear();
         overlaps.Clear();
         collisions.Recycle();
