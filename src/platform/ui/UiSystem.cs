@@ -20,12 +20,15 @@ public sealed class UiSystem : IEngineSystem
     private readonly Pointer[] pointers = new Pointer[InputSnapshot.MaxTouches];
     private Widget? hovered;
 
-    // The layout a draw made after the last frame's scripts, and the window size it was made for.
+    // The layout is made when something first needs it in a frame (pointers to route, a rectangle read, a
+    // draw), not every frame: a headless run that nobody points at or reads lays nothing out.
+    private int frame;
+    private int laidOutFrame = -1;
+    private Vector2 laidOutFor;
     private bool drawn;
-    private Vector2 drawnFor;
 
-    // Where the mouse was at the last layout: a pointer that moved may hover something else.
-    private Vector2 laidOutMouse = new(float.NaN);
+    // Where the mouse was when hover was last looked at: a still mouse over an unchanged screen hovers the same.
+    private Vector2 hoverMouse = new(float.NaN);
 
     internal UiSystem(Runtime runtime) => this.runtime = runtime;
 
@@ -43,12 +46,21 @@ public sealed class UiSystem : IEngineSystem
     {
         Walk(painter);
         drawn = true;
-        drawnFor = ScreenSize;
+    }
+
+    /// <summary>Lays the canvases out unless that was done already in this frame for this window size.</summary>
+    public void EnsureLaidOut()
+    {
+        if (laidOutFrame != frame || laidOutFor != ScreenSize)
+        {
+            Layout();
+        }
     }
 
     /// <summary>The widget a press at a window point would go to, or null when no widget is there.</summary>
     public Widget? HitTest(Vector2 screen)
     {
+        EnsureLaidOut();
         for (var i = hits.Count - 1; i >= 0; i--)
         {
             var hit = hits[i];
@@ -82,15 +94,15 @@ public sealed class UiSystem : IEngineSystem
 
     void IEngineSystem.BeforeFrame()
     {
-        var input = runtime.Input;
-        // Only pointers need the layout here; a draw since the last frame already made it for this window.
-        var pointing = input.TouchCount > 0 || input.MouseWheel != 0f || input.MousePosition != laidOutMouse;
-        if (pointing && !(drawn && drawnFor == ScreenSize))
-        {
-            Layout();
-            laidOutMouse = input.MousePosition;
-        }
+        // A draw after the last frame's scripts laid out what this frame starts from.
+        var drawnJustBefore = drawn && laidOutFrame == frame;
         drawn = false;
+        frame++;
+        if (drawnJustBefore)
+        {
+            laidOutFrame = frame;
+        }
+        var input = runtime.Input;
         for (var i = 0; i < input.TouchCount; i++)
         {
             var touch = input.GetTouch(i);
@@ -114,7 +126,11 @@ public sealed class UiSystem : IEngineSystem
         {
             Wheel(input.MousePosition, input.MouseWheel);
         }
-        UpdateHover(input);
+        if (drawnJustBefore || input.MousePosition != hoverMouse)
+        {
+            UpdateHover(input);
+            hoverMouse = input.MousePosition;
+        }
         DropHiddenCaptures();
     }
 
@@ -271,6 +287,8 @@ public sealed class UiSystem : IEngineSystem
 
     private void Walk(IUiPainter? painter)
     {
+        laidOutFrame = frame;
+        laidOutFor = ScreenSize;
         hits.Clear();
         SortCanvases();
         var screen = ScreenSize;
