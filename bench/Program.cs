@@ -14,8 +14,16 @@ public static class Program
                 Console.WriteLine(FormattableString.Invariant($"step_us_median {stepMicros:0.###}"));
                 Console.WriteLine(FormattableString.Invariant($"steps {steps}"));
                 return 0;
+            case "raylib-replay" when args.Length == 2:
+                var (median, p95, frames) = RaylibReplay.Load(args[1]).Run();
+                Console.WriteLine(FormattableString.Invariant($"frame_ms_median {median:0.###}"));
+                Console.WriteLine(FormattableString.Invariant($"frame_ms_p95 {p95:0.###}"));
+                Console.WriteLine(FormattableString.Invariant($"frames {frames}"));
+                return 0;
             case "compare-headless":
                 return HeadlessComparison.Run(Arg(args, "--mission", 20), Arg(args, "--aircraft", 1), Arg(args, "--frames", 12000), Arg(args, "--pairs", 5), Text(args, "--program"));
+            case "compare-window":
+                return WindowComparison.Run(Arg(args, "--mission", 20), Arg(args, "--aircraft", 1), Arg(args, "--frames", 900), Arg(args, "--pairs", 3), Text(args, "--window") ?? "1280x720");
             default:
                 BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);
                 return 0;

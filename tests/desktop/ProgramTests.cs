@@ -53,7 +53,7 @@ public sealed class ProgramTests : IDisposable
 
         Assert.True(run.ExitCode == 0, run.Errors);
         var figures = run.Output.Split('\n', StringSplitOptions.RemoveEmptyEntries).Select(line => line.Split(' ')[0]);
-        Assert.Equal(["frame_ms_median", "frame_ms_p95", "frame_ms_max", "sim_speed", "alloc_bytes_per_frame", "peak_rss_mb"], figures);
+        Assert.Equal(["frame_ms_median", "frame_ms_p95", "frame_ms_max", "sim_speed", "alloc_bytes_per_frame", "peak_rss_mb", "scene_build_ms"], figures);
         Assert.Equal("t,x,y,z,forward_speed,altitude,throttle,roll,pitch", File.ReadAllText(trace).Trim());
     }
 

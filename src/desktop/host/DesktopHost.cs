@@ -81,7 +81,8 @@ internal sealed class DesktopHost
             return false;
         }
         ConnectBackends();
-        using (var renderer = new RaylibRenderer())
+        using (var recorder = options.RecordDraws is { } drawsPath ? new DrawRecorder(drawsPath) : null)
+        using (var renderer = new RaylibRenderer { Recorder = recorder })
         using (var painter = new RaylibPainter(renderer.Cache))
         {
             var previous = Stopwatch.GetTimestamp() - FrameTicks;
