@@ -15,7 +15,9 @@ public static class Program
                 Console.WriteLine(FormattableString.Invariant($"steps {steps}"));
                 return 0;
             case "raylib-replay" when args.Length == 2:
-                var (median, p95, frames) = RaylibReplay.Load(args[1]).Run();
+                var replay = RaylibReplay.Load(args[1]);
+                var (median, p95, frames) = replay.Run();
+                Console.WriteLine(FormattableString.Invariant($"draws_per_frame {replay.DrawsPerFrame:0.#}"));
                 Console.WriteLine(FormattableString.Invariant($"frame_ms_median {median:0.###}"));
                 Console.WriteLine(FormattableString.Invariant($"frame_ms_p95 {p95:0.###}"));
                 Console.WriteLine(FormattableString.Invariant($"frames {frames}"));

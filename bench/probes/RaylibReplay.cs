@@ -41,6 +41,9 @@ public sealed unsafe class RaylibReplay
         return replay;
     }
 
+    /// <summary>Meshes drawn in a frame, on average over the recording.</summary>
+    public double DrawsPerFrame => frames.Count == 0 ? 0 : frames.Sum(f => f.Cameras.Sum(c => c.Draws.Count)) / (double)frames.Count;
+
     /// <summary>Opens a window of the recording's size, draws every frame once and gives the median and 95th percentile frame times.</summary>
     public (double MedianMs, double P95Ms, int Frames) Run()
     {

@@ -10,12 +10,13 @@ namespace Propwash.Bench;
 /// </summary>
 public static class SideBySide
 {
-    public static string ProgramDll => Path.Combine(AppContext.BaseDirectory, "propwash.dll");
+    /// <summary>The program as the repository's Release build leaves it (bench/bin/Release/net10.0 is four folders below the root).</summary>
+    public static string ProgramDll => Path.GetFullPath(Path.Combine(AppContext.BaseDirectory, "..", "..", "..", "..", "src", "desktop", "bin", "Release", "net10.0", "propwash.dll"));
 
     public static string BenchDll => Path.Combine(AppContext.BaseDirectory, "Propwash.Bench.dll");
 
     /// <summary>Runs a .NET program to its end and reads the "name value" lines it prints.</summary>
-    public static Dictionary<string, double> Run(string dll, IEnumerable<string> args, string? display = null)
+    public static Dictionary<string, double> Run(string dll, IEnumerable<string> args)
     {
         var start = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true };
         start.ArgumentList.Add(dll);

@@ -102,6 +102,21 @@ public sealed class MissionSceneTests : IDisposable
     }
 
     [Fact]
+    public void Frames_of_steady_flight_allocate_nothing()
+    {
+        var runtime = Start(System.IO.Path.Combine(temp.Path, "flight"), 19, plane: 1);
+        runtime.CreateObject("Autopilot").AddComponent<Autopilot>();
+        // Off the runway and climbing out: the run's first-time work is behind it.
+        Frames.Run(runtime, 1500);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        Frames.Run(runtime, 300);
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.True(runtime.FindOfType<AeroplaneController>()!.ForwardSpeed > 60f);
+    }
+
+    [Fact]
     public void Building_the_scene_paints_no_livery_or_sticker_until_one_is_read()
     {
         var runtime = Start(System.IO.Path.Combine(temp.Path, "paint"), 0, plane: 2);
