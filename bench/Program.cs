@@ -24,6 +24,10 @@ public static class Program
                 return 0;
             case "compare-headless":
                 return HeadlessComparison.Run(Arg(args, "--mission", 20), Arg(args, "--aircraft", 1), Arg(args, "--frames", 12000), Arg(args, "--pairs", 5), Text(args, "--program"));
+            case "raylib-window":
+                return StartComparison.BareWindow(1280, 720);
+            case "compare-start":
+                return StartComparison.Run(Arg(args, "--pairs", 5));
             case "compare-window":
                 return WindowComparison.Run(Arg(args, "--mission", 20), Arg(args, "--aircraft", 1), Arg(args, "--frames", 900), Arg(args, "--pairs", 3), Text(args, "--window") ?? "1280x720");
             default:

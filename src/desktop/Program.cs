@@ -10,12 +10,13 @@ public static class Program
 
     public static int Main(string[] args)
     {
-        using var warmer = CodeWarmer.Start(typeof(Runtime), typeof(Autopilot), typeof(Jitter2.World), typeof(SceneCatalog), typeof(Program));
         var options = new CommandLine().Parse(args, out var error);
         if (options is null)
         {
             return Fail(error);
         }
+        // Headless flight reaches its first contacts within a fraction of a second; a window waits for its first frame.
+        using var warmer = options.Headless ? CodeWarmer.StartForGame() : null;
         if (options.DumpSounds is { } soundFolder)
         {
             return DumpSounds(soundFolder);

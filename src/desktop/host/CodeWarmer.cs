@@ -1,10 +1,13 @@
 using System.Reflection;
 using System.Runtime.CompilerServices;
+using Propwash.Game;
+using Propwash.Platform;
+using Propwash.Scenes;
 
 namespace Propwash.Desktop;
 
 /// <summary>
-/// Compiles the game's code on spare cores while the first scene loads. Tiered compilation is off, so a
+/// Compiles the game's code on spare cores while the first scene loads or shows. Tiered compilation is off, so a
 /// method is compiled fully optimised the first time it runs; without this, the frames in which the
 /// aircraft first rolls, lifts off and touches things took 20-40 ms each compiling what they met.
 /// </summary>
@@ -29,9 +32,10 @@ internal sealed class CodeWarmer : IDisposable
         }
     }
 
-    /// <summary>Starts compiling the methods of the assemblies that hold these types, in the order given.</summary>
-    public static CodeWarmer Start(params Type[] inAssembliesOf) =>
-        new(inAssembliesOf.Select(t => t.Assembly).Distinct().SelectMany(Types).Where(t => !t.IsGenericTypeDefinition && !t.IsInterface).ToArray());
+    /// <summary>Starts compiling the engine, the game scripts, Jitter, the scenes and the program, in that order.</summary>
+    public static CodeWarmer StartForGame() =>
+        new(new[] { typeof(Runtime), typeof(Autopilot), typeof(Jitter2.World), typeof(SceneCatalog), typeof(CodeWarmer) }
+            .Select(t => t.Assembly).Distinct().SelectMany(Types).Where(t => !t.IsGenericTypeDefinition && !t.IsInterface).ToArray());
 
     /// <summary>Stops after the methods being compiled now; the runtime must not shut down under a compilation.</summary>
     public void Dispose()

@@ -21,6 +21,7 @@ internal sealed class DesktopHost
     private readonly List<string> screenshots = new();
     private int frame;
     private bool screenshotFailed;
+    private CodeWarmer? warmer;
 
     /// <param name="firstSceneBuild">How long the first scene took to build, for --stats.</param>
     public DesktopHost(ProgramOptions options, Runtime runtime, InputScriptPlayer? player, TimeSpan firstSceneBuild)
@@ -114,6 +115,8 @@ internal sealed class DesktopHost
                 if (frame == 0)
                 {
                     stats.FirstFrameShown();
+                    // Started only now, so that it does not hold up the first frame.
+                    warmer = CodeWarmer.StartForGame();
                 }
                 frame++;
                 stats.FrameDone(Stopwatch.GetTimestamp() - start, runtime.Clock.Time);
@@ -124,6 +127,7 @@ internal sealed class DesktopHost
                 WaitForNextFrame(start);
             }
         }
+        warmer?.Dispose();
         runtime.Audio.Dispose();
         Raylib.CloseWindow();
         return true;
