@@ -30,15 +30,7 @@ public sealed class JitterReplay
     public static JitterReplay Load(string path)
     {
         var replay = new JitterReplay();
-        using var reader = new BinaryReader(File.OpenRead(path));
-        if (reader.ReadInt32() != PhysicsTape.Version)
-        {
-            throw new InvalidDataException($"{path}: not a physics recording of this version.");
-        }
-        while (reader.BaseStream.Position < reader.BaseStream.Length)
-        {
-            replay.Read(reader);
-        }
+        SideBySide.ReadTape(path, PhysicsTape.Version, replay.Read);
         return replay;
     }
 

@@ -29,15 +29,7 @@ public sealed unsafe class RaylibReplay
     public static RaylibReplay Load(string path)
     {
         var replay = new RaylibReplay();
-        using var reader = new BinaryReader(File.OpenRead(path));
-        if (reader.ReadInt32() != DrawTape.Version)
-        {
-            throw new InvalidDataException($"{path}: not a draw recording of this version.");
-        }
-        while (reader.BaseStream.Position < reader.BaseStream.Length)
-        {
-            replay.Read(reader);
-        }
+        SideBySide.ReadTape(path, DrawTape.Version, replay.Read);
         return replay;
     }
 

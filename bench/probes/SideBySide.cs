@@ -53,5 +53,19 @@ public static class SideBySide
         return sorted.Count == 0 ? 0 : sorted.Count % 2 == 1 ? sorted[sorted.Count / 2] : (sorted[sorted.Count / 2 - 1] + sorted[sorted.Count / 2]) / 2;
     }
 
+    /// <summary>Reads a recording made by the program: its version first, then records until the end.</summary>
+    public static void ReadTape(string path, int version, Action<BinaryReader> readRecord)
+    {
+        using var reader = new BinaryReader(File.OpenRead(path));
+        if (reader.ReadInt32() != version)
+        {
+            throw new InvalidDataException($"{path}: not a recording of this version of the program.");
+        }
+        while (reader.BaseStream.Position < reader.BaseStream.Length)
+        {
+            readRecord(reader);
+        }
+    }
+
     public static string F(double value) => value.ToString("0.###", CultureInfo.InvariantCulture);
 }

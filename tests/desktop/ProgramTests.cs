@@ -73,6 +73,8 @@ public sealed class ProgramTests : IDisposable
     [InlineData("--screenshot", "/no/such/folder/shot.png")]
     [InlineData("--trace", "/no/such/folder/trace.csv")]
     [InlineData("--headless", "--screenshot", "shot.png")]
+    [InlineData("--headless", "--record-draws", "draws.bin")]
+    [InlineData("--record-physics", "/no/such/folder/run.physics")]
     [InlineData("--scene", "77")]
     public void A_bad_command_line_gives_one_line_and_exit_code_2(params string[] args)
     {

@@ -72,26 +72,19 @@ internal sealed class DrawRecorder : IDisposable
         }
     }
 
-    private int IdOf(Mesh mesh)
-    {
-        if (!meshes.TryGetValue(mesh, out var id))
-        {
-            id = meshes.Count;
-            meshes.Add(mesh, id);
-            writer.Write((byte)DrawTape.Record.Mesh);
-            DrawTape.WriteMesh(writer, mesh);
-        }
-        return id;
-    }
+    private int IdOf(Mesh mesh) => IdOf(meshes, mesh, DrawTape.Record.Mesh, DrawTape.WriteMesh);
 
-    private int IdOf(Texture texture)
+    private int IdOf(Texture texture) => IdOf(textures, texture, DrawTape.Record.Texture, DrawTape.WriteTexture);
+
+    /// <summary>The number of a mesh or texture, written into the file the first time it is met.</summary>
+    private int IdOf<T>(Dictionary<T, int> known, T item, DrawTape.Record record, Action<BinaryWriter, T> write) where T : notnull
     {
-        if (!textures.TryGetValue(texture, out var id))
+        if (!known.TryGetValue(item, out var id))
         {
-            id = textures.Count;
-            textures.Add(texture, id);
-            writer.Write((byte)DrawTape.Record.Texture);
-            DrawTape.WriteTexture(writer, texture);
+            id = known.Count;
+            known.Add(item, id);
+            writer.Write((byte)record);
+            write(writer, item);
         }
         return id;
     }
