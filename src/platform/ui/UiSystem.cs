@@ -34,6 +34,29 @@ public sealed class UiSystem : IEngineSystem
     /// <summary>Lays out and draws every shown canvas, lowest order first.</summary>
     public void Draw(IUiPainter painter) => Walk(painter);
 
+    /// <summary>
+    /// Whether anything of another canvas lies under a window rectangle, as of the last layout: a control
+    /// or a panel that stops presses, leaving out layers that cover the whole window (a dialog's dim backdrop).
+    /// </summary>
+    public bool Overlaps(Rect screen, Canvas except)
+    {
+        var window = ScreenSize;
+        foreach (var hit in hits)
+        {
+            if (hit.Canvas == except || !hit.Widget.IsActive)
+            {
+                continue;
+            }
+            var seen = hit.Screen.Intersect(hit.Clip).Intersect(screen);
+            var wholeWindow = hit.Screen.Width >= window.X * 0.95f && hit.Screen.Height >= window.Y * 0.95f;
+            if (seen.Width > 0f && seen.Height > 0f && (hit.Widget.HandlesPointer || !wholeWindow))
+            {
+                return true;
+            }
+        }
+        return false;
+    }
+
     /// <summary>The widget a press at a window point would go to, or null when no widget is there.</summary>
     public Widget? HitTest(Vector2 screen)
     {
@@ -266,12 +289,12 @@ public sealed class UiSystem : IEngineSystem
             var root = canvas.SceneObject;
             for (var i = 0; i < root.Transform.ChildCount; i++)
             {
-                WalkObject(root.Transform.GetChild(i).SceneObject, canvas.Rect, full, canvas.Scale, painter);
+                WalkObject(canvas, root.Transform.GetChild(i).SceneObject, canvas.Rect, full, canvas.Scale, painter);
             }
         }
     }
 
-    private void WalkObject(SceneObject node, Rect parent, Rect clip, float scale, IUiPainter? painter)
+    private void WalkObject(Canvas canvas, SceneObject node, Rect parent, Rect clip, float scale, IUiPainter? painter)
     {
         if (!node.IsShownInHierarchy)
         {
@@ -302,7 +325,7 @@ public sealed class UiSystem : IEngineSystem
             }
             if (widget.BlocksPointer || widget.HandlesPointer)
             {
-                hits.Add(new Hit(HandlerFor(widget), screen, clip));
+                hits.Add(new Hit(HandlerFor(widget), screen, clip, canvas));
             }
             childOffset += widget.ChildOffset;
             clipsChildren |= widget is ScrollView;
@@ -315,7 +338,7 @@ public sealed class UiSystem : IEngineSystem
         var childRect = rect.Offset(childOffset);
         for (var i = 0; i < node.Transform.ChildCount; i++)
         {
-            WalkObject(node.Transform.GetChild(i).SceneObject, childRect, childClip, scale, painter);
+            WalkObject(canvas, node.Transform.GetChild(i).SceneObject, childRect, childClip, scale, painter);
         }
         if (clipsChildren)
         {
@@ -366,5 +389,5 @@ public sealed class UiSystem : IEngineSystem
 
     private readonly record struct Pointer(bool Used, int Id, Widget? Target, Vector2 Start, bool Travelled);
 
-    private readonly record struct Hit(Widget Widget, Rect Screen, Rect Clip);
+    private readonly record struct Hit(Widget Widget, Rect Screen, Rect Clip, Canvas Canvas);
 }
