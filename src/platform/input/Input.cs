@@ -53,6 +53,12 @@ public sealed class Input : IEngineSystem
     /// <summary>Keyboard and gamepad as one stick, which also drives the tilt where the device has no sensor.</summary>
     public ControllerStick Stick { get; } = new();
 
+    /// <summary>The player's bindings and stick options.</summary>
+    public ControlScheme Controls { get; } = new();
+
+    /// <summary>The flight actions as worked this frame through <see cref="Controls"/>.</summary>
+    public ControlActions Actions { get; } = new();
+
     /// <summary>On a desktop the mouse stands in for touch 0 whenever no finger is down.</summary>
     public bool MouseIsTouch { get; set; } = true;
 
@@ -160,7 +166,8 @@ public sealed class Input : IEngineSystem
         {
             gamepads[i].CopyFrom(snapshot.Gamepad(i));
         }
-        Stick.Update(snapshot, seconds);
+        Actions.Update(Controls, GetKey, FirstGamepad());
+        Stick.Update(Actions, Controls, Controls.MouseFlight ? PointerOffset() : null, seconds);
         Tilt.Target = snapshot.Accelerometer ?? (EmulateTilt ? Stick.Value : Vector2.Zero);
         Tilt.Update(seconds);
         var drag = FreeMouseDrag();
@@ -176,6 +183,25 @@ public sealed class Input : IEngineSystem
         Axes.ClearValues();
         JoystickAxes.ClearValues();
         Buttons.Reset();
+    }
+
+    /// <summary>The first connected gamepad, or null when none is.</summary>
+    public GamepadState? FirstGamepad()
+    {
+        foreach (var pad in gamepads)
+        {
+            if (pad.Connected)
+            {
+                return pad;
+            }
+        }
+        return null;
+    }
+
+    private Vector2 PointerOffset()
+    {
+        var half = runtime.Device.ScreenSize * 0.5f;
+        return Vector2.Clamp((MousePosition - half) / half, -Vector2.One, Vector2.One);
     }
 
     private void ReadKeysAndMouse()

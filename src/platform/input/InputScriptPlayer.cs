@@ -13,6 +13,7 @@ public sealed class InputScriptPlayer : IInputFeed
     private readonly Runtime runtime;
     private readonly IReadOnlyList<InputAction> steps;
     private readonly bool[] heldKeys = new bool[KeyNames.Count];
+    private readonly GamepadState pad = new();
     private readonly Queue<string> screenshots = new();
     private int next;
     private DragAction? drag;
@@ -47,6 +48,10 @@ public sealed class InputScriptPlayer : IInputFeed
                 snapshot.SetKey((Key)i, true);
             }
         }
+        if (pad.Connected)
+        {
+            snapshot.Gamepad(0).CopyFrom(pad);
+        }
         FeedDrag(snapshot, now);
     }
 
@@ -68,6 +73,14 @@ public sealed class InputScriptPlayer : IInputFeed
                 break;
             case KeyAction key:
                 heldKeys[(int)key.Key] = key.Down;
+                break;
+            case PadButtonAction press:
+                pad.Connected = true;
+                pad.SetButton(press.Button, press.Down);
+                break;
+            case PadAxisAction held:
+                pad.Connected = true;
+                pad.SetAxis(held.Axis, held.Value);
                 break;
             case AxisAction axis:
                 HoldAxis(axis.Name, axis.Value);

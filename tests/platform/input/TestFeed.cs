@@ -17,6 +17,11 @@ public sealed class TestFeed : IInputFeed
 
     public Vector2? Accelerometer { get; set; }
 
+    /// <summary>Gamepad 0, connected while it holds any axis or button.</summary>
+    public Dictionary<GamepadAxis, float> PadAxes { get; } = new();
+
+    public HashSet<GamepadButton> PadButtons { get; } = new();
+
     public static (Runtime Runtime, TestFeed Feed) Attach(Runtime? runtime = null)
     {
         runtime ??= new Runtime();
@@ -47,6 +52,19 @@ public sealed class TestFeed : IInputFeed
         snapshot.SetMouseButton(MouseButton.Left, LeftButton);
         snapshot.MouseWheel = Wheel;
         snapshot.Accelerometer = Accelerometer;
+        if (PadAxes.Count > 0 || PadButtons.Count > 0)
+        {
+            var pad = snapshot.Gamepad(0);
+            pad.Connected = true;
+            foreach (var (axis, value) in PadAxes)
+            {
+                pad.SetAxis(axis, value);
+            }
+            foreach (var button in PadButtons)
+            {
+                pad.SetButton(button, true);
+            }
+        }
         foreach (var touch in touches)
         {
             snapshot.AddTouch(touch);
