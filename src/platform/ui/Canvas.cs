@@ -14,6 +14,12 @@ public sealed class Canvas : Component
     /// <summary>Canvases with a higher order are drawn later, on top, and get pointers first.</summary>
     public int SortOrder { get; set; }
 
+    /// <summary>
+    /// The arrow keys and the pad move a focus through this canvas's buttons. A flying screen sets it
+    /// false: there the arrows fly and its buttons answer only to their shortcuts.
+    /// </summary>
+    public bool Navigable { get; set; } = true;
+
     /// <summary>Window pixels per canvas unit, from the last layout.</summary>
     public float Scale { get; private set; } = 1f;
 

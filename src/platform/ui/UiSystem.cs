@@ -18,9 +18,17 @@ public sealed class UiSystem : IEngineSystem
     private readonly List<VirtualJoystick> joysticks = new();
     private readonly List<Hit> hits = new();
     private readonly Pointer[] pointers = new Pointer[InputSnapshot.MaxTouches];
+    private readonly List<FocusTarget> reachable = new();
     private Widget? hovered;
 
-    internal UiSystem(Runtime runtime) => this.runtime = runtime;
+    internal UiSystem(Runtime runtime)
+    {
+        this.runtime = runtime;
+        Focus = new UiFocus(runtime);
+    }
+
+    /// <summary>The keyboard and gamepad focus through the widgets.</summary>
+    public UiFocus Focus { get; }
 
     /// <summary>The window size the canvases are fitted to; the backend keeps it current.</summary>
     public Vector2 ScreenSize => runtime.Device.ScreenSize;
@@ -31,8 +39,12 @@ public sealed class UiSystem : IEngineSystem
     /// <summary>Lays every shown canvas out for the current window size.</summary>
     public void Layout() => Walk(null);
 
-    /// <summary>Lays out and draws every shown canvas, lowest order first.</summary>
-    public void Draw(IUiPainter painter) => Walk(painter);
+    /// <summary>Lays out and draws every shown canvas, lowest order first, and the focus ring over them.</summary>
+    public void Draw(IUiPainter painter)
+    {
+        Walk(painter);
+        Focus.Draw(painter);
+    }
 
     /// <summary>
     /// Whether anything of another canvas lies under a window rectangle, as of the last layout: a control
@@ -120,12 +132,45 @@ public sealed class UiSystem : IEngineSystem
         }
         UpdateHover(input);
         DropHiddenCaptures();
+        Focus.Update(Reachable());
     }
 
     void IEngineSystem.SceneLoaded(int buildIndex)
     {
         Array.Clear(pointers);
         hovered = null;
+        Focus.Clear();
+    }
+
+    /// <summary>Every button and slider a press at its visible centre would reach, in drawing order.</summary>
+    private List<FocusTarget> Reachable()
+    {
+        reachable.Clear();
+        foreach (var hit in hits)
+        {
+            if (hit.Widget is not (Button or Slider) || !hit.Widget.IsActive || Contains(reachable, hit.Widget))
+            {
+                continue;
+            }
+            var seen = hit.Screen.Intersect(hit.Clip);
+            if (seen.Width > 0f && seen.Height > 0f && HitTest(seen.Center) == hit.Widget)
+            {
+                reachable.Add(new FocusTarget(hit.Widget, seen, hit.Canvas.Navigable));
+            }
+        }
+        return reachable;
+    }
+
+    private static bool Contains(List<FocusTarget> list, Widget widget)
+    {
+        foreach (var target in list)
+        {
+            if (target.Widget == widget)
+            {
+                return true;
+            }
+        }
+        return false;
     }
 
     private void Press(Touch touch)
