@@ -2,27 +2,22 @@ using Propwash.Platform;
 
 namespace Propwash.Game;
 
-/// <summary>Gear lights on the desktop keys: "C" switches them on, "V" off.</summary>
+/// <summary>The taxi light on the nose leg: on while the gear is down, off while it is up.</summary>
 public sealed class GearLight : Script
 {
     public Animator? anim;
+    public PA46? gear;
     public bool Lon;
 
     protected override void OnStart() => Lon = false;
 
     protected override void OnFrame()
     {
-        if (anim is null)
+        if (anim is null || gear is null || gear.ISGearDown == Lon)
         {
             return;
         }
-        if (Runtime.Input.GetKeyDown(Key.C))
-        {
-            anim.SetBool("Lon", true);
-        }
-        if (Runtime.Input.GetKeyDown(Key.V))
-        {
-            anim.SetBool("Lon", false);
-        }
+        Lon = gear.ISGearDown;
+        anim.SetBool("Lon", Lon);
     }
 }

@@ -143,7 +143,7 @@ public sealed class UiFocus
     {
         for (var i = targets.Count - 1; i >= 0; i--)
         {
-            if (targets[i].Widget is Button { Interactable: true } button && button.Role == role)
+            if (targets[i].Widget is Button { Interactable: true } button && button.Role.HasFlag(role))
             {
                 button.Click();
                 return;
@@ -252,12 +252,12 @@ public sealed class UiFocus
         Visible = true;
     }
 
-    /// <summary>The topmost reachable main button, else the first target in reading order.</summary>
+    /// <summary>The topmost reachable main button, else the first target in reading order that is not a way back.</summary>
     private Widget? Default()
     {
         for (var i = navigable.Count - 1; i >= 0; i--)
         {
-            if (navigable[i].Widget is Button { Role: FocusRole.Main })
+            if (navigable[i].Widget is Button button && button.Role.HasFlag(FocusRole.Main))
             {
                 return navigable[i].Widget;
             }
@@ -265,12 +265,23 @@ public sealed class UiFocus
         FocusTarget? first = null;
         foreach (var target in navigable)
         {
-            if (first is not { } f || target.Screen.Y < f.Screen.Y - 4f || (MathF.Abs(target.Screen.Y - f.Screen.Y) <= 4f && target.Screen.X < f.Screen.X))
+            if (first is not { } f || Before(target, f))
             {
                 first = target;
             }
         }
         return first?.Widget;
+    }
+
+    private static bool IsBack(FocusTarget target) => target.Widget is Button button && button.Role.HasFlag(FocusRole.Back);
+
+    private static bool Before(FocusTarget a, FocusTarget b)
+    {
+        if (IsBack(a) != IsBack(b))
+        {
+            return !IsBack(a);
+        }
+        return a.Screen.Y < b.Screen.Y - 4f || (MathF.Abs(a.Screen.Y - b.Screen.Y) <= 4f && a.Screen.X < b.Screen.X);
     }
 
     private static int IndexOf(List<FocusTarget> list, Widget widget)

@@ -161,6 +161,7 @@ public static class LevelWindow
         var open = MenuKit.Primary(card, "Open", "SHOW LEVELS", MenuKit.BottomCentre, new Vector2(0f, -28f), new Vector2(320f, 76f), art.Play, 28f);
         open.OnClick.AddListener(b.Menu.ButtonSoundFunc);
         open.OnClick.AddListener(() => pages[g].Show());
+        open.Role = FocusRole.Main;
         SceneObject? groupLock = null;
         if (g > 0)
         {
@@ -193,6 +194,7 @@ public static class LevelWindow
         var close = MenuKit.Quiet(page, "CloseLevels", null, MenuKit.TopLeft, new Vector2(20f, 18f), new Vector2(60f, 56f), b.Art.ArrowLeft);
         close.OnClick.AddListener(menu.ButtonSoundFunc);
         close.OnClick.AddListener(page.Hide);
+        close.Role = FocusRole.Back;
         MenuKit.Text(page, "Title", GroupTitles[g], MenuKit.TopLeft, new Vector2(98f, 20f), new Vector2(520f, 52f), 38f, TextAlign.Start);
         MenuKit.Text(page, "Range", GroupLevels[g], MenuKit.TopRight, new Vector2(-28f, 26f), new Vector2(300f, 40f), 24f, TextAlign.End, UiStyle.TextDim);
         var first = g == 0 ? 1 : 11 + (g - 1) * 5;

@@ -19,6 +19,8 @@ public static class FlightHud
     public static SceneObject Build(Runtime runtime)
     {
         var canvas = UiKit.Canvas(runtime, "NormanlCanvas");
+        // The arrows fly here; the buttons answer to their keys.
+        canvas.GetComponent<Canvas>()!.Navigable = false;
         UiKit.Readout(canvas, "Speed", "SPEED", "Speed", Vector2.Zero, new Vector2(24f, 24f));
         UiKit.Readout(canvas, "Altitude", "ALTITUDE", "Alti", Vector2.Zero, new Vector2(206f, 24f));
 
@@ -39,9 +41,12 @@ public static class FlightHud
         var joystick = UiKit.Joystick(canvas, JoystickName, new Vector2(0f, 1f), new Vector2(40f, -40f), 230f);
         ControlModeSwitch(canvas, joystick.SceneObject);
 
-        UiKit.SecondaryButton(canvas, "Pausebtn", "II", new Vector2(1f, 0f), new Vector2(-24f, 24f), new Vector2(76f, 76f));
+        var pause = UiKit.SecondaryButton(canvas, "Pausebtn", "II", new Vector2(1f, 0f), new Vector2(-24f, 24f), new Vector2(76f, 76f));
+        pause.Role = FocusRole.Back;
+        pause.ShortcutKey = Key.P;
         var camera = UiKit.SecondaryButton(canvas, "CameraButton", "CAM", new Vector2(1f, 0f), new Vector2(-116f, 24f), new Vector2(96f, 76f));
         camera.SceneObject.Tag = "Cambtn";
+        camera.ShortcutAction = ControlAction.Camera;
         return canvas;
     }
 
