@@ -2,22 +2,29 @@ using Propwash.Platform;
 
 namespace Propwash.Game;
 
-/// <summary>The taxi light on the nose leg: on while the gear is down, off while it is up.</summary>
+/// <summary>The taxi light on the nose leg: off at the start, then on each time the gear is lowered and off each time it is raised.</summary>
 public sealed class GearLight : Script
 {
     public Animator? anim;
     public PA46? gear;
     public bool Lon;
 
+    private bool? gearSeen;
+
     protected override void OnStart() => Lon = false;
 
     protected override void OnFrame()
     {
-        if (anim is null || gear is null || gear.ISGearDown == Lon)
+        if (anim is null || gear is null)
         {
             return;
         }
-        Lon = gear.ISGearDown;
-        anim.SetBool("Lon", Lon);
+        var down = gear.ISGearDown;
+        if (gearSeen is { } before && before != down)
+        {
+            Lon = down;
+            anim.SetBool("Lon", Lon);
+        }
+        gearSeen = down;
     }
 }

@@ -23,19 +23,18 @@ public sealed class ControlActions
 
     public bool WentDown(ControlAction action) => now[(int)action] >= PadInputs.PressedAt && before[(int)action] < PadInputs.PressedAt;
 
-    internal void Update(ControlScheme scheme, Func<Key, bool> key, GamepadState? pad)
+    internal void Update(ControlScheme scheme, Input input, GamepadState? pad)
     {
         Array.Copy(now, before, now.Length);
-        foreach (var action in ControlScheme.Actions)
+        for (var i = 0; i < now.Length; i++)
         {
-            var binding = scheme.Get(action);
-            var keys = key(binding.Primary) || key(binding.Secondary);
+            var binding = scheme.Get((ControlAction)i);
+            var keys = input.GetKey(binding.Primary) || input.GetKey(binding.Secondary);
             var padValue = pad is null ? 0f : PadInputs.Read(pad, binding.Pad);
             if (PadInputs.IsStick(binding.Pad))
             {
                 padValue = DeadZoned(padValue, scheme.DeadZone);
             }
-            var i = (int)action;
             keysHeld[i] = keys;
             pads[i] = padValue;
             now[i] = MathF.Max(keys ? 1f : 0f, padValue);

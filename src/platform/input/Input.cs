@@ -166,7 +166,7 @@ public sealed class Input : IEngineSystem
         {
             gamepads[i].CopyFrom(snapshot.Gamepad(i));
         }
-        Actions.Update(Controls, GetKey, FirstGamepad());
+        Actions.Update(Controls, this, FirstGamepad());
         Stick.Update(Actions, Controls, Controls.MouseFlight ? PointerOffset() : null, seconds);
         Tilt.Target = snapshot.Accelerometer ?? (EmulateTilt ? Stick.Value : Vector2.Zero);
         Tilt.Update(seconds);
