@@ -33,6 +33,9 @@ public sealed class UiFocus
     /// <summary>Whether the focus ring is drawn: after a key or pad press, until the mouse moves.</summary>
     public bool Visible { get; private set; }
 
+    /// <summary>While set, keys and the pad go to something else (a binding being changed) and the focus leaves them alone.</summary>
+    public bool Suspended { get; set; }
+
     /// <summary>Puts the focus on a widget (which must be reachable by the next frame to keep it) and shows it.</summary>
     public void Focus(Widget widget)
     {
@@ -65,6 +68,10 @@ public sealed class UiFocus
         }
         var input = runtime.Input;
         ReadPad(input);
+        if (Suspended)
+        {
+            return;
+        }
         if (input.MouseDelta != Vector2.Zero || input.GetMouseButtonDown(MouseButton.Left))
         {
             Visible = false;

@@ -20,11 +20,27 @@ public sealed class UiSystem : IEngineSystem
     private readonly Pointer[] pointers = new Pointer[InputSnapshot.MaxTouches];
     private readonly List<FocusTarget> reachable = new();
     private Widget? hovered;
+    private float hudSize = 1f;
+    private float textSize = 1f;
 
     internal UiSystem(Runtime runtime)
     {
         this.runtime = runtime;
         Focus = new UiFocus(runtime);
+    }
+
+    /// <summary>Size of the heads-up canvases against the design, such as 1.2 for a fifth larger.</summary>
+    public float HudSize
+    {
+        get => hudSize;
+        set => hudSize = Math.Clamp(float.IsFinite(value) ? value : 1f, 0.5f, 2f);
+    }
+
+    /// <summary>Size of every label's text against its design size.</summary>
+    public float TextSize
+    {
+        get => textSize;
+        set => textSize = Math.Clamp(float.IsFinite(value) ? value : 1f, 0.5f, 2f);
     }
 
     /// <summary>The keyboard and gamepad focus through the widgets.</summary>
@@ -330,7 +346,7 @@ public sealed class UiSystem : IEngineSystem
             {
                 continue;
             }
-            canvas.Fit(screen);
+            canvas.Fit(screen, hudSize);
             var root = canvas.SceneObject;
             for (var i = 0; i < root.Transform.ChildCount; i++)
             {
