@@ -19,8 +19,10 @@ public static class FlightHud
     public static SceneObject Build(Runtime runtime)
     {
         var canvas = UiKit.Canvas(runtime, "NormanlCanvas");
-        // The arrows fly here; the buttons answer to their keys.
-        canvas.GetComponent<Canvas>()!.Navigable = false;
+        // The arrows fly here; the buttons answer to their keys. The player's HUD size scales it.
+        var screen = canvas.GetComponent<Canvas>()!;
+        screen.Navigable = false;
+        screen.FollowsHudSize = true;
         UiKit.Readout(canvas, "Speed", "SPEED", "Speed", Vector2.Zero, new Vector2(24f, 24f));
         UiKit.Readout(canvas, "Altitude", "ALTITUDE", "Alti", Vector2.Zero, new Vector2(206f, 24f));
 
