@@ -67,6 +67,9 @@ public sealed class Input : IEngineSystem
 
     public Vector2 MousePosition { get; private set; }
 
+    /// <summary>A key, a mouse button, a finger or a gamepad button went down this frame: anything that says "go on".</summary>
+    public bool AnyPressed { get; private set; }
+
     public Vector2 MouseDelta { get; private set; }
 
     public float MouseWheel { get; private set; }
@@ -162,10 +165,13 @@ public sealed class Input : IEngineSystem
         Buttons.BeginFrame(runtime.Clock.FrameCount);
         ReadKeysAndMouse();
         ReadTouches();
+        var padPressed = false;
         for (var i = 0; i < gamepads.Length; i++)
         {
+            padPressed |= gamepads[i].AnyButtonWentDown(snapshot.Gamepad(i));
             gamepads[i].CopyFrom(snapshot.Gamepad(i));
         }
+        AnyPressed = padPressed || KeyOrPointerWentDown();
         Actions.Update(Controls, this, FirstGamepad());
         Stick.Update(Actions, Controls, Controls.MouseFlight ? PointerOffset() : null, seconds);
         Tilt.Target = snapshot.Accelerometer ?? (EmulateTilt ? Stick.Value : Vector2.Zero);
@@ -202,6 +208,25 @@ public sealed class Input : IEngineSystem
     {
         var half = runtime.Device.ScreenSize * 0.5f;
         return Vector2.Clamp((MousePosition - half) / half, -Vector2.One, Vector2.One);
+    }
+
+    private bool KeyOrPointerWentDown()
+    {
+        for (var i = 1; i < keysNow.Length; i++)
+        {
+            if (keysNow[i] && !keysBefore[i])
+            {
+                return true;
+            }
+        }
+        for (var i = 0; i < touchCount; i++)
+        {
+            if (touches[i].Phase == TouchPhase.Began)
+            {
+                return true;
+            }
+        }
+        return mouseNow[0] && !mouseBefore[0];
     }
 
     private void ReadKeysAndMouse()
