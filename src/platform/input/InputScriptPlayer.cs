@@ -13,7 +13,9 @@ public sealed class InputScriptPlayer : IInputFeed
     private readonly Runtime runtime;
     private readonly IReadOnlyList<InputAction> steps;
     private readonly bool[] heldKeys = new bool[KeyNames.Count];
+    private readonly bool[] tappedKeys = new bool[KeyNames.Count];
     private readonly GamepadState pad = new();
+    private readonly List<GamepadButton> tappedButtons = new();
     private readonly Queue<string> screenshots = new();
     private int next;
     private DragAction? drag;
@@ -41,17 +43,25 @@ public sealed class InputScriptPlayer : IInputFeed
         {
             Run(steps[next++]);
         }
+        // A press and its release that fall in one frame (a long frame, such as a scene load's) still count for that frame.
         for (var i = 0; i < heldKeys.Length; i++)
         {
-            if (heldKeys[i])
+            if (heldKeys[i] || tappedKeys[i])
             {
                 snapshot.SetKey((Key)i, true);
             }
+            tappedKeys[i] = false;
         }
         if (pad.Connected)
         {
-            snapshot.Gamepad(0).CopyFrom(pad);
+            var fed = snapshot.Gamepad(0);
+            fed.CopyFrom(pad);
+            foreach (var button in tappedButtons)
+            {
+                fed.SetButton(button, true);
+            }
         }
+        tappedButtons.Clear();
         FeedDrag(snapshot, now);
     }
 
@@ -73,10 +83,15 @@ public sealed class InputScriptPlayer : IInputFeed
                 break;
             case KeyAction key:
                 heldKeys[(int)key.Key] = key.Down;
+                tappedKeys[(int)key.Key] |= key.Down;
                 break;
             case PadButtonAction press:
                 pad.Connected = true;
                 pad.SetButton(press.Button, press.Down);
+                if (press.Down)
+                {
+                    tappedButtons.Add(press.Button);
+                }
                 break;
             case PadAxisAction held:
                 pad.Connected = true;

@@ -254,6 +254,8 @@ public static class LevelWindow
     private static Button LevelButton(SceneObject parent, MenuArt art, int name, int shownNumber, string kind, Vector2 at, Colour colour, bool locked)
     {
         var button = MenuKit.Button(parent, name.ToString(CultureInfo.InvariantCulture), null, MenuKit.Centre, at, new Vector2(140f, 140f), colour, colour.Scaled(0.55f));
+        // The keyboard's focus lands on the last level open, the one to play next.
+        button.Role = FocusRole.Main;
         var face = button.SceneObject;
         MenuText.Label(MenuKit.Place(face, "Kind", MenuKit.TopCentre, new Vector2(0f, 14f), new Vector2(130f, 26f)), kind, 19f, TextAlign.Center, Colour.White.WithAlpha(0.85f));
         UiKit.Label(MenuKit.Place(face, "Number", MenuKit.Centre, new Vector2(0f, 12f), new Vector2(130f, 80f)), "Value", shownNumber.ToString(CultureInfo.InvariantCulture), 64f);
