@@ -36,13 +36,7 @@ public class ControlsPageTests
 
         public string Cell(ControlAction action, int column) => Cells[(int)action * 3 + column].Text;
 
-        public void Tap(Key key)
-        {
-            Feed.Hold(key);
-            Frames.Run(Runtime, 1);
-            Feed.Release(key);
-            Frames.Run(Runtime, 1);
-        }
+        public void Tap(Key key) => Feed.Tap(Runtime, key);
     }
 
     [Fact]

@@ -34,6 +34,15 @@ public sealed class TestFeed : IInputFeed
 
     public void Release(Key key) => keys.Remove(key);
 
+    /// <summary>A key pressed for one frame and let go the next.</summary>
+    public void Tap(Runtime runtime, Key key)
+    {
+        Hold(key);
+        runtime.Tick(Support.Frames.Step);
+        Release(key);
+        runtime.Tick(Support.Frames.Step);
+    }
+
     public void Touch(int id, Vector2 at)
     {
         touches.RemoveAll(t => t.Id == id);

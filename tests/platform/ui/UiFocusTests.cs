@@ -6,13 +6,7 @@ namespace Propwash.Tests.Platform.Ui;
 
 public class UiFocusTests
 {
-    private static void Tap(UiFixture ui, Key key)
-    {
-        ui.Feed.Hold(key);
-        Frames.Run(ui.Runtime, 1);
-        ui.Feed.Release(key);
-        Frames.Run(ui.Runtime, 1);
-    }
+    private static void Tap(UiFixture ui, Key key) => ui.Feed.Tap(ui.Runtime, key);
 
     private static void Press(UiFixture ui, GamepadButton button)
     {

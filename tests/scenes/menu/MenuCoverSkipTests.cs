@@ -18,14 +18,6 @@ public class MenuCoverSkipTests
         return (runtime, feed, runtime.FindOfType<MainMenu>()!);
     }
 
-    private static void Tap(Runtime runtime, TestFeed feed, Key key)
-    {
-        feed.Hold(key);
-        Frames.Run(runtime, 1);
-        feed.Release(key);
-        Frames.Run(runtime, 1);
-    }
-
     [Fact]
     public void A_key_after_the_privacy_answer_lifts_the_start_covers_but_the_answer_itself_does_not()
     {
@@ -33,9 +25,9 @@ public class MenuCoverSkipTests
         Frames.RunFor(runtime, 1f);
 
         // Enter answers the dialog: its main button is accept.
-        Tap(runtime, feed, Key.Enter);
+        feed.Tap(runtime, Key.Enter);
         var afterAnswer = (menu.Loading!.IsShown, menu.mainMenu!.IsShown, runtime.Settings.GetInt(StoreKeys.policyshow));
-        Tap(runtime, feed, Key.Space);
+        feed.Tap(runtime, Key.Space);
 
         Assert.Equal((true, false, 1), afterAnswer);
         Assert.False(menu.Loading.IsShown);
@@ -55,9 +47,9 @@ public class MenuCoverSkipTests
         Frames.Run(runtime, 1);
         Assert.True(runtime.Find("FlyButton")!.GetComponent<Button>()!.Role.HasFlag(FocusRole.Main));
 
-        Tap(runtime, feed, Key.Enter);
+        feed.Tap(runtime, Key.Enter);
         var covered = (menu.Loading!.IsShown, runtime.Scenes.CurrentIndex);
-        Tap(runtime, feed, Key.Enter);
+        feed.Tap(runtime, Key.Enter);
 
         Assert.Equal((true, SceneCatalog.Menu), covered);
         Assert.Equal(SceneCatalog.MissionPlay, runtime.Scenes.CurrentIndex);

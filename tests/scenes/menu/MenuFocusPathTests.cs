@@ -45,13 +45,7 @@ public class MenuFocusPathTests
             Frames.Run(Runtime, 2);
         }
 
-        public void Tap(Key key)
-        {
-            Feed.Hold(key);
-            Frames.Run(Runtime, 1);
-            Feed.Release(key);
-            Frames.Run(Runtime, 1);
-        }
+        public void Tap(Key key) => Feed.Tap(Runtime, key);
 
         /// <summary>The names of what the arrows reach from the focus the window opens with, and of what they should.</summary>
         public (List<string> Reached, List<string> Reachable) Walk()
