@@ -27,6 +27,7 @@ public static class PlayerSettings
         runtime.Rendering.Quality = Quality(runtime);
         runtime.Ui.HudSize = Percent(runtime, StoreKeys.HudSize, StoreKeys.SizeDefault);
         runtime.Ui.TextSize = Percent(runtime, StoreKeys.TextSize, StoreKeys.SizeDefault);
+        runtime.Shared<DeviceLanguage>().Code ??= runtime.Device.LanguageCode;
         if (store.GetString(StoreKeys.Language) is { Length: > 0 } language)
         {
             runtime.Device.LanguageCode = language;
@@ -123,14 +124,17 @@ public static class PlayerSettings
     public static int LanguageIndex(Runtime runtime) =>
         Array.FindIndex(Languages, l => l.Code == runtime.Settings.GetString(StoreKeys.Language));
 
-    /// <summary>Chooses a language (−1 follows the device again); labels take it up as their screens open.</summary>
+    /// <summary>Chooses a language (−1 follows the device's own again), and every label takes it up at once.</summary>
     public static void SetLanguage(Runtime runtime, int index)
     {
+        var device = runtime.Shared<DeviceLanguage>();
+        device.Code ??= runtime.Device.LanguageCode;
         var code = index >= 0 && index < Languages.Length ? Languages[index].Code : "";
         runtime.Settings.SetString(StoreKeys.Language, code);
-        if (code.Length > 0)
+        runtime.Device.LanguageCode = code.Length > 0 ? code : device.Code;
+        foreach (var label in runtime.FindAllOfType<LanguageLabel>(includeHidden: true))
         {
-            runtime.Device.LanguageCode = code;
+            label.Translate();
         }
     }
 
@@ -163,4 +167,10 @@ public static class PlayerSettings
     private static void ApplyVolume(Runtime runtime) => runtime.Audio.Volume = Volume(runtime, StoreKeys.MasterVolume) / 100f;
 
     private static float Percent(Runtime runtime, string key, int defaultValue) => runtime.Settings.GetInt(key, defaultValue) / 100f;
+
+    /// <summary>The language the device itself reports, kept before a chosen one replaces it.</summary>
+    private sealed class DeviceLanguage
+    {
+        public string? Code;
+    }
 }

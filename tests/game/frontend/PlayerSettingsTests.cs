@@ -94,4 +94,27 @@ public sealed class PlayerSettingsTests : IDisposable
         Assert.Equal((1600, 900), PlayerSettings.KeptWindowSize(Start()));
         Assert.False(PlayerSettings.IsOn(Start(), StoreKeys.FullScreen));
     }
+
+    [Fact]
+    public void A_language_chosen_in_the_settings_relabels_the_menu_at_once_and_AUTO_returns_to_the_device_s()
+    {
+        var runtime = new Runtime();
+        runtime.Device.LanguageCode = "fr";
+        PlayerSettings.Apply(runtime);
+        Propwash.Scenes.SceneCatalog.Register(runtime.Scenes);
+        runtime.Settings.SetInt(StoreKeys.policyshow, 1);
+        runtime.Scenes.LoadNow(Propwash.Scenes.SceneCatalog.Menu);
+        runtime.Tick(0.02f);
+        var play = runtime.FindAllOfType<Label>(includeHidden: true).First(l => l.SceneObject.Parent?.Parent?.Name == "PlayButton");
+        PlayerSettings.SetLanguage(runtime, Array.FindIndex(PlayerSettings.Languages, l => l.Code == "de"));
+        var german = play.Text;
+        PlayerSettings.SetLanguage(runtime, Array.FindIndex(PlayerSettings.Languages, l => l.Code == "ko"));
+        var korean = play.Text;
+        PlayerSettings.SetLanguage(runtime, -1);
+
+        // Korean keeps the scene's own text, whatever language came before.
+        Assert.Equal(("SPIELEN", "PLAY"), (german, korean));
+        Assert.Equal("JOUER", play.Text);
+        Assert.Equal("", runtime.Settings.GetString(StoreKeys.Language));
+    }
 }
