@@ -14,4 +14,7 @@ public enum ControlAction
     AirBrake,
     Camera,
     Gear,
+
+    /// <summary>Drops the water or the goods (the DROP button).</summary>
+    Drop,
 }

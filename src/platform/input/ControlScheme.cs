@@ -75,6 +75,7 @@ public sealed class ControlScheme
         ControlAction.AirBrake => new(Key.B, Key.None, PadInput.East),
         ControlAction.Camera => new(Key.C, Key.None, PadInput.North),
         ControlAction.Gear => new(Key.G, Key.None, PadInput.West),
+        ControlAction.Drop => new(Key.Space, Key.None, PadInput.South),
         _ => default,
     };
 

@@ -12,12 +12,12 @@ namespace Propwash.Scenes;
 public static class ControlsWindow
 {
     public const string Name = "ControlsWindow";
-    public const float RowHeight = 41f;
+    public const float RowHeight = 39f;
 
     private static readonly string[] ActionCaptions =
     [
         "STICK LEFT", "STICK RIGHT", "STICK FORWARD", "STICK BACK", "RUDDER LEFT", "RUDDER RIGHT",
-        "THROTTLE UP", "THROTTLE DOWN", "AIR BRAKE", "CAMERA", "GEAR",
+        "THROTTLE UP", "THROTTLE DOWN", "AIR BRAKE", "CAMERA", "GEAR", "DROP",
     ];
 
     private static readonly float[] ColumnX = [430f, 630f, 830f];
@@ -36,7 +36,7 @@ public static class ControlsWindow
         });
         // The balance has nothing to do with the controls, and no one keeps this one up to date.
         balance.SceneObject.Parent!.Hide();
-        var card = MenuKit.Card(window, "Panel", MenuKit.TopCentre, new Vector2(0f, MenuStyle.BarHeight + 8f), new Vector2(1130f, 12 * RowHeight + 24f)).SceneObject;
+        var card = MenuKit.Card(window, "Panel", MenuKit.TopCentre, new Vector2(0f, MenuStyle.BarHeight + 8f), new Vector2(1130f, (ControlScheme.Actions.Count + 1) * RowHeight + 24f)).SceneObject;
         Header(card, "ACTION", 24f, 380f, TextAlign.Start);
         string[] headers = ["KEY", "ALT KEY", "GAMEPAD"];
         for (var c = 0; c < headers.Length; c++)

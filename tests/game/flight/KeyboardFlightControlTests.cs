@@ -116,4 +116,23 @@ public class KeyboardFlightControlTests
         Assert.False(run.IsAlreadyPaused);
         Assert.Equal(1f, level.Runtime.Clock.TimeScale);
     }
+
+    [Fact]
+    public void The_drop_action_presses_the_drop_button_only_while_it_is_on_screen()
+    {
+        var (level, feed) = Started();
+        var drop = level.Run.DropButton;
+        var presses = 0;
+        drop.GetComponent<Button>()!.OnClick.AddListener(() => presses++);
+        level.For(1f);
+
+        drop.Hide();
+        Tap(level, feed, Key.Space);
+        drop.Show();
+        Tap(level, feed, Key.Space);
+        feed.PadButtons.Add(GamepadButton.South);
+        level.For(0.1f);
+
+        Assert.Equal(2, presses);
+    }
 }
