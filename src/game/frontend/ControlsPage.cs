@@ -156,7 +156,7 @@ public sealed class ControlsPage : Script
         }
         else
         {
-            Say($"{what} IS KEPT FOR PAUSE, THE MENUS AND THE WINDOW: NOT CHANGED");
+            Say($"{what} IS KEPT FOR PAUSE, HELP, THE MENUS AND THE WINDOW: NOT CHANGED");
         }
         Show();
     }

@@ -6,7 +6,7 @@ namespace Propwash.Platform;
 /// <summary>
 /// The player's controls: the keys and gamepad input of every flight action, pitch inversion, stick
 /// sensitivity, the gamepad dead zone and mouse flight. A binding that another action already uses is
-/// refused, and so are the keys the menus and the window keep (Escape, Enter, P, F5, F11).
+/// refused, and so are the keys the menus, the help and the window keep (Escape, Enter, P, H, F5, F11, the pad's Back).
 /// </summary>
 public sealed class ControlScheme
 {
@@ -17,11 +17,11 @@ public sealed class ControlScheme
     public const float MaxDeadZone = 0.5f;
 
     /// <summary>Keys that pause, go back, press the focused button or work the window, so no action can take them.</summary>
-    public static readonly Key[] KeptKeys = [Key.Escape, Key.Enter, Key.P, Key.F5, Key.F11];
+    public static readonly Key[] KeptKeys = [Key.Escape, Key.Enter, Key.P, Key.H, Key.F5, Key.F11];
 
     private static readonly ControlAction[] AllActions = Enum.GetValues<ControlAction>();
 
-    private readonly ControlBinding[] bindings = new ControlBinding[AllActions.Length];
+    private readonly ActionBinding[] bindings = new ActionBinding[AllActions.Length];
     private float sensitivity = DefaultSensitivity;
     private float deadZone = DefaultDeadZone;
     private bool invertPitch;
@@ -62,7 +62,7 @@ public sealed class ControlScheme
         set => Change(ref deadZone, Math.Clamp(float.IsFinite(value) ? value : DefaultDeadZone, 0f, MaxDeadZone));
     }
 
-    public static ControlBinding Default(ControlAction action) => action switch
+    public static ActionBinding Default(ControlAction action) => action switch
     {
         ControlAction.StickLeft => new(Key.Left, Key.A, PadInput.LeftStickLeft),
         ControlAction.StickRight => new(Key.Right, Key.D, PadInput.LeftStickRight),
@@ -79,7 +79,7 @@ public sealed class ControlScheme
         _ => default,
     };
 
-    public ControlBinding Get(ControlAction action) => bindings[(int)action];
+    public ActionBinding Get(ControlAction action) => bindings[(int)action];
 
     /// <summary>Puts a key in one of the action's two slots, unless another slot or action holds it or the menus keep it.</summary>
     public BindResult BindKey(ControlAction action, int slot, Key key)
@@ -103,7 +103,7 @@ public sealed class ControlScheme
 
     public BindResult BindPad(ControlAction action, PadInput input)
     {
-        if (input == PadInput.None)
+        if (input is PadInput.None or PadInput.Back)
         {
             return BindResult.KeptForMenus;
         }
@@ -187,7 +187,7 @@ public sealed class ControlScheme
                 && ParseKey(fields[0], out var primary) && ParseKey(fields[1], out var secondary)
                 && Enum.TryParse<PadInput>(fields[2], out var pad) && Enum.IsDefined(pad) && char.IsLetter(fields[2][0]))
             {
-                bindings[(int)action] = new ControlBinding(primary, secondary, pad);
+                bindings[(int)action] = new ActionBinding(primary, secondary, pad);
             }
             else
             {
@@ -208,7 +208,7 @@ public sealed class ControlScheme
         return KeyNames.TryParse(text, out key) && Array.IndexOf(KeptKeys, key) < 0;
     }
 
-    private void Set(ControlAction action, ControlBinding binding)
+    private void Set(ControlAction action, ActionBinding binding)
     {
         bindings[(int)action] = binding;
         Version++;

@@ -7,7 +7,7 @@ namespace Propwash.Scenes;
 /// <summary>
 /// The settings, on three tabs: GENERAL (sound, the three volumes, vibration, language, the share and
 /// privacy pages), DISPLAY (full screen, vsync, graphics, HUD and text size, colour-blind objective
-/// colours, camera shake) and CONTROLS (joystick or tilt, invert pitch, sensitivity, dead zone, mouse
+/// colours, camera shake, the flying screen's guides) and CONTROLS (joystick or tilt, invert pitch, sensitivity, dead zone, mouse
 /// flight and the page that changes the keys and gamepad buttons). Every choice is kept at once.
 /// </summary>
 public static class SettingsWindow
@@ -58,6 +58,9 @@ public static class SettingsWindow
         Sizes(display, "TextSizeRow", "TEXT SIZE", StoreKeys.TextSize, TextSizes, runtime);
         Switch(display, "ColourBlindRow", "COLOUR-BLIND COLOURS", StoreKeys.ColourBlind, runtime);
         Switch(display, "ShakeRow", "CAMERA SHAKE", StoreKeys.CameraShake, runtime, StoreKeys.CameraShakeDefault);
+        var guides = SettingsRows.SwitchIn(display.Row("GuidesRow", "GUIDES"), out var guidesOn, out var guidesOff);
+        guides.OnClick.AddListener(menu.GuidesFunc);
+        (menu.GuidesOn, menu.GuidesOff) = (guidesOn, guidesOff);
 
         var controls = new SettingsRows(pages[2], b, refreshers);
         ControlMode(controls.Row("ModeRow", "CONTROLS"), b);

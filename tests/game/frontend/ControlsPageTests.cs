@@ -59,7 +59,7 @@ public class ControlsPageTests
     [Theory]
     [InlineData(Key.G, "G IS ALREADY USED BY GEAR: NOT CHANGED")]
     [InlineData(Key.PageUp, "PAGE UP IS ALREADY USED BY THROTTLE UP: NOT CHANGED")]
-    [InlineData(Key.P, "P IS KEPT FOR PAUSE, THE MENUS AND THE WINDOW: NOT CHANGED")]
+    [InlineData(Key.P, "P IS KEPT FOR PAUSE, HELP, THE MENUS AND THE WINDOW: NOT CHANGED")]
     [InlineData(Key.Escape, "")]
     public void A_clash_or_a_kept_key_is_refused_with_a_message_and_Escape_gives_up(Key pressed, string message)
     {
