@@ -23,6 +23,7 @@ internal sealed unsafe class RaylibRenderer : IDisposable
     private const float ShakeAngle = 0.012f;
 
     private readonly GpuCache cache = new();
+    private float drawShare = 1f;
     private readonly Shader surface;
     private readonly Shader sky;
     private readonly RayMaterial surfaceMaterial;
@@ -64,6 +65,7 @@ internal sealed unsafe class RaylibRenderer : IDisposable
 
     public void Draw(RenderWorld world, int width, int height)
     {
+        drawShare = world.DrawDistanceShare;
         cache.BeginFrame();
         shakeFrame++;
         Recorder?.Frame(width, height);
@@ -115,7 +117,7 @@ internal sealed unsafe class RaylibRenderer : IDisposable
                 Rlgl.ColorMask(true, true, true, true);
                 break;
         }
-        Rlgl.SetClipPlanes(camera.NearClip, camera.FarClip);
+        Rlgl.SetClipPlanes(camera.NearClip, camera.FarClip * drawShare);
         Raylib.BeginMode3D(new Camera3D(Vector3.Zero, -Vector3.UnitZ, Vector3.UnitY, camera.FieldOfView, CameraProjection.Perspective));
         var view = ToRaylib(camera.ViewMatrix * ShakeTurn() * FlipZ);
         Rlgl.SetMatrixModelView(view);
@@ -150,7 +152,7 @@ internal sealed unsafe class RaylibRenderer : IDisposable
     /// </summary>
     private void DrawSky(Vector3 eye, Platform.Camera camera)
     {
-        var radius = camera.FarClip * 0.98f;
+        var radius = camera.FarClip * drawShare * 0.98f;
         Rlgl.DisableDepthMask();
         Rlgl.DisableBackfaceCulling();
         var model = ToRaylib(Matrix4x4.CreateScale(radius) * Matrix4x4.CreateTranslation(eye));
