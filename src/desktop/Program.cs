@@ -15,6 +15,8 @@ public static class Program
         {
             return Fail(error);
         }
+        // Headless flight reaches its first contacts within a fraction of a second; a window waits for its first frame.
+        using var warmer = options.Headless ? CodeWarmer.StartForGame() : null;
         if (options.DumpSounds is { } soundFolder)
         {
             return DumpSounds(soundFolder);
@@ -42,7 +44,9 @@ public static class Program
             DataFolder = options.DataDir ?? DataFolder.Default(),
             Logger = log,
         });
+        PlayerSettings.Apply(runtime);
         ApplyDeviceOptions(options, runtime.Device);
+        options = WithKeptWindow(options, runtime);
         SceneCatalog.Register(runtime.Scenes);
         var scene = options.Scene ?? (options.Mission is not null ? SceneCatalog.MissionPlay : options.Race is not null ? SceneCatalog.RacePlay : SceneCatalog.StartScene);
         if (!runtime.Scenes.Has(scene))
@@ -54,8 +58,15 @@ public static class Program
         {
             runtime.AddSystem(trace);
         }
+        using var physicsRecorder = options.RecordPhysics is { } physicsPath ? new PhysicsRecorder(physicsPath) : null;
+        if (physicsRecorder is not null)
+        {
+            runtime.Physics.Observer = physicsRecorder;
+        }
         HandOver(runtime, options);
+        var buildStart = System.Diagnostics.Stopwatch.GetTimestamp();
         runtime.Scenes.LoadNow(scene);
+        var sceneBuild = System.Diagnostics.Stopwatch.GetElapsedTime(buildStart);
         if (options.Autopilot)
         {
             // It keeps itself across scene loads and takes whatever aircraft each level shows.
@@ -63,7 +74,17 @@ public static class Program
         }
         LogSceneSize(runtime);
         var player = script is null ? null : new InputScriptPlayer(runtime, script);
-        return new DesktopHost(options, runtime, player).Run();
+        return new DesktopHost(options, runtime, player, sceneBuild).Run();
+    }
+
+    /// <summary>Without --window or --fullscreen the window opens as the player last left it.</summary>
+    private static ProgramOptions WithKeptWindow(ProgramOptions options, Runtime runtime)
+    {
+        if (!options.WindowGiven && PlayerSettings.KeptWindowSize(runtime) is { } size)
+        {
+            options = options with { Width = size.Width, Height = size.Height };
+        }
+        return options.Fullscreen || options.WindowGiven ? options : options with { Fullscreen = PlayerSettings.IsOn(runtime, StoreKeys.FullScreen) };
     }
 
     private static void ApplyDeviceOptions(ProgramOptions options, Device device)

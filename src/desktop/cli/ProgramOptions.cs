@@ -28,6 +28,10 @@ internal sealed record ProgramOptions
 
     public string? Trace { get; init; }
 
+    public string? RecordPhysics { get; init; }
+
+    public string? RecordDraws { get; init; }
+
     public bool Stats { get; init; }
 
     public bool Verbose { get; init; }
@@ -43,6 +47,9 @@ internal sealed record ProgramOptions
     public int Width { get; init; } = DefaultWidth;
 
     public int Height { get; init; } = DefaultHeight;
+
+    /// <summary>Whether --window set the size; without it the size the player last left the window at is used.</summary>
+    public bool WindowGiven { get; init; }
 
     public bool Fullscreen { get; init; }
 }

@@ -18,9 +18,43 @@ public sealed class UiSystem : IEngineSystem
     private readonly List<VirtualJoystick> joysticks = new();
     private readonly List<Hit> hits = new();
     private readonly Pointer[] pointers = new Pointer[InputSnapshot.MaxTouches];
+    private readonly List<FocusTarget> reachable = new();
     private Widget? hovered;
+    private float hudSize = 1f;
+    private float textSize = 1f;
 
-    internal UiSystem(Runtime runtime) => this.runtime = runtime;
+    // The layout is made when something first needs it in a frame (pointers to route, a rectangle read, a
+    // draw), not every frame: a headless run that nobody points at or reads lays nothing out.
+    private int frame;
+    private int laidOutFrame = -1;
+    private Vector2 laidOutFor;
+    private bool drawn;
+
+    // Where the mouse was when hover was last looked at: a still mouse over an unchanged screen hovers the same.
+    private Vector2 hoverMouse = new(float.NaN);
+
+    internal UiSystem(Runtime runtime)
+    {
+        this.runtime = runtime;
+        Focus = new UiFocus(runtime);
+    }
+
+    /// <summary>Size of the heads-up canvases against the design, such as 1.2 for a fifth larger.</summary>
+    public float HudSize
+    {
+        get => hudSize;
+        set => hudSize = Math.Clamp(float.IsFinite(value) ? value : 1f, 0.5f, 2f);
+    }
+
+    /// <summary>Size of every label's text against its design size.</summary>
+    public float TextSize
+    {
+        get => textSize;
+        set => textSize = Math.Clamp(float.IsFinite(value) ? value : 1f, 0.5f, 2f);
+    }
+
+    /// <summary>The keyboard and gamepad focus through the widgets.</summary>
+    public UiFocus Focus { get; }
 
     /// <summary>The window size the canvases are fitted to; the backend keeps it current.</summary>
     public Vector2 ScreenSize => runtime.Device.ScreenSize;
@@ -31,12 +65,51 @@ public sealed class UiSystem : IEngineSystem
     /// <summary>Lays every shown canvas out for the current window size.</summary>
     public void Layout() => Walk(null);
 
-    /// <summary>Lays out and draws every shown canvas, lowest order first.</summary>
-    public void Draw(IUiPainter painter) => Walk(painter);
+    /// <summary>Lays out and draws every shown canvas, lowest order first, and the focus ring over them.</summary>
+    public void Draw(IUiPainter painter)
+    {
+        Walk(painter);
+        drawn = true;
+        Focus.Draw(painter);
+    }
+
+    /// <summary>Lays the canvases out unless that was done already in this frame for this window size.</summary>
+    public void EnsureLaidOut()
+    {
+        if (laidOutFrame != frame || laidOutFor != ScreenSize)
+        {
+            Layout();
+        }
+    }
+
+    /// <summary>
+    /// Whether anything of another canvas lies under a window rectangle, as laid out for this frame: a control
+    /// or a panel that stops presses, leaving out layers that cover the whole window (a dialog's dim backdrop).
+    /// </summary>
+    public bool Overlaps(Rect screen, Canvas except)
+    {
+        EnsureLaidOut();
+        var window = ScreenSize;
+        foreach (var hit in hits)
+        {
+            if (hit.Canvas == except || !hit.Widget.IsActive)
+            {
+                continue;
+            }
+            var seen = hit.Screen.Intersect(hit.Clip).Intersect(screen);
+            var wholeWindow = hit.Screen.Width >= window.X * 0.95f && hit.Screen.Height >= window.Y * 0.95f;
+            if (seen.Width > 0f && seen.Height > 0f && (hit.Widget.HandlesPointer || !wholeWindow))
+            {
+                return true;
+            }
+        }
+        return false;
+    }
 
     /// <summary>The widget a press at a window point would go to, or null when no widget is there.</summary>
     public Widget? HitTest(Vector2 screen)
     {
+        EnsureLaidOut();
         for (var i = hits.Count - 1; i >= 0; i--)
         {
             var hit = hits[i];
@@ -70,7 +143,14 @@ public sealed class UiSystem : IEngineSystem
 
     void IEngineSystem.BeforeFrame()
     {
-        Layout();
+        // A draw after the last frame's scripts laid out what this frame starts from.
+        var drawnJustBefore = drawn && laidOutFrame == frame;
+        drawn = false;
+        frame++;
+        if (drawnJustBefore)
+        {
+            laidOutFrame = frame;
+        }
         var input = runtime.Input;
         for (var i = 0; i < input.TouchCount; i++)
         {
@@ -95,14 +175,53 @@ public sealed class UiSystem : IEngineSystem
         {
             Wheel(input.MousePosition, input.MouseWheel);
         }
-        UpdateHover(input);
+        if (drawnJustBefore || input.MousePosition != hoverMouse)
+        {
+            UpdateHover(input);
+            hoverMouse = input.MousePosition;
+        }
         DropHiddenCaptures();
+        Focus.Update(Reachable());
     }
 
     void IEngineSystem.SceneLoaded(int buildIndex)
     {
         Array.Clear(pointers);
         hovered = null;
+        Focus.Clear();
+    }
+
+    /// <summary>Every button and slider a press at its visible centre would reach, in drawing order.</summary>
+    private List<FocusTarget> Reachable()
+    {
+        // The focus follows what is on screen now; laid out first, so the hit tests below do not lay out under the walk.
+        EnsureLaidOut();
+        reachable.Clear();
+        foreach (var hit in hits)
+        {
+            if (hit.Widget is not (Button or Slider) || !hit.Widget.IsActive || Contains(reachable, hit.Widget))
+            {
+                continue;
+            }
+            var seen = hit.Screen.Intersect(hit.Clip);
+            if (seen.Width > 0f && seen.Height > 0f && HitTest(seen.Center) == hit.Widget)
+            {
+                reachable.Add(new FocusTarget(hit.Widget, seen, hit.Canvas.Navigable));
+            }
+        }
+        return reachable;
+    }
+
+    private static bool Contains(List<FocusTarget> list, Widget widget)
+    {
+        foreach (var target in list)
+        {
+            if (target.Widget == widget)
+            {
+                return true;
+            }
+        }
+        return false;
     }
 
     private void Press(Touch touch)
@@ -252,6 +371,8 @@ public sealed class UiSystem : IEngineSystem
 
     private void Walk(IUiPainter? painter)
     {
+        laidOutFrame = frame;
+        laidOutFor = ScreenSize;
         hits.Clear();
         SortCanvases();
         var screen = ScreenSize;
@@ -262,16 +383,16 @@ public sealed class UiSystem : IEngineSystem
             {
                 continue;
             }
-            canvas.Fit(screen);
+            canvas.Fit(screen, hudSize);
             var root = canvas.SceneObject;
             for (var i = 0; i < root.Transform.ChildCount; i++)
             {
-                WalkObject(root.Transform.GetChild(i).SceneObject, canvas.Rect, full, canvas.Scale, painter);
+                WalkObject(canvas, root.Transform.GetChild(i).SceneObject, canvas.Rect, full, canvas.Scale, painter);
             }
         }
     }
 
-    private void WalkObject(SceneObject node, Rect parent, Rect clip, float scale, IUiPainter? painter)
+    private void WalkObject(Canvas canvas, SceneObject node, Rect parent, Rect clip, float scale, IUiPainter? painter)
     {
         if (!node.IsShownInHierarchy)
         {
@@ -302,7 +423,7 @@ public sealed class UiSystem : IEngineSystem
             }
             if (widget.BlocksPointer || widget.HandlesPointer)
             {
-                hits.Add(new Hit(HandlerFor(widget), screen, clip));
+                hits.Add(new Hit(HandlerFor(widget), screen, clip, canvas));
             }
             childOffset += widget.ChildOffset;
             clipsChildren |= widget is ScrollView;
@@ -315,7 +436,7 @@ public sealed class UiSystem : IEngineSystem
         var childRect = rect.Offset(childOffset);
         for (var i = 0; i < node.Transform.ChildCount; i++)
         {
-            WalkObject(node.Transform.GetChild(i).SceneObject, childRect, childClip, scale, painter);
+            WalkObject(canvas, node.Transform.GetChild(i).SceneObject, childRect, childClip, scale, painter);
         }
         if (clipsChildren)
         {
@@ -366,5 +487,5 @@ public sealed class UiSystem : IEngineSystem
 
     private readonly record struct Pointer(bool Used, int Id, Widget? Target, Vector2 Start, bool Travelled);
 
-    private readonly record struct Hit(Widget Widget, Rect Screen, Rect Clip);
+    private readonly record struct Hit(Widget Widget, Rect Screen, Rect Clip, Canvas Canvas);
 }
