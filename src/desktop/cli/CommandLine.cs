@@ -1,4 +1,5 @@
 using System.CommandLine;
+using System.Globalization;
 using System.CommandLine.Parsing;
 using System.Text.RegularExpressions;
 
@@ -99,9 +100,13 @@ internal sealed partial class CommandLine
         {
             return $"--input: file not found: {o.Input}";
         }
-        if (o.DumpSounds is not null && File.Exists(o.DumpSounds))
+        if (o.DataDir is not null && UsableFolder(o.DataDir) is { } dataProblem)
         {
-            return $"--dump-sounds: {o.DumpSounds} is a file, not a folder.";
+            return $"--data-dir: {dataProblem}";
+        }
+        if (o.DumpSounds is not null && UsableFolder(o.DumpSounds) is { } dumpProblem)
+        {
+            return $"--dump-sounds: {dumpProblem}";
         }
         if (o.Language is not null && !LanguageCode().IsMatch(o.Language))
         {
@@ -110,17 +115,49 @@ internal sealed partial class CommandLine
         return null;
     }
 
+    /// <summary>Why the program could not keep files in <paramref name="folder"/>, or null: it is made if missing and must take a file.</summary>
+    private static string? UsableFolder(string folder)
+    {
+        if (string.IsNullOrWhiteSpace(folder))
+        {
+            return "needs a folder name.";
+        }
+        if (File.Exists(folder))
+        {
+            return $"{folder} is a file, not a folder.";
+        }
+        try
+        {
+            Directory.CreateDirectory(folder);
+            var probe = Path.Combine(folder, $".propwash-probe-{Environment.ProcessId}");
+            File.WriteAllBytes(probe, []);
+            File.Delete(probe);
+            return null;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        {
+            return $"cannot keep files in {folder}: {e.Message}";
+        }
+    }
+
     private static Option<int?> Ranged(string name, string description, int min, int max)
     {
-        var option = new Option<int?>(name) { Description = description, HelpName = "N" };
-        option.Validators.Add(result =>
+        var range = max == int.MaxValue ? $"of at least {min} (and at most {max})" : $"from {min} to {max}";
+        return new Option<int?>(name)
         {
-            if (result.GetValueOrDefault<int?>() is { } value && (value < min || value > max))
+            Description = description,
+            HelpName = "N",
+            CustomParser = result =>
             {
-                result.AddError(max == int.MaxValue ? $"{name} must be at least {min}, not {value}." : $"{name} must be from {min} to {max}, not {value}.");
-            }
-        });
-        return option;
+                var text = result.Tokens.Count > 0 ? result.Tokens[0].Value : "";
+                if (!int.TryParse(text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var value) || value < min || value > max)
+                {
+                    result.AddError($"{name}: '{text}' is not a whole number {range}.");
+                    return null;
+                }
+                return value;
+            },
+        };
     }
 
     /// <summary>A file the program writes: its folder must exist before the run starts, not fail at its end.</summary>

@@ -131,7 +131,7 @@ internal sealed class DesktopHost
         {
             runtime.Input.AddFeed(player);
         }
-        runtime.Audio.UseBackend(RaylibAudioBackend.Open(runtime.Log));
+        runtime.Audio.UseBackend(RaylibAudioBackend.Open(runtime.Log, options.Verbose));
         runtime.Device.ReportFullScreen(Raylib.IsWindowFullscreen());
         var monitor = Raylib.GetCurrentMonitor();
         runtime.Device.DisplaySize = new System.Numerics.Vector2(Raylib.GetMonitorWidth(monitor), Raylib.GetMonitorHeight(monitor));
