@@ -75,7 +75,7 @@ public static class Program
             // It keeps itself across scene loads and takes whatever aircraft each level shows.
             runtime.CreateObject("Autopilot").AddComponent<Autopilot>();
         }
-        var player = script is null ? null : new InputScriptPlayer(runtime, script);
+        var player = script is null ? null : new InputScriptPlayer(runtime, script) { Strict = options.StrictInput };
         return new DesktopHost(options, runtime, player).Run();
     }
 

@@ -21,6 +21,7 @@ internal sealed partial class CommandLine
     private readonly Option<int?> Frames = Ranged("--frames", "Stop after N frames", 1, int.MaxValue);
     private readonly Option<string> Screenshot = OutputFile("--screenshot", "Save the last frame as a PNG file");
     private readonly Option<string> Input = new("--input") { Description = "Replay a timed input script", HelpName = "FILE" };
+    private readonly Option<bool> StrictInput = new("--strict-input") { Description = "Stop with exit code 2 when an input script line misses its target (covered, out of view, not found)" };
     private readonly Option<bool> Autopilot = new("--autopilot") { Description = "A built-in pilot flies the level through the player's inputs" };
     private readonly Option<string> Trace = OutputFile("--trace", "Write the player aircraft's state per physics step as CSV");
     private readonly Option<bool> Stats = new("--stats") { Description = "Print frame-time, speed, allocation and memory figures at the end" };
@@ -36,7 +37,7 @@ internal sealed partial class CommandLine
     public CommandLine()
     {
         Platform.AcceptOnlyFromAmong(Platforms);
-        foreach (var option in (Option[])[DataDir, Scene, Mission, Race, Aircraft, Headless, Frames, Screenshot, Input, Autopilot, Trace, Stats, Verbose, DumpSounds, Offline, Platform, Language, Window, Fullscreen])
+        foreach (var option in (Option[])[DataDir, Scene, Mission, Race, Aircraft, Headless, Frames, Screenshot, Input, StrictInput, Autopilot, Trace, Stats, Verbose, DumpSounds, Offline, Platform, Language, Window, Fullscreen])
         {
             root.Options.Add(option);
         }
@@ -69,6 +70,7 @@ internal sealed partial class CommandLine
             Frames = result.GetValue(Frames),
             Screenshot = result.GetValue(Screenshot),
             Input = result.GetValue(Input),
+            StrictInput = result.GetValue(StrictInput),
             Autopilot = result.GetValue(Autopilot),
             Trace = result.GetValue(Trace),
             Stats = result.GetValue(Stats),
@@ -95,6 +97,10 @@ internal sealed partial class CommandLine
         if (o.Headless && o.Screenshot is not null)
         {
             return "--screenshot needs a window to draw in; it cannot be used with --headless.";
+        }
+        if (o.StrictInput && o.Input is null)
+        {
+            return "--strict-input needs an --input script.";
         }
         if (o.Input is not null && !File.Exists(o.Input))
         {
@@ -190,9 +196,9 @@ internal sealed partial class CommandLine
         var text = result.Tokens.Count > 0 ? result.Tokens[0].Value : "";
         var match = WindowSize().Match(text);
         if (!match.Success || !int.TryParse(match.Groups[1].Value, out var width) || !int.TryParse(match.Groups[2].Value, out var height)
-            || width < 160 || height < 120 || width > 16384 || height > 16384)
+            || width < ProgramOptions.MinWidth || height < ProgramOptions.MinHeight || width > 16384 || height > 16384)
         {
-            result.AddError($"--window: '{text}' is not a size such as 1280x720 (160x120 to 16384x16384).");
+            result.AddError($"--window: '{text}' is not a size such as 1280x720 ({ProgramOptions.MinWidth}x{ProgramOptions.MinHeight} to 16384x16384).");
             return null;
         }
         return (width, height);

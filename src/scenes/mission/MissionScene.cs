@@ -107,6 +107,7 @@ public static class MissionScene
         panels.LevelName.Text = title;
         var sounds = MissionSounds.Build(runtime, levels.Count);
         var rain = Rain(runtime);
+        runtime.CreateObject("FocusPause").AddComponent<FocusPause>();
         return new PlayParts
         {
             Loading = loading,
