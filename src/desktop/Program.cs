@@ -57,6 +57,7 @@ public static class Program
             Logger = log,
         });
         ApplyDeviceOptions(options, runtime.Device);
+        runtime.Audio.FollowVolumeKeys(StoreKeys.MasterVolume, StoreKeys.EffectsVolume, StoreKeys.MusicVolume);
         SceneCatalog.Register(runtime.Scenes);
         var scene = options.Scene ?? (options.Mission is not null ? SceneCatalog.MissionPlay : options.Race is not null ? SceneCatalog.RacePlay : SceneCatalog.StartScene);
         if (!runtime.Scenes.Has(scene))

@@ -25,7 +25,7 @@ public sealed class KeyboardFlightTests : IDisposable
         var script = Path.Combine(FlightsFolder, $"mission{mission:00}-keyboard.txt");
 
         var run = DesktopProgram.Run(true, "--data-dir", temp.Path, "--mission", mission.ToString(), "--aircraft", "1",
-            "--window", "640x360", "--verbose", "--input", script);
+            "--window", "640x360", "--verbose", "--input", script, "--strict-input");
 
         Assert.True(run.ExitCode == 0, run.Errors);
         var passed = (run.Output + run.Errors).Split('\n').Count(line => line.Contains("debug: Checkpoint "));

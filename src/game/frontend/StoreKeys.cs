@@ -40,6 +40,11 @@ public static class StoreKeys
     public const string FT = "FT";
     public const string Sound = "Sound";
     public const string Vib = "Vib";
+
+    // Volumes, whole numbers 0 to 100 (100 when missing).
+    public const string MasterVolume = "MasterVolume";
+    public const string EffectsVolume = "EffectsVolume";
+    public const string MusicVolume = "MusicVolume";
     public const string policyshow = "policyshow";
     public const string ConsentValue = "ConsentValue";
     public const string Water = "Water";

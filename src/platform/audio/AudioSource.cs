@@ -55,6 +55,12 @@ public sealed class AudioSource : Component
         }
     }
 
+    /// <summary>Which volume besides the master this source answers to.</summary>
+    public SoundCategory Category { get; set; } = SoundCategory.Effects;
+
+    /// <summary>A sound of this source that is sounding when the global pause begins plays to its end (a bell's tail, a fanfare).</summary>
+    public bool RingsOut { get; set; }
+
     /// <summary>Starts the clip whenever the source becomes live (and at once, when set on a live source).</summary>
     public bool PlayOnEnable
     {
@@ -80,14 +86,14 @@ public sealed class AudioSource : Component
         }
         var mixer = Runtime.Audio.Mixer;
         mixer.Stop(voice);
-        voice = mixer.Start(clip, this, volume, pitch, loop);
+        voice = mixer.Start(clip, this, volume, pitch, loop, Category, RingsOut);
     }
 
     public void PlayOneShot(AudioClip clip, float volumeScale = 1f)
     {
         if (IsActive)
         {
-            Runtime.Audio.Mixer.Start(clip, this, volume * Math.Clamp(volumeScale, 0f, 1f), pitch, false);
+            Runtime.Audio.Mixer.Start(clip, this, volume * Math.Clamp(volumeScale, 0f, 1f), pitch, false, Category, RingsOut);
         }
     }
 
