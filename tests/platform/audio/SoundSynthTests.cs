@@ -19,6 +19,8 @@ public class SoundSynthTests
         { SoundLibrary.Explosion, 1.5f, 2.5f, false },
         { SoundLibrary.Click, 0.01f, 0.06f, false },
         { SoundLibrary.Touchdown, 0.2f, 0.6f, false },
+        { SoundLibrary.MenuMusic, 19f, 20f, true },
+        { SoundLibrary.FlyingMusic, 19f, 20f, true },
     };
 
     [Theory]
