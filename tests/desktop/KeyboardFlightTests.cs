@@ -38,16 +38,5 @@ public sealed class KeyboardFlightTests : IDisposable
     private List<string> Events() =>
         File.ReadAllLines(temp.File("analytics.jsonl")).Select(line => JsonDocument.Parse(line).RootElement.GetProperty("name").GetString()!).ToList();
 
-    private static string FlightsFolder
-    {
-        get
-        {
-            var root = new DirectoryInfo(AppContext.BaseDirectory);
-            while (!File.Exists(Path.Combine(root.FullName, "Propwash.sln")))
-            {
-                root = root.Parent ?? throw new DirectoryNotFoundException("The repository root is not above the tests.");
-            }
-            return Path.Combine(root.FullName, "tests", "desktop", "flights");
-        }
-    }
+    private static string FlightsFolder => Path.Combine(DesktopProgram.RepositoryRoot, "tests", "desktop", "flights");
 }

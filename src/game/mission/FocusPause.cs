@@ -4,8 +4,8 @@ namespace Propwash.Game;
 
 /// <summary>
 /// Presses the run's pause button when the window loses the keyboard in flight, so a player who
-/// clicks away finds the game waiting on the pause panel. Nothing happens where the button is not
-/// shown (start screen, panels, already paused).
+/// clicks away finds the game waiting on the pause panel. Nothing happens where a player could not
+/// press the button either (start screen, panels, already paused).
 /// </summary>
 public sealed class FocusPause : Script
 {
@@ -17,11 +17,13 @@ public sealed class FocusPause : Script
     protected override void OnFrame()
     {
         var now = Runtime.Device.Focused;
-        if (focused && !now && runs?.Current?.Pausebtn is { IsActive: true, Interactable: true } pause)
+        if (focused && !now && runs?.Current?.Pausebtn is { Interactable: true } pause && Reachable(pause))
         {
             Runtime.Log.Debug("Window lost focus in flight: pausing");
             pause.Click();
         }
         focused = now;
     }
+
+    private bool Reachable(Button button) => Runtime.Ui.VisibleCentre(button) is { } centre && Runtime.Ui.HitTest(centre) == button;
 }

@@ -28,44 +28,46 @@ public static class MusicSynth
 
     public static float LoopSeconds => Bars * BeatsPerBar * Beat;
 
-    public static AudioClip Menu()
+    public static AudioClip Menu() => Song("menu-music", (song, chord, start) =>
     {
-        var song = new float[(int)(LoopSeconds * SampleRate)];
-        for (var bar = 0; bar < Bars; bar++)
+        foreach (var note in chord)
         {
-            var chord = Chords[bar];
-            var start = bar * BeatsPerBar * Beat;
-            foreach (var note in chord)
-            {
-                Pad(song, start, BeatsPerBar * Beat, Frequency(note), 0.16f);
-            }
-            for (var beat = 0; beat < BeatsPerBar; beat += 2)
-            {
-                Pluck(song, start + beat * Beat, Frequency(chord[0] - 24), 0.5f, 1.2f, Soft);
-            }
-            for (var step = 0; step < BeatsPerBar * 2; step++)
-            {
-                var note = chord[step % chord.Length] + (step >= BeatsPerBar ? 19 : 12);
-                Pluck(song, start + step * Beat / 2f, Frequency(note), 0.18f, 0.5f, Bright);
-            }
+            Pad(song, start, BeatsPerBar * Beat, Frequency(note), 0.16f);
         }
-        return Finish("menu-music", song);
-    }
+        for (var beat = 0; beat < BeatsPerBar; beat += 2)
+        {
+            Pluck(song, start + beat * Beat, Frequency(chord[0] - 24), 0.5f, 1.2f, Soft);
+        }
+        for (var step = 0; step < BeatsPerBar * 2; step++)
+        {
+            var note = chord[step % chord.Length] + (step >= BeatsPerBar ? 19 : 12);
+            Pluck(song, start + step * Beat / 2f, Frequency(note), 0.18f, 0.5f, Bright);
+        }
+    });
 
-    public static AudioClip Flying()
+    public static AudioClip Flying() => Song("flying-music", (song, chord, start) =>
+    {
+        foreach (var note in chord)
+        {
+            Pad(song, start, BeatsPerBar * Beat, Frequency(note - 12), 0.2f);
+        }
+        Pluck(song, start, Frequency(chord[0] - 24), 0.45f, 2.4f, Soft);
+    });
+
+    /// <summary>Plays every bar of the progression into one loop, then brings its peak to −1 dBFS.</summary>
+    private static AudioClip Song(string name, Action<float[], int[], float> playBar)
     {
         var song = new float[(int)(LoopSeconds * SampleRate)];
         for (var bar = 0; bar < Bars; bar++)
         {
-            var chord = Chords[bar];
-            var start = bar * BeatsPerBar * Beat;
-            foreach (var note in chord)
-            {
-                Pad(song, start, BeatsPerBar * Beat, Frequency(note - 12), 0.2f);
-            }
-            Pluck(song, start, Frequency(chord[0] - 24), 0.45f, 2.4f, Soft);
+            playBar(song, Chords[bar], bar * BeatsPerBar * Beat);
         }
-        return Finish("flying-music", song);
+        var gain = SoundSynth.Peak / MathF.Max(SoundLevels.Peak(song), 1e-6f);
+        for (var i = 0; i < song.Length; i++)
+        {
+            song[i] *= gain;
+        }
+        return new AudioClip(name, SampleRate, song);
     }
 
     private static float Frequency(int semitonesFromMiddleC) => 261.63f * MathF.Pow(2f, semitonesFromMiddleC / 12f);
@@ -120,15 +122,5 @@ public static class MusicSynth
             }
         }
         return table;
-    }
-
-    private static AudioClip Finish(string name, float[] song)
-    {
-        var gain = SoundSynth.Peak / MathF.Max(SoundLevels.Peak(song), 1e-6f);
-        for (var i = 0; i < song.Length; i++)
-        {
-            song[i] *= gain;
-        }
-        return new AudioClip(name, SampleRate, song);
     }
 }
