@@ -37,6 +37,8 @@ public sealed class ProgramTests : IDisposable
         var run = DesktopProgram.Run(true, "--data-dir", temp.Path, "--scene", "4", "--frames", "10", "--window", "640x360", "--screenshot", shot);
 
         Assert.True(run.ExitCode == 0, run.Errors);
+        // Whether or not the machine has a sound card, the window and sound libraries keep quiet.
+        Assert.Equal("", run.Errors);
         var picture = PngImage.Read(shot);
         bool Sky((byte R, byte G, byte B) p) => p.B > p.R + 40 && p.B > 150;
         double SkyShare(int y) => Enumerable.Range(0, picture.Width).Count(x => Sky(picture[x, y])) / (double)picture.Width;
