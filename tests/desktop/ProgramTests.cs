@@ -82,6 +82,7 @@ public sealed class ProgramTests : IDisposable
     [InlineData("--trace: folder not found: /no/such/folder", "--trace", "/no/such/folder/trace.csv")]
     [InlineData("--screenshot needs a window to draw in", "--headless", "--screenshot", "shot.png")]
     [InlineData("--data-dir: /proc/version is a file, not a folder", "--data-dir", "/proc/version")]
+    [InlineData("--data-dir: needs a folder name", "--data-dir", "")]
     [InlineData("--data-dir: cannot keep files in /proc/version/propwash", "--data-dir", "/proc/version/propwash")]
     [InlineData("--dump-sounds: /proc/version is a file, not a folder", "--dump-sounds", "/proc/version")]
     public void A_bad_command_line_gives_one_line_and_exit_code_2(string message, params string[] args)

@@ -58,7 +58,10 @@ public sealed class AudioSource : Component
     /// <summary>Which volume besides the master this source answers to.</summary>
     public SoundCategory Category { get; set; } = SoundCategory.Effects;
 
-    /// <summary>A sound of this source that is sounding when the global pause begins plays to its end (a bell's tail, a fanfare).</summary>
+    /// <summary>
+    /// A sound of this source plays to its end: through a global pause that begins while it sounds, and
+    /// under the next <see cref="Play"/> (a bell's tail, a fanfare).
+    /// </summary>
     public bool RingsOut { get; set; }
 
     /// <summary>Starts the clip whenever the source becomes live (and at once, when set on a live source).</summary>
@@ -85,7 +88,11 @@ public sealed class AudioSource : Component
             return;
         }
         var mixer = Runtime.Audio.Mixer;
-        mixer.Stop(voice);
+        // A bell struck again rings on under the new stroke; anything else starts over.
+        if (!RingsOut)
+        {
+            mixer.Stop(voice);
+        }
         voice = mixer.Start(clip, this, volume, pitch, loop, Category, RingsOut);
     }
 

@@ -63,7 +63,7 @@ public class MixerVolumeTests
     }
 
     [Fact]
-    public void A_bell_sounding_when_the_pause_begins_rings_out_but_one_started_in_the_pause_waits()
+    public void A_bell_rings_out_through_a_pause_and_under_its_next_stroke_but_one_started_in_the_pause_waits()
     {
         var runtime = new Runtime();
         runtime.Audio.UseBackend(new SilentAudioBackend(Rate));
@@ -85,5 +85,13 @@ public class MixerVolumeTests
         Frames.RunFor(runtime, 1.2f);
         Assert.True(bell.IsPlaying);
         Assert.Equal(0f, bell.Time);
+
+        // Struck again, the first stroke rings on under the second.
+        engine.Stop();
+        runtime.Audio.Paused = false;
+        Frames.RunFor(runtime, 0.5f);
+        bell.Play();
+        Frames.RunFor(runtime, 0.2f);
+        Assert.Equal(2, runtime.Audio.Mixer.PlayingCount);
     }
 }
