@@ -12,10 +12,12 @@ public sealed class MenuRunTests : IDisposable
 
     public void Dispose() => temp.Dispose();
 
-    // Every press of the run must reach its button: a covered one stops the strict run.
+    // Every press of the run must reach its button: a covered one stops the strict run. From 1280 × 720 up
+    // the house rectangle stands at the bottom left as well.
     [XvfbTheory]
     [InlineData("640x360")]
     [InlineData("1279x720")]
+    [InlineData("1280x720")]
     public void A_first_start_leads_from_the_main_window_through_the_hangar_and_the_level_selection_into_level_1(string window)
     {
         var menuShot = temp.File("main.png");
