@@ -59,6 +59,20 @@ public sealed class ProgramTests : IDisposable
         Assert.Equal("t,x,y,z,forward_speed,altitude,throttle,roll,pitch", File.ReadAllText(trace).Trim());
     }
 
+    [Fact]
+    public void Verbose_lines_carry_the_game_time_and_every_scene_load_is_logged()
+    {
+        var run = DesktopProgram.Run(false, "--data-dir", temp.Path, "--headless", "--frames", "320", "--verbose");
+
+        Assert.True(run.ExitCode == 0, run.Errors);
+        var lines = run.Errors.Split('\n', StringSplitOptions.RemoveEmptyEntries);
+        Assert.All(lines, line => Assert.Matches(@"^\[\d+\.\d{3}\] ", line));
+        Assert.StartsWith("[0.000] debug: Scene 0 'splash' loaded: ", lines[0]);
+        // The splash hands over to the menu 5 s in.
+        var menu = Assert.Single(lines, line => line.Contains("debug: Scene 1 'main menu' loaded: "));
+        Assert.InRange(double.Parse(menu[1..menu.IndexOf(']')], System.Globalization.CultureInfo.InvariantCulture), 5.0, 5.1);
+    }
+
     [Theory]
     [InlineData("Unrecognized command or argument '--bogus'", "--bogus")]
     [InlineData("--frames: '0' is not a whole number of at least 1", "--frames", "0")]
