@@ -15,12 +15,7 @@ public sealed class FlightSoundsTests : IDisposable
     [Fact]
     public void The_engine_and_the_wind_rise_through_the_take_off_roll_and_the_engine_falters_after_a_failure()
     {
-        var runtime = new Runtime(new RuntimeOptions { DataFolder = temp.Path });
-        runtime.Settings.SetInt(StoreKeys.modedb, 0);
-        runtime.Settings.SetInt(StoreKeys.WhichLevel, 0);
-        runtime.Settings.SetInt(StoreKeys.currentplane, 1);
-        SceneCatalog.Register(runtime.Scenes);
-        runtime.Scenes.LoadNow(SceneCatalog.MissionPlay);
+        var runtime = MissionLevel.Start(temp.Path, 0, plane: 1);
         Frames.Run(runtime, 2);
         var run = runtime.FindOfType<LevelController>()!.managerscript!;
         var plane = runtime.FindAllOfType<AeroplaneController>().Single(p => p.SceneObject.IsShownInHierarchy);

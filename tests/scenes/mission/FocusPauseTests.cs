@@ -1,6 +1,5 @@
 using Propwash.Game;
 using Propwash.Platform;
-using Propwash.Scenes;
 using Propwash.Tests.Support;
 
 namespace Propwash.Tests.Scenes.Mission;
@@ -43,12 +42,7 @@ public sealed class FocusPauseTests : IDisposable
 
     private Runtime StartLevel()
     {
-        var runtime = new Runtime(new RuntimeOptions { DataFolder = temp.Path });
-        runtime.Settings.SetInt(StoreKeys.modedb, 0);
-        runtime.Settings.SetInt(StoreKeys.WhichLevel, 0);
-        runtime.Settings.SetInt(StoreKeys.currentplane, 1);
-        SceneCatalog.Register(runtime.Scenes);
-        runtime.Scenes.LoadNow(SceneCatalog.MissionPlay);
+        var runtime = MissionLevel.Start(temp.Path, 0, plane: 1);
         Frames.Run(runtime, 2);
         return runtime;
     }
