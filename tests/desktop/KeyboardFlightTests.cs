@@ -28,8 +28,11 @@ public sealed class KeyboardFlightTests : IDisposable
             "--window", "640x360", "--verbose", "--input", script, "--strict-input");
 
         Assert.True(run.ExitCode == 0, run.Errors);
-        var passed = (run.Output + run.Errors).Split('\n').Count(line => line.Contains("debug: Checkpoint "));
-        Assert.Equal(rings, passed);
+        var lines = (run.Output + run.Errors).Split('\n');
+        var passed = lines.Count(line => line.Contains("debug: Checkpoint "));
+        // A short count says more with the rings, the focus changes and the warnings of the run beside it.
+        var story = lines.Where(line => line.Contains("Checkpoint ") || line.Contains("keyboard") || line.Contains("warning"));
+        Assert.True(passed == rings, $"{passed} of {rings} rings:\n{string.Join('\n', story)}");
         Assert.Contains($"m_{mission}_complete_oa", Events());
         using var settings = JsonDocument.Parse(File.ReadAllText(temp.File(SettingsStore.FileName)));
         Assert.Equal(1, settings.RootElement.GetProperty(mission.ToString()).GetInt32());
