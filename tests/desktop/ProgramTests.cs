@@ -112,7 +112,7 @@ public sealed class ProgramTests : IDisposable
 
     [Theory]
     [InlineData(null, "no display to open a window on (DISPLAY is not set)")]
-    [InlineData(":97", "cannot open the display :97")]
+    [InlineData(":65001", "cannot open the display :65001")]
     public void Without_a_display_a_windowed_run_gives_one_line_and_exit_code_1(string? display, string message)
     {
         var run = DesktopProgram.Run(false, new Dictionary<string, string?> { ["DISPLAY"] = display, ["WAYLAND_DISPLAY"] = null },
