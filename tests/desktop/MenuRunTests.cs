@@ -54,6 +54,33 @@ public sealed class MenuRunTests : IDisposable
         Assert.False(HasSky(menuShot), "the menu stands inside the hangar");
     }
 
+    // The house rectangle's corner: QUIT on the main window, PAINT and STICKERS in the hangar.
+    [XvfbTheory]
+    [InlineData("1279x720")]
+    public void The_buttons_in_the_bottom_left_corner_take_their_presses(string window)
+    {
+        var script = temp.File("corner.txt");
+        File.WriteAllLines(script,
+        [
+            "6.5 click PrivacyAccept",
+            "14.5 click QuitButton",
+            "15 click QuitNo",
+            "15.5 click PlayButton",
+            "16.5 click PaintButton",
+            "17.5 click MenuCanvas/PaintShop/TopBar/Back",
+            "18.5 click StickersButton",
+            "19.5 click MenuCanvas/StickerShop/TopBar/Back",
+            "20 quit",
+        ]);
+
+        var run = DesktopProgram.Run(true, "--data-dir", temp.Path, "--window", window, "--frames", "100000", "--input", script, "--strict-input");
+
+        Assert.True(run.ExitCode == 0, run.Errors);
+        var events = Events();
+        Assert.Contains("quit", events);
+        Assert.Equal(2, events.Count(e => e == "planesmodify"));
+    }
+
     private Dictionary<string, int> Stored()
     {
         using var settings = JsonDocument.Parse(File.ReadAllText(temp.File(SettingsStore.FileName)));
