@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using Propwash.Game;
 using Propwash.Platform;
 using Raylib_cs;
 
@@ -101,6 +102,8 @@ internal sealed class DesktopHost
                 TrackFocus();
                 runtime.Tick((float)((start - previous) / (double)Stopwatch.Frequency));
                 previous = start;
+                PlayerSettings.WindowKeys(runtime);
+                PlayerSettings.RememberWindow(runtime);
                 var quitting = closing || QuitAsked;
                 Raylib.BeginDrawing();
                 renderer.Shake = runtime.Device.CameraShake;

@@ -88,8 +88,9 @@ public sealed class AudioSource : Component
             return;
         }
         var mixer = Runtime.Audio.Mixer;
-        // A bell struck again rings on under the new stroke; anything else starts over.
-        if (!RingsOut)
+        // A bell struck again rings on under the new stroke; anything else starts over, and so does a
+        // bell struck while the pause holds it, or held strokes would pile up unheard.
+        if (!RingsOut || mixer.Paused)
         {
             mixer.Stop(voice);
         }

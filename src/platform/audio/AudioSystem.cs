@@ -65,7 +65,8 @@ public sealed class AudioSystem : IEngineSystem, IDisposable
         backend.Pump(Mixer, clock.UnscaledDeltaTime);
     }
 
-    private void ApplyVolumes()
+    /// <summary>Reads the volume keys now rather than at the end of the frame (a slider moved this frame).</summary>
+    public void ApplyVolumes()
     {
         if (volumeKeys is not { } keys)
         {

@@ -82,9 +82,11 @@ public class MixerVolumeTests
         Assert.Equal(0f, engine.Time);
 
         bell.Play();
+        bell.Play();
         Frames.RunFor(runtime, 1.2f);
         Assert.True(bell.IsPlaying);
         Assert.Equal(0f, bell.Time);
+        Assert.Equal(2, runtime.Audio.Mixer.PlayingCount);
 
         // Struck again, the first stroke rings on under the second.
         engine.Stop();
