@@ -117,7 +117,7 @@ public static class MissionScene
         HelpScreen.OpenFrom(panels.PHelp, help);
         var sounds = MissionSounds.Build(runtime, levels.Count, planes);
         var rain = Rain(runtime);
-        runtime.CreateObject("FocusPause").AddComponent<FocusPause>();
+        runtime.CreateObject("WindowFocusPause").AddComponent<WindowFocusPause>();
         return new PlayParts
         {
             Loading = loading,

@@ -7,7 +7,7 @@ namespace Propwash.Game;
 /// clicks away finds the game waiting on the pause panel. Nothing happens where a player could not
 /// press the button either (start screen, panels, already paused).
 /// </summary>
-public sealed class FocusPause : Script
+public sealed class WindowFocusPause : Script
 {
     private RunControllers? runs;
     private bool focused = true;

@@ -4,7 +4,7 @@ using Propwash.Tests.Support;
 
 namespace Propwash.Tests.Scenes.Mission;
 
-public sealed class FocusPauseTests : IDisposable
+public sealed class WindowFocusPauseTests : IDisposable
 {
     private readonly TempFolder temp = new();
 
