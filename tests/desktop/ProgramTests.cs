@@ -55,7 +55,7 @@ public sealed class ProgramTests : IDisposable
 
         Assert.True(run.ExitCode == 0, run.Errors);
         var figures = run.Output.Split('\n', StringSplitOptions.RemoveEmptyEntries).Select(line => line.Split(' ')[0]);
-        Assert.Equal(["frame_ms_median", "frame_ms_p95", "sim_speed", "alloc_bytes_per_frame", "peak_rss_mb"], figures);
+        Assert.Equal(["frame_ms_median", "frame_ms_p95", "frame_ms_max", "sim_speed", "alloc_bytes_per_frame", "peak_rss_mb", "scene_build_ms"], figures);
         Assert.Equal("t,x,y,z,forward_speed,altitude,throttle,roll,pitch", File.ReadAllText(trace).Trim());
     }
 
@@ -95,6 +95,8 @@ public sealed class ProgramTests : IDisposable
     [InlineData("--screenshot: folder not found: /no/such/folder", "--screenshot", "/no/such/folder/shot.png")]
     [InlineData("--trace: folder not found: /no/such/folder", "--trace", "/no/such/folder/trace.csv")]
     [InlineData("--screenshot needs a window to draw in", "--headless", "--screenshot", "shot.png")]
+    [InlineData("--record-draws needs a window to draw in", "--headless", "--record-draws", "draws.bin")]
+    [InlineData("--record-physics: folder not found: /no/such/folder", "--record-physics", "/no/such/folder/run.physics")]
     [InlineData("--data-dir: /proc/version is a file, not a folder", "--data-dir", "/proc/version")]
     [InlineData("--data-dir: needs a folder name", "--data-dir", "")]
     [InlineData("--data-dir: cannot keep files in /proc/version/propwash", "--data-dir", "/proc/version/propwash")]
