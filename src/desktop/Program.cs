@@ -7,6 +7,7 @@ namespace Propwash.Desktop;
 public static class Program
 {
     private const int UsageError = 2;
+    private const int NoDisplay = 1;
 
     public static int Main(string[] args)
     {
@@ -37,9 +38,22 @@ public static class Program
                 return Fail($"{inputPath}:{shot.Line}: screenshot needs a window to draw in; it cannot be used with --headless.");
             }
         }
+        if (!options.Headless && DisplayCheck.Problem() is { } noDisplay)
+        {
+            Console.Error.WriteLine($"propwash: {noDisplay}");
+            return NoDisplay;
+        }
         var log = new Logger();
-        log.AddWriter(Console.Error, options.Verbose ? LogLevel.Debug : LogLevel.Warning);
-        var runtime = new Runtime(new RuntimeOptions
+        Runtime? running = null;
+        if (options.Verbose)
+        {
+            log.AddWriter(Console.Error, LogLevel.Debug, () => running?.Clock.UnscaledTime ?? 0f);
+        }
+        else
+        {
+            log.AddWriter(Console.Error, LogLevel.Warning);
+        }
+        var runtime = running = new Runtime(new RuntimeOptions
         {
             DataFolder = options.DataDir ?? DataFolder.Default(),
             Logger = log,
@@ -72,8 +86,7 @@ public static class Program
             // It keeps itself across scene loads and takes whatever aircraft each level shows.
             runtime.CreateObject("Autopilot").AddComponent<Autopilot>();
         }
-        LogSceneSize(runtime);
-        var player = script is null ? null : new InputScriptPlayer(runtime, script);
+        var player = script is null ? null : new InputScriptPlayer(runtime, script) { Strict = options.StrictInput };
         return new DesktopHost(options, runtime, player, sceneBuild).Run();
     }
 
@@ -143,17 +156,6 @@ public static class Program
             runtime.Settings.SetInt(StoreKeys.modedb, 1);
             runtime.Settings.SetInt(StoreKeys.RWhichLevel, StoreKeys.RWhichLevelOf(race));
         }
-    }
-
-    private static void LogSceneSize(Runtime runtime)
-    {
-        var renderers = runtime.Rendering.Renderers;
-        var triangles = 0;
-        for (var i = 0; i < renderers.Count; i++)
-        {
-            triangles += renderers[i].Mesh?.TriangleCount ?? 0;
-        }
-        runtime.Log.Debug($"Scene {runtime.Scenes.CurrentIndex} '{runtime.Scenes.CurrentName}': {renderers.Count} renderers, {triangles} triangles");
     }
 
     private static int Fail(string? error)

@@ -9,24 +9,35 @@ public static class DesktopProgram
 
     public sealed record Result(int ExitCode, string Output, string Errors);
 
+    /// <summary>The folder that holds Propwash.sln, above the tests' build output.</summary>
+    public static string RepositoryRoot
+    {
+        get
+        {
+            var root = new DirectoryInfo(AppContext.BaseDirectory);
+            while (!File.Exists(Path.Combine(root.FullName, "Propwash.sln")))
+            {
+                root = root.Parent ?? throw new DirectoryNotFoundException("The repository root is not above the tests.");
+            }
+            return root.FullName;
+        }
+    }
+
     /// <summary>The program of the same build configuration as these tests.</summary>
     public static string Assembly
     {
         get
         {
-            var here = new DirectoryInfo(AppContext.BaseDirectory);
-            var configuration = here.Parent!.Name;
-            var root = here;
-            while (root is not null && !File.Exists(Path.Combine(root.FullName, "Propwash.sln")))
-            {
-                root = root.Parent;
-            }
-            var path = Path.Combine(root!.FullName, "src", "desktop", "bin", configuration, "net10.0", "propwash.dll");
+            var configuration = new DirectoryInfo(AppContext.BaseDirectory).Parent!.Name;
+            var path = Path.Combine(RepositoryRoot, "src", "desktop", "bin", configuration, "net10.0", "propwash.dll");
             return File.Exists(path) ? path : throw new FileNotFoundException("The desktop program is not built.", path);
         }
     }
 
-    public static Result Run(bool window, params string[] args)
+    public static Result Run(bool window, params string[] args) => Run(window, new Dictionary<string, string?>(), args);
+
+    /// <summary>Runs with some environment variables changed; a null value removes the variable.</summary>
+    public static Result Run(bool window, IReadOnlyDictionary<string, string?> environment, params string[] args)
     {
         var start = new ProcessStartInfo(window ? "xvfb-run" : "dotnet")
         {
@@ -42,6 +53,17 @@ public static class DesktopProgram
         foreach (var arg in args)
         {
             start.ArgumentList.Add(arg);
+        }
+        foreach (var (name, value) in environment)
+        {
+            if (value is null)
+            {
+                start.Environment.Remove(name);
+            }
+            else
+            {
+                start.Environment[name] = value;
+            }
         }
         using var process = Process.Start(start)!;
         var output = process.StandardOutput.ReadToEndAsync();

@@ -37,7 +37,7 @@ public sealed class MissionProgramTests : IDisposable
         var input = temp.File("input.txt");
         File.WriteAllText(input, $"1 click Start\n2 send Level4 MissonComp\n4 screenshot {shot}\n4.1 quit\n");
 
-        var run = DesktopProgram.Run(true, "--data-dir", temp.Path, "--mission", "4", "--window", "640x360", "--input", input);
+        var run = DesktopProgram.Run(true, "--data-dir", temp.Path, "--mission", "4", "--window", "640x360", "--input", input, "--strict-input");
 
         Assert.True(run.ExitCode == 0, run.Errors);
         var picture = PngImage.Read(shot);

@@ -6,6 +6,10 @@ internal sealed record ProgramOptions
     public const int DefaultWidth = 1280;
     public const int DefaultHeight = 720;
 
+    /// <summary>The smallest window the UI stays readable in; --window asks for no less.</summary>
+    public const int MinWidth = 640;
+    public const int MinHeight = 360;
+
     public string? DataDir { get; init; }
 
     public int? Scene { get; init; }
@@ -23,6 +27,8 @@ internal sealed record ProgramOptions
     public string? Screenshot { get; init; }
 
     public string? Input { get; init; }
+
+    public bool StrictInput { get; init; }
 
     public bool Autopilot { get; init; }
 

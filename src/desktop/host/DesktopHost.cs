@@ -12,6 +12,7 @@ namespace Propwash.Desktop;
 /// </summary>
 internal sealed class DesktopHost
 {
+    private const int StrictInputFailed = 2;
     private const float HeadlessFrameSeconds = 1f / 60f;
     private static readonly long FrameTicks = Stopwatch.Frequency / 60;
 
@@ -52,6 +53,11 @@ internal sealed class DesktopHost
         else if (!RunWindowed())
         {
             return 1;
+        }
+        if (player?.StrictFailure is { } failure)
+        {
+            Console.Error.WriteLine($"propwash: {failure} (--strict-input)");
+            return StrictInputFailed;
         }
         if (options.Stats)
         {
@@ -96,6 +102,7 @@ internal sealed class DesktopHost
                 var width = Raylib.GetScreenWidth();
                 var height = Raylib.GetScreenHeight();
                 runtime.Device.SetScreenSize(width, height);
+                TrackFocus();
                 runtime.Tick((float)((start - previous) / (double)Stopwatch.Frequency));
                 previous = start;
                 PlayerSettings.WindowKeys(runtime);
@@ -144,11 +151,21 @@ internal sealed class DesktopHost
         {
             runtime.Input.AddFeed(player);
         }
-        runtime.Audio.UseBackend(RaylibAudioBackend.Open(runtime.Log));
+        runtime.Audio.UseBackend(RaylibAudioBackend.Open(runtime.Log, options.Verbose));
         runtime.Device.ReportFullScreen(Raylib.IsWindowFullscreen());
         var monitor = Raylib.GetCurrentMonitor();
         runtime.Device.DisplaySize = new System.Numerics.Vector2(Raylib.GetMonitorWidth(monitor), Raylib.GetMonitorHeight(monitor));
         runtime.Device.Backend = new RaylibDevice();
+    }
+
+    private void TrackFocus()
+    {
+        var focused = Raylib.IsWindowFocused();
+        if (focused != runtime.Device.Focused)
+        {
+            runtime.Log.Debug(focused ? "Window has the keyboard" : "Window lost the keyboard");
+            runtime.Device.Focused = focused;
+        }
     }
 
     private void SaveScreenshots()

@@ -36,7 +36,7 @@ public sealed class Runtime
         AddSystem(Ui);
         Controller = new ControllerBindings(this);
         AddSystem(Controller);
-        Audio = new AudioSystem(Clock);
+        Audio = new AudioSystem(Clock, Settings);
         AddSystem(Audio);
         Rendering = new RenderWorld(Random);
         systems.Add(Rendering);

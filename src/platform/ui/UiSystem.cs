@@ -20,6 +20,7 @@ public sealed class UiSystem : IEngineSystem
     private readonly Pointer[] pointers = new Pointer[InputSnapshot.MaxTouches];
     private readonly List<FocusTarget> reachable = new();
     private Widget? hovered;
+    private int layoutStamp;
     private float hudSize = 1f;
     private float textSize = 1f;
 
@@ -119,6 +120,20 @@ public sealed class UiSystem : IEngineSystem
             }
         }
         return null;
+    }
+
+    /// <summary>
+    /// The centre, in window pixels, of the part of a widget that the last layout put on screen and no
+    /// scroll view cut away; null when none of it shows (hidden, off screen, scrolled out of view).
+    /// </summary>
+    public Vector2? VisibleCentre(Widget widget)
+    {
+        if (!widget.IsActive || widget.LayoutStamp != layoutStamp)
+        {
+            return null;
+        }
+        var visible = widget.Rect.Scaled(widget.Scale).Intersect(widget.Clip);
+        return visible.Width > 0f && visible.Height > 0f ? visible.Center : null;
     }
 
     internal void Register(Canvas canvas)
@@ -374,6 +389,7 @@ public sealed class UiSystem : IEngineSystem
         laidOutFrame = frame;
         laidOutFor = ScreenSize;
         hits.Clear();
+        layoutStamp++;
         SortCanvases();
         var screen = ScreenSize;
         var full = new Rect(0f, 0f, screen.X, screen.Y);
@@ -417,6 +433,8 @@ public sealed class UiSystem : IEngineSystem
             }
             widget.Rect = rect;
             widget.Scale = scale;
+            widget.Clip = clip;
+            widget.LayoutStamp = layoutStamp;
             if (painter is not null)
             {
                 widget.Draw(painter, screen, scale);

@@ -36,6 +36,12 @@ public abstract class Widget : Component
         internal set => scale = value;
     }
 
+    /// <summary>The window pixels the widget may show in (a scroll view's viewport cuts it), from the last layout.</summary>
+    internal Rect Clip { get; set; }
+
+    /// <summary>Which layout last placed the widget; an older one means it was not laid out since.</summary>
+    internal int LayoutStamp { get; set; }
+
     /// <summary>Takes pointer presses (a button, a slider) rather than only blocking them.</summary>
     protected internal virtual bool HandlesPointer => false;
 

@@ -103,7 +103,6 @@ public static class MissionScene
         planes[shownIndex].Show();
         var rigs = CameraRigs.Build(runtime, planes, specs, planes[shownIndex]);
         var hud = MissionHud.Build(runtime);
-        EnginesFollow(hud.Lever.GetComponent<Slider>()!, planes);
         Gear(planes, specs, hud);
         Crashes(runtime, planes);
         foreach (var plane in planes)
@@ -116,8 +115,9 @@ public static class MissionScene
         var help = HelpScreen.Build(runtime);
         HelpScreen.OpenFrom(hud.Help, help);
         HelpScreen.OpenFrom(panels.PHelp, help);
-        var sounds = MissionSounds.Build(runtime, levels.Count);
+        var sounds = MissionSounds.Build(runtime, levels.Count, planes);
         var rain = Rain(runtime);
+        runtime.CreateObject("WindowFocusPause").AddComponent<WindowFocusPause>();
         return new PlayParts
         {
             Loading = loading,
@@ -282,22 +282,6 @@ public static class MissionScene
             flight.Explosion = explosion;
             flight.Explosionsound = sound;
         }
-    }
-
-    private static void EnginesFollow(Slider lever, SceneObject[] planes)
-    {
-        var engines = new EngineSound[planes.Length];
-        for (var i = 0; i < planes.Length; i++)
-        {
-            engines[i] = planes[i].GetComponent<EngineSound>()!;
-        }
-        lever.OnValueChanged.AddListener(value =>
-        {
-            foreach (var engine in engines)
-            {
-                engine.Throttle = value;
-            }
-        });
     }
 
     /// <summary>The three spawn tables (aircraft 1, aircraft 2, aircraft 3 and 4), one entry per level.</summary>

@@ -128,16 +128,7 @@ public sealed class MissionSceneTests : IDisposable
         Assert.Single(pictures, t => t.IsPainted);
     }
 
-    private static Runtime Start(string folder, int index, int plane)
-    {
-        var runtime = new Runtime(new RuntimeOptions { DataFolder = folder });
-        runtime.Settings.SetInt(StoreKeys.modedb, 0);
-        runtime.Settings.SetInt(StoreKeys.WhichLevel, index);
-        runtime.Settings.SetInt(StoreKeys.currentplane, plane);
-        SceneCatalog.Register(runtime.Scenes);
-        runtime.Scenes.LoadNow(SceneCatalog.MissionPlay);
-        return runtime;
-    }
+    private static Runtime Start(string folder, int index, int plane) => MissionLevel.Start(folder, index, plane);
 
     private static void Click(Runtime runtime, string name)
     {
