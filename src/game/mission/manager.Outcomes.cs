@@ -205,6 +205,8 @@ public partial class manager
         CPS.Play();
         MainCamera.Hide();
         finishviewcamera.Show();
+        // The flight is over: the finish camera watches without the flying screen.
+        NormanlCanvas.Hide();
         if (Mode.FinishCompletes)
         {
             CallLater(nameof(MissonComp), RunMode.FinishFreezeDelay);

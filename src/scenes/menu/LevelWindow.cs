@@ -171,6 +171,7 @@ public static class LevelWindow
             badge.BlocksPointer = false;
             MenuKit.Icon(groupLock, "Lock", art.Lock, new Vector2(0f, 0.5f), new Vector2(12f, 0f), new Vector2(28f, 28f), MenuStyle.Gold);
             MenuText.Label(MenuKit.Place(groupLock, "Caption", new Vector2(1f, 0.5f), new Vector2(-12f, 0f), new Vector2(98f, 34f)), "LOCKED", 20f, TextAlign.Center, MenuStyle.Gold);
+            card.AddComponent(new LockedButton { Target = open, Lock = groupLock });
         }
         var tag = MenuKit.Place(panel, "Mode" + (g + 1) + "Tag", MenuKit.Centre, PanelAt + new Vector2(0f, 190f), new Vector2(440f, 48f));
         var pill = tag.AddComponent<Image>();

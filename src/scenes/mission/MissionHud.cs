@@ -49,6 +49,12 @@ public sealed class MissionHud
         banner.Hide();
         var clip = new AnimationClip("take-off cue").Add(new ShownTrack("Cue", new Keyframe<bool>(0f, true), new Keyframe<bool>(4f, false)));
         TakeOffCue = cue.AddComponent(new Animator { Controller = AnimatorController.Single(clip), Enabled = false });
+        CueOnce = cue.AddComponent(new TakeOffCueOnce
+        {
+            Cue = TakeOffCue,
+            Banner = banner,
+            Others = [MissionEffects.PraiseName, MissionEffects.FireNoticeName, "CollectWater", "WaterCollected"],
+        });
     }
 
     public SceneObject Canvas { get; }
@@ -64,6 +70,8 @@ public sealed class MissionHud
     public SceneObject GearDown { get; }
 
     public Animator TakeOffCue { get; }
+
+    public TakeOffCueOnce CueOnce { get; }
 
     public static MissionHud Build(Runtime runtime) => new(FlightHud.Build(runtime));
 

@@ -15,7 +15,23 @@ internal sealed class HouseAdScreen
     private HouseInterstitialCard? interstitial;
     private HouseRewardedCard? rewarded;
 
+    private bool held;
+
     public HouseAdScreen(Runtime runtime) => this.runtime = runtime;
+
+    /// <summary>While held nothing of the ads is drawn or pressed; they carry on underneath.</summary>
+    public bool Held
+    {
+        get => held;
+        set
+        {
+            held = value;
+            if (root is { IsDestroyed: false })
+            {
+                root.SetShown(!held);
+            }
+        }
+    }
 
     public HouseInterstitialCard Interstitial
     {
@@ -50,6 +66,7 @@ internal sealed class HouseAdScreen
         root = runtime.CreateObject("HouseAds");
         root.AddComponent<Canvas>().SortOrder = SortOrder;
         root.Persist();
+        root.SetShown(!held);
         banners = HouseAdWidgets.Fill(root, "Banners");
         cards = HouseAdWidgets.Fill(root, "Cards");
         interstitial = null;
