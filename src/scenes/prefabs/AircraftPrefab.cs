@@ -23,11 +23,21 @@ public static class AircraftPrefab
         aircraft.AddComponent(new MeshRenderer { Mesh = looks.Body(spec.Number), Material = looks.Paint(spec.Number) });
         var blades = AircraftModel.Propeller();
         var bladeMaterial = new Material(spec.Name + " propeller");
+        var discMaterial = PropellerArt.DiscMaterial(spec.Name);
         for (var i = 0; i < spec.Propellers.Length; i++)
         {
             var propeller = aircraft.AddChild(i == 0 ? "Propeller" : "Propeller " + (i + 1));
             propeller.Transform.LocalPosition = spec.Propellers[i];
             propeller.AddComponent(new MeshRenderer { Mesh = blades, Material = bladeMaterial });
+            var disc = PropellerArt.AddDisc(propeller, discMaterial, running: false);
+            // Turns with the throttle; the blades blur into the disc as it opens.
+            aircraft.AddComponent(new AeroplanePropellerAnimator
+            {
+                m_PropellorModel = propeller.Transform,
+                m_PropellorBlur = disc.Transform,
+                m_PropellorBlurTextures = [.. PropellerArt.BlurTextures],
+                m_MaxRpm = 30f,
+            });
         }
         Undercarriage.Add(aircraft, spec.Legs);
         var body = aircraft.AddComponent(new Body { Mass = spec.Mass, LinearDamping = spec.Drag, AngularDamping = spec.AngularDrag });

@@ -26,12 +26,14 @@ public static class TrafficPrefab
         aircraft.AddComponent(new MeshRenderer { Mesh = looks.Body(spec.Number), Material = new Material(opponent.Name + " livery", livery) });
         var blades = AircraftModel.Propeller();
         var bladeMaterial = new Material(opponent.Name + " propeller");
+        var discMaterial = PropellerArt.DiscMaterial(opponent.Name);
         for (var i = 0; i < spec.Propellers.Length; i++)
         {
             var propeller = aircraft.AddChild("Propeller " + (i + 1));
             propeller.Transform.LocalPosition = spec.Propellers[i];
             propeller.AddComponent(new MeshRenderer { Mesh = blades, Material = bladeMaterial });
             propeller.AddComponent<SpinningProp>();
+            PropellerArt.AddDisc(propeller, discMaterial, running: true);
         }
         aircraft.AddComponent(new Body { IsKinematic = true });
         aircraft.AddComponent(new BoxCollider { Size = spec.Fuselage });
