@@ -22,7 +22,9 @@ public sealed class LevelSite : Script
     {
         var layout = Data.Airfield;
         Airfield.Build(SceneObject, layout);
+        Countryside.Build(SceneObject, layout, Rain);
         LevelCourse.Build(SceneObject, Data);
+        StaticShadows.CastOnSite(SceneObject, layout, "Hangars", LevelCourse.HurdleTag);
         Weather(Rain);
 
         var finishPoint = SceneObject.AddChild(FinishPointName);

@@ -366,9 +366,10 @@ public static class MissionScene
         drops.Speed = 34f;
         drops.Spread = 3f;
         drops.EmitRadius = 30f;
-        drops.StartSize = drops.EndSize = 0.35f;
-        drops.StartColour = new Colour(0.82f, 0.88f, 0.97f, 0.75f);
-        drops.EndColour = new Colour(0.82f, 0.88f, 0.97f, 0.45f);
+        drops.StartSize = drops.EndSize = 1.6f;
+        drops.Texture = WeatherArt.RainStreak();
+        drops.StartColour = new Colour(0.82f, 0.88f, 0.97f, 0.8f);
+        drops.EndColour = new Colour(0.82f, 0.88f, 0.97f, 0.5f);
         drops.MaxParticles = 700;
         rain.AddComponent<RainCurtain>();
         var sound = rain.AddComponent<AudioSource>();

@@ -41,6 +41,7 @@ public static class AircraftPrefab
         }
         Undercarriage.Add(aircraft, spec.Legs);
         var body = aircraft.AddComponent(new Body { Mass = spec.Mass, LinearDamping = spec.Drag, AngularDamping = spec.AngularDrag });
+        GroundShadow.Cast(aircraft, looks.Body(spec.Number));
         aircraft.AddComponent(new BoxCollider { Size = spec.Fuselage });
         aircraft.AddComponent(new BoxCollider { Size = spec.Wing, Center = spec.WingCentre });
         var gear = aircraft.AddChild("Gear");

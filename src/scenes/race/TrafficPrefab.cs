@@ -36,6 +36,7 @@ public static class TrafficPrefab
             PropellerArt.AddDisc(propeller, discMaterial, running: true);
         }
         aircraft.AddComponent(new Body { IsKinematic = true });
+        GroundShadow.Cast(aircraft, looks.Body(spec.Number));
         aircraft.AddComponent(new BoxCollider { Size = spec.Fuselage });
         var left = aircraft.AddChild("LeftSensor");
         left.Transform.LocalPosition = new Vector3(-spec.Wing.X / 2f, 0f, 0f);
