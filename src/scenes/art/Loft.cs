@@ -123,8 +123,7 @@ public static class Loft
             indices.AddRange([tipFirst + c, tipFirst + columns - 1 - c, tipFirst + c + 1]);
             indices.AddRange([tipFirst + c + 1, tipFirst + columns - 1 - c, tipFirst + columns - 2 - c]);
         }
-        var mesh = Finish(name, [.. vertices], [.. uvs], [.. colours], indices, seamColumns: 0, rings: 0, flatFrom: tipFirst);
-        return mesh;
+        return Finish(name, [.. vertices], [.. uvs], [.. colours], indices, seamColumns: 0, rings: 0);
     }
 
     /// <summary>
@@ -215,12 +214,31 @@ public static class Loft
     }
 
     /// <summary>
-    /// Smooth normals from the triangles meeting at each vertex; a body's seam column is welded to its
-    /// first column, and vertices from <paramref name="flatFrom"/> on (a tip) keep their own face's normal.
-    /// Triangles are then turned to face outwards.
+    /// Triangles turned to face outwards, then smooth normals from the triangles meeting at each vertex; a
+    /// body's seam column is welded to its first column. A surface's tip has vertices of its own, which
+    /// meet only the tip's flat faces and so keep its flat normal.
     /// </summary>
-    private static Mesh Finish(string name, Vector3[] vertices, Vector2[] uvs, Colour[] colours, List<int> indices, int seamColumns, int rings, int flatFrom = int.MaxValue)
+    private static Mesh Finish(string name, Vector3[] vertices, Vector2[] uvs, Colour[] colours, List<int> indices, int seamColumns, int rings)
     {
+        var centre = Vector3.Zero;
+        foreach (var v in vertices)
+        {
+            centre += v;
+        }
+        centre /= Math.Max(vertices.Length, 1);
+        // A closed shape wound inside out encloses a negative volume: then every triangle is turned round.
+        var volume = 0f;
+        for (var i = 0; i < indices.Count; i += 3)
+        {
+            volume += Vector3.Dot(vertices[indices[i]] - centre, Vector3.Cross(vertices[indices[i + 1]] - centre, vertices[indices[i + 2]] - centre));
+        }
+        if (volume < 0f)
+        {
+            for (var i = 0; i < indices.Count; i += 3)
+            {
+                (indices[i + 1], indices[i + 2]) = (indices[i + 2], indices[i + 1]);
+            }
+        }
         var normals = new Vector3[vertices.Length];
         for (var i = 0; i < indices.Count; i += 3)
         {
@@ -239,31 +257,9 @@ public static class Loft
                 normals[left] = normals[right] = sum;
             }
         }
-        var centre = Vector3.Zero;
-        foreach (var v in vertices)
-        {
-            centre += v;
-        }
-        centre /= Math.Max(vertices.Length, 1);
         for (var i = 0; i < normals.Length; i++)
         {
             normals[i] = Unit(normals[i], Unit(vertices[i] - centre, Vector3.UnitY));
-        }
-        // Outward by the averaged normals: any triangle whose winding disagrees is flipped.
-        for (var i = 0; i < indices.Count; i += 3)
-        {
-            var (a, b, c) = (indices[i], indices[i + 1], indices[i + 2]);
-            var face = Vector3.Cross(vertices[b] - vertices[a], vertices[c] - vertices[a]);
-            if (Vector3.Dot(face, normals[a] + normals[b] + normals[c]) < 0f)
-            {
-                (indices[i + 1], indices[i + 2]) = (c, b);
-            }
-            if (a >= flatFrom)
-            {
-                var flat = Unit(face, Vector3.UnitX);
-                flat = Vector3.Dot(flat, vertices[a] - centre) < 0f ? -flat : flat;
-                normals[a] = normals[b] = normals[c] = flat;
-            }
         }
         return new Mesh(name, vertices, normals, colours, uvs, [.. indices]);
     }

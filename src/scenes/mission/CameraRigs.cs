@@ -103,9 +103,10 @@ public sealed class CameraRigs
 
         var cockpit = plane.AddChild("CockpitCamera");
         cockpit.Tag = "CockCamera";
-        cockpit.Transform.LocalPosition = new Vector3(0f, spec.Fuselage.Y * 0.55f + 0.35f, spec.Fuselage.Z * 0.18f);
-        cockpit.Transform.LocalEulerAngles = new Vector3(6f, 0f, 0f);
-        cockpit.AddComponent(new Camera { FarClip = FarClip, NearClip = 0.1f, FieldOfView = 70f });
+        cockpit.Transform.LocalPosition = spec.CockpitEye;
+        cockpit.Transform.LocalEulerAngles = new Vector3(4f, 0f, 0f);
+        cockpit.AddComponent(new Camera { FarClip = FarClip, NearClip = 0.05f, FieldOfView = 70f });
+        CockpitPanel.Build(cockpit, plane);
 
         var wing = plane.AddChild("WingCamera");
         wing.Tag = "WingCamera";
