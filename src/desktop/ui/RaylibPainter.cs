@@ -46,13 +46,15 @@ internal sealed class RaylibPainter : IUiPainter, IDisposable
 
     public void DrawText(string text, Vector2 position, float size, Colour colour)
     {
-        var font = fonts.For(text, out var spacing);
+        var font = fonts.For(text, out var spacing, out var scale);
+        size *= scale;
         Raylib.DrawTextEx(font, text, position, size, size * spacing, ToRaylib(colour));
     }
 
     public Vector2 MeasureText(string text, float size)
     {
-        var font = fonts.For(text, out var spacing);
+        var font = fonts.For(text, out var spacing, out var scale);
+        size *= scale;
         return Raylib.MeasureTextEx(font, text, size, size * spacing);
     }
 
