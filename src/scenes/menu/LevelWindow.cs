@@ -21,7 +21,6 @@ public static class LevelWindow
         "Engine failures and routes against the clock.",
         "Long routes and heavy landings.",
     ];
-    private static readonly string[] AircraftNames = ["TRAINER", "TWIN PROP", "JET", "AIRLINER"];
     private static readonly Colour[] GroupColours = [Colour.FromHex(0x2D7FF9), Colour.FromHex(0x2FB36B), Colour.FromHex(0xE5484D), Colour.FromHex(0x8E5BD9)];
 
     private const float RacesTabX = 134f;
@@ -180,7 +179,7 @@ public static class LevelWindow
         pill.BlocksPointer = false;
         MenuKit.Icon(tag, "Plane", art.Plane, new Vector2(0f, 0.5f), new Vector2(16f, 0f), new Vector2(30f, 30f), MenuStyle.Gold);
         MenuText.Label(MenuKit.Place(tag, "Caption", new Vector2(0f, 0.5f), new Vector2(56f, 0f), new Vector2(220f, 36f)), "RECOMMENDED", 20f, TextAlign.Start, UiStyle.TextDim);
-        MenuText.Label(MenuKit.Place(tag, "Aircraft", new Vector2(1f, 0.5f), new Vector2(-18f, 0f), new Vector2(170f, 36f)), AircraftNames[g], 22f, TextAlign.End, MenuStyle.Gold);
+        MenuText.Label(MenuKit.Place(tag, "Aircraft", new Vector2(1f, 0.5f), new Vector2(-18f, 0f), new Vector2(170f, 36f)), AircraftNames.All[g], 22f, TextAlign.End, MenuStyle.Gold);
         card.SetShown(g == 0);
         tag.SetShown(g == 0);
         return (card, tag, groupLock);

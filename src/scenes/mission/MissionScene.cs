@@ -62,6 +62,7 @@ public static class MissionScene
         WireSceneButtons(levelController, start, panels, hud);
         ServiceObjects.Add(runtime, rectangleBanner: true, servicesCheck: false);
         LanguageLabels.AttachAll(runtime);
+        parts.MirrorForReading();
         controller.Show();
     }
 
@@ -98,11 +99,12 @@ public static class MissionScene
         var planes = Aircraft(runtime, specs, spawns, index);
         planes[shownIndex].Show();
         var rigs = CameraRigs.Build(runtime, planes, specs, planes[shownIndex]);
+        rigs.Showcase.Transform.EulerAngles = StartView.Angles(levels[index], planes[shownIndex].Transform.Position);
         var hud = MissionHud.Build(runtime);
         EnginesFollow(hud.Lever.GetComponent<Slider>()!, planes);
         Gear(planes, specs, hud);
         Crashes(runtime, planes);
-        var start = StartScreen.Build(runtime, levels[index], specs[shownIndex].Name, kind);
+        var start = StartScreen.Build(runtime, levels[index], AircraftNames.Of(specs[shownIndex].Number), kind);
         var panels = MissionPanels.Build(runtime);
         panels.LevelName.Text = title;
         var sounds = MissionSounds.Build(runtime, levels.Count);

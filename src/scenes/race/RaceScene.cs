@@ -82,6 +82,7 @@ public static class RaceScene
         MissionScene.WireSceneButtons(levelController, parts.Start, panels, hud);
         ServiceObjects.Add(runtime, rectangleBanner: true, servicesCheck: false);
         LanguageLabels.AttachAll(runtime);
+        parts.MirrorForReading();
         levelController.SceneObject.Show();
     }
 

@@ -19,14 +19,20 @@ public static class HouseAds
     ];
 
     /// <summary>
-    /// Serves the promotions by the player's progress. The splash and the menu show none until the privacy
+    /// Serves the promotions in the device language, by the player's progress. The splash and the menu show none until the privacy
     /// question has been answered; a level started straight from the command line does.
     /// </summary>
     public static void Serve(HouseAdService house, Runtime runtime)
     {
         var store = runtime.Settings;
-        house.Creatives = Propwash;
-        house.IsOffered = ad => ad != RaceMode || store.GetInt(StoreKeys.racemodelockremove) == 1;
+        var translations = runtime.Shared<SceneContent>().Translations;
+        var language = runtime.Device.Language;
+        string Say(string english) => translations.Text(english, language);
+        var raceMode = Translated(RaceMode, Say);
+        house.Creatives = [.. Propwash.Select(ad => ad == RaceMode ? raceMode : Translated(ad, Say))];
+        house.IsOffered = ad => ad != raceMode || store.GetInt(StoreKeys.racemodelockremove) == 1;
         house.MayShow = () => store.GetInt(StoreKeys.policyshow) == 1 || runtime.Scenes.CurrentIndex > SceneCatalog.Menu;
     }
+
+    private static HouseAd Translated(HouseAd ad, Func<string, string> say) => ad with { Headline = say(ad.Headline), Body = say(ad.Body), Action = say(ad.Action) };
 }

@@ -21,9 +21,7 @@ public class SceneLabelsTests
                 "Canvas_PanelGame/Complete/Rate Us Panel/Cross/Text",
                 "NormanlCanvas/Pausebtn/Text",
                 "StartScreen/Left/Briefing/Title",
-                "StartScreen/Left/Briefing/Mission",
                 "StartScreen/Left/Briefing/Text",
-                "StartScreen/Left/Briefing/Aircraft/Name",
                 "LoadingScreen/Level",
                 "LoadingScreen/Name",
             ]
@@ -35,9 +33,7 @@ public class SceneLabelsTests
                 "Canvas_PanelGame/Complete/Rate Us Panel/Cross/Text",
                 "NormanlCanvas/Pausebtn/Text",
                 "StartScreen/Left/Briefing/Title",
-                "StartScreen/Left/Briefing/Mission",
                 "StartScreen/Left/Briefing/Text",
-                "StartScreen/Left/Briefing/Aircraft/Name",
                 "LoadingScreen/Level",
                 "LoadingScreen/Name",
             ]
