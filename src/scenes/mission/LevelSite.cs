@@ -42,9 +42,7 @@ public sealed class LevelSite : Script
         }
         else if (Data.Goods)
         {
-            var crate = SceneObject.AddChild("Goods");
-            crate.Tag = "Goods";
-            crate.AddComponent(new MeshRenderer { Mesh = Mesh.Box(new Vector3(2f)), Material = new Material("goods", Colour.FromHex(0xB07A3C)) });
+            GoodsDrop.Build(SceneObject, layout);
         }
     }
 

@@ -42,6 +42,7 @@ public static class AircraftPrefab
         Undercarriage.Add(aircraft, spec.Legs);
         var body = aircraft.AddComponent(new Body { Mass = spec.Mass, LinearDamping = spec.Drag, AngularDamping = spec.AngularDrag });
         GroundShadow.Cast(aircraft, looks.Body(spec.Number));
+        Dust(aircraft, spec);
         aircraft.AddComponent(new BoxCollider { Size = spec.Fuselage });
         aircraft.AddComponent(new BoxCollider { Size = spec.Wing, Center = spec.WingCentre });
         var gear = aircraft.AddChild("Gear");
@@ -80,5 +81,20 @@ public static class AircraftPrefab
             Enabled = false,
         });
         return aircraft;
+    }
+
+    /// <summary>The dust of touchdowns under the main wheels and of the propeller's wash behind the aircraft.</summary>
+    private static void Dust(SceneObject aircraft, AircraftSpec spec)
+    {
+        var wash = aircraft.AddChild("PropWash");
+        wash.Transform.LocalPosition = new Vector3(0f, -spec.StandingHeight, -spec.Fuselage.Z * 0.3f);
+        var washDust = wash.AddComponent<ParticleEmitter>();
+        Dusts.Style(washDust, spec.Fuselage.X);
+        washDust.Speed = 9f;
+        var touchdown = aircraft.AddChild("TouchdownDust");
+        touchdown.Transform.LocalPosition = new Vector3(0f, -spec.StandingHeight, spec.WheelMount(0).Z);
+        var puff = touchdown.AddComponent<ParticleEmitter>();
+        Dusts.Style(puff, spec.Fuselage.X * 1.2f);
+        aircraft.AddComponent(new GroundDust { Wash = washDust, Touchdown = puff });
     }
 }
