@@ -141,6 +141,7 @@ public static class HangarWindow
         Action[] events = [menu.Play1event, menu.Play2event, menu.Play3event, menu.Play4event];
         Action[] values = [menu.gardgeplanevalue1, menu.gardgeplanevalue2, menu.gardgeplanevalue3, menu.gardgeplanevalue4];
         var row = MenuKit.Place(window, "Picker", MenuKit.BottomCentre, new Vector2(0f, -MenuStyle.Margin), new Vector2(4 * 132f - 8f, 72f));
+        var marks = new SceneObject[StoreKeys.Aircraft];
         for (var k = 0; k < StoreKeys.Aircraft; k++)
         {
             var button = MenuKit.Quiet(row, (k + 1).ToString(CultureInfo.InvariantCulture), AircraftNames.All[k], MenuKit.TopLeft, new Vector2(k * 132f, 0f), new Vector2(124f, 72f), null, 18f);
@@ -148,6 +149,9 @@ public static class HangarWindow
             button.OnClick.AddListener(() => menu.AllPlaneONDirect(pressed));
             button.OnClick.AddListener(events[k]);
             button.OnClick.AddListener(values[k]);
+            marks[k] = MenuKit.Outline(pressed, "Selected", 4f, UiStyle.Primary, 4f);
         }
+        // The aircraft on show is framed, however it came on show: picker, arrows or the start.
+        row.AddComponent(new ChoiceMark { Marks = marks, Chosen = () => menu.PlaneValue - 1 });
     }
 }

@@ -43,6 +43,7 @@ public static class AircraftPrefab
         var body = aircraft.AddComponent(new Body { Mass = spec.Mass, LinearDamping = spec.Drag, AngularDamping = spec.AngularDrag });
         GroundShadow.Cast(aircraft, looks.Body(spec.Number));
         Dust(aircraft, spec);
+        ControlSurfaces.Add(aircraft, spec.Number, looks.Paint(spec.Number));
         aircraft.AddComponent(new BoxCollider { Size = spec.Fuselage });
         aircraft.AddComponent(new BoxCollider { Size = spec.Wing, Center = spec.WingCentre });
         var gear = aircraft.AddChild("Gear");
