@@ -25,6 +25,7 @@ public sealed class LevelSite : Script
         Countryside.Build(SceneObject, layout, Rain);
         LevelCourse.Build(SceneObject, Data);
         StaticShadows.CastOnSite(SceneObject, layout, "Hangars", LevelCourse.HurdleTag);
+        RingGlow.AddTo(SceneObject, LevelCourse.CheckpointTag, LevelCourse.FinishTag);
         Weather(Rain);
 
         var finishPoint = SceneObject.AddChild(FinishPointName);
