@@ -24,7 +24,7 @@ public static class Countryside
         Woods(parent, layout);
         var clouds = (rain
             ? new CloudField(40, layout.Seed + 11, 150f, 2300f, 170f, 60f, 150f, 90f, 80f, 8, new Colour(0.62f, 0.65f, 0.7f, 0.85f))
-            : new CloudField(34, layout.Seed + 11, 300f, 2400f, 200f, 140f, 80f, 70f, 60f, 8, new Colour(1f, 1f, 1f, 0.85f))).Build(runtime);
+            : new CloudField(34, layout.Seed + 11, 450f, 2300f, 230f, 150f, 80f, 70f, 60f, 8, new Colour(1f, 1f, 1f, 0.85f))).Build(runtime);
         clouds.Transform.SetParent(parent.Transform);
     }
 
