@@ -163,7 +163,7 @@ public static class MissionEffects
     }
 
     /// <summary>White mist blown down and back from under the fuselage, hidden until a spray volume shows it.</summary>
-    private static SceneObject Spray(SceneObject plane, AircraftSpec spec)
+    internal static SceneObject Spray(SceneObject plane, AircraftSpec spec)
     {
         var spray = plane.AddChild(SprayName);
         spray.Transform.LocalPosition = new Vector3(0f, -spec.Fuselage.Y * 0.6f, -spec.Fuselage.Z * 0.1f);
