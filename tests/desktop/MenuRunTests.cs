@@ -94,7 +94,8 @@ public sealed class MenuRunTests : IDisposable
     private static bool HasSky(string path)
     {
         var picture = PngImage.Read(path);
-        var sky = Enumerable.Range(0, picture.Width).Count(x => picture[x, 4] is var p && p.B > p.R + 40 && p.B > 150);
+        // Blue sky or the white of a cloud in it; the hangar's roof is neither.
+        var sky = Enumerable.Range(0, picture.Width).Count(x => picture[x, 4] is var p && ((p.B > p.R + 40 && p.B > 150) || (p.R > 205 && p.G > 205 && p.B > 205)));
         return sky > picture.Width * 0.6;
     }
 }

@@ -60,7 +60,8 @@ internal sealed unsafe class RaylibPainter : IUiPainter, IDisposable
 
     public void DrawText(string text, Vector2 position, float size, Colour colour)
     {
-        var font = fonts.For(text, out var spacing);
+        var font = fonts.For(text, out var spacing, out var scale);
+        size *= scale;
         fixed (byte* bytes = Utf8(text))
         {
             Raylib.DrawTextEx(font, (sbyte*)bytes, position, size, size * spacing, ToRaylib(colour));
@@ -69,7 +70,8 @@ internal sealed unsafe class RaylibPainter : IUiPainter, IDisposable
 
     public Vector2 MeasureText(string text, float size)
     {
-        var font = fonts.For(text, out var spacing);
+        var font = fonts.For(text, out var spacing, out var scale);
+        size *= scale;
         fixed (byte* bytes = Utf8(text))
         {
             return Raylib.MeasureTextEx(font, (sbyte*)bytes, size, size * spacing);

@@ -205,6 +205,9 @@ public partial class manager
         CPS.Play();
         MainCamera.Hide();
         finishviewcamera.Show();
+        // The flight is over: the finish camera watches without the flying screen, which goes once this
+        // frame's guides have seen the gate passed.
+        CallLater(nameof(normalcanvasoff), 0f);
         if (Mode.FinishCompletes)
         {
             CallLater(nameof(MissonComp), RunMode.FinishFreezeDelay);

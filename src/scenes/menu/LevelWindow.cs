@@ -21,7 +21,6 @@ public static class LevelWindow
         "Engine failures and routes against the clock.",
         "Long routes and heavy landings.",
     ];
-    private static readonly string[] AircraftNames = ["TRAINER", "TWIN PROP", "JET", "AIRLINER"];
     private static readonly Colour[] GroupColours = [Colour.FromHex(0x2D7FF9), Colour.FromHex(0x2FB36B), Colour.FromHex(0xE5484D), Colour.FromHex(0x8E5BD9)];
 
     private const float RacesTabX = 134f;
@@ -157,33 +156,54 @@ public static class LevelWindow
         MenuKit.Text(band, "Number", (g + 1).ToString(CultureInfo.InvariantCulture), new Vector2(0f, 0.5f), new Vector2(28f, 0f), new Vector2(80f, 90f), 80f);
         MenuKit.Text(band, "Title", GroupTitles[g], new Vector2(0f, 0.5f), new Vector2(126f, -16f), new Vector2(500f, 50f), 44f, TextAlign.Start);
         MenuKit.Text(band, "Range", GroupLevels[g], new Vector2(0f, 0.5f), new Vector2(128f, 26f), new Vector2(500f, 30f), 22f, TextAlign.Start, Colour.White.WithAlpha(0.85f));
-        MenuKit.Text(card, "Story", GroupStories[g], MenuKit.TopLeft, new Vector2(32f, 190f), new Vector2(600f, 60f), 24f, TextAlign.Start, UiStyle.TextDim);
-        var open = MenuKit.Primary(card, "Open", "SHOW LEVELS", MenuKit.BottomCentre, new Vector2(0f, -28f), new Vector2(320f, 76f), art.Play, 28f);
+        MenuKit.Text(card, "Story", GroupStories[g], MenuKit.TopLeft, new Vector2(32f, 134f), new Vector2(600f, 44f), 24f, TextAlign.Start, UiStyle.TextDim);
+        Progress(card, b.Runtime.Settings, g);
+        var open = MenuKit.Primary(card, "Open", "SHOW LEVELS", MenuKit.BottomCentre, new Vector2(160f, -28f), new Vector2(300f, 76f), art.Play, 28f);
         open.OnClick.AddListener(b.Menu.ButtonSoundFunc);
         open.OnClick.AddListener(() => pages[g].Show());
         open.Role = FocusRole.Main;
         SceneObject? groupLock = null;
         if (g > 0)
         {
-            groupLock = MenuKit.Place(card, "Mode" + (g + 1) + "Lock", MenuKit.TopRight, new Vector2(-22f, 136f), new Vector2(150f, 44f));
+            groupLock = MenuKit.Place(card, "Mode" + (g + 1) + "Lock", MenuKit.TopRight, new Vector2(-22f, 38f), new Vector2(150f, 44f));
             var badge = groupLock.AddComponent<Image>();
             badge.Colour = Colour.FromHex(0x0A0F19).WithAlpha(0.8f);
             badge.CornerRadius = 22f;
             badge.BlocksPointer = false;
             MenuKit.Icon(groupLock, "Lock", art.Lock, new Vector2(0f, 0.5f), new Vector2(12f, 0f), new Vector2(28f, 28f), MenuStyle.Gold);
             MenuText.Label(MenuKit.Place(groupLock, "Caption", new Vector2(1f, 0.5f), new Vector2(-12f, 0f), new Vector2(98f, 34f)), "LOCKED", 20f, TextAlign.Center, MenuStyle.Gold);
+            card.AddComponent(new LockedButton { Target = open, Lock = groupLock });
         }
-        var tag = MenuKit.Place(panel, "Mode" + (g + 1) + "Tag", MenuKit.Centre, PanelAt + new Vector2(0f, 190f), new Vector2(440f, 48f));
+        // Beside the button along the card's foot, so the card reads as one block.
+        var tag = MenuKit.Place(panel, "Mode" + (g + 1) + "Tag", MenuKit.Centre, PanelAt + new Vector2(-160f, 112f), new Vector2(300f, 60f));
         var pill = tag.AddComponent<Image>();
         pill.Colour = UiStyle.Pill;
         pill.CornerRadius = 24f;
         pill.BlocksPointer = false;
         MenuKit.Icon(tag, "Plane", art.Plane, new Vector2(0f, 0.5f), new Vector2(16f, 0f), new Vector2(30f, 30f), MenuStyle.Gold);
-        MenuText.Label(MenuKit.Place(tag, "Caption", new Vector2(0f, 0.5f), new Vector2(56f, 0f), new Vector2(220f, 36f)), "RECOMMENDED", 20f, TextAlign.Start, UiStyle.TextDim);
-        MenuText.Label(MenuKit.Place(tag, "Aircraft", new Vector2(1f, 0.5f), new Vector2(-18f, 0f), new Vector2(170f, 36f)), AircraftNames[g], 22f, TextAlign.End, MenuStyle.Gold);
+        MenuText.Label(MenuKit.Place(tag, "Caption", new Vector2(0f, 0f), new Vector2(56f, 6f), new Vector2(230f, 24f)), "RECOMMENDED", 16f, TextAlign.Start, UiStyle.TextDim);
+        MenuText.Label(MenuKit.Place(tag, "Aircraft", new Vector2(0f, 1f), new Vector2(56f, -6f), new Vector2(230f, 28f)), AircraftNames.All[g], 22f, TextAlign.Start, MenuStyle.Gold);
         card.SetShown(g == 0);
         tag.SetShown(g == 0);
         return (card, tag, groupLock);
+    }
+
+    /// <summary>A row of pips, one per level of the group, lit for each level done, and the count of them.</summary>
+    private static void Progress(SceneObject card, SettingsStore store, int g)
+    {
+        var first = MainMenu.GroupFirstLevels[g];
+        var count = g + 1 < MainMenu.GroupFirstLevels.Length ? MainMenu.GroupFirstLevels[g + 1] - first : StoreKeys.MissionLevels - first + 1;
+        var done = 0;
+        for (var i = 0; i < count; i++)
+        {
+            var lit = store.GetInt(StoreKeys.MissionLevelDone(first + i)) == 1;
+            done += lit ? 1 : 0;
+            var pip = MenuKit.Place(card, "Pip", MenuKit.TopLeft, new Vector2(32f + i * 44f, 196f), new Vector2(36f, 16f)).AddComponent<Image>();
+            pip.Colour = lit ? GroupColours[g] : Colour.FromHex(0x2A3550);
+            pip.CornerRadius = 8f;
+            pip.BlocksPointer = false;
+        }
+        MenuKit.Text(card, "Done", done.ToString(CultureInfo.InvariantCulture) + " / " + count.ToString(CultureInfo.InvariantCulture), MenuKit.TopRight, new Vector2(-32f, 186f), new Vector2(160f, 36f), 24f, TextAlign.End, UiStyle.Text);
     }
 
     /// <summary>The page of one group's level buttons, lying over the cards until closed.</summary>

@@ -56,9 +56,12 @@ public static class MenuScene
             PaintView = paint,
             StickerView = stickers,
             TailStickers = tailTray,
+            Mirrored = RightToLeftLayout.Applies(runtime),
         });
         PrivacyDialog.Build(runtime);
         ServiceObjects.Add(runtime, rectangleBanner: true, servicesCheck: true);
         LanguageLabels.AttachAll(runtime);
+        var art = runtime.Shared<MenuArt>();
+        RightToLeftLayout.Mirror(canvas, (art.ArrowLeft, art.ArrowRight));
     }
 }

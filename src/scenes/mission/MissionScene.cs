@@ -66,6 +66,7 @@ public static class MissionScene
         modes.joystickimagelevel0 = modes.joystickimagelevel1 = modes.joystickimagelevel3 = hud.Guides.StickReminder;
         ServiceObjects.Add(runtime, rectangleBanner: true, servicesCheck: false);
         LanguageLabels.AttachAll(runtime);
+        parts.MirrorForReading();
         controller.Show();
     }
 
@@ -102,6 +103,7 @@ public static class MissionScene
         var planes = Aircraft(runtime, specs, spawns, index);
         planes[shownIndex].Show();
         var rigs = CameraRigs.Build(runtime, planes, specs, planes[shownIndex]);
+        rigs.Showcase.Transform.EulerAngles = StartView.Angles(levels[index], planes[shownIndex].Transform.Position);
         var hud = MissionHud.Build(runtime);
         Gear(planes, specs, hud);
         Crashes(runtime, planes);
@@ -109,7 +111,7 @@ public static class MissionScene
         {
             plane.AddComponent(new GamePlayingtutorial { landhereuitext = hud.Guides.LandHere, AeroplaneSlider = hud.Lever });
         }
-        var start = StartScreen.Build(runtime, levels[index], specs[shownIndex].Name, kind);
+        var start = StartScreen.Build(runtime, levels[index], AircraftNames.Of(specs[shownIndex].Number), kind);
         var panels = MissionPanels.Build(runtime);
         panels.LevelName.Text = title;
         var help = HelpScreen.Build(runtime);
@@ -364,9 +366,10 @@ public static class MissionScene
         drops.Speed = 34f;
         drops.Spread = 3f;
         drops.EmitRadius = 30f;
-        drops.StartSize = drops.EndSize = 0.35f;
-        drops.StartColour = new Colour(0.82f, 0.88f, 0.97f, 0.75f);
-        drops.EndColour = new Colour(0.82f, 0.88f, 0.97f, 0.45f);
+        drops.StartSize = drops.EndSize = 1.6f;
+        drops.Texture = WeatherArt.RainStreak();
+        drops.StartColour = new Colour(0.82f, 0.88f, 0.97f, 0.8f);
+        drops.EndColour = new Colour(0.82f, 0.88f, 0.97f, 0.5f);
         drops.MaxParticles = 700;
         rain.AddComponent<RainCurtain>();
         var sound = rain.AddComponent<AudioSource>();

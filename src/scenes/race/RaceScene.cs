@@ -40,6 +40,9 @@ public static class RaceScene
         hud.Pause.SceneObject.Hide();
         // The take-off call goes under the aircraft, clear of the countdown over it.
         hud.Canvas.Find("TakeOffCue/Cue")!.GetComponent<UiRect>()!.Position = TakeOffCueAt;
+        // The call comes with the green light, when the lever is let go.
+        var lever = hud.Lever.GetComponent<Slider>()!;
+        hud.CueOnce.Ready = () => lever.Interactable;
         RaceTitles(panels);
         var countdown = RaceCountdown.Build(runtime);
         Celebration(panels);
@@ -82,6 +85,7 @@ public static class RaceScene
         MissionScene.WireSceneButtons(levelController, parts.Start, panels, hud);
         ServiceObjects.Add(runtime, rectangleBanner: true, servicesCheck: false);
         LanguageLabels.AttachAll(runtime);
+        parts.MirrorForReading();
         levelController.SceneObject.Show();
     }
 

@@ -28,9 +28,12 @@ public sealed class RaceSite : Script
     // On the landing strip the volumes keep to the strip, clear of the runway the traffic takes off from.
     private static readonly Vector3 StripVolume = new(70f, 60f, 60f);
 
-    private const float FinishViewAhead = 110f;
-    private const float FinishViewAside = 60f;
+    // Far enough past the gate that an aircraft at racing speed is still coming towards the camera when it
+    // is frozen three seconds later, and always clear of the ground under it.
+    private const float FinishViewAhead = 650f;
+    private const float FinishViewAside = 80f;
     private const float FinishViewAbove = 12f;
+    private const float FinishViewClearance = 15f;
 
     public RaceData Race = null!;
 
@@ -76,7 +79,9 @@ public sealed class RaceSite : Script
         var heading = finish.Heading * Rotations.Deg2Rad;
         var along = new Vector3(MathF.Sin(heading), 0f, MathF.Cos(heading));
         var across = new Vector3(along.Z, 0f, -along.X);
-        point.Transform.Position = gate + along * FinishViewAhead + across * FinishViewAside + new Vector3(0f, FinishViewAbove, 0f);
+        var eye = gate + along * FinishViewAhead + across * FinishViewAside;
+        eye.Y = MathF.Max(gate.Y + FinishViewAbove, layout.Height(eye.X, eye.Z) + FinishViewClearance);
+        point.Transform.Position = eye;
         point.Transform.LookAt(gate);
     }
 

@@ -67,13 +67,17 @@ public static class TrafficPrefab
         model.AddComponent(new MeshRenderer { Mesh = looks.Body(spec.Number), Material = new Material(name + " livery", livery) });
         var blades = AircraftModel.Propeller();
         var bladeMaterial = new Material(name + " propeller");
+        var discMaterial = PropellerArt.DiscMaterial(name);
         for (var i = 0; i < spec.Propellers.Length; i++)
         {
             var propeller = model.AddChild("Propeller " + (i + 1));
             propeller.Transform.LocalPosition = spec.Propellers[i];
             propeller.AddComponent(new MeshRenderer { Mesh = blades, Material = bladeMaterial });
             propeller.AddComponent<SpinningProp>();
+            PropellerArt.AddDisc(propeller, discMaterial, running: true);
         }
+        // The model banks and pitches, so its shadow does too; the ray skips the aircraft's own body.
+        GroundShadow.Cast(model, looks.Body(spec.Number)).CasterBody = aircraft.GetComponent<Body>();
         var legs = Undercarriage.Add(model, spec.Legs);
         var gear = legs.AddComponent(new Animator { Controller = GearAnimation.Bool(spec.Legs) });
         gear.SetBool(GearAnimation.GearBool, true);
