@@ -36,6 +36,7 @@ public partial class manager
         CallLater(nameof(Time0), RunMode.FreezeDelay);
         Store.SetInt(StoreKeys.LevelDone(LevelKeyNumber), 1);
         CountRateUs();
+        Score?.Complete(this, LevelKeyNumber);
         Events.Complete();
     }
 
@@ -203,6 +204,7 @@ public partial class manager
     public void lvlcompleteHandler(Body plane)
     {
         CPS.Play();
+        Score?.Finished();
         MainCamera.Hide();
         finishviewcamera.Show();
         if (Mode.FinishCompletes)

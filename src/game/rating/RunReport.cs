@@ -12,15 +12,9 @@ public sealed record RunReport(
     float ParSeconds,
     int ObjectivesMade,
     int ObjectivesTotal,
-    ObjectiveKind Objectives,
+    RunObjectives Objectives,
     Touchdown? Landing = null,
     RaceFinish? Race = null);
-
-public enum ObjectiveKind
-{
-    Rings,
-    Drops,
-}
 
 /// <param name="SinkRate">Vertical speed at the first wheel contact, units (metres) a second, positive down.</param>
 /// <param name="OffCentre">Distance from the runway's centre line or from the spot's centre at touchdown.</param>

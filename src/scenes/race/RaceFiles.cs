@@ -34,7 +34,7 @@ public static class RaceFiles
         using (var document = ShippedLevelFile.Open(json, file))
         {
             var root = new LevelReader(file, document.RootElement, "");
-            root.AllowOnly("race", "title", "briefing", "airfield", "spawn", "route", "finish", "volumes", "hurdles", "traffic");
+            root.AllowOnly("race", "title", "briefing", "airfield", "spawn", "route", "finish", "volumes", "hurdles", "traffic", "par");
             var number = ShippedLevelFile.Number(root, "race", Count, expectedRace);
             var airfield = root.Object("airfield");
             airfield.AllowOnly("height", "runwayLength", "seed", "hills", "ridge");
@@ -65,6 +65,7 @@ public static class RaceFiles
                 Finish = finish,
                 Volumes = root.Items("volumes").ConvertAll(LevelFiles.Volume),
                 Hurdles = root.Items("hurdles").ConvertAll(LevelFiles.Hurdle),
+                Par = root.OptionalNumber("par", ParTime.Shortest, ParTime.Longest),
             };
             return new RaceData { Course = course, Traffic = Traffic(root.Object("traffic")) };
         }
