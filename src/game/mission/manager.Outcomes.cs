@@ -204,7 +204,7 @@ public partial class manager
     public void lvlcompleteHandler(Body plane)
     {
         CPS.Play();
-        Score?.Finished();
+        Score?.EndedInAir();
         MainCamera.Hide();
         finishviewcamera.Show();
         if (Mode.FinishCompletes)

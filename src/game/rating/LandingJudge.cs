@@ -29,20 +29,26 @@ public static class LandingJudge
         return MathF.Abs(local.X) <= size.X / 2f && MathF.Abs(local.Z) <= size.Y / 2f;
     }
 
-    /// <summary>The touchdown of a run as the star rules take it, or null when the level has no landing to judge.</summary>
-    public static Touchdown? Judge(Runtime runtime, float sinkRate, Vector3 touchdown, Vector3 stoppedAt, bool spotLanding, bool inSpot)
+    /// <summary>
+    /// The touchdown as the star rules take it, against the spot on a spot landing, else against the
+    /// paved strip the wheels came down on or, off the paving, the level's landing runway; null when
+    /// the level has neither.
+    /// </summary>
+    public static Touchdown? Judge(Runtime runtime, TouchdownSample sample, Vector3 stoppedAt, bool spotLanding, bool inSpot)
     {
         if (spotLanding && runtime.Find(SpotName) is { } spot)
         {
-            return new Touchdown(sinkRate, OffSpot(spot.Transform, touchdown), inSpot);
+            return new Touchdown(sample.SinkRate, OffSpot(spot.Transform, sample.Position), inSpot);
         }
-        if (runtime.Find(RunwayName) is not { } runway)
+        var runway = sample.Surface.GetComponent<BoxCollider>() is not null && !sample.Surface.IsDestroyed
+            ? sample.Surface
+            : runtime.FindWithTag(PA46.RunwayTag) ?? runtime.Find(RunwayName);
+        if (runway?.GetComponent<BoxCollider>() is not { } box)
         {
             return null;
         }
-        var box = runway.GetComponent<BoxCollider>();
-        var size = box is null ? Vector2.Zero : new Vector2(box.Size.X, box.Size.Z);
-        return new Touchdown(sinkRate, OffCentreLine(runway.Transform, touchdown), OnRunway(runway.Transform, size, stoppedAt));
+        var size = new Vector2(box.Size.X, box.Size.Z);
+        return new Touchdown(sample.SinkRate, OffCentreLine(runway.Transform, sample.Position), OnRunway(runway.Transform, size, stoppedAt));
     }
 
     private static Vector3 Local(Transform frame, Vector3 point) =>

@@ -19,6 +19,7 @@ public sealed class RunScore : Script
     private int rings;
     private int drops;
     private RaceFinish? race;
+    private bool endedInAir;
 
     /// <summary>The rating of the completed run, null until then.</summary>
     public StarRating? Rating { get; private set; }
@@ -32,6 +33,13 @@ public sealed class RunScore : Script
     public void Dropped()
     {
         drops = Math.Min(drops + 1, DropsTotal);
+        EndedInAir();
+    }
+
+    /// <summary>Through the finish gate or with the drop: the level was won in the air, so no landing is judged.</summary>
+    public void EndedInAir()
+    {
+        endedInAir = true;
         Finished();
     }
 
@@ -62,6 +70,7 @@ public sealed class RunScore : Script
             Landing(run),
             race);
         Rating = StarRules.Rate(report);
+        Runtime.Log.Debug($"Run rated {Rating.Stars} stars in {StarRules.Clock(report.Seconds)} against par {StarRules.Clock(ParSeconds)}, {report.Landing?.ToString() ?? "no landing"}: {string.Join("; ", Rating.Reasons)}");
         var bests = new PersonalBests(Runtime.Settings);
         var newBest = bests.Record(levelKeyNumber, Rating, report.Seconds);
         Panel?.Show(Rating, report.Seconds, bests.Seconds(levelKeyNumber) ?? report.Seconds, newBest);
@@ -69,7 +78,7 @@ public sealed class RunScore : Script
 
     private Touchdown? Landing(manager run)
     {
-        if (!run.landinglvl && !run.SpotLanding)
+        if (endedInAir || (!run.landinglvl && !run.SpotLanding))
         {
             return null;
         }
@@ -77,7 +86,7 @@ public sealed class RunScore : Script
         {
             if (recorder.Last is { } last)
             {
-                return LandingJudge.Judge(Runtime, last.SinkRate, last.Position, recorder.Transform.Position, run.SpotLanding, run.InArea);
+                return LandingJudge.Judge(Runtime, last, recorder.Transform.Position, run.SpotLanding, run.InArea);
             }
         }
         return null;

@@ -4,9 +4,9 @@ using Propwash.Platform;
 namespace Propwash.Game;
 
 /// <summary>
-/// Watches the aircraft's wheels and keeps the last touchdown after a real spell in the air: how fast
-/// it was sinking just before the first wheel met the ground, and where. Short hops of a bounce do not
-/// replace the touchdown they follow.
+/// Watches the aircraft's wheels and keeps the last touchdown after a real spell in free flight: how
+/// fast it was sinking just before the first wheel met the ground, and where. Short hops of a bounce do
+/// not replace the touchdown they follow, and time held still or carried (a kinematic body) is no flight.
 /// </summary>
 public sealed class TouchdownRecorder : Script
 {
@@ -14,6 +14,7 @@ public sealed class TouchdownRecorder : Script
     public const float AirborneSeconds = 1.5f;
 
     private WheelCollider[] wheels = [];
+    private Body? body;
     private Vector3 lastPosition;
     private float sinkBefore;
     private float sinkNow;
@@ -21,9 +22,13 @@ public sealed class TouchdownRecorder : Script
     private bool sampled;
 
     /// <summary>The last touchdown, or null while the aircraft has not come down from the air.</summary>
-    public (float SinkRate, Vector3 Position)? Last { get; private set; }
+    public TouchdownSample? Last { get; private set; }
 
-    protected override void OnStart() => wheels = SceneObject.GetComponentsInChildren<WheelCollider>().ToArray();
+    protected override void OnStart()
+    {
+        wheels = SceneObject.GetComponentsInChildren<WheelCollider>().ToArray();
+        body = GetComponent<Body>();
+    }
 
     protected override void OnPhysicsStep()
     {
@@ -36,7 +41,13 @@ public sealed class TouchdownRecorder : Script
         }
         lastPosition = position;
         sampled = true;
-        if (!OnGround())
+        if (body is not { IsKinematic: false })
+        {
+            airborne = 0f;
+            return;
+        }
+        var ground = Ground();
+        if (ground is null)
         {
             airborne += step;
             return;
@@ -44,20 +55,21 @@ public sealed class TouchdownRecorder : Script
         if (airborne >= AirborneSeconds)
         {
             // The latest step already holds the springs' push; the one before is the fall.
-            Last = (MathF.Max(sinkBefore, sinkNow), position);
+            Last = new TouchdownSample(MathF.Max(sinkBefore, sinkNow), position, ground.Value.Collider.SceneObject);
         }
         airborne = 0f;
     }
 
-    private bool OnGround()
+    /// <summary>What the first wheel on the ground stands on, or null while none is.</summary>
+    private RayHit? Ground()
     {
         foreach (var wheel in wheels)
         {
             if (wheel.IsGrounded)
             {
-                return true;
+                return wheel.GroundHit;
             }
         }
-        return false;
+        return null;
     }
 }

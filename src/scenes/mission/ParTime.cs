@@ -9,10 +9,10 @@ namespace Propwash.Scenes;
 /// </summary>
 public static class ParTime
 {
-    public const float CruiseSpeed = 55f;
-    public const float TakeOffSeconds = 30f;
-    public const float LandingSeconds = 45f;
-    public const float Slack = 1.4f;
+    public const float CruiseSpeed = 80f;
+    public const float TakeOffSeconds = 15f;
+    public const float LandingSeconds = 30f;
+    public const float Slack = 1.3f;
 
     /// <summary>The range a file's own par may take, in seconds.</summary>
     public const float Shortest = 10f;
