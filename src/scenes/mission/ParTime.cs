@@ -4,8 +4,9 @@ namespace Propwash.Scenes;
 
 /// <summary>
 /// A level's par time when its file names none: the length of its course, from the start through
-/// every ring to the finish gate or the runway, flown at an easy cruise with room for the take-off
-/// and the landing, and some slack on top, rounded up to five seconds.
+/// every ring, the lake and the fires to the finish gate or the runway, but never less than a circuit
+/// of the field, flown at an easy cruise with room for the take-off and the landing and some slack on
+/// top, rounded up to five seconds; on a level against the clock, well inside the clock.
 /// </summary>
 public static class ParTime
 {
@@ -13,6 +14,12 @@ public static class ParTime
     public const float TakeOffSeconds = 15f;
     public const float LandingSeconds = 30f;
     public const float Slack = 1.3f;
+
+    /// <summary>Out, round and back to a runway of this length: the shortest course a level can have.</summary>
+    public const float CircuitBeyondRunway = 2000f;
+
+    /// <summary>The share of a level's clock that par allows.</summary>
+    public const float ShareOfTimer = 0.8f;
 
     /// <summary>The range a file's own par may take, in seconds.</summary>
     public const float Shortest = 10f;
@@ -24,26 +31,36 @@ public static class ParTime
         {
             return par;
         }
-        var layout = level.Airfield;
-        var at = new Vector3(level.Aircraft1.X, level.Aircraft1.Altitude, level.Aircraft1.Z);
-        var distance = 0f;
-        var rings = level.Finish is { } finish ? level.Route.Append(finish) : level.Route;
-        foreach (var ring in rings)
+        var distance = MathF.Max(CourseLength(level, endsWithLanding), 2f * level.Airfield.RunwayLength + CircuitBeyondRunway);
+        var seconds = distance / CruiseSpeed + (endsWithLanding ? LandingSeconds : 0f) + (level.InAir ? 0f : TakeOffSeconds);
+        seconds = MathF.Ceiling(seconds * Slack / 5f) * 5f;
+        return level.Timer ? MathF.Min(seconds, MathF.Floor(level.TimerSeconds * ShareOfTimer / 5f) * 5f) : seconds;
+    }
+
+    private static float CourseLength(LevelData level, bool endsWithLanding)
+    {
+        var points = new List<Vector3>();
+        var start = level.Aircraft1;
+        points.Add(new Vector3(start.X, start.Altitude, start.Z));
+        points.AddRange(level.Route.Select(r => new Vector3(r.X, r.Height, r.Z)));
+        if (level.Lake is { } lake)
         {
-            var next = new Vector3(ring.X, ring.Height, ring.Z);
-            distance += Vector3.Distance(at, next);
-            at = next;
+            points.Add(new Vector3(lake.X, 0f, lake.Z));
         }
-        var seconds = distance / CruiseSpeed;
+        points.AddRange(level.Fires.Select(f => new Vector3(f.X, 0f, f.Z)));
+        if (level.Finish is { } finish)
+        {
+            points.Add(new Vector3(finish.X, finish.Height, finish.Z));
+        }
         if (endsWithLanding)
         {
-            distance = Vector3.Distance(at, new Vector3(0f, 0f, -layout.RunwayLength / 2f));
-            seconds += distance / CruiseSpeed + LandingSeconds;
+            points.Add(new Vector3(0f, 0f, -level.Airfield.RunwayLength / 2f));
         }
-        if (!level.InAir)
+        var length = 0f;
+        for (var i = 1; i < points.Count; i++)
         {
-            seconds += TakeOffSeconds;
+            length += Vector3.Distance(points[i - 1], points[i]);
         }
-        return MathF.Ceiling(seconds * Slack / 5f) * 5f;
+        return length;
     }
 }
