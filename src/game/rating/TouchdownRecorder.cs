@@ -26,7 +26,7 @@ public sealed class TouchdownRecorder : Script
 
     protected override void OnStart()
     {
-        wheels = SceneObject.GetComponentsInChildren<WheelCollider>().ToArray();
+        wheels = SceneObject.GetComponentsInChildren<WheelCollider>(includeHidden: true).ToArray();
         body = GetComponent<Body>();
     }
 

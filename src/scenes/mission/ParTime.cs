@@ -4,7 +4,8 @@ namespace Propwash.Scenes;
 
 /// <summary>
 /// A level's par time when its file names none: the length of its course, from the start through
-/// every ring, the lake and the fires to the finish gate or the runway, but never less than a circuit
+/// every ring (to the drop zone's, where one drops by itself), the lake and the fires to the finish
+/// gate or the runway, but never less than a circuit
 /// of the field, flown at an easy cruise with room for the take-off and the landing and some slack on
 /// top, rounded up to five seconds; on a level against the clock, well inside the clock.
 /// </summary>
@@ -42,7 +43,14 @@ public static class ParTime
         var points = new List<Vector3>();
         var start = level.Aircraft1;
         points.Add(new Vector3(start.X, start.Altitude, start.Z));
-        points.AddRange(level.Route.Select(r => new Vector3(r.X, r.Height, r.Z)));
+        var drop = level.Route.ToList().FindIndex(r => r.Name == LevelCourse.DropZoneName);
+        // A drop-zone ring makes the drop by itself: the level is won there.
+        var flown = drop < 0 ? level.Route : level.Route.Take(drop + 1);
+        points.AddRange(flown.Select(r => new Vector3(r.X, r.Height, r.Z)));
+        if (drop >= 0)
+        {
+            return Length(points);
+        }
         if (level.Lake is { } lake)
         {
             points.Add(new Vector3(lake.X, 0f, lake.Z));
@@ -56,6 +64,11 @@ public static class ParTime
         {
             points.Add(new Vector3(0f, 0f, -level.Airfield.RunwayLength / 2f));
         }
+        return Length(points);
+    }
+
+    private static float Length(List<Vector3> points)
+    {
         var length = 0f;
         for (var i = 1; i < points.Count; i++)
         {

@@ -48,6 +48,9 @@ public class ParTimeTests
         Assert.True(ParTime.Of(level, endsWithLanding: true) > par + 30f);
         Assert.True(ParTime.Of(airborne, false) < par);
         Assert.Equal(45f, ParTime.Of(timed, false));
+        // A drop-zone ring drops by itself and wins the level there, whatever lies beyond it.
+        var dropsFirst = level with { Route = [level.Route[0] with { Name = LevelCourse.DropZoneName }, level.Route[1]], Lake = new LevelLake(0f, 2900f, 60f) };
+        Assert.Equal(ParTime.Of(level with { Route = [level.Route[0]], Finish = null }, false), ParTime.Of(dropsFirst, false));
         // A level with no course to speak of still asks for a circuit of the field.
         Assert.InRange(ParTime.Of(bare, endsWithLanding: true), 60f, 120f);
         Assert.Equal(0f, par % 5f);
