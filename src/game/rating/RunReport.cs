@@ -16,6 +16,12 @@ public sealed record RunReport(
     Touchdown? Landing = null,
     RaceFinish? Race = null);
 
+public enum RunObjectives
+{
+    Rings,
+    Drops,
+}
+
 /// <param name="SinkRate">Vertical speed at the first wheel contact, units (metres) a second, positive down.</param>
 /// <param name="OffCentre">Distance from the runway's centre line or from the spot's centre at touchdown.</param>
 /// <param name="StoppedOnRunway">Whether the roll-out ended on the runway or inside the spot.</param>
