@@ -45,7 +45,7 @@ public sealed class MissionProgramTests : IDisposable
         var green = 0;
         for (var x = 200; x < 440; x++)
         {
-            var (r, g, b) = picture[x, 83];
+            var (r, g, b) = picture[x, 15];
             green += g > 150 && r < 90 && b < 130 ? 1 : 0;
         }
         Assert.True(green > 150, $"{green} of 240 pixels across the top middle are the completion band's green");

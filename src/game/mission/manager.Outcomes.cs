@@ -36,6 +36,7 @@ public partial class manager
         CallLater(nameof(Time0), RunMode.FreezeDelay);
         Store.SetInt(StoreKeys.LevelDone(LevelKeyNumber), 1);
         CountRateUs();
+        Score?.Complete(this, LevelKeyNumber);
         Events.Complete();
     }
 
@@ -203,6 +204,7 @@ public partial class manager
     public void lvlcompleteHandler(Body plane)
     {
         CPS.Play();
+        Score?.EndedInAir();
         MainCamera.Hide();
         finishviewcamera.Show();
         // The flight is over: the finish camera watches without the flying screen, which goes once this

@@ -55,8 +55,13 @@ public static class LevelWindow
         racesTab.OnClick.AddListener(() => Switch(races, missions, racesMark, missionsMark));
         (menu.racemodelock, menu.racemodetutofinger) = RaceModeLock(window, art, RacesTabX);
 
-        Groups(missions, b);
-        Races(races, b);
+        var records = window.AddComponent(new LevelBests { Lit = MenuStyle.Gold, Unlit = LevelRecords.Unlit });
+        var badges = new List<BestBadge>();
+        var totals = new List<StarTotal>();
+        Groups(missions, b, badges, totals);
+        Races(races, b, badges, totals);
+        records.Badges = badges.ToArray();
+        records.Totals = totals.ToArray();
     }
 
     private static void Switch(SceneObject show, SceneObject hide, SceneObject showMark, SceneObject hideMark)
@@ -113,7 +118,7 @@ public static class LevelWindow
     private static AnimatorController Blink(string path) => AnimatorController.Single(new AnimationClip("blink", loop: true)
         .Add(new ShownTrack(path, new Keyframe<bool>(0f, true), new Keyframe<bool>(0.6f, false), new Keyframe<bool>(0.9f, true))));
 
-    private static void Groups(SceneObject panel, MenuBuild b)
+    private static void Groups(SceneObject panel, MenuBuild b, List<BestBadge> badges, List<StarTotal> totals)
     {
         var menu = b.Menu;
         var art = b.Art;
@@ -129,13 +134,14 @@ public static class LevelWindow
         for (var g = 0; g < cards.Length; g++)
         {
             (cards[g], tags[g], locks[g]) = GroupCard(panel, b, g, pages);
+            totals.Add(LevelRecords.Total(cards[g].Find("Band")!, b.Art, FirstLevel(g), LevelsIn(g)));
         }
         // Built after the cards, so they lie over them.
         menu.ButtonsInterc = new Button?[StoreKeys.MissionLevels - 1];
         menu.locks = new SceneObject?[StoreKeys.MissionLevels - 1];
         for (var g = 0; g < cards.Length; g++)
         {
-            pages[g] = Page(panel, b, g);
+            pages[g] = Page(panel, b, g, badges);
         }
         (menu.Mode1, menu.Mode2, menu.Mode3, menu.Mode4) = (cards[0], cards[1], cards[2], cards[3]);
         (menu.Mode1Tag, menu.Mode2Tag, menu.Mode3Tag, menu.Mode4Tag) = (tags[0], tags[1], tags[2], tags[3]);
@@ -207,7 +213,11 @@ public static class LevelWindow
     }
 
     /// <summary>The page of one group's level buttons, lying over the cards until closed.</summary>
-    private static SceneObject Page(SceneObject panel, MenuBuild b, int g)
+    private static int FirstLevel(int group) => group == 0 ? 1 : 11 + (group - 1) * 5;
+
+    private static int LevelsIn(int group) => group == 0 ? 10 : 5;
+
+    private static SceneObject Page(SceneObject panel, MenuBuild b, int g, List<BestBadge> badges)
     {
         var menu = b.Menu;
         var page = MenuKit.Card(panel, "Mode" + g + "_Levels", MenuKit.Centre, PanelAt, PanelSize, Colour.FromHex(0x101B31)).SceneObject;
@@ -217,13 +227,13 @@ public static class LevelWindow
         close.Role = FocusRole.Back;
         MenuKit.Text(page, "Title", GroupTitles[g], MenuKit.TopLeft, new Vector2(98f, 20f), new Vector2(520f, 52f), 38f, TextAlign.Start);
         MenuKit.Text(page, "Range", GroupLevels[g], MenuKit.TopRight, new Vector2(-28f, 26f), new Vector2(300f, 40f), 24f, TextAlign.End, UiStyle.TextDim);
-        var first = g == 0 ? 1 : 11 + (g - 1) * 5;
-        var count = g == 0 ? 10 : 5;
+        var first = FirstLevel(g);
+        var count = LevelsIn(g);
         for (var i = 0; i < count; i++)
         {
             var level = first + i;
             var at = new Vector2(-2f * 180f + (i % 5) * 180f, count == 10 ? -40f + (i / 5) * 162f : 40f);
-            var button = LevelButton(page, b.Art, level, level, "MISSION", at, GroupColours[g], locked: level > 1);
+            var button = LevelButton(page, b.Art, level, level, "MISSION", at, GroupColours[g], locked: level > 1, badges);
             var pressed = button.SceneObject;
             button.OnClick.AddListener(() => menu.Levelevent(level));
             button.OnClick.AddListener(() => menu.loadlevel(pressed));
@@ -242,7 +252,7 @@ public static class LevelWindow
         return page;
     }
 
-    private static void Races(SceneObject panel, MenuBuild b)
+    private static void Races(SceneObject panel, MenuBuild b, List<BestBadge> badges, List<StarTotal> totals)
     {
         var menu = b.Menu;
         menu.ButtonsIntercracemode = new Button?[StoreKeys.RaceLevels - 1];
@@ -250,7 +260,8 @@ public static class LevelWindow
         var card = MenuKit.Card(panel, "RaceList", MenuKit.Centre, PanelAt, PanelSize, Colour.FromHex(0x101B31)).SceneObject;
         MenuKit.Icon(card, "Trophy", b.Art.Trophy, MenuKit.TopLeft, new Vector2(28f, 20f), new Vector2(52f, 52f), MenuStyle.Gold);
         MenuKit.Text(card, "Title", "RACES", MenuKit.TopLeft, new Vector2(96f, 20f), new Vector2(400f, 52f), 38f, TextAlign.Start);
-        MenuKit.Text(card, "Story", "Beat every rival to the finish line.", MenuKit.TopRight, new Vector2(-28f, 26f), new Vector2(520f, 40f), 23f, TextAlign.End, UiStyle.TextDim);
+        MenuKit.Text(card, "Story", "Beat every rival to the finish line.", MenuKit.TopRight, new Vector2(-200f, 26f), new Vector2(520f, 40f), 23f, TextAlign.End, UiStyle.TextDim);
+        totals.Add(LevelRecords.Total(card, b.Art, StoreKeys.RWhichLevelOf(1) + 1, StoreKeys.RaceLevels));
         for (var r = 1; r <= StoreKeys.RaceLevels; r++)
         {
             var raceLevel = r;
@@ -258,7 +269,7 @@ public static class LevelWindow
             var column = row == 0 ? r - 1 : r - 7;
             var across = row == 0 ? 6 : 5;
             var at = new Vector2((column - (across - 1) * 0.5f) * 156f, -40f + row * 162f);
-            var button = LevelButton(card, b.Art, StoreKeys.RWhichLevelOf(r) + 1, r, "RACE", at, Colour.FromHex(0xF26B1D), locked: r > 1);
+            var button = LevelButton(card, b.Art, StoreKeys.RWhichLevelOf(r) + 1, r, "RACE", at, Colour.FromHex(0xF26B1D), locked: r > 1, badges);
             var pressed = button.SceneObject;
             button.OnClick.AddListener(() => menu.LevelRevent(raceLevel));
             button.OnClick.AddListener(() => menu.loadlevelracemode(pressed));
@@ -270,15 +281,16 @@ public static class LevelWindow
         }
     }
 
-    /// <summary>A level button named by its number, showing the level as the player counts it, with its lock picture.</summary>
-    private static Button LevelButton(SceneObject parent, MenuArt art, int name, int shownNumber, string kind, Vector2 at, Colour colour, bool locked)
+    /// <summary>A level button named by its key number, showing the level as the player counts it, its record and its lock picture.</summary>
+    private static Button LevelButton(SceneObject parent, MenuArt art, int name, int shownNumber, string kind, Vector2 at, Colour colour, bool locked, List<BestBadge> badges)
     {
         var button = MenuKit.Button(parent, name.ToString(CultureInfo.InvariantCulture), null, MenuKit.Centre, at, new Vector2(140f, 140f), colour, colour.Scaled(0.55f));
         // The keyboard's focus lands on the last level open, the one to play next.
         button.Role = FocusRole.Main;
         var face = button.SceneObject;
         MenuText.Label(MenuKit.Place(face, "Kind", MenuKit.TopCentre, new Vector2(0f, 14f), new Vector2(130f, 26f)), kind, 19f, TextAlign.Center, Colour.White.WithAlpha(0.85f));
-        UiKit.Label(MenuKit.Place(face, "Number", MenuKit.Centre, new Vector2(0f, 12f), new Vector2(130f, 80f)), "Value", shownNumber.ToString(CultureInfo.InvariantCulture), 64f);
+        UiKit.Label(MenuKit.Place(face, "Number", MenuKit.Centre, new Vector2(0f, -2f), new Vector2(130f, 70f)), "Value", shownNumber.ToString(CultureInfo.InvariantCulture), 56f);
+        badges.Add(LevelRecords.Badge(face, art, name));
         if (locked)
         {
             var cover = face.AddChild("Lock");

@@ -97,6 +97,9 @@ internal sealed class LevelReader(string file, JsonElement element, string path)
         return number;
     }
 
+    public float? OptionalNumber(string name, float min, float max) =>
+        element.TryGetProperty(name, out _) ? Number(name, min, max) : null;
+
     public int Int(string name, int min, int max)
     {
         var value = Required(name);

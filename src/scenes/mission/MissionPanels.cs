@@ -23,12 +23,14 @@ public static class MissionPanels
         var layer = UiKit.Canvas(runtime, LayerName, SortOrder);
         PanelKit.Backdrop(layer);
 
-        var complete = PanelKit.Card(layer, "Complete", new Vector2(700f, 540f), "MISSION COMPLETE", UiStyle.Success);
+        const float Below = StarsSection.Height - 36f;
+        var complete = PanelKit.Card(layer, "Complete", new Vector2(700f, 540f + Below), "MISSION COMPLETE", UiStyle.Success);
         complete.Tag = "MC";
-        var levelName = PanelKit.Text(complete, "LevelName", "", UiStyle.BodySize, Top, new Vector2(0f, 100f), new Vector2(640f, 34f), UiStyle.TextDim);
-        var reward = PanelKit.CoinRow(complete, "Reward", "REWARD", new Vector2(0f, 150f), 460f, 54f);
-        var completeCoins = PanelKit.CoinRow(complete, "Balance", "YOUR COINS", new Vector2(0f, 246f), 460f, 32f);
-        var doubling = UiKit.Button(complete, "DoubleReward", "WATCH VIDEO  x2 COINS", Top, new Vector2(0f, 330f), new Vector2(460f, 70f), UiStyle.Success, UiStyle.SuccessShade);
+        var levelName = PanelKit.Text(complete, "LevelName", "", UiStyle.BodySize, Top, new Vector2(0f, 92f), new Vector2(640f, 34f), UiStyle.TextDim);
+        var stars = StarsSection.Build(complete, 130f);
+        var reward = PanelKit.CoinRow(complete, "Reward", "REWARD", new Vector2(0f, 150f + Below), 460f, 54f);
+        var completeCoins = PanelKit.CoinRow(complete, "Balance", "YOUR COINS", new Vector2(0f, 236f + Below), 460f, 32f);
+        var doubling = UiKit.Button(complete, "DoubleReward", "WATCH VIDEO  x2 COINS", Top, new Vector2(0f, 310f + Below), new Vector2(460f, 70f), UiStyle.Success, UiStyle.SuccessShade);
         var cMenu = UiKit.SecondaryButton(complete, "CMenu", "MENU", Bottom, new Vector2(-255f, -34f), ButtonSize);
         var cRestart = UiKit.SecondaryButton(complete, "CRestart", "RETRY", Bottom, new Vector2(-85f, -34f), ButtonSize);
         var cSkip = UiKit.SecondaryButton(complete, "CSkip", "SKIP", Bottom, new Vector2(85f, -34f), ButtonSize);
@@ -82,6 +84,7 @@ public static class MissionPanels
             CompleteCoins = completeCoins,
             Reward = reward,
             LevelName = levelName,
+            Stars = stars,
             CNext = cNext,
             CSkip = cSkip,
             CRestart = cRestart,

@@ -46,6 +46,7 @@ public static class MissionScene
                 MissionPAss = data.MissionPass,
                 LandingAnimations = landing,
             }, parts));
+            RunScoring.Attach(roots[i], data, MissionLevelSetup.IsLandingLevel(i), parts.Panels);
         }
         var planes = parts.Planes;
         var specs = parts.Specs;
@@ -110,6 +111,7 @@ public static class MissionScene
         foreach (var plane in planes)
         {
             plane.AddComponent(new GamePlayingtutorial { landhereuitext = hud.Guides.LandHere, AeroplaneSlider = hud.Lever });
+            plane.AddComponent<TouchdownRecorder>();
         }
         var start = StartScreen.Build(runtime, levels[index], AircraftNames.Of(specs[shownIndex].Number), kind);
         var panels = MissionPanels.Build(runtime);

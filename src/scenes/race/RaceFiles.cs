@@ -41,7 +41,7 @@ public static class RaceFiles
         using (var document = ShippedLevelFile.Open(json, file))
         {
             var root = new LevelReader(file, document.RootElement, "");
-            root.AllowOnly("race", "title", "briefing", "airfield", "sky", "spawn", "route", "finish", "volumes", "hurdles", "traffic");
+            root.AllowOnly("race", "title", "briefing", "airfield", "sky", "spawn", "route", "finish", "volumes", "hurdles", "traffic", "par");
             var number = ShippedLevelFile.Number(root, "race", Count, expectedRace);
             var airfield = root.Object("airfield");
             airfield.AllowOnly("height", "runwayLength", "seed", "hills", "ridge", "relief", "sea");
@@ -76,6 +76,7 @@ public static class RaceFiles
                 Finish = finish,
                 Volumes = root.Items("volumes").ConvertAll(LevelFiles.Volume),
                 Hurdles = root.Items("hurdles").ConvertAll(LevelFiles.Hurdle),
+                Par = root.OptionalNumber("par", ParTime.Shortest, ParTime.Longest),
             };
             var dusk = root.Has("sky") && root.OneOf("sky", DaySky, DuskSky) == DuskSky;
             return new RaceData { Course = course, Traffic = Traffic(root.Object("traffic")), Dusk = dusk };

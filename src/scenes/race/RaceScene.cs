@@ -71,6 +71,7 @@ public static class RaceScene
             groups[i].Hide();
             runs[i].AI = Traffic(runtime, groups[i], data, runs[i], player, landing);
             roots[i].AddComponent(runs[i]);
+            RunScoring.Attach(roots[i], data.Course, landing, panels);
         }
         foreach (var run in runs)
         {
