@@ -75,6 +75,7 @@ public partial class manager
 
     public virtual void StartBtn_Click()
     {
+        Started = true;
         Runtime.Clock.TimeScale = 1f;
         var rotation = Store.GetInt(StoreKeys.currentplane) switch
         {

@@ -99,6 +99,9 @@ public partial class manager : Script
     // Run state.
     public bool TimeStopper;
     public bool IsAlreadyPaused;
+
+    /// <summary>The player has pressed Start; until then the aircraft waits on its start.</summary>
+    public bool Started;
     public bool chekrewpanel = true;
     public int minutes;
     public int seconds;

@@ -21,8 +21,9 @@ public sealed class LevelSite : Script
     protected override void OnCreate()
     {
         var layout = Data.Airfield;
-        Airfield.Build(SceneObject, layout);
+        var runway = Airfield.Build(SceneObject, layout);
         LevelCourse.Build(SceneObject, Data);
+        LevelLandings.Build(SceneObject, Data, runway);
         Weather(Rain);
 
         var finishPoint = SceneObject.AddChild(FinishPointName);

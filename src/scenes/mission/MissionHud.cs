@@ -36,6 +36,12 @@ public sealed class MissionHud
         GearDown.Hide();
         Notice(canvas, "CollectWater", "CWater", "Fly low over the lake to fill the water tank");
         Notice(canvas, "WaterCollected", "WaterC", "Tank full! Head for the fire");
+        EngineFailure = Notice(canvas, "EngineFailureNotice", "Untagged", EngineFailureKit.NoticeText);
+        EngineFailure.Hide();
+
+        // Beside the lever, where the thumb on it finds it.
+        WheelBrake = UiKit.Button(canvas, "WheelBrake", "BRAKE", Vector2.One, new Vector2(-156f, -28f), new Vector2(120f, 72f), UiStyle.Secondary, UiStyle.SecondaryShade);
+        Warning = PanelKit.Text(canvas, "FlightWarning", "", UiStyle.ButtonTextSize, Top, new Vector2(0f, 280f), new Vector2(760f, 48f), UiStyle.Danger);
 
         ThrottleHint = PanelKit.Text(canvas, "ThrottleHint", "PUSH UP TO\nOPEN THROTTLE", UiStyle.CaptionSize + 2f, Vector2.One, new Vector2(-150f, -190f), new Vector2(190f, 60f), UiStyle.Gold, TextAlign.End).SceneObject;
 
@@ -65,9 +71,18 @@ public sealed class MissionHud
 
     public Animator TakeOffCue { get; }
 
+    /// <summary>The notice an engine failure shows.</summary>
+    public SceneObject EngineFailure { get; }
+
+    /// <summary>The wheel brake: held, or tapped to set it until the lever opens.</summary>
+    public Button WheelBrake { get; }
+
+    /// <summary>The stall and turn-back warning line.</summary>
+    public Label Warning { get; }
+
     public static MissionHud Build(Runtime runtime) => new(FlightHud.Build(runtime));
 
-    private static void Notice(SceneObject canvas, string name, string tag, string text)
+    private static SceneObject Notice(SceneObject canvas, string name, string tag, string text)
     {
         var notice = UiKit.Place(canvas, name, Top, new Vector2(0f, 210f), new Vector2(620f, 60f));
         notice.Tag = tag;
@@ -75,5 +90,6 @@ public sealed class MissionHud
         face.Colour = UiStyle.Secondary.WithAlpha(0.9f);
         face.CornerRadius = 30f;
         UiKit.Label(notice, "Text", text, UiStyle.BodySize);
+        return notice;
     }
 }

@@ -41,11 +41,15 @@ public static class MissionScene
                 Goods = data.Goods,
                 InAir = data.InAir,
                 Timer = data.Timer,
-                TimerValue = data.TimerSeconds,
+                TimerValue = data.EngineFailure?.Seconds ?? data.TimerSeconds,
                 SpotLanding = data.SpotLanding,
                 MissionPAss = data.MissionPass,
                 LandingAnimations = landing,
             }, parts));
+        }
+        if (level.EngineFailure is not null)
+        {
+            EngineFailureKit.Fit(runtime, roots[index].GetComponent<manager>()!, parts.Planes[parts.ShownIndex], parts.Hud.EngineFailure);
         }
         var planes = parts.Planes;
         var specs = parts.Specs;
@@ -102,6 +106,7 @@ public static class MissionScene
         EnginesFollow(hud.Lever.GetComponent<Slider>()!, planes);
         Gear(planes, specs, hud);
         Crashes(runtime, planes);
+        Warnings(runtime, planes, specs, hud);
         var start = StartScreen.Build(runtime, levels[index], specs[shownIndex].Name, kind);
         var panels = MissionPanels.Build(runtime);
         panels.LevelName.Text = title;
@@ -119,6 +124,7 @@ public static class MissionScene
             Panels = panels,
             Sounds = sounds,
             Rain = rain,
+            ShownIndex = shownIndex,
         };
     }
 
@@ -267,6 +273,25 @@ public static class MissionScene
             var flight = plane.GetComponent<AeroplaneController>()!;
             flight.Explosion = explosion;
             flight.Explosionsound = sound;
+        }
+    }
+
+    /// <summary>Each aircraft's wheel brake on the brake button, and its stall and turn-back warnings on the warning line.</summary>
+    private static void Warnings(Runtime runtime, SceneObject[] planes, AircraftSpec[] specs, MissionHud hud)
+    {
+        var horn = runtime.CreateObject("StallHorn").AddComponent<AudioSource>();
+        horn.Clip = runtime.Audio.Sounds.Get(SoundLibrary.Beep);
+        horn.Loop = true;
+        for (var i = 0; i < planes.Length; i++)
+        {
+            planes[i].AddComponent(new WheelBrake { button = hud.WheelBrake });
+            planes[i].AddComponent(new FlightWarnings
+            {
+                StallSpeed = specs[i].StallSpeed,
+                AreaHalfSize = LevelFiles.FieldLimit,
+                label = hud.Warning,
+                horn = horn,
+            });
         }
     }
 

@@ -16,4 +16,7 @@ internal sealed class PlayParts
     public required PanelLayer Panels { get; init; }
     public required MissionSounds Sounds { get; init; }
     public required SceneObject Rain { get; init; }
+
+    /// <summary>Which of <see cref="Planes"/> flies: the chosen aircraft, or the default one at 0.</summary>
+    public required int ShownIndex { get; init; }
 }

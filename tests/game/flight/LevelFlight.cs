@@ -24,6 +24,8 @@ internal sealed class LevelFlight
         SceneCatalog.Register(Runtime.Scenes);
         Runtime.Scenes.LoadNow(race ? SceneCatalog.RacePlay : SceneCatalog.MissionPlay);
         Runtime.Tick(Frame);
+        // The aircraft waits on the start screen until Start is pressed.
+        Runtime.Find("Start")!.GetComponent<Button>()!.Click();
         Run = Runtime.FindOfType<LevelController>()!.CurrentRun!;
         Plane = Runtime.FindOfType<AeroplaneController>()!;
         Gear = Runtime.FindOfType<PA46>()!;
@@ -59,13 +61,13 @@ internal sealed class LevelFlight
         return volume;
     }
 
-    /// <summary>Holds the aircraft clear of the ground at a steady forward speed, as the landing checks see it.</summary>
+    /// <summary>Holds the aircraft clear of the ground at a steady forward speed, long enough to count as having flown, as the landing checks see it.</summary>
     public void Coast(float speed)
     {
         Body.IsKinematic = false;
         Body.UseGravity = false;
         Body.Transform.Position += new Vector3(0f, 50f, 0f);
-        for (var i = 0; i < 5; i++)
+        for (var i = 0; i < 30; i++)
         {
             Body.Velocity = Body.Forward * speed;
             Body.AngularVelocity = Vector3.Zero;
