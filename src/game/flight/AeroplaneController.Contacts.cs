@@ -132,9 +132,8 @@ public sealed partial class AeroplaneController
                 waterpresureeffectplane1?.Show();
                 break;
             case EngineFailureTag:
-                // The engine dies for good: the countdown to land starts and the throttle winds down.
+                // The engine fails: smoke, part power only and the countdown to land.
                 R?.EngineProblem();
-                Immobilize();
                 volume.Hide();
                 break;
         }

@@ -26,13 +26,17 @@ public sealed record AirfieldLayout(float FieldHeight, float RunwayLength, int S
 
     private const float SeabedBelowSea = 10f;
 
+    // Past the far end of the runway the ground rises slowly, so a heavy aircraft clears it in the climb.
+    private const float ClimbOutWidth = 300f;
+    private const float ClimbOutStretch = 3f;
+
     /// <summary>Ground height: flat round the runway, rolling farther out, with a ridge beyond the circuit to the north-east, falling to the seabed at the shore.</summary>
     public float Height(float x, float z)
     {
         var hills = (Noise.Fractal(x / 600f + 3f, z / 600f + 7f, 3 + Seed) - 0.4f) * Hills;
         var northEast = (x + z) * 0.7071f;
         var ridge = MathF.Max(0f, 1f - MathF.Abs(northEast - 2900f) / 450f) * Noise.Fractal(x / 300f, z / 300f, 5 + Seed) * Ridge;
-        var fromRunways = FromRunway(x, z, RunwayLength);
+        var fromRunways = FromRunway(x, MathF.Abs(x) < ClimbOutWidth && z > 0f ? z / ClimbOutStretch : z, RunwayLength);
         if (Strip is { } strip)
         {
             var radians = strip.Heading * MathF.PI / 180f;

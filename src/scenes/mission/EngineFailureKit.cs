@@ -16,7 +16,8 @@ public static class EngineFailureKit
         var point = aircraft.Transform.Find("SmokePoint")?.SceneObject ?? aircraft.AddChild("SmokePoint");
         point.Transform.LocalPosition = new Vector3(0f, 0.4f, 2.5f);
         run.SmokePoint = point;
-        run.ForcePoint = point;
+        // No push point: the push is taken at a point given in world terms, which from anywhere on the
+        // aircraft would be a lever arm the length of the level and would spin it round.
         run.ParentOBj = aircraft;
         run.FailureIns = notice;
     }

@@ -11,6 +11,9 @@ public sealed record LevelData
 
     public required string Title { get; init; }
 
+    /// <summary>What the level teaches, in a few words, for its button.</summary>
+    public string Lesson { get; init; } = "";
+
     public required string Briefing { get; init; }
 
     public required AirfieldLayout Airfield { get; init; }

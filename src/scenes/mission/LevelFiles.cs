@@ -35,7 +35,7 @@ public static class LevelFiles
         using (var document = ShippedLevelFile.Open(json, file))
         {
             var root = new LevelReader(file, document.RootElement, "");
-            root.AllowOnly("level", "root", "title", "briefing", "airfield", "spawn", "tasks", "route", "finish", "volumes", "landing", "lake", "fires", "hurdles", "landingStrip", "spot", "engineFailure");
+            root.AllowOnly("level", "root", "title", "lesson", "briefing", "airfield", "spawn", "tasks", "route", "finish", "volumes", "landing", "lake", "fires", "hurdles", "landingStrip", "spot", "engineFailure");
             var number = ShippedLevelFile.Number(root, "level", Count, expectedLevel);
             var airfield = root.Object("airfield");
             airfield.AllowOnly("height", "runwayLength", "seed", "hills", "ridge", "coast");
@@ -52,6 +52,7 @@ public static class LevelFiles
                 Level = number,
                 Root = root.Text("root"),
                 Title = root.Text("title"),
+                Lesson = root.Text("lesson"),
                 Briefing = root.Text("briefing"),
                 Airfield = new AirfieldLayout(
                     airfield.Number("height", AirfieldLayout.LowestField, 300f),

@@ -9,6 +9,7 @@ public class LevelFilesTests
           "level": 3,
           "root": "Level3",
           "title": "Hill Country",
+          "lesson": "Climbing",
           "briefing": "Climb out of the valley.",
           "airfield": { "height": 4, "runwayLength": 600, "seed": 3, "hills": 90, "ridge": 200 },
           "spawn": {
