@@ -163,14 +163,21 @@ public sealed partial class AeroplaneController
 
     protected override void OnCollisionBegin(Contact contact)
     {
+        // The wreck's other wheels may still report touches from the same step.
+        if (!SceneObject.IsShown)
+        {
+            return;
+        }
         if (contact.OtherTag == "Hurdles" || IsCrash(contact))
         {
             Crash();
             return;
         }
-        if (contact.OtherName == "Spot")
+        // The spot counts only for a touchdown: the aircraft may start on it.
+        if (contact.OtherName == "Spot" && HasFlown)
         {
-            if (landingsoundonce)
+            // Standing on the runway at the start is no touchdown.
+            if (landingsoundonce && HasFlown)
             {
                 R?.LandingSound();
                 VibrateIfOn();
@@ -181,9 +188,14 @@ public sealed partial class AeroplaneController
         if (contact.OtherTag == PA46.RunwayTag && runwayhit)
         {
             CallLater(nameof(decplanelanding), 5f);
-            if (landingsoundonce)
+            // Standing on the runway at the start is no touchdown.
+            if (landingsoundonce && HasFlown)
             {
-                R?.LandedOnSpot();
+                // On a spot-landing level the runway round the spot is not the spot.
+                if (R is { SpotLanding: false } run)
+                {
+                    run.LandedOnSpot();
+                }
                 VibrateIfOn();
                 landingsoundonce = false;
             }
@@ -221,7 +233,7 @@ public sealed partial class AeroplaneController
     /// <summary>A touchdown too hard, too fast, on the water or with the gear up; not before the first take-off.</summary>
     private bool IsCrash(Contact contact)
     {
-        if (!CallOnce || !SceneObject.IsShown)
+        if (!CallOnce)
         {
             return false;
         }
