@@ -275,12 +275,11 @@ public static class LevelWindow
         return button;
     }
 
-    /// <summary>What the level teaches, in small print along the foot of its button.</summary>
+    /// <summary>What the level teaches, in small print at the foot of its button, clear of the padlock in the corner.</summary>
     private static void Lesson(SceneObject button, string lesson)
     {
-        var number = button.Find("Number")!;
-        number.GetComponent<UiRect>()!.Position = new Vector2(0f, -4f);
-        MenuText.Label(MenuKit.Place(button, "Lesson", MenuKit.BottomCentre, new Vector2(0f, -8f), new Vector2(132f, 36f)), lesson, 14f, TextAlign.Center, Colour.White.WithAlpha(0.9f));
+        button.Find("Number")!.GetComponent<UiRect>()!.Position = new Vector2(0f, -8f);
+        MenuText.Label(MenuKit.Place(button, "Lesson", MenuKit.BottomCentre, new Vector2(-20f, -6f), new Vector2(98f, 46f)), lesson, 14f, TextAlign.Center, Colour.White.WithAlpha(0.9f));
     }
 
     /// <summary>A ring round the first level's button that blinks until the level is done.</summary>
