@@ -14,7 +14,7 @@ public sealed class FlightRunTests : IDisposable
     public void Mission_1_headless_with_the_lever_at_full_takes_the_trainer_off_and_up_wings_level()
     {
         var input = temp.File("take-off.txt");
-        File.WriteAllText(input, "# lever to full, stick left alone\n0.5 slider Throttle 1\n60 quit\n");
+        File.WriteAllText(input, "# Start, lever to full, stick left alone\n0.2 click Start\n0.5 slider Throttle 1\n60 quit\n");
         var trace = temp.File("flight.csv");
 
         var run = DesktopProgram.Run(false, "--data-dir", temp.Path, "--headless", "--mission", "1", "--aircraft", "1", "--input", input, "--trace", trace);
