@@ -103,15 +103,18 @@ public static class LevelFiles
     internal static LevelVolume Volume(LevelReader volume)
     {
         volume.AllowOnly("tag", "x", "z", "height", "width", "tall", "depth");
-        return new LevelVolume(
-            volume.OneOf("tag", VolumeTags),
-            volume.Number("x", -FieldLimit, FieldLimit),
-            volume.Number("z", -FieldLimit, FieldLimit),
-            volume.Number("height", 0f, 600f),
-            volume.Number("width", 5f, 2000f),
-            volume.Number("tall", 5f, 1000f),
-            volume.Number("depth", 5f, 2000f));
+        return Box(volume, volume.OneOf("tag", VolumeTags));
     }
+
+    /// <summary>A box-shaped volume's place and size, its height that of its centre above the field.</summary>
+    private static LevelVolume Box(LevelReader box, string tag) =>
+        new(tag,
+            box.Number("x", -FieldLimit, FieldLimit),
+            box.Number("z", -FieldLimit, FieldLimit),
+            box.Number("height", 0f, 600f),
+            box.Number("width", 5f, 2000f),
+            box.Number("tall", 5f, 1000f),
+            box.Number("depth", 5f, 2000f));
 
     private static LevelLanding Landing(LevelReader landing)
     {
@@ -150,15 +153,7 @@ public static class LevelFiles
     private static LevelEngineFailure EngineFailure(LevelReader failure)
     {
         failure.AllowOnly("x", "z", "height", "width", "tall", "depth", "seconds");
-        var volume = new LevelVolume(
-            LevelCourse.EngineFailureTag,
-            failure.Number("x", -FieldLimit, FieldLimit),
-            failure.Number("z", -FieldLimit, FieldLimit),
-            failure.Number("height", 0f, 600f),
-            failure.Number("width", 5f, 2000f),
-            failure.Number("tall", 5f, 1000f),
-            failure.Number("depth", 5f, 2000f));
-        return new LevelEngineFailure(volume, failure.Number("seconds", 20f, 600f));
+        return new LevelEngineFailure(Box(failure, LevelCourse.EngineFailureTag), failure.Number("seconds", 20f, 600f));
     }
 
     internal static LevelHurdle Hurdle(LevelReader hurdle)
