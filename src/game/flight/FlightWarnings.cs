@@ -1,83 +1,12 @@
-using Propwash.Platform;
-
 namespace Propwash.Game;
 
 /// <summary>
-/// The warnings of a flight: a stall below the aircraft's flying speed, and leaving the level's area,
-/// which fails the level when the pilot has not turned back in time. It keeps the warning's text and
-/// flags for whatever draws them, shows the text on its label and sounds the stall horn.
+/// Class-wide (per runtime) warnings of the flight for the flying screen's warning line: whoever watches
+/// for a stall or for the edge of the world sets them, the readouts show them.
 /// </summary>
-public sealed class FlightWarnings : Script
+public sealed class FlightWarnings
 {
-    public const string StallText = "STALL! LOWER THE NOSE AND ADD POWER";
-    public const string TurnBackText = "TURN BACK! LEAVING THE AREA";
+    public bool Stall;
 
-    /// <summary>Below this forward speed in the air the wings stop carrying the aircraft; scene-set per aircraft.</summary>
-    public float StallSpeed = 50f;
-
-    /// <summary>Half the side of the square the level is flown in, round the airfield's centre.</summary>
-    public float AreaHalfSize = 3000f;
-
-    /// <summary>How long the aircraft may stay outside the area.</summary>
-    public float TurnBackSeconds = 10f;
-
-    /// <summary>The label the warning shows on; scene-set, may be missing.</summary>
-    public Label? label;
-
-    /// <summary>The stall horn; scene-set, may be missing.</summary>
-    public AudioSource? horn;
-
-    private AeroplaneController plane = null!;
-    private float outsideFor;
-
-    public bool Stall { get; private set; }
-
-    public bool TurnBack { get; private set; }
-
-    /// <summary>Seconds left to turn back before the level fails.</summary>
-    public float TurnBackLeft => MathF.Max(0f, TurnBackSeconds - outsideFor);
-
-    /// <summary>The warning on show, empty when there is none.</summary>
-    public string Text => TurnBack ? TurnBackText : Stall ? StallText : "";
-
-    protected override void OnCreate() =>
-        plane = GetComponent<AeroplaneController>() ?? throw new InvalidOperationException($"{Name} has no flight to warn about.");
-
-    protected override void OnFrame()
-    {
-        var flying = plane.HasFlown && !plane.myRigibody.IsKinematic && plane.Transform.Parent is null;
-        var stall = flying && !plane.WheelsOnGround && plane.ForwardSpeed < StallSpeed;
-        if (stall != Stall)
-        {
-            Stall = stall;
-            if (stall)
-            {
-                horn?.Play();
-            }
-            else
-            {
-                horn?.Stop();
-            }
-        }
-        var at = plane.Transform.Position;
-        TurnBack = MathF.Abs(at.X) > AreaHalfSize || MathF.Abs(at.Z) > AreaHalfSize;
-        outsideFor = TurnBack ? outsideFor + Runtime.Clock.DeltaTime : 0f;
-        if (outsideFor >= TurnBackSeconds)
-        {
-            plane.LeftTheArea();
-        }
-        if (label is not null && label.Text != Text)
-        {
-            label.Text = Text;
-        }
-    }
-
-    protected override void OnDisabled()
-    {
-        horn?.Stop();
-        if (label is not null)
-        {
-            label.Text = "";
-        }
-    }
+    public bool TurnBack;
 }

@@ -75,6 +75,8 @@ public sealed partial class MainMenu : Script
     public SceneObject? SoundNo;
     public SceneObject? SoundYes;
     public SceneObject? VibNo;
+    public SceneObject? GuidesOn;
+    public SceneObject? GuidesOff;
     public SceneObject? VibYes;
     public bool sound;
     public bool vib;
@@ -169,6 +171,7 @@ public sealed partial class MainMenu : Script
 
     protected override void OnFrame()
     {
+        SkipCoversOnPress();
         var store = Store;
         var mode = store.GetInt(StoreKeys.joysticktiltcontrol);
         if (mode is 1 or 2)

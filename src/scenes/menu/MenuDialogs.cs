@@ -17,7 +17,9 @@ public static class MenuDialogs
         MenuKit.Text(card, "Title", "QUIT PROPWASH?", MenuKit.TopCentre, new Vector2(0f, 90f), new Vector2(500f, 50f), 38f);
         MenuKit.Text(card, "Body", "Your progress is saved.", MenuKit.TopCentre, new Vector2(0f, 140f), new Vector2(500f, 36f), 24f, TextAlign.Center, UiStyle.TextDim);
         MenuKit.Button(card, "QuitYes", "QUIT", MenuKit.BottomLeft, new Vector2(36f, -30f), new Vector2(220f, 72f), UiStyle.Danger, UiStyle.DangerShade).OnClick.AddListener(menu.QuitYes);
-        MenuKit.Secondary(card, "QuitNo", "STAY", MenuKit.BottomRight, new Vector2(-36f, -30f), new Vector2(220f, 72f)).OnClick.AddListener(menu.QuitNo);
+        var stay = MenuKit.Secondary(card, "QuitNo", "STAY", MenuKit.BottomRight, new Vector2(-36f, -30f), new Vector2(220f, 72f));
+        stay.OnClick.AddListener(menu.QuitNo);
+        stay.Role = FocusRole.Main | FocusRole.Back;
     }
 
     public static void NotEnoughCoins(MenuBuild b)
@@ -34,6 +36,8 @@ public static class MenuDialogs
         watch.OnClick.AddListener(menu.NotEnoughCoinsYes);
         watch.OnClick.AddListener(menu.FreeCash);
         watch.OnClick.AddListener(dialog.Hide);
-        MenuKit.Quiet(card, "Later", "LATER", MenuKit.BottomRight, new Vector2(-36f, -30f), new Vector2(220f, 72f)).OnClick.AddListener(menu.NotEnoughCoinsNO);
+        var later = MenuKit.Quiet(card, "Later", "LATER", MenuKit.BottomRight, new Vector2(-36f, -30f), new Vector2(220f, 72f));
+        later.OnClick.AddListener(menu.NotEnoughCoinsNO);
+        later.Role = FocusRole.Main | FocusRole.Back;
     }
 }

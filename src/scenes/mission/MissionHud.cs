@@ -6,7 +6,7 @@ namespace Propwash.Scenes;
 /// <summary>
 /// The flying screen of a mission: the flight controls, plus the countdown "Time"/"TimeText", the drop
 /// button "Drop", the gear buttons "GearUp" and "GearDown", the water notices "CWater" and "WaterC",
-/// the throttle hint and the take-off cue the start button plays.
+/// the throttle hint, the take-off cue the start button plays, and the guides.
 /// </summary>
 public sealed class MissionHud
 {
@@ -27,8 +27,12 @@ public sealed class MissionHud
         var text = PanelKit.Text(time, "TimeText", "00:00", 40f, new Vector2(0.5f, 1f), new Vector2(0f, -6f), new Vector2(200f, 48f));
         text.SceneObject.Tag = "TimeText";
 
+        // Under the notices and cues that come and go over them.
+        Guides = GuideHud.Build(canvas);
+
         var drop = UiKit.Button(canvas, "DropButton", "DROP", new Vector2(1f, 0.5f), new Vector2(-160f, -40f), new Vector2(150f, 96f), UiStyle.Danger, UiStyle.DangerShade);
         drop.SceneObject.Tag = "Drop";
+        drop.ShortcutAction = ControlAction.Drop;
         // Shown by the gear hint volumes along a route; both start hidden.
         GearUp = UiKit.Button(canvas, "GearUp", "GEAR UP", new Vector2(1f, 0.5f), new Vector2(-160f, -160f), new Vector2(150f, 72f), UiStyle.Secondary, UiStyle.SecondaryShade).SceneObject;
         GearDown = UiKit.Button(canvas, "GearDown", "GEAR DOWN", new Vector2(1f, 0.5f), new Vector2(-160f, -160f), new Vector2(150f, 72f), UiStyle.Secondary, UiStyle.SecondaryShade).SceneObject;
@@ -41,7 +45,6 @@ public sealed class MissionHud
 
         // Beside the lever, where the thumb on it finds it.
         WheelBrake = UiKit.Button(canvas, "WheelBrake", "BRAKE", Vector2.One, new Vector2(-156f, -28f), new Vector2(120f, 72f), UiStyle.Secondary, UiStyle.SecondaryShade);
-        Warning = PanelKit.Text(canvas, "FlightWarning", "", UiStyle.ButtonTextSize, Top, new Vector2(0f, 280f), new Vector2(760f, 48f), UiStyle.Danger);
 
         ThrottleHint = PanelKit.Text(canvas, "ThrottleHint", "PUSH UP TO\nOPEN THROTTLE", UiStyle.CaptionSize + 2f, Vector2.One, new Vector2(-150f, -190f), new Vector2(190f, 60f), UiStyle.Gold, TextAlign.End).SceneObject;
 
@@ -55,6 +58,8 @@ public sealed class MissionHud
         banner.Hide();
         var clip = new AnimationClip("take-off cue").Add(new ShownTrack("Cue", new Keyframe<bool>(0f, true), new Keyframe<bool>(4f, false)));
         TakeOffCue = cue.AddComponent(new Animator { Controller = AnimatorController.Single(clip), Enabled = false });
+
+        Help = UiKit.SecondaryButton(canvas, "HelpButton", "?", Vector2.UnitX, new Vector2(-228f, 24f), new Vector2(76f, 76f));
     }
 
     public SceneObject Canvas { get; }
@@ -77,8 +82,10 @@ public sealed class MissionHud
     /// <summary>The wheel brake: held, or tapped to set it until the lever opens.</summary>
     public Button WheelBrake { get; }
 
-    /// <summary>The stall and turn-back warning line.</summary>
-    public Label Warning { get; }
+    public GuideHud Guides { get; }
+
+    /// <summary>The "?" button that opens the controls help.</summary>
+    public Button Help { get; }
 
     public static MissionHud Build(Runtime runtime) => new(FlightHud.Build(runtime));
 

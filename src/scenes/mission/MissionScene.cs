@@ -24,7 +24,7 @@ public static class MissionScene
         var index = stored >= 0 && stored < levels.Count ? stored : 0;
         var level = levels[index];
 
-        var parts = BuildParts(runtime, levels, index, "Mission " + level.Level + ": " + level.Title, "MISSION");
+        var parts = BuildParts(runtime, levels, index, "Mission " + level.Level + ": " + level.Title, StartScreen.MissionKind);
         var landing = LandingRigSet(runtime, levels);
 
         var sites = new SceneObject[levels.Count];
@@ -64,6 +64,10 @@ public static class MissionScene
         MissionEffects.Attach(runtime, planes, specs, hud, panels, levelController, level);
         panels.Reward.Text = LevelController.CompletionReward.ToString(System.Globalization.CultureInfo.InvariantCulture);
         WireSceneButtons(levelController, start, panels, hud);
+        // The first missions remind the player how to steer; the control switch picks them by the mission level.
+        var modes = hud.Canvas.GetComponent<guihandlerscript>()!;
+        modes.tuto = modes.tuto1 = modes.tuto2 = hud.Guides.TiltReminder;
+        modes.joystickimagelevel0 = modes.joystickimagelevel1 = modes.joystickimagelevel3 = hud.Guides.StickReminder;
         ServiceObjects.Add(runtime, rectangleBanner: true, servicesCheck: false);
         LanguageLabels.AttachAll(runtime);
         controller.Show();
@@ -107,9 +111,16 @@ public static class MissionScene
         Gear(planes, specs, hud);
         Crashes(runtime, planes);
         Warnings(runtime, planes, specs, hud);
+        foreach (var plane in planes)
+        {
+            plane.AddComponent(new GamePlayingtutorial { landhereuitext = hud.Guides.LandHere, AeroplaneSlider = hud.Lever });
+        }
         var start = StartScreen.Build(runtime, levels[index], specs[shownIndex].Name, kind);
         var panels = MissionPanels.Build(runtime);
         panels.LevelName.Text = title;
+        var help = HelpScreen.Build(runtime);
+        HelpScreen.OpenFrom(hud.Help, help);
+        HelpScreen.OpenFrom(panels.PHelp, help);
         var sounds = MissionSounds.Build(runtime, levels.Count);
         var rain = Rain(runtime);
         return new PlayParts
@@ -184,6 +195,9 @@ public static class MissionScene
         run.Gearupanimationcamera3 = rigs.GearUp[3];
         run.Gearupanimationcamera4 = rigs.GearUp[4];
         run.FailureBeep = parts.Sounds.FailureBeep;
+        run.steady = hud.Guides.Steady;
+        run.lftright = hud.Guides.LeftRight;
+        run.updowntag = hud.Guides.UpDown;
         return run;
     }
 
@@ -276,7 +290,7 @@ public static class MissionScene
         }
     }
 
-    /// <summary>Each aircraft's wheel brake on the brake button, and its stall and turn-back warnings on the warning line.</summary>
+    /// <summary>Each aircraft's wheel brake on the brake button, and the watch for a stall and for the edge of the area.</summary>
     private static void Warnings(Runtime runtime, SceneObject[] planes, AircraftSpec[] specs, MissionHud hud)
     {
         var horn = runtime.CreateObject("StallHorn").AddComponent<AudioSource>();
@@ -285,11 +299,10 @@ public static class MissionScene
         for (var i = 0; i < planes.Length; i++)
         {
             planes[i].AddComponent(new WheelBrake { button = hud.WheelBrake });
-            planes[i].AddComponent(new FlightWarnings
+            planes[i].AddComponent(new FlightWatch
             {
                 StallSpeed = specs[i].StallSpeed,
                 AreaHalfSize = LevelFiles.FieldLimit,
-                label = hud.Warning,
                 horn = horn,
             });
         }

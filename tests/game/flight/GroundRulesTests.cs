@@ -91,14 +91,15 @@ public class GroundRulesTests
     {
         var level = new LevelFlight(whichLevel: 0);
         level.For(3f);
-        var warnings = level.Plane.GetComponent<FlightWarnings>()!;
+        var warnings = level.Runtime.Shared<FlightWarnings>();
+        var line = level.Runtime.FindOfType<HudReadouts>()!;
         var inside = level.Plane.Transform.Position;
         level.Plane.Transform.Position = new Vector3(LevelFiles.FieldLimit + 200f, 300f, 0f);
         level.Body.IsKinematic = true;
 
         level.For(0.1f);
         Assert.True(warnings.TurnBack);
-        Assert.Equal(FlightWarnings.TurnBackText, level.Runtime.Find("NormanlCanvas/FlightWarning")!.GetComponent<Label>()!.Text);
+        Assert.True(line.TurnBack.IsShown);
         level.For(secondsOutside);
         level.Plane.Transform.Position = inside;
         level.For(2.5f);
@@ -119,8 +120,7 @@ public class GroundRulesTests
 
         level.Coast(speed);
 
-        var warnings = level.Plane.GetComponent<FlightWarnings>()!;
-        Assert.Equal(stall, warnings.Stall);
-        Assert.Equal(stall ? FlightWarnings.StallText : "", warnings.Text);
+        Assert.Equal(stall, level.Plane.GetComponent<FlightWatch>()!.Stall);
+        Assert.Equal(stall, level.Runtime.Shared<FlightWarnings>().Stall);
     }
 }
