@@ -11,7 +11,8 @@ internal sealed class LevelFlight
     public const float Frame = 1f / 50f;
 
     /// <param name="whichLevel">The stored level: "WhichLevel" for a mission, "RWhichLevel" for a race.</param>
-    public LevelFlight(int whichLevel, int plane = 1, int vibration = 0, int crashes = 0, bool race = false)
+    /// <param name="pressStart">Press Start at once, as the aircraft waits on the start screen until it is pressed.</param>
+    public LevelFlight(int whichLevel, int plane = 1, int vibration = 0, int crashes = 0, bool race = false, bool pressStart = true)
     {
         Runtime = new Runtime();
         var store = Runtime.Settings;
@@ -24,8 +25,10 @@ internal sealed class LevelFlight
         SceneCatalog.Register(Runtime.Scenes);
         Runtime.Scenes.LoadNow(race ? SceneCatalog.RacePlay : SceneCatalog.MissionPlay);
         Runtime.Tick(Frame);
-        // The aircraft waits on the start screen until Start is pressed.
-        Runtime.Find("Start")!.GetComponent<Button>()!.Click();
+        if (pressStart)
+        {
+            Runtime.Find("Start")!.GetComponent<Button>()!.Click();
+        }
         Run = Runtime.FindOfType<LevelController>()!.CurrentRun!;
         Plane = Runtime.FindOfType<AeroplaneController>()!;
         Gear = Runtime.FindOfType<PA46>()!;
