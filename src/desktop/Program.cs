@@ -15,6 +15,8 @@ public static class Program
         {
             return Fail(error);
         }
+        // Headless flight reaches its first contacts within a fraction of a second; a window waits for its first frame.
+        using var warmer = options.Headless ? CodeWarmer.StartForGame() : null;
         if (options.DumpSounds is { } soundFolder)
         {
             return DumpSounds(soundFolder);
@@ -56,8 +58,15 @@ public static class Program
         {
             runtime.AddSystem(trace);
         }
+        using var physicsRecorder = options.RecordPhysics is { } physicsPath ? new PhysicsRecorder(physicsPath) : null;
+        if (physicsRecorder is not null)
+        {
+            runtime.Physics.Observer = physicsRecorder;
+        }
         HandOver(runtime, options);
+        var buildStart = System.Diagnostics.Stopwatch.GetTimestamp();
         runtime.Scenes.LoadNow(scene);
+        var sceneBuild = System.Diagnostics.Stopwatch.GetElapsedTime(buildStart);
         if (options.Autopilot)
         {
             // It keeps itself across scene loads and takes whatever aircraft each level shows.
@@ -65,7 +74,7 @@ public static class Program
         }
         LogSceneSize(runtime);
         var player = script is null ? null : new InputScriptPlayer(runtime, script);
-        return new DesktopHost(options, runtime, player).Run();
+        return new DesktopHost(options, runtime, player, sceneBuild).Run();
     }
 
     /// <summary>Without --window or --fullscreen the window opens as the player last left it.</summary>

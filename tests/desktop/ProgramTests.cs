@@ -53,7 +53,7 @@ public sealed class ProgramTests : IDisposable
 
         Assert.True(run.ExitCode == 0, run.Errors);
         var figures = run.Output.Split('\n', StringSplitOptions.RemoveEmptyEntries).Select(line => line.Split(' ')[0]);
-        Assert.Equal(["frame_ms_median", "frame_ms_p95", "sim_speed", "alloc_bytes_per_frame", "peak_rss_mb"], figures);
+        Assert.Equal(["frame_ms_median", "frame_ms_p95", "frame_ms_max", "sim_speed", "alloc_bytes_per_frame", "peak_rss_mb", "scene_build_ms"], figures);
         Assert.Equal("t,x,y,z,forward_speed,altitude,throttle,roll,pitch", File.ReadAllText(trace).Trim());
     }
 
@@ -73,6 +73,8 @@ public sealed class ProgramTests : IDisposable
     [InlineData("--screenshot", "/no/such/folder/shot.png")]
     [InlineData("--trace", "/no/such/folder/trace.csv")]
     [InlineData("--headless", "--screenshot", "shot.png")]
+    [InlineData("--headless", "--record-draws", "draws.bin")]
+    [InlineData("--record-physics", "/no/such/folder/run.physics")]
     [InlineData("--scene", "77")]
     public void A_bad_command_line_gives_one_line_and_exit_code_2(params string[] args)
     {

@@ -22,6 +22,8 @@ internal sealed partial class CommandLine
     private readonly Option<string> Input = new("--input") { Description = "Replay a timed input script", HelpName = "FILE" };
     private readonly Option<bool> Autopilot = new("--autopilot") { Description = "A built-in pilot flies the level through the player's inputs" };
     private readonly Option<string> Trace = OutputFile("--trace", "Write the player aircraft's state per physics step as CSV");
+    private readonly Option<string> RecordPhysics = OutputFile("--record-physics", "Record the run's bodies, shapes, rays and steps for the bench's bare Jitter replay");
+    private readonly Option<string> RecordDraws = OutputFile("--record-draws", "Record the run's draw list (meshes, matrices, particle quads) for the bench's bare Raylib replay");
     private readonly Option<bool> Stats = new("--stats") { Description = "Print frame-time, speed, allocation and memory figures at the end" };
     private readonly Option<bool> Verbose = new("--verbose") { Description = "Show debug log lines on the console" };
     private readonly Option<string> DumpSounds = new("--dump-sounds") { Description = "Write every synthesised sound as a WAV file into DIR", HelpName = "DIR" };
@@ -35,7 +37,7 @@ internal sealed partial class CommandLine
     public CommandLine()
     {
         Platform.AcceptOnlyFromAmong(Platforms);
-        foreach (var option in (Option[])[DataDir, Scene, Mission, Race, Aircraft, Headless, Frames, Screenshot, Input, Autopilot, Trace, Stats, Verbose, DumpSounds, Offline, Platform, Language, Window, Fullscreen])
+        foreach (var option in (Option[])[DataDir, Scene, Mission, Race, Aircraft, Headless, Frames, Screenshot, Input, Autopilot, Trace, RecordPhysics, RecordDraws, Stats, Verbose, DumpSounds, Offline, Platform, Language, Window, Fullscreen])
         {
             root.Options.Add(option);
         }
@@ -70,6 +72,8 @@ internal sealed partial class CommandLine
             Input = result.GetValue(Input),
             Autopilot = result.GetValue(Autopilot),
             Trace = result.GetValue(Trace),
+            RecordPhysics = result.GetValue(RecordPhysics),
+            RecordDraws = result.GetValue(RecordDraws),
             Stats = result.GetValue(Stats),
             Verbose = result.GetValue(Verbose),
             DumpSounds = result.GetValue(DumpSounds),
@@ -95,6 +99,10 @@ internal sealed partial class CommandLine
         if (o.Headless && o.Screenshot is not null)
         {
             return "--screenshot needs a window to draw in; it cannot be used with --headless.";
+        }
+        if (o.Headless && o.RecordDraws is not null)
+        {
+            return "--record-draws needs a window to draw in; it cannot be used with --headless.";
         }
         if (o.Input is not null && !File.Exists(o.Input))
         {

@@ -28,6 +28,10 @@ internal sealed record ProgramOptions
 
     public string? Trace { get; init; }
 
+    public string? RecordPhysics { get; init; }
+
+    public string? RecordDraws { get; init; }
+
     public bool Stats { get; init; }
 
     public bool Verbose { get; init; }

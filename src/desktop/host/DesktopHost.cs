@@ -22,13 +22,15 @@ internal sealed class DesktopHost
     private readonly List<string> screenshots = new();
     private int frame;
     private bool screenshotFailed;
+    private CodeWarmer? warmer;
 
-    public DesktopHost(ProgramOptions options, Runtime runtime, InputScriptPlayer? player)
+    /// <param name="firstSceneBuild">How long the first scene took to build, for --stats.</param>
+    public DesktopHost(ProgramOptions options, Runtime runtime, InputScriptPlayer? player, TimeSpan firstSceneBuild)
     {
         this.options = options;
         this.runtime = runtime;
         this.player = player;
-        stats = new FrameStats(options.Frames);
+        stats = new FrameStats(options.Frames) { FirstSceneBuild = firstSceneBuild };
     }
 
     private bool Finished => options.Frames is { } last && frame >= last;
@@ -81,7 +83,8 @@ internal sealed class DesktopHost
             return false;
         }
         ConnectBackends();
-        using (var renderer = new RaylibRenderer())
+        using (var recorder = options.RecordDraws is { } drawsPath ? new DrawRecorder(drawsPath) : null)
+        using (var renderer = new RaylibRenderer { Recorder = recorder })
         using (var painter = new RaylibPainter(renderer.Cache))
         {
             var previous = Stopwatch.GetTimestamp() - FrameTicks;
@@ -112,6 +115,12 @@ internal sealed class DesktopHost
                 }
                 SaveScreenshots();
                 Raylib.EndDrawing();
+                if (frame == 0)
+                {
+                    stats.FirstFrameShown();
+                    // Started only now, so that it does not hold up the first frame.
+                    warmer = CodeWarmer.StartForGame();
+                }
                 frame++;
                 stats.FrameDone(Stopwatch.GetTimestamp() - start, runtime.Clock.Time);
                 if (quitting)
@@ -121,6 +130,7 @@ internal sealed class DesktopHost
                 WaitForNextFrame(start);
             }
         }
+        warmer?.Dispose();
         runtime.Audio.Dispose();
         Raylib.CloseWindow();
         return true;

@@ -12,7 +12,7 @@ namespace Propwash.Desktop;
 /// Meshes and textures uploaded once and found again by identity. What no frame has drawn for a while
 /// (the last scene's content) is unloaded.
 /// </summary>
-internal sealed unsafe class GpuCache : IDisposable
+public sealed unsafe class GpuCache : IDisposable
 {
     private const int UnusedFramesBeforeUnload = 600;
 
