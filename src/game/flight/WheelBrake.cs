@@ -50,9 +50,11 @@ public sealed class WheelBrake : Script
         }
         IsOn = Latched || Runtime.Input.GetKey(BrakeKey) || button is { IsPressed: true };
         var torque = IsOn ? BrakeTorque : 0f;
-        foreach (var wheel in plane.Wheels)
+        // Indexed: a foreach over the read-only list would allocate every step.
+        var wheels = plane.Wheels;
+        for (var i = 0; i < wheels.Count; i++)
         {
-            wheel.BrakeTorque = torque;
+            wheels[i].BrakeTorque = torque;
         }
     }
 }
