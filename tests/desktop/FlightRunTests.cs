@@ -14,7 +14,8 @@ public sealed class FlightRunTests : IDisposable
     public void Mission_1_headless_with_the_lever_at_full_takes_the_trainer_off_and_up_wings_level()
     {
         var input = temp.File("take-off.txt");
-        File.WriteAllText(input, "# lever to full, stick left alone\n0.5 slider Throttle 1\n60 quit\n");
+        // Flown straight on, the aircraft leaves the level's area some 35 s in, and the turn-back rule ends it 10 s later.
+        File.WriteAllText(input, "# Start, lever to full, stick left alone\n0.2 click Start\n0.5 slider Throttle 1\n35 quit\n");
         var trace = temp.File("flight.csv");
 
         var run = DesktopProgram.Run(false, "--data-dir", temp.Path, "--headless", "--mission", "1", "--aircraft", "1", "--input", input, "--strict-input", "--trace", trace);
@@ -26,8 +27,8 @@ public sealed class FlightRunTests : IDisposable
         var onRunway = rows.TakeWhile(r => r[Y] < standing + 0.3f).ToList();
         var airborne = rows.Skip(onRunway.Count).ToList();
         Assert.True(onRunway.Max(r => r[Speed]) > 70f, $"top speed on the runway {onRunway.Max(r => r[Speed])}");
-        Assert.Contains(airborne, r => r[T] < 60f && r[Altitude] > 50f);
+        Assert.Contains(airborne, r => r[T] < 35f && r[Altitude] > 50f);
         Assert.True(airborne.Max(r => MathF.Abs(r[Roll])) < 5f * MathF.PI / 180f, "the wings stay level");
-        Assert.InRange(rows[^1][T], 59.9f, 60.1f);
+        Assert.InRange(rows[^1][T], 34.9f, 35.1f);
     }
 }

@@ -23,6 +23,7 @@ public sealed class Autopilot : Script
     private const string DropButton = "DropButton";
     private const string GearUpButton = "GearUp";
     private const string GearDownButton = "GearDown";
+    private const string BrakeButton = "WheelBrake";
     private const float CruiseHeight = 120f;
     private const float LegReached = 400f;
 
@@ -54,6 +55,9 @@ public sealed class Autopilot : Script
 
     // What the altimeter reads with the wheels on the ground; it differs from aircraft to aircraft.
     private float groundReading;
+
+    // The brake button was tapped on the rollout; a second tap would let it go.
+    private bool braked;
 
     public AutopilotPhase Phase { get; private set; }
 
@@ -115,9 +119,10 @@ public sealed class Autopilot : Script
                 Flare(dt);
                 break;
             case AutopilotPhase.Rollout:
-                // Nose held a touch down so the aircraft stays on its wheels.
+                // Nose held a touch down so the aircraft stays on its wheels, and the brake on to a stop.
                 hands.Lever(0f);
                 hands.Stick(0f, 0.1f);
+                braked = braked || hands.Press(BrakeButton);
                 break;
         }
     }
@@ -135,6 +140,7 @@ public sealed class Autopilot : Script
             finished = false;
             gateFlown = null;
             groundReading = 0f;
+            braked = false;
             hold.Reset();
             racing = RaceLine.IsRacing(Runtime);
             hold.BankPerDegreeOfHeading = racing ? RaceLine.BankPerDegreeOfHeading : new AttitudeHold().BankPerDegreeOfHeading;

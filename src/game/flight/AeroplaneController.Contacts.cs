@@ -131,8 +131,16 @@ public sealed partial class AeroplaneController
             case "waterpresureeffect":
                 waterpresureeffectplane1?.Show();
                 break;
+            case EngineFailureTag:
+                // The engine fails: smoke, part power only and the countdown to land.
+                R?.EngineProblem();
+                volume.Hide();
+                break;
         }
     }
+
+    /// <summary>The tag of the volume where the engine fails.</summary>
+    public const string EngineFailureTag = "EngineFailure";
 
     protected override void OnTriggerExit(Collider other)
     {
@@ -155,14 +163,21 @@ public sealed partial class AeroplaneController
 
     protected override void OnCollisionBegin(Contact contact)
     {
-        if (contact.OtherTag == "Hurdles")
+        // The wreck's other wheels may still report touches from the same step.
+        if (!SceneObject.IsShown)
+        {
+            return;
+        }
+        if (contact.OtherTag == "Hurdles" || IsCrash(contact))
         {
             Crash();
             return;
         }
-        if (contact.OtherName == "Spot")
+        // The spot counts only for a touchdown: the aircraft may start on it.
+        if (contact.OtherName == "Spot" && HasFlown)
         {
-            if (landingsoundonce)
+            // Standing on the runway at the start is no touchdown.
+            if (landingsoundonce && HasFlown)
             {
                 R?.LandingSound();
                 VibrateIfOn();
@@ -173,9 +188,14 @@ public sealed partial class AeroplaneController
         if (contact.OtherTag == PA46.RunwayTag && runwayhit)
         {
             CallLater(nameof(decplanelanding), 5f);
-            if (landingsoundonce)
+            // Standing on the runway at the start is no touchdown.
+            if (landingsoundonce && HasFlown)
             {
-                R?.LandedOnSpot();
+                // On a spot-landing level the runway round the spot is not the spot.
+                if (R is { SpotLanding: false } run)
+                {
+                    run.LandedOnSpot();
+                }
                 VibrateIfOn();
                 landingsoundonce = false;
             }
@@ -207,6 +227,44 @@ public sealed partial class AeroplaneController
 
     private bool GearIsDown => PA46OBJ is { ISGearDown: true };
 
+    /// <summary>The tag of the sea round the level.</summary>
+    public const string SeaTag = "Sea";
+
+    /// <summary>A touchdown too hard, too fast, on the water or with the gear up; not before the first take-off.</summary>
+    private bool IsCrash(Contact contact)
+    {
+        if (!CallOnce)
+        {
+            return false;
+        }
+        var gearDown = PA46OBJ is null || PA46OBJ.ISGearDown;
+        var wheel = contact.Own is WheelCollider;
+        var surface = SurfaceOf(contact);
+        if (!ImpactRule.IsCrash(wheel, gearDown, HasFlown, surface, velocityBeforeStep, contact.Normal))
+        {
+            return false;
+        }
+        Runtime.Log.Debug($"Crash: {(wheel ? "wheel" : "airframe")} on {surface} {contact.OtherName}, gear {(gearDown ? "down" : "up")}, velocity {velocityBeforeStep}");
+        return true;
+    }
+
+    private static GroundSurface SurfaceOf(Contact contact)
+    {
+        if (contact.Other.IsTrigger || contact.Other.AttachedBody is { IsKinematic: false })
+        {
+            return GroundSurface.Other;
+        }
+        if (contact.OtherTag == SeaTag)
+        {
+            return GroundSurface.Water;
+        }
+        if (contact.Other is TerrainCollider)
+        {
+            return GroundSurface.Rough;
+        }
+        return contact.OtherTag == PA46.RunwayTag || contact.OtherName is "Runway" or "Spot" ? GroundSurface.Prepared : GroundSurface.Other;
+    }
+
     /// <summary>Set-up of the contact logic: the run controllers, the gear and the delayed gear-button lookup.</summary>
     private void FindContactPartners()
     {
@@ -219,7 +277,8 @@ public sealed partial class AeroplaneController
     private void CheckLanding()
     {
         var run = R;
-        if (run is null || !CallOnce || !run.islanded)
+        // Standing on the landing runway before the take-off is not a landing.
+        if (run is null || !CallOnce || !run.islanded || !HasFlown)
         {
             return;
         }
@@ -345,6 +404,9 @@ public sealed partial class AeroplaneController
             Runtime.Device.Vibrate();
         }
     }
+
+    /// <summary>The pilot flew out of the level's area and did not come back in time.</summary>
+    public void LeftTheArea() => fail();
 
     private void fail()
     {

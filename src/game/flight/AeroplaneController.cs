@@ -50,6 +50,9 @@ public sealed partial class AeroplaneController : Script, ITraceSource
     private const float WheelMotorTorque = 0.18f;
     private const float MaxCarriedStep = 50f;
 
+    // Seconds with every wheel off the ground before the aircraft counts as having flown.
+    private const float AirborneAfter = 0.5f;
+
     private float m_OriginalDrag;
     private float m_OriginalAngularDrag;
     private float m_AeroFactor;
@@ -67,6 +70,9 @@ public sealed partial class AeroplaneController : Script, ITraceSource
     private Vector3 carriedFrom;
     private float carriedSpeed;
     private int shownAltitude = int.MinValue;
+    private readonly List<WheelCollider> wheels = new();
+    private float wheelsOffFor;
+    private Vector3 velocityBeforeStep;
 
     public float Altitude { get; private set; }
 
@@ -91,6 +97,28 @@ public sealed partial class AeroplaneController : Script, ITraceSource
     public float YawInput { get; private set; }
 
     public float ThrottleInput { get; private set; }
+
+    /// <summary>Set once the aircraft has been clear of the ground; a landing counts only after that.</summary>
+    public bool HasFlown { get; private set; }
+
+    /// <summary>Whether any wheel stands on something.</summary>
+    public bool WheelsOnGround
+    {
+        get
+        {
+            foreach (var wheel in wheels)
+            {
+                if (wheel.IsGrounded)
+                {
+                    return true;
+                }
+            }
+            return false;
+        }
+    }
+
+    /// <summary>The physics wheels, for the brake.</summary>
+    public IReadOnlyList<WheelCollider> Wheels => wheels;
 
     public bool IsTracing => IsActive;
 
@@ -189,6 +217,7 @@ public sealed partial class AeroplaneController : Script, ITraceSource
             foreach (var wheel in Transform.GetChild(i).SceneObject.GetComponentsInChildren<WheelCollider>())
             {
                 wheel.MotorTorque = WheelMotorTorque;
+                wheels.Add(wheel);
             }
         }
         Speedtxt = Runtime.FindWithTag("Speed");
@@ -205,7 +234,25 @@ public sealed partial class AeroplaneController : Script, ITraceSource
         if (PowerSlider is not null)
         {
             m_MaxEnginePower = PowerBand(PowerSlider.Value, m_MaxEnginePower);
+            // With the lever closed the wheels do not push: an idling aircraft stands still.
+            var torque = PowerSlider.Value > 0f ? WheelMotorTorque : 0f;
+            foreach (var wheel in wheels)
+            {
+                wheel.MotorTorque = torque;
+            }
         }
+        WatchForFlight();
+        velocityBeforeStep = m_Rigidbody.Velocity;
+    }
+
+    private void WatchForFlight()
+    {
+        if (HasFlown || m_Rigidbody.IsKinematic)
+        {
+            return;
+        }
+        wheelsOffFor = WheelsOnGround ? 0f : wheelsOffFor + Runtime.Clock.DeltaTime;
+        HasFlown = wheelsOffFor >= AirborneAfter;
     }
 
     /// <summary>

@@ -23,6 +23,8 @@ public sealed class PA46 : Script
     public bool Boieng;
     public SceneObject? landingobj;
 
+    private const float StartPoll = 0.1f;
+
     private RunControllers? runs;
 
     public void GearDown() => DownSystem();
@@ -119,6 +121,12 @@ public sealed class PA46 : Script
 
     private void BlackRemove()
     {
+        // On the start screen the aircraft stays where it stands until the player presses Start.
+        if (runs?.Current is { Started: false })
+        {
+            CallLater(nameof(BlackRemove), StartPoll);
+            return;
+        }
         if (planeBody is not null)
         {
             planeBody.IsKinematic = false;

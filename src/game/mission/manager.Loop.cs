@@ -10,11 +10,18 @@ public partial class manager
 
     private const int WarningBelowSeconds = 15;
 
+    /// <summary>The highest lever a failing engine answers to.</summary>
+    public const float SlowLever = 0.6f;
+
     protected override void OnFrame()
     {
         if (!MissionPAss && Timer && !TimeStopper)
         {
             CountDown();
+        }
+        if (Level4SpeedSlow && Throtle.GetComponent<Slider>() is { Value: > SlowLever } lever)
+        {
+            lever.Value = SlowLever;
         }
         if (startForce && PlaneRigidbody is not null && ForcePoint is not null)
         {
@@ -75,6 +82,7 @@ public partial class manager
 
     public virtual void StartBtn_Click()
     {
+        Started = true;
         Runtime.Clock.TimeScale = 1f;
         Score?.Started();
         var rotation = Store.GetInt(StoreKeys.currentplane) switch

@@ -51,6 +51,8 @@ public partial class manager
             return;
         }
         startForce = true;
+        // The failing engine keeps only part of its power.
+        Level4SpeedSlow = true;
         if (Smoke is not null && SmokePoint is not null)
         {
             var at = SmokePoint.Transform.LocalPosition;

@@ -99,6 +99,12 @@ public partial class manager : Script
     // Run state.
     public bool TimeStopper;
     public bool IsAlreadyPaused;
+
+    /// <summary>The engine gives no more than part of its power: the lever is held at or below <see cref="SlowLever"/>.</summary>
+    public bool Level4SpeedSlow;
+
+    /// <summary>The player has pressed Start; until then the aircraft waits on its start.</summary>
+    public bool Started;
     public bool chekrewpanel = true;
     public int minutes;
     public int seconds;

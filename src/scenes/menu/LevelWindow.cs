@@ -235,6 +235,7 @@ public static class LevelWindow
             var at = new Vector2(-2f * 180f + (i % 5) * 180f, count == 10 ? -40f + (i / 5) * 162f : 40f);
             var button = LevelButton(page, b.Art, level, level, "MISSION", at, GroupColours[g], locked: level > 1, badges);
             var pressed = button.SceneObject;
+            Lesson(pressed, LevelFiles.All[level - 1].Lesson);
             button.OnClick.AddListener(() => menu.Levelevent(level));
             button.OnClick.AddListener(() => menu.loadlevel(pressed));
             if (level == 1)
@@ -308,6 +309,13 @@ public static class LevelWindow
             MenuKit.Icon(badge.SceneObject, "Padlock", art.Lock, MenuKit.Centre, Vector2.Zero, new Vector2(30f, 30f), MenuStyle.Gold);
         }
         return button;
+    }
+
+    /// <summary>What the level teaches, in small print at the foot of its button, clear of the padlock in the corner.</summary>
+    private static void Lesson(SceneObject button, string lesson)
+    {
+        button.Find("Number")!.GetComponent<UiRect>()!.Position = new Vector2(0f, -8f);
+        MenuText.Label(MenuKit.Place(button, "Lesson", MenuKit.BottomCentre, new Vector2(-20f, -6f), new Vector2(98f, 46f)), lesson, 14f, TextAlign.Center, Colour.White.WithAlpha(0.9f));
     }
 
     /// <summary>A ring round the first level's button that blinks until the level is done.</summary>

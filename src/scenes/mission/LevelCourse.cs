@@ -22,6 +22,17 @@ public static class LevelCourse
     /// <summary>The name of a ring over a drop zone.</summary>
     public const string DropZoneName = "Drop";
 
+    /// <summary>The name of the ring over the lake where the tank fills.</summary>
+    public const string WaterPickUpName = "NW";
+
+    /// <summary>The volume that makes the engine fail.</summary>
+    public const string EngineFailureTag = AeroplaneController.EngineFailureTag;
+
+    /// <summary>The marked area of a spot landing, known to the aircraft by this name.</summary>
+    public const string SpotName = "Spot";
+
+    public const string LandingStripName = "LandingStrip";
+
     private const float FinishRadius = 34f;
     private const float RingDepth = 8f;
     private const float AutoLandingWidth = 240f;

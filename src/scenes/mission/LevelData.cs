@@ -11,6 +11,9 @@ public sealed record LevelData
 
     public required string Title { get; init; }
 
+    /// <summary>What the level teaches, in a few words, for its button.</summary>
+    public string Lesson { get; init; } = "";
+
     public required string Briefing { get; init; }
 
     public required AirfieldLayout Airfield { get; init; }
@@ -53,6 +56,20 @@ public sealed record LevelData
     public IReadOnlyList<LevelFire> Fires { get; init; } = [];
 
     public IReadOnlyList<LevelHurdle> Hurdles { get; init; } = [];
+
+    /// <summary>The level ends with a hand landing on the runway it started from.</summary>
+    public bool LandHome { get; init; }
+
+    /// <summary>The level ends with a hand landing on this strip.</summary>
+    public LevelStrip? LandingStrip { get; init; }
+
+    /// <summary>The marked area a spot landing must stop in.</summary>
+    public LevelSpot? Spot { get; init; }
+
+    public LevelEngineFailure? EngineFailure { get; init; }
+
+    /// <summary>Whether the level ends with a landing flown by hand on a runway or strip.</summary>
+    public bool HandLanding => LandHome || LandingStrip is not null;
 }
 
 /// <summary>Where an aircraft starts: on the ground at altitude 0, else that far above the field.</summary>

@@ -35,27 +35,33 @@ public static class LevelFiles
         using (var document = ShippedLevelFile.Open(json, file))
         {
             var root = new LevelReader(file, document.RootElement, "");
-            root.AllowOnly("level", "root", "title", "briefing", "airfield", "spawn", "tasks", "route", "finish", "volumes", "landing", "lake", "fires", "hurdles", "par");
+            root.AllowOnly("level", "root", "title", "lesson", "briefing", "airfield", "spawn", "tasks", "route", "finish", "volumes", "landing", "lake", "fires", "hurdles", "landingStrip", "spot", "engineFailure", "par");
             var number = ShippedLevelFile.Number(root, "level", Count, expectedLevel);
             var airfield = root.Object("airfield");
-            airfield.AllowOnly("height", "runwayLength", "seed", "hills", "ridge");
+            airfield.AllowOnly("height", "runwayLength", "seed", "hills", "ridge", "coast");
+            var coast = airfield.OptionalObject("coast");
+            coast?.AllowOnly("heading", "distance");
             var spawn = root.Object("spawn");
             spawn.AllowOnly("aircraft1", "aircraft2", "aircraft3and4");
             var tasks = root.OptionalObject("tasks");
-            tasks?.AllowOnly("fireFighting", "goods", "inAir", "timer", "timerSeconds", "spotLanding", "missionPass");
+            tasks?.AllowOnly("fireFighting", "goods", "inAir", "timer", "timerSeconds", "spotLanding", "missionPass", "landHome");
             var timer = tasks?.Bool("timer") ?? false;
+            var strip = root.OptionalObject("landingStrip") is { } stripReader ? Strip(stripReader) : null;
             var data = new LevelData
             {
                 Level = number,
                 Root = root.Text("root"),
                 Title = root.Text("title"),
+                Lesson = root.Text("lesson"),
                 Briefing = root.Text("briefing"),
                 Airfield = new AirfieldLayout(
-                    airfield.Number("height", -50f, 300f),
+                    airfield.Number("height", AirfieldLayout.LowestField, 300f),
                     airfield.Number("runwayLength", 300f, 1500f),
                     airfield.Int("seed", 0, 1000),
                     airfield.Number("hills", 0f, 300f),
-                    airfield.Number("ridge", 0f, 600f)),
+                    airfield.Number("ridge", 0f, 600f),
+                    coast?.Number("heading", 0f, 360f),
+                    coast?.Number("distance", 800f, FieldLimit) ?? 0f) { Strip = strip },
                 Aircraft1 = Spawn(spawn.Object("aircraft1")),
                 Aircraft2 = Spawn(spawn.Object("aircraft2")),
                 Aircraft3And4 = Spawn(spawn.Object("aircraft3and4")),
@@ -74,7 +80,12 @@ public static class LevelFiles
                 Lake = root.OptionalObject("lake") is { } lake ? Lake(lake) : null,
                 Fires = root.Items("fires").ConvertAll(Fire),
                 Hurdles = root.Items("hurdles").ConvertAll(Hurdle),
+                LandHome = tasks?.Bool("landHome") ?? false,
+                LandingStrip = strip,
+                Spot = root.OptionalObject("spot") is { } spot ? Spot(spot) : null,
+                EngineFailure = root.OptionalObject("engineFailure") is { } failure ? EngineFailure(failure) : null,
             };
+            LevelTasksCheck.Check(data, root);
             return data;
         }
     }
@@ -93,15 +104,18 @@ public static class LevelFiles
     internal static LevelVolume Volume(LevelReader volume)
     {
         volume.AllowOnly("tag", "x", "z", "height", "width", "tall", "depth");
-        return new LevelVolume(
-            volume.OneOf("tag", VolumeTags),
-            volume.Number("x", -FieldLimit, FieldLimit),
-            volume.Number("z", -FieldLimit, FieldLimit),
-            volume.Number("height", 0f, 600f),
-            volume.Number("width", 5f, 2000f),
-            volume.Number("tall", 5f, 1000f),
-            volume.Number("depth", 5f, 2000f));
+        return Box(volume, volume.OneOf("tag", VolumeTags));
     }
+
+    /// <summary>A box-shaped volume's place and size, its height that of its centre above the field.</summary>
+    private static LevelVolume Box(LevelReader box, string tag) =>
+        new(tag,
+            box.Number("x", -FieldLimit, FieldLimit),
+            box.Number("z", -FieldLimit, FieldLimit),
+            box.Number("height", 0f, 600f),
+            box.Number("width", 5f, 2000f),
+            box.Number("tall", 5f, 1000f),
+            box.Number("depth", 5f, 2000f));
 
     private static LevelLanding Landing(LevelReader landing)
     {
@@ -119,6 +133,28 @@ public static class LevelFiles
     {
         fire.AllowOnly("x", "z");
         return new LevelFire(fire.Number("x", -FieldLimit, FieldLimit), fire.Number("z", -FieldLimit, FieldLimit));
+    }
+
+    private static LevelStrip Strip(LevelReader strip)
+    {
+        strip.AllowOnly("x", "z", "heading", "length");
+        return new LevelStrip(
+            strip.Number("x", -FieldLimit, FieldLimit),
+            strip.Number("z", -FieldLimit, FieldLimit),
+            strip.Number("heading", 0f, 360f),
+            strip.Number("length", 300f, 1500f));
+    }
+
+    private static LevelSpot Spot(LevelReader spot)
+    {
+        spot.AllowOnly("along", "length");
+        return new LevelSpot(spot.Number("along", 0f, 1200f), spot.Number("length", 30f, 600f));
+    }
+
+    private static LevelEngineFailure EngineFailure(LevelReader failure)
+    {
+        failure.AllowOnly("x", "z", "height", "width", "tall", "depth", "seconds");
+        return new LevelEngineFailure(Box(failure, LevelCourse.EngineFailureTag), failure.Number("seconds", 20f, 600f));
     }
 
     internal static LevelHurdle Hurdle(LevelReader hurdle)

@@ -21,9 +21,10 @@ public sealed class LevelSite : Script
     protected override void OnCreate()
     {
         var layout = Data.Airfield;
-        Airfield.Build(SceneObject, layout);
+        var runway = Airfield.Build(SceneObject, layout);
         Countryside.Build(SceneObject, layout, Rain);
         LevelCourse.Build(SceneObject, Data);
+        LevelLandings.Build(SceneObject, Data, runway);
         StaticShadows.CastOnSite(SceneObject, layout, "Hangars", LevelCourse.HurdleTag);
         RingGlow.AddTo(SceneObject, LevelCourse.CheckpointTag, LevelCourse.FinishTag);
         Weather(Rain);

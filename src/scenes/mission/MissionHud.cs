@@ -40,6 +40,11 @@ public sealed class MissionHud
         GearDown.Hide();
         Notice(canvas, "CollectWater", "CWater", "Fly low over the lake to fill the water tank");
         Notice(canvas, "WaterCollected", "WaterC", "Tank full! Head for the fire");
+        EngineFailure = Notice(canvas, "EngineFailureNotice", "Untagged", EngineFailureKit.NoticeText);
+        EngineFailure.Hide();
+
+        // Beside the lever, where the thumb on it finds it.
+        WheelBrake = UiKit.Button(canvas, "WheelBrake", "BRAKE", Vector2.One, new Vector2(-156f, -28f), new Vector2(120f, 72f), UiStyle.Secondary, UiStyle.SecondaryShade);
 
         ThrottleHint = PanelKit.Text(canvas, "ThrottleHint", "PUSH UP TO\nOPEN THROTTLE", UiStyle.CaptionSize + 2f, Vector2.One, new Vector2(-150f, -190f), new Vector2(190f, 60f), UiStyle.Gold, TextAlign.End).SceneObject;
 
@@ -79,6 +84,12 @@ public sealed class MissionHud
 
     public TakeOffCueOnce CueOnce { get; }
 
+    /// <summary>The notice an engine failure shows.</summary>
+    public SceneObject EngineFailure { get; }
+
+    /// <summary>The wheel brake: held, or tapped to set it until the lever opens.</summary>
+    public Button WheelBrake { get; }
+
     public GuideHud Guides { get; }
 
     /// <summary>The "?" button that opens the controls help.</summary>
@@ -86,7 +97,7 @@ public sealed class MissionHud
 
     public static MissionHud Build(Runtime runtime) => new(FlightHud.Build(runtime));
 
-    private static void Notice(SceneObject canvas, string name, string tag, string text)
+    private static SceneObject Notice(SceneObject canvas, string name, string tag, string text)
     {
         var notice = UiKit.Place(canvas, name, Top, new Vector2(0f, 210f), new Vector2(620f, 60f));
         notice.Tag = tag;
@@ -94,5 +105,6 @@ public sealed class MissionHud
         face.Colour = UiStyle.Secondary.WithAlpha(0.9f);
         face.CornerRadius = 30f;
         UiKit.Label(notice, "Text", text, UiStyle.BodySize);
+        return notice;
     }
 }

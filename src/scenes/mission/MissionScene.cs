@@ -41,12 +41,16 @@ public static class MissionScene
                 Goods = data.Goods,
                 InAir = data.InAir,
                 Timer = data.Timer,
-                TimerValue = data.TimerSeconds,
+                TimerValue = data.EngineFailure?.Seconds ?? data.TimerSeconds,
                 SpotLanding = data.SpotLanding,
                 MissionPAss = data.MissionPass,
                 LandingAnimations = landing,
             }, parts));
             RunScoring.Attach(roots[i], data, MissionLevelSetup.IsLandingLevel(i), parts.Panels);
+        }
+        if (level.EngineFailure is not null)
+        {
+            EngineFailureKit.Fit(runtime, roots[index].GetComponent<manager>()!, parts.Planes[parts.ShownIndex], parts.Hud.EngineFailure);
         }
         var planes = parts.Planes;
         var specs = parts.Specs;
@@ -108,6 +112,7 @@ public static class MissionScene
         var hud = MissionHud.Build(runtime);
         Gear(planes, specs, hud);
         Crashes(runtime, planes);
+        Warnings(runtime, planes, specs, hud);
         foreach (var plane in planes)
         {
             plane.AddComponent(new GamePlayingtutorial { landhereuitext = hud.Guides.LandHere, AeroplaneSlider = hud.Lever });
@@ -134,6 +139,7 @@ public static class MissionScene
             Panels = panels,
             Sounds = sounds,
             Rain = rain,
+            ShownIndex = shownIndex,
         };
     }
 
@@ -285,6 +291,24 @@ public static class MissionScene
             var flight = plane.GetComponent<AeroplaneController>()!;
             flight.Explosion = explosion;
             flight.Explosionsound = sound;
+        }
+    }
+
+    /// <summary>Each aircraft's wheel brake on the brake button, and the watch for a stall and for the edge of the area.</summary>
+    private static void Warnings(Runtime runtime, SceneObject[] planes, AircraftSpec[] specs, MissionHud hud)
+    {
+        var horn = runtime.CreateObject("StallHorn").AddComponent<AudioSource>();
+        horn.Clip = runtime.Audio.Sounds.Get(SoundLibrary.Beep);
+        horn.Loop = true;
+        for (var i = 0; i < planes.Length; i++)
+        {
+            planes[i].AddComponent(new WheelBrake { button = hud.WheelBrake });
+            planes[i].AddComponent(new FlightWatch
+            {
+                StallSpeed = specs[i].StallSpeed,
+                AreaHalfSize = LevelFiles.FieldLimit,
+                horn = horn,
+            });
         }
     }
 

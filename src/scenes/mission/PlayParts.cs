@@ -23,4 +23,7 @@ internal sealed class PlayParts
         RightToLeftLayout.Mirror(Start.Left.Transform.Parent!.SceneObject);
         RightToLeftLayout.Mirror(Panels.Root);
     }
+
+    /// <summary>Which of <see cref="Planes"/> flies: the chosen aircraft, or the default one at 0.</summary>
+    public required int ShownIndex { get; init; }
 }

@@ -58,6 +58,12 @@ public sealed record AircraftSpec
 
     public float DragIncreaseFactor { get; init; } = 0.001f;
 
+    /// <summary>The forward speed at which lift carries the weight, with the nose along the flight path.</summary>
+    public float FlyingSpeed => MathF.Sqrt(Mass * 9.81f / Lift);
+
+    /// <summary>Below this the stall warning sounds: a quarter under the flying speed.</summary>
+    public float StallSpeed => FlyingSpeed * 0.75f;
+
     /// <summary>Fuselage box, centred on the aircraft's origin.</summary>
     public required Vector3 Fuselage { get; init; }
 

@@ -8,7 +8,7 @@ public class KeyboardFlightControlTests
 {
     private static (LevelFlight Level, TestFeed Feed) Started(int whichLevel = 2)
     {
-        var level = new LevelFlight(whichLevel);
+        var level = new LevelFlight(whichLevel, pressStart: false);
         var (_, feed) = TestFeed.Attach(level.Runtime);
         Assert.True(level.Runtime.Find("Start")!.GetComponent<Button>()!.Click());
         return (level, feed);

@@ -11,7 +11,8 @@ internal sealed class LevelFlight
     public const float Frame = 1f / 50f;
 
     /// <param name="whichLevel">The stored level: "WhichLevel" for a mission, "RWhichLevel" for a race.</param>
-    public LevelFlight(int whichLevel, int plane = 1, int vibration = 0, int crashes = 0, bool race = false)
+    /// <param name="pressStart">Press Start at once, as the aircraft waits on the start screen until it is pressed.</param>
+    public LevelFlight(int whichLevel, int plane = 1, int vibration = 0, int crashes = 0, bool race = false, bool pressStart = true)
     {
         Runtime = new Runtime();
         var store = Runtime.Settings;
@@ -24,6 +25,10 @@ internal sealed class LevelFlight
         SceneCatalog.Register(Runtime.Scenes);
         Runtime.Scenes.LoadNow(race ? SceneCatalog.RacePlay : SceneCatalog.MissionPlay);
         Runtime.Tick(Frame);
+        if (pressStart)
+        {
+            Runtime.Find("Start")!.GetComponent<Button>()!.Click();
+        }
         Run = Runtime.FindOfType<LevelController>()!.CurrentRun!;
         Plane = Runtime.FindOfType<AeroplaneController>()!;
         Gear = Runtime.FindOfType<PA46>()!;
@@ -59,13 +64,13 @@ internal sealed class LevelFlight
         return volume;
     }
 
-    /// <summary>Holds the aircraft clear of the ground at a steady forward speed, as the landing checks see it.</summary>
+    /// <summary>Holds the aircraft clear of the ground at a steady forward speed, long enough to count as having flown, as the landing checks see it.</summary>
     public void Coast(float speed)
     {
         Body.IsKinematic = false;
         Body.UseGravity = false;
         Body.Transform.Position += new Vector3(0f, 50f, 0f);
-        for (var i = 0; i < 5; i++)
+        for (var i = 0; i < 30; i++)
         {
             Body.Velocity = Body.Forward * speed;
             Body.AngularVelocity = Vector3.Zero;

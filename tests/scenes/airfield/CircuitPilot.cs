@@ -13,7 +13,8 @@ internal sealed class CircuitPilot
 {
     private const float Deg = 180f / MathF.PI;
     private const float PatternHeight = 110f;
-    private const float GlideSlope = 3.5f;
+    // Steep enough to clear the hill south of the field, which is now a crash to touch.
+    private const float GlideSlope = 4.5f;
     private const float AimZ = -250f;
 
     private readonly Runtime runtime;
@@ -53,7 +54,8 @@ internal sealed class CircuitPilot
 
     public void Fly(float seconds)
     {
-        for (var end = runtime.Clock.Time + seconds; runtime.Clock.Time < end;)
+        // Unscaled, so a level frozen by its end panel does not hold the flight up for ever.
+        for (var end = runtime.Clock.UnscaledTime + seconds; runtime.Clock.UnscaledTime < end;)
         {
             Decide();
             runtime.Tick(1f / 60f);

@@ -17,6 +17,8 @@ public class CircuitTests
         SceneCatalog.Register(runtime.Scenes);
         runtime.Settings.SetInt(StoreKeys.currentplane, aircraft);
         runtime.Scenes.LoadNow(SceneCatalog.MissionPlay);
+        runtime.Tick(1f / 60f);
+        runtime.Find("Start")!.GetComponent<Button>()!.Click();
         var pilot = new CircuitPilot(runtime);
 
         pilot.Fly(240f);

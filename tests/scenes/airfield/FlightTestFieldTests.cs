@@ -18,6 +18,8 @@ public class FlightTestFieldTests
         SceneCatalog.Register(runtime.Scenes);
         runtime.Settings.SetInt(StoreKeys.currentplane, aircraft);
         runtime.Scenes.LoadNow(SceneCatalog.MissionPlay);
+        runtime.Tick(Frame);
+        runtime.Find("Start")!.GetComponent<Button>()!.Click();
         var plane = runtime.FindOfType<AeroplaneController>()!;
         var wheels = plane.SceneObject.GetComponentsInChildren<WheelCollider>();
         runtime.Find(FlightHud.LeverName)!.GetComponent<Slider>()!.Value = 1f;

@@ -9,6 +9,7 @@ public class LevelFilesTests
           "level": 3,
           "root": "Level3",
           "title": "Hill Country",
+          "lesson": "Climbing",
           "briefing": "Climb out of the valley.",
           "airfield": { "height": 4, "runwayLength": 600, "seed": 3, "hills": 90, "ridge": 200 },
           "spawn": {
@@ -18,6 +19,7 @@ public class LevelFilesTests
           },
           "tasks": { "timer": true, "timerSeconds": 90 },
           "route": [ { "x": 0, "z": 900, "height": 40, "heading": 0 }, { "x": 0, "z": 1500, "height": 30, "heading": 0, "name": "Drop" } ],
+          "finish": { "x": 0, "z": 2000, "height": 40, "heading": 0 },
           "volumes": [ { "tag": "steady", "x": 0, "z": 600, "height": 40, "width": 400, "tall": 120, "depth": 60 } ]
         }
         """;
@@ -64,6 +66,14 @@ public class LevelFilesTests
     [InlineData("\"tag\": \"steady\"", "\"tag\": \"Steady\"", "volumes[0].tag", "not one of")]
     [InlineData("\"z\": 1500, \"height\": 30", "\"z\": 1500, \"height\": 3", "route[1].height", "outside 15 to 600")]
     [InlineData("\"route\": [", "\"route\": \"north\", \"hurdles\": [", "route", "must be a list")]
+    [InlineData("\"timerSeconds\": 90", "\"timerSeconds\": 90, \"spotLanding\": true", "spot", "is missing")]
+    [InlineData("\"timerSeconds\": 90", "\"timerSeconds\": 90, \"landHome\": true", "finish", "cannot go with a landing")]
+    [InlineData("\"timerSeconds\": 90", "\"timerSeconds\": 90, \"fireFighting\": true", "lake", "is missing")]
+    [InlineData("\"timerSeconds\": 90", "\"timerSeconds\": 90, \"goods\": true }, \"spot\": { \"along\": 10, \"length\": 50", "spot", "needs tasks.spotLanding")]
+    [InlineData("\"finish\": {", "\"engineFailure\": { \"x\": 0, \"z\": 0, \"height\": 50, \"width\": 100, \"tall\": 100, \"depth\": 50, \"seconds\": 60 }, \"finish\": {", "engineFailure", "needs a runway to land on")]
+    [InlineData("\"finish\": { \"x\": 0, \"z\": 2000, \"height\": 40, \"heading\": 0 },", "", "finish", "needs an end")]
+    [InlineData("\"ridge\": 200", "\"ridge\": 200, \"coast\": { \"heading\": 90, \"distance\": 100 }", "airfield.coast.distance", "outside 800 to 3000")]
+    [InlineData("\"height\": 4,", "\"height\": -10,", "airfield.height", "outside 3 to 300")]
     public void A_bad_file_is_reported_by_file_and_field(string good, string bad, string field, string problem)
     {
         var text = Good.Replace("\r\n", "\n");

@@ -13,7 +13,7 @@ public class SceneLabelsTests
     public static TheoryData<int, string[]> Scenes => new()
     {
         { SceneCatalog.Splash, ["SplashCanvas/Title/Text"] },
-        { SceneCatalog.Menu, ["MenuCanvas/Loading/Name/Text", "MenuCanvas/MainWindow/Logo/Text", "MenuCanvas/Splash/Name/Text"] },
+        { SceneCatalog.Menu, ["MenuCanvas/Loading/Name/Text", "MenuCanvas/MainWindow/Logo/Text", "MenuCanvas/Splash/Name/Text", .. LevelButtonLessons()] },
         {
             SceneCatalog.MissionPlay,
             [
@@ -41,6 +41,16 @@ public class SceneLabelsTests
             ]
         },
     };
+
+    /// <summary>Each mission button's line on what the level teaches comes from its level file.</summary>
+    private static IEnumerable<string> LevelButtonLessons()
+    {
+        for (var level = 1; level <= LevelFiles.Count; level++)
+        {
+            var page = level <= 10 ? 0 : 1 + (level - 11) / 5;
+            yield return $"MenuCanvas/Levels/MissionsPanel/Mode{page}_Levels/{level}/Lesson/Text";
+        }
+    }
 
     [Theory]
     [MemberData(nameof(Scenes))]

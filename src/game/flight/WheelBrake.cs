@@ -1,0 +1,60 @@
+using Propwash.Platform;
+
+namespace Propwash.Game;
+
+/// <summary>
+/// The wheel brake of the player aircraft: held with the X key or the on-screen button, or set with a
+/// tap of that button until the throttle lever opens again. Braked wheels grip up to the ground's friction.
+/// </summary>
+public sealed class WheelBrake : Script
+{
+    public const Key BrakeKey = Key.X;
+
+    /// <summary>Far more torque than the tyres can pass on, so the ground's friction is what stops the aircraft.</summary>
+    public const float BrakeTorque = 100f;
+
+    /// <summary>The on-screen brake button; scene-set, may be missing.</summary>
+    public Button? button;
+
+    private AeroplaneController plane = null!;
+    private Slider? lever;
+
+    private float leverWhenLatched;
+
+    /// <summary>Set by a tap of the button; opening the lever further lets it go.</summary>
+    public bool Latched { get; private set; }
+
+    /// <summary>Whether the brake is on this step.</summary>
+    public bool IsOn { get; private set; }
+
+    public void Toggle()
+    {
+        Latched = !Latched;
+        leverWhenLatched = lever?.Value ?? 0f;
+    }
+
+    protected override void OnCreate() =>
+        plane = GetComponent<AeroplaneController>() ?? throw new InvalidOperationException($"{Name} has no wheels to brake.");
+
+    protected override void OnStart()
+    {
+        lever = Runtime.FindWithTag("Power")?.GetComponent<Slider>();
+        button?.OnClick.AddListener(Toggle);
+    }
+
+    protected override void OnPhysicsStep()
+    {
+        if (Latched && lever is not null && lever.Value > leverWhenLatched)
+        {
+            Latched = false;
+        }
+        IsOn = Latched || Runtime.Input.GetKey(BrakeKey) || button is { IsPressed: true };
+        var torque = IsOn ? BrakeTorque : 0f;
+        // Indexed: a foreach over the read-only list would allocate every step.
+        var wheels = plane.Wheels;
+        for (var i = 0; i < wheels.Count; i++)
+        {
+            wheels[i].BrakeTorque = torque;
+        }
+    }
+}
