@@ -9,6 +9,7 @@ public class ParTimeTests
           "level": 2,
           "root": "Level2",
           "title": "Circuit",
+          "lesson": "Fly a circuit",
           "briefing": "Round the field.",
           "airfield": { "height": 4, "runwayLength": 600, "seed": 3, "hills": 90, "ridge": 200 },
           "spawn": {
