@@ -14,9 +14,9 @@ public static class HelpScreen
     public const string CanvasName = "HelpCanvas";
     public const int SortOrder = MissionPanels.SortOrder + 2;
 
-    private const float RowHeight = 52f;
+    private const float RowHeight = 40f;
     private const float ListTop = 150f;
-    private static readonly Vector2 CardSize = new(940f, 640f);
+    private static readonly Vector2 CardSize = new(940f, 690f);
     private static readonly Vector2 Top = new(0.5f, 0f);
     private static readonly Vector2 Bottom = new(0.5f, 1f);
 
@@ -43,7 +43,7 @@ public static class HelpScreen
         var list = card.AddChild(name);
         list.AddComponent<UiRect>().Stretch();
         PanelKit.Text(list, "Heading", heading, UiStyle.BodySize, Top, new Vector2(0f, 100f), new Vector2(860f, 36f), UiStyle.Gold);
-        var bindings = ControlsHelp.Bindings();
+        var bindings = ControlsHelp.Bindings(card.Runtime.Input.Controls);
         for (var i = 0; i < bindings.Count; i++)
         {
             var row = UiKit.Place(list, "Row" + i, Top, new Vector2(0f, ListTop + i * RowHeight), new Vector2(860f, RowHeight - 6f));

@@ -65,8 +65,8 @@ public class SceneLabelsTests
         foreach (var label in runtime.FindAllOfType<Label>(includeHidden: true))
         {
             var path = PathOf(label.SceneObject);
-            // The house ads are the ad service's own, drawn over every scene.
-            if (label.GetComponent<LanguageLabel>() is null && label.Text.Any(char.IsLetter) && !path.StartsWith("HouseAds/", StringComparison.Ordinal))
+            // The house ads are the ad service's own, drawn over every scene; the help's key column prints the keys as they are marked.
+            if (label.GetComponent<LanguageLabel>() is null && label.Text.Any(char.IsLetter) && !path.StartsWith("HouseAds/", StringComparison.Ordinal) && !IsHelpKeyColumn(path))
             {
                 untranslated[path] = label.Text;
             }
@@ -77,6 +77,9 @@ public class SceneLabelsTests
         Assert.Empty(unexpected);
         Assert.Empty(stale);
     }
+
+    private static bool IsHelpKeyColumn(string path) =>
+        path.StartsWith(HelpScreen.CanvasName + "/", StringComparison.Ordinal) && path.EndsWith("/Keys", StringComparison.Ordinal);
 
     private static string PathOf(SceneObject o) => o.Parent is null ? o.Name : PathOf(o.Parent) + "/" + o.Name;
 }
