@@ -3,13 +3,11 @@ using Propwash.Platform;
 namespace Propwash.Game;
 
 /// <summary>
-/// The wheel brake of the player aircraft: held with the X key or the on-screen button, or set with a
+/// The wheel brake of the player aircraft: held with its action (X by default) or the on-screen button, or set with a
 /// tap of that button until the throttle lever opens again. Braked wheels grip up to the ground's friction.
 /// </summary>
 public sealed class WheelBrake : Script
 {
-    public const Key BrakeKey = Key.X;
-
     /// <summary>Far more torque than the tyres can pass on, so the ground's friction is what stops the aircraft.</summary>
     public const float BrakeTorque = 100f;
 
@@ -48,7 +46,7 @@ public sealed class WheelBrake : Script
         {
             Latched = false;
         }
-        IsOn = Latched || Runtime.Input.GetKey(BrakeKey) || button is { IsPressed: true };
+        IsOn = Latched || Runtime.Input.Actions.IsHeld(ControlAction.WheelBrake) || button is { IsPressed: true };
         var torque = IsOn ? BrakeTorque : 0f;
         // Indexed: a foreach over the read-only list would allocate every step.
         var wheels = plane.Wheels;

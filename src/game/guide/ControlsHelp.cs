@@ -19,7 +19,7 @@ public static class ControlsHelp
         Pair(scheme, "Throttle lever up / down", ControlAction.ThrottleUp, ControlAction.ThrottleDown),
         Pair(scheme, "Rudder left / right", ControlAction.RudderLeft, ControlAction.RudderRight),
         One(scheme, "Air brake (hold)", ControlAction.AirBrake),
-        new("Wheel brake", ControlsPage.KeyText(WheelBrake.BrakeKey), "-"),
+        One(scheme, "Wheel brake", ControlAction.WheelBrake),
         One(scheme, "Camera", ControlAction.Camera),
         One(scheme, "Landing gear", ControlAction.Gear),
         One(scheme, "Drop", ControlAction.Drop),

@@ -17,4 +17,7 @@ public enum ControlAction
 
     /// <summary>Drops the water or the goods (the DROP button).</summary>
     Drop,
+
+    /// <summary>Holds the wheels (the BRAKE button).</summary>
+    WheelBrake,
 }

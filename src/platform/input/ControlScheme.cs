@@ -76,6 +76,7 @@ public sealed class ControlScheme
         ControlAction.Camera => new(Key.C, Key.None, PadInput.North),
         ControlAction.Gear => new(Key.G, Key.None, PadInput.West),
         ControlAction.Drop => new(Key.Space, Key.None, PadInput.South),
+        ControlAction.WheelBrake => new(Key.X, Key.None, PadInput.RightStickPress),
         _ => default,
     };
 

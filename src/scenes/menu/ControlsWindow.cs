@@ -12,12 +12,12 @@ namespace Propwash.Scenes;
 public static class ControlsWindow
 {
     public const string Name = "ControlsWindow";
-    public const float RowHeight = 39f;
+    public const float RowHeight = 37f;
 
     private static readonly string[] ActionCaptions =
     [
         "STICK LEFT", "STICK RIGHT", "STICK FORWARD", "STICK BACK", "RUDDER LEFT", "RUDDER RIGHT",
-        "THROTTLE UP", "THROTTLE DOWN", "AIR BRAKE", "CAMERA", "GEAR", "DROP",
+        "THROTTLE UP", "THROTTLE DOWN", "AIR BRAKE", "CAMERA", "GEAR", "DROP", "WHEEL BRAKE",
     ];
 
     private static readonly float[] ColumnX = [430f, 630f, 830f];

@@ -10,13 +10,13 @@ public class ControlsHelpTests
     {
         var scheme = new ControlScheme();
         Assert.Equal(BindResult.Done, scheme.BindKey(ControlAction.Gear, 0, Key.L));
-        Assert.Equal(BindResult.Done, scheme.BindPad(ControlAction.Camera, PadInput.RightStickPress));
+        Assert.Equal(BindResult.Done, scheme.BindPad(ControlAction.Camera, PadInput.LeftStickPress));
         scheme.InvertPitch = true;
 
         var help = ControlsHelp.Bindings(scheme).ToDictionary(b => b.Action);
 
         Assert.Equal("L", help["Landing gear"].Keyboard);
-        Assert.Equal("R3", help["Camera"].Gamepad);
+        Assert.Equal("L3", help["Camera"].Gamepad);
         Assert.Equal("UP or W / DOWN or S", help["Nose up / down"].Keyboard);
         Assert.DoesNotContain("Nose down / up", help.Keys);
     }
