@@ -109,9 +109,13 @@ public sealed class MissionSceneTests : IDisposable
         // Off the runway and climbing out: the run's first-time work is behind it.
         Frames.Run(runtime, 1500);
 
+        const int frames = 600;
         var before = GC.GetAllocatedBytesForCurrentThread();
+        Frames.Run(runtime, frames);
+        var perFrame = (GC.GetAllocatedBytesForCurrentThread() - before) / (double)frames;
 
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        // A few bytes now and then are left; anything allocated every frame would show here.
+        Assert.True(perFrame < 8.0, $"{perFrame:0.00} bytes a frame");
         Assert.True(runtime.FindOfType<AeroplaneController>()!.ForwardSpeed > 60f);
     }
 
