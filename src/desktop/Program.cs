@@ -49,11 +49,17 @@ public static class Program
         {
             return Fail($"--scene {scene}: no scene has this build index.");
         }
-        using var trace = options.Trace is { } tracePath ? new TraceRecorder(runtime, new StreamWriter(tracePath)) : null;
-        if (trace is not null)
+        TraceRecorder? trace = null;
+        if (options.Trace is { } tracePath)
         {
+            trace = TraceRecorder.Open(runtime, tracePath, out var traceError);
+            if (trace is null)
+            {
+                return Fail(traceError);
+            }
             runtime.AddSystem(trace);
         }
+        using var traceFile = trace;
         HandOver(runtime, options);
         runtime.Scenes.LoadNow(scene);
         if (options.Autopilot)
@@ -63,7 +69,10 @@ public static class Program
         }
         LogSceneSize(runtime);
         var player = script is null ? null : new InputScriptPlayer(runtime, script);
-        return new DesktopHost(options, runtime, player).Run();
+        var exitCode = new DesktopHost(options, runtime, player).Run();
+        // Quitting is a moment that matters: what the last batch had not written yet goes now.
+        runtime.Settings.SaveNow();
+        return exitCode;
     }
 
     private static void ApplyDeviceOptions(ProgramOptions options, Device device)

@@ -93,7 +93,7 @@ public sealed partial class MainMenu
             Store.SetInt(StoreKeys.PlaneOwned(PlaneValue), 1);
             HideBuyButtons();
             FlyButton?.Show();
-            Store.SetInt(StoreKeys.TotalScore, balance - price);
+            Coins.Add(Store, -price);
             ShowBalance(allLabels: true);
             AllPlaneON();
             Store.SetInt(StoreKeys.currentplane, PlaneValue);
@@ -114,7 +114,7 @@ public sealed partial class MainMenu
 
     public void GiveReward()
     {
-        Store.SetInt(StoreKeys.TotalScore, Store.GetInt(StoreKeys.TotalScore) + MenuReward);
+        Coins.Add(Store, MenuReward);
         ShowBalance(allLabels: false);
     }
 

@@ -25,7 +25,7 @@ public sealed class Runtime
         Routines = new Routines(Clock);
         Scenes = new SceneManager(this);
         Settings = DataFolder is null ? SettingsStore.InMemory() : SettingsStore.Open(DataFolder, Log);
-        Analytics = DataFolder is null ? new MemoryAnalyticsService() : new LocalAnalyticsService(DataFolder, Clock);
+        Analytics = string.IsNullOrWhiteSpace(DataFolder) ? new MemoryAnalyticsService() : new LocalAnalyticsService(DataFolder, Clock, Log);
         Device = new Device(Clock, Log);
         // Input is read first, then handed to the widgets, then the controller fills in what no finger set.
         Input = new Input(this);
@@ -41,6 +41,7 @@ public sealed class Runtime
         var houseAds = new HouseAdService(this);
         AddSystem(houseAds);
         Ads = houseAds;
+        AddSystem(new SaveNotice(this));
     }
 
     public string? DataFolder { get; }

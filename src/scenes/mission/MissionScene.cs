@@ -84,6 +84,7 @@ public static class MissionScene
             conver = sounds.Briefings,
             victory = sounds.Victory,
             NoAdsAvailableMsgBox = panels.NoAds,
+            DoubleButton = panels.Double,
         });
     }
 

@@ -1,0 +1,59 @@
+using System.Numerics;
+
+namespace Propwash.Platform;
+
+/// <summary>
+/// A strip along the bottom of every screen while progress is not reaching the disk, so a player learns it
+/// before quitting; it never takes a click.
+/// </summary>
+internal sealed class SaveNotice : IEngineSystem
+{
+    public const string ObjectName = "SaveNotice";
+    public const string Headline = "PROGRESS IS NOT BEING SAVED";
+
+    // Above the scenes' canvases and the house ads'.
+    private const int SortOrder = 2000;
+
+    private readonly Runtime runtime;
+    private SceneObject? root;
+    private Label? detail;
+    private string? shown;
+
+    public SaveNotice(Runtime runtime) => this.runtime = runtime;
+
+    public void EndFrame()
+    {
+        var problem = runtime.Settings.SaveProblem;
+        if (problem == shown && (problem is null || root is { IsDestroyed: false }))
+        {
+            return;
+        }
+        shown = problem;
+        if (problem is null)
+        {
+            root?.Hide();
+            return;
+        }
+        Ensure();
+        detail!.Text = problem;
+        root!.Show();
+    }
+
+    private void Ensure()
+    {
+        if (root is { IsDestroyed: false })
+        {
+            return;
+        }
+        root = runtime.CreateObject(ObjectName);
+        root.AddComponent<Canvas>().SortOrder = SortOrder;
+        root.Persist();
+        var strip = HouseAdWidgets.Box(root, "Strip", new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(0f, -8f), new Vector2(1100f, 64f));
+        var background = HouseAdWidgets.Paint(strip, Colour.FromHex(0x7A1212).WithAlpha(0.92f), 10f);
+        background.BlocksPointer = false;
+        var title = HouseAdWidgets.Text(HouseAdWidgets.Box(strip, "Title", Vector2.Zero, Vector2.Zero, new Vector2(16f, 4f), new Vector2(1068f, 26f)), "Text", 20f, Colour.White, TextAlign.Start, Headline);
+        title.Vertical = TextAlign.Center;
+        detail = HouseAdWidgets.Text(HouseAdWidgets.Box(strip, "Detail", Vector2.Zero, Vector2.Zero, new Vector2(16f, 30f), new Vector2(1068f, 30f)), "Text", 15f, HouseAdWidgets.Dim, TextAlign.Start);
+        detail.Wrap = false;
+    }
+}
