@@ -6,7 +6,7 @@ namespace Propwash.Platform;
 /// A strip along the bottom of every screen while progress is not reaching the disk, so a player learns it
 /// before quitting; it never takes a click.
 /// </summary>
-internal sealed class SaveNotice : IEngineSystem
+public sealed class SaveNotice : IEngineSystem
 {
     public const string ObjectName = "SaveNotice";
     public const string Headline = "PROGRESS IS NOT BEING SAVED";
@@ -19,7 +19,7 @@ internal sealed class SaveNotice : IEngineSystem
     private Label? detail;
     private string? shown;
 
-    public SaveNotice(Runtime runtime) => this.runtime = runtime;
+    internal SaveNotice(Runtime runtime) => this.runtime = runtime;
 
     public void EndFrame()
     {
