@@ -61,6 +61,25 @@ public static class Program
         }
         using var traceFile = trace;
         HandOver(runtime, options);
+        try
+        {
+            return Play(options, runtime, scene, script);
+        }
+        catch (Exception e) when (e is ContentException or LevelDataException)
+        {
+            // A content file of the build that does not hold up: its name and field, not a stack trace.
+            Console.Error.WriteLine($"propwash: {e.Message}");
+            return 1;
+        }
+        finally
+        {
+            // Quitting is a moment that matters: what the last batch had not written yet goes now.
+            runtime.Settings.SaveNow();
+        }
+    }
+
+    private static int Play(ProgramOptions options, Runtime runtime, int scene, InputScript? script)
+    {
         runtime.Scenes.LoadNow(scene);
         if (options.Autopilot)
         {
@@ -69,10 +88,7 @@ public static class Program
         }
         LogSceneSize(runtime);
         var player = script is null ? null : new InputScriptPlayer(runtime, script);
-        var exitCode = new DesktopHost(options, runtime, player).Run();
-        // Quitting is a moment that matters: what the last batch had not written yet goes now.
-        runtime.Settings.SaveNow();
-        return exitCode;
+        return new DesktopHost(options, runtime, player).Run();
     }
 
     private static void ApplyDeviceOptions(ProgramOptions options, Device device)
