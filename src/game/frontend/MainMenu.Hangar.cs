@@ -112,6 +112,12 @@ public sealed partial class MainMenu
     /// <summary>Asks the ad controller for a rewarded video; the reward comes back through the store.</summary>
     public void FreeCash() => Store.SetInt(StoreKeys.RewardAdCallDB, 1);
 
+    public void NoVideoOk()
+    {
+        ButtonSoundFunc();
+        NoVideoWindow?.Hide();
+    }
+
     public void GiveReward()
     {
         Coins.Add(Store, MenuReward);

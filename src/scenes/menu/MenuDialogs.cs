@@ -20,6 +20,18 @@ public static class MenuDialogs
         MenuKit.Secondary(card, "QuitNo", "STAY", MenuKit.BottomRight, new Vector2(-36f, -30f), new Vector2(220f, 72f)).OnClick.AddListener(menu.QuitNo);
     }
 
+    /// <summary>The answer to a free-coins press when no video can be shown, as offline.</summary>
+    public static void NoVideo(MenuBuild b)
+    {
+        var menu = b.Menu;
+        var dialog = MenuKit.Dialog(b.Canvas, "NoVideo", new Vector2(560f, 300f), out var card);
+        menu.NoVideoWindow = dialog;
+        MenuKit.Icon(card, "Icon", b.Art.Video, MenuKit.TopCentre, new Vector2(0f, 26f), new Vector2(56f, 56f), UiStyle.TextDim);
+        MenuKit.Text(card, "Title", "NO VIDEO", MenuKit.TopCentre, new Vector2(0f, 90f), new Vector2(500f, 50f), 38f);
+        MenuKit.Text(card, "Body", "No video is ready right now. Please try again in a moment.", MenuKit.TopCentre, new Vector2(0f, 140f), new Vector2(500f, 60f), 24f, TextAlign.Center, UiStyle.TextDim);
+        MenuKit.Button(card, "NoVideoOk", "OK", MenuKit.BottomCentre, new Vector2(0f, -30f), new Vector2(220f, 72f), MenuStyle.Buy, MenuStyle.BuyShade).OnClick.AddListener(menu.NoVideoOk);
+    }
+
     public static void NotEnoughCoins(MenuBuild b)
     {
         var menu = b.Menu;
