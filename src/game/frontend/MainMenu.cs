@@ -103,6 +103,8 @@ public sealed partial class MainMenu : Script
 
     private SettingsStore Store => Runtime.Settings;
 
+    protected override void OnCreate() => HandOverRepair.Apply(Store, Runtime.Log);
+
     protected override void OnStart()
     {
         var store = Store;
