@@ -25,7 +25,8 @@ public sealed class Runtime
         Routines = new Routines(Clock);
         Scenes = new SceneManager(this);
         Settings = DataFolder is null ? SettingsStore.InMemory() : SettingsStore.Open(DataFolder, Log);
-        Analytics = string.IsNullOrWhiteSpace(DataFolder) ? new MemoryAnalyticsService() : new LocalAnalyticsService(DataFolder, Clock, Log);
+        // A folder the store could not make takes no events either; the store has said so once.
+        Analytics = string.IsNullOrWhiteSpace(DataFolder) || !Directory.Exists(DataFolder) ? new MemoryAnalyticsService() : new LocalAnalyticsService(DataFolder, Clock, Log);
         Device = new Device(Clock, Log);
         // Input is read first, then handed to the widgets, then the controller fills in what no finger set.
         Input = new Input(this);

@@ -3,7 +3,7 @@ using System.Numerics;
 namespace Propwash.Platform;
 
 /// <summary>
-/// A strip along the bottom of every screen while progress is not reaching the disk, so a player learns it
+/// A strip at the top of every screen while progress is not reaching the disk, so a player learns it
 /// before quitting; it never takes a click.
 /// </summary>
 public sealed class SaveNotice : IEngineSystem
@@ -48,12 +48,12 @@ public sealed class SaveNotice : IEngineSystem
         root = runtime.CreateObject(ObjectName);
         root.AddComponent<Canvas>().SortOrder = SortOrder;
         root.Persist();
-        var strip = HouseAdWidgets.Box(root, "Strip", new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(0f, -8f), new Vector2(1100f, 64f));
+        var strip = HouseAdWidgets.Box(root, "Strip", new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(0f, 6f), new Vector2(520f, 76f));
         var background = HouseAdWidgets.Paint(strip, Colour.FromHex(0x7A1212).WithAlpha(0.92f), 10f);
         background.BlocksPointer = false;
-        var title = HouseAdWidgets.Text(HouseAdWidgets.Box(strip, "Title", Vector2.Zero, Vector2.Zero, new Vector2(16f, 4f), new Vector2(1068f, 26f)), "Text", 20f, Colour.White, TextAlign.Start, Headline);
+        var title = HouseAdWidgets.Text(HouseAdWidgets.Box(strip, "Title", Vector2.Zero, Vector2.Zero, new Vector2(12f, 3f), new Vector2(496f, 24f)), "Text", 18f, Colour.White, TextAlign.Start, Headline);
         title.Vertical = TextAlign.Center;
-        detail = HouseAdWidgets.Text(HouseAdWidgets.Box(strip, "Detail", Vector2.Zero, Vector2.Zero, new Vector2(16f, 30f), new Vector2(1068f, 30f)), "Text", 15f, HouseAdWidgets.Dim, TextAlign.Start);
-        detail.Wrap = false;
+        detail = HouseAdWidgets.Text(HouseAdWidgets.Box(strip, "Detail", Vector2.Zero, Vector2.Zero, new Vector2(12f, 27f), new Vector2(496f, 46f)), "Text", 13f, HouseAdWidgets.Dim, TextAlign.Start);
+        detail.Vertical = TextAlign.Start;
     }
 }

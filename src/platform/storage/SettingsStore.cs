@@ -224,6 +224,11 @@ public sealed class SettingsStore
             CannotUse("The data folder has an empty name");
             return;
         }
+        if (File.Exists(folder))
+        {
+            CannotUse($"Data folder {folder} is a file, not a folder");
+            return;
+        }
         try
         {
             Directory.CreateDirectory(folder);

@@ -23,7 +23,7 @@ public sealed class SettingsPlaceFaultTests : IDisposable
     {
         { "the settings file is a folder", Outcome.NeverWritten, "settings.json is a folder, not a settings file" },
         { "the temporary file is a folder", Outcome.SaveFails, "Progress cannot be saved to" },
-        { "the data folder is a file", Outcome.NeverWritten, "cannot be used" },
+        { "the data folder is a file", Outcome.NeverWritten, "a-file is a file, not a folder" },
         { "the data folder has an empty name", Outcome.NeverWritten, "The data folder has an empty name" },
         { "the data folder cannot be made", Outcome.NeverWritten, "Data folder /proc/propwash-data cannot be used" },
         { "the data folder takes no files", Outcome.SaveFails, "Progress cannot be saved to /proc/settings.json" },
