@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using Propwash.Tests.Support;
 
 namespace Propwash.Tests.Desktop;
 
@@ -10,21 +11,7 @@ public static class DesktopProgram
     public sealed record Result(int ExitCode, string Output, string Errors);
 
     /// <summary>The program of the same build configuration as these tests.</summary>
-    public static string Assembly
-    {
-        get
-        {
-            var here = new DirectoryInfo(AppContext.BaseDirectory);
-            var configuration = here.Parent!.Name;
-            var root = here;
-            while (root is not null && !File.Exists(Path.Combine(root.FullName, "Propwash.sln")))
-            {
-                root = root.Parent;
-            }
-            var path = Path.Combine(root!.FullName, "src", "desktop", "bin", configuration, "net10.0", "propwash.dll");
-            return File.Exists(path) ? path : throw new FileNotFoundException("The desktop program is not built.", path);
-        }
-    }
+    public static string Assembly => BuiltProgram.Path(Path.Combine("src", "desktop"), "propwash.dll");
 
     public static Result Run(bool window, params string[] args)
     {

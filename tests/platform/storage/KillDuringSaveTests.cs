@@ -75,19 +75,5 @@ public sealed class KillDuringSaveTests(ITestOutputHelper output)
         return last;
     }
 
-    private static string Writer
-    {
-        get
-        {
-            var here = new DirectoryInfo(AppContext.BaseDirectory);
-            var configuration = here.Parent!.Name;
-            var root = here;
-            while (root is not null && !File.Exists(Path.Combine(root.FullName, "Propwash.sln")))
-            {
-                root = root.Parent;
-            }
-            var path = Path.Combine(root!.FullName, "tests", "tools", "savewriter", "bin", configuration, "net10.0", "Propwash.SaveWriter.dll");
-            return File.Exists(path) ? path : throw new FileNotFoundException("The save writer is not built.", path);
-        }
-    }
+    private static string Writer => BuiltProgram.Path(Path.Combine("tests", "tools", "savewriter"), "Propwash.SaveWriter.dll");
 }
