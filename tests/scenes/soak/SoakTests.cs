@@ -2,15 +2,13 @@ using System.Numerics;
 using Propwash.Game;
 using Propwash.Platform;
 using Propwash.Scenes;
+using Propwash.Tests.Support;
 using Xunit.Abstractions;
 
 namespace Propwash.Tests.Scenes.Soak;
 
-[CollectionDefinition(nameof(SoakTests), DisableParallelization = true)]
-public sealed class SoakCollection;
-
 /// <summary>Every level and race with every aircraft, flown by random hands: nothing throws, and memory stays where it was.</summary>
-[Collection(nameof(SoakTests))]
+[Collection(AloneCollection.Name)]
 public sealed class SoakTests(ITestOutputHelper output)
 {
     private const int FramesPerRun = 900;
