@@ -21,7 +21,7 @@ internal static class SettingsFile
         var values = new Dictionary<string, StoredValue>(StringComparer.Ordinal);
         try
         {
-            var reader = new Utf8JsonReader(bytes);
+            var reader = new Utf8JsonReader(bytes, new JsonReaderOptions { AllowTrailingCommas = true, CommentHandling = JsonCommentHandling.Skip });
             if (!reader.Read() || reader.TokenType != JsonTokenType.StartObject)
             {
                 throw new InvalidDataException("the file does not hold an object of settings");

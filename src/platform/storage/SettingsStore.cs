@@ -32,6 +32,7 @@ public sealed class SettingsStore
     private bool dirty;
     private bool saveSoon;
     private bool mayWrite = true;
+    private bool backupFailed;
     private double lastWrite = double.NegativeInfinity;
 
     private SettingsStore(string? folder, Logger log, Func<double> now)
@@ -141,13 +142,32 @@ public sealed class SettingsStore
             fileBytes = bytes;
             agreed = new Dictionary<string, StoredValue>(values, StringComparer.Ordinal);
             dirty = false;
-            AtomicFile.Write(Path.Combine(folder!, BackupName), bytes);
+            WriteBackup(bytes);
             return Saved();
         }
         catch (Exception e) when (StorageErrors.IsExpected(e))
         {
             CannotSave($"Progress cannot be saved to {path} ({StorageErrors.Reason(e)}); the game goes on and keeps it in memory.");
             return false;
+        }
+    }
+
+    // The progress is on disk already; a backup that cannot be written is said once and tried with every save.
+    private void WriteBackup(byte[] bytes)
+    {
+        var backup = Path.Combine(folder!, BackupName);
+        try
+        {
+            AtomicFile.Write(backup, bytes);
+            backupFailed = false;
+        }
+        catch (Exception e) when (StorageErrors.IsExpected(e))
+        {
+            if (!backupFailed)
+            {
+                log.Warning(OneLine($"The backup {backup} cannot be written ({StorageErrors.Reason(e)}); progress is saved in {path} alone."));
+            }
+            backupFailed = true;
         }
     }
 

@@ -258,10 +258,13 @@ public sealed class SettingsStoreTests : IDisposable
         }
     }
 
-    [Fact]
-    public void A_byte_order_mark_is_read_as_text()
+    [Theory]
+    [InlineData("a byte-order mark", "\uFEFF{\"TotalScore\": 8000, \"11\": 1}")]
+    [InlineData("a comma after the last value", "{\"TotalScore\": 8000, \"11\": 1,}")]
+    [InlineData("a comment of a hand edit", "{\"TotalScore\": 8000, // coins\n \"11\": 1}")]
+    public void Hand_edited_text_is_read_as_settings(string why, string text)
     {
-        File.WriteAllBytes(SettingsFile, [0xEF, 0xBB, 0xBF, .. Json("{\"TotalScore\": 8000, \"11\": 1}")]);
+        File.WriteAllText(SettingsFile, text, new System.Text.UTF8Encoding(encoderShouldEmitUTF8Identifier: false));
         var log = new Logger();
         var lines = new LogLines(log);
 
@@ -270,7 +273,25 @@ public sealed class SettingsStoreTests : IDisposable
         Assert.Equal(8000, runtime.Settings.GetInt("TotalScore"));
         Assert.Equal(1, runtime.Settings.GetInt("11"));
         Assert.Empty(lines.Lines);
-        Assert.Empty(SetAside);
+        Assert.True(SetAside.Length == 0, why);
+    }
+
+    [Fact]
+    public void A_backup_that_cannot_be_written_is_said_once_and_the_save_still_counts()
+    {
+        Directory.CreateDirectory(BackupFile);
+        var log = new Logger();
+        var lines = new LogLines(log);
+        var store = SettingsStore.Open(folder.Path, log);
+
+        store.SetInt("TotalScore", 8000);
+        Assert.True(store.SaveNow());
+        store.SetInt("TotalScore", 9000);
+        Assert.True(store.SaveNow());
+
+        Assert.Null(store.SaveProblem);
+        Assert.Equal(9000, SettingsStore.Open(folder.Path, new Logger()).GetInt("TotalScore"));
+        Assert.Contains("The backup " + BackupFile + " cannot be written", Assert.Single(lines.At(LogLevel.Warning)));
     }
 
     [Fact]
