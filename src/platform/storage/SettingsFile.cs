@@ -9,6 +9,9 @@ namespace Propwash.Platform;
 /// </summary>
 internal static class SettingsFile
 {
+    /// <summary>The note of a key that cannot become a string: the only thing a later save does not write back.</summary>
+    public const string DroppedKey = "a key that is not valid text was dropped";
+
     private static ReadOnlySpan<byte> ByteOrderMark => [0xEF, 0xBB, 0xBF];
 
     /// <summary>Reads a whole file; throws <see cref="InvalidDataException"/> when it is not an object of settings.</summary>
@@ -33,7 +36,7 @@ internal static class SettingsFile
                 var value = ReadValue(ref reader, bytes);
                 if (name is null)
                 {
-                    notes.Add("a key that is not valid text was dropped");
+                    notes.Add(DroppedKey);
                     continue;
                 }
                 if (!value.IsInt && !value.IsText)
@@ -54,13 +57,14 @@ internal static class SettingsFile
         return values;
     }
 
+    /// <summary>The settings as a file, in the order given.</summary>
     public static byte[] Write(IEnumerable<KeyValuePair<string, StoredValue>> values)
     {
         using var buffer = new MemoryStream();
         using (var writer = new Utf8JsonWriter(buffer, new JsonWriterOptions { Indented = true }))
         {
             writer.WriteStartObject();
-            foreach (var (key, value) in values.OrderBy(v => v.Key, StringComparer.Ordinal))
+            foreach (var (key, value) in values)
             {
                 writer.WritePropertyName(key);
                 if (value.Raw is { } raw)

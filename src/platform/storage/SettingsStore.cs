@@ -286,6 +286,11 @@ public sealed class SettingsStore
         {
             Adopt(SettingsFile.Read(bytes, notes));
             fileBytes = bytes;
+            if (notes.Contains(SettingsFile.DroppedKey))
+            {
+                // What the next save cannot write back stays readable in a copy.
+                notes.Add("a copy of the file is kept as " + CopyAside(file));
+            }
             if (notes.Count > 0)
             {
                 log.Warning(OneLine($"Settings file {file}: {string.Join("; ", notes)}."));
@@ -344,13 +349,36 @@ public sealed class SettingsStore
 
     private static string SetAside(string file)
     {
+        var aside = AsideName(file);
+        File.Move(file, aside);
+        return aside;
+    }
+
+    private string CopyAside(string file)
+    {
+        try
+        {
+            var aside = AsideName(file);
+            File.Copy(file, aside);
+            return aside;
+        }
+        catch (Exception e) when (StorageErrors.IsExpected(e))
+        {
+            // Nothing must be lost: with no copy the file is never written over.
+            mayWrite = false;
+            SaveProblem = OneLine($"Settings file {file} holds a key that is not valid text and no copy can be made ({StorageErrors.Reason(e)}); progress of this run is kept in memory only.");
+            return "nothing (" + StorageErrors.Reason(e) + ")";
+        }
+    }
+
+    private static string AsideName(string file)
+    {
         var stamp = DateTime.UtcNow.ToString("yyyyMMdd-HHmmss", System.Globalization.CultureInfo.InvariantCulture);
         var aside = $"{file}.damaged-{stamp}";
         for (var n = 2; File.Exists(aside); n++)
         {
             aside = $"{file}.damaged-{stamp}-{n}";
         }
-        File.Move(file, aside);
         return aside;
     }
 

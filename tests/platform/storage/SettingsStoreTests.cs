@@ -241,7 +241,9 @@ public sealed class SettingsStoreTests : IDisposable
         Assert.Equal(8000, runtime.Settings.GetInt("TotalScore"));
         Assert.Equal(0, runtime.Settings.GetInt("WhichLevel"));
         Assert.Equal("", runtime.Settings.GetString("WhichLevel"));
-        Assert.Empty(SetAside);
+        var dropsAKey = message.StartsWith("a key", StringComparison.Ordinal);
+        // Only a key that cannot be written back leaves a copy of the file as it was.
+        Assert.Equal(dropsAKey ? [content] : [], SetAside.Select(File.ReadAllBytes));
         var text = Assert.Single(lines.At(LogLevel.Warning));
         Assert.Contains(SettingsFile, text);
         Assert.Contains(message, text);
@@ -251,7 +253,7 @@ public sealed class SettingsStoreTests : IDisposable
         runtime.Settings.SaveNow();
         var saved = File.ReadAllBytes(SettingsFile);
         Assert.Equal(9000, Open().Settings.GetInt("TotalScore"));
-        if (!message.StartsWith("a key", StringComparison.Ordinal))
+        if (!dropsAKey)
         {
             var odd = message[(message.IndexOf("holds ", StringComparison.Ordinal) + 6)..];
             Assert.True(saved.AsSpan().IndexOf(Json(odd)) >= 0, $"{why}: the odd value is kept as written");
