@@ -259,9 +259,7 @@ public sealed class SettingsStore
             return;
         }
         var file = path!;
-        // Temporary files left by a crash before their rename are unfinished writes; the last good files stand.
-        AtomicFile.TryDelete(file + AtomicFile.TempSuffix);
-        AtomicFile.TryDelete(Path.Combine(folder, BackupName) + AtomicFile.TempSuffix);
+        ClearUnfinishedWrites();
         if (Directory.Exists(file))
         {
             CannotUse($"{file} is a folder, not a settings file");
@@ -299,6 +297,32 @@ public sealed class SettingsStore
         catch (InvalidDataException e)
         {
             LoadInsteadOfDamaged(file, e.Message);
+        }
+    }
+
+    /// <summary>
+    /// Temporary files left by a crash before their rename are unfinished writes; the last good files stand.
+    /// While another game on the folder holds the lock, they are its save in progress and stay.
+    /// </summary>
+    private void ClearUnfinishedWrites()
+    {
+        FolderLock? held = null;
+        try
+        {
+            held = FolderLock.Take(folder!, FramePatience);
+            if (held is null)
+            {
+                return;
+            }
+        }
+        catch (Exception e) when (StorageErrors.IsExpected(e))
+        {
+            // A folder that takes no lock takes no saves either; what stands in the way is said at the first save.
+        }
+        using (held)
+        {
+            AtomicFile.TryDelete(path + AtomicFile.TempSuffix);
+            AtomicFile.TryDelete(Path.Combine(folder!, BackupName) + AtomicFile.TempSuffix);
         }
     }
 
