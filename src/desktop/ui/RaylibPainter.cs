@@ -36,6 +36,17 @@ internal sealed class RaylibPainter : IUiPainter, IDisposable
     public void StrokeCircle(Vector2 center, float radius, float thickness, Colour colour) =>
         Raylib.DrawRing(center, MathF.Max(radius - thickness, 0f), radius, 0f, 360f, 48, ToRaylib(colour));
 
+    public void FillTriangle(Vector2 a, Vector2 b, Vector2 c, Colour colour)
+    {
+        // Raylib fills only counter-clockwise corners as seen on screen; with Y down that is a negative cross product.
+        var cross = (b.X - a.X) * (c.Y - a.Y) - (b.Y - a.Y) * (c.X - a.X);
+        if (cross > 0f)
+        {
+            (b, c) = (c, b);
+        }
+        Raylib.DrawTriangle(a, b, c, ToRaylib(colour));
+    }
+
     public void DrawTexture(Texture texture, Rect rect, Colour tint)
     {
         var uploaded = textures.Texture(texture);

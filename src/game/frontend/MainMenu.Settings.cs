@@ -2,7 +2,7 @@ using Propwash.Platform;
 
 namespace Propwash.Game;
 
-/// <summary>The settings window: sound, vibration and control mode, and the share and privacy pages.</summary>
+/// <summary>The settings window: sound, vibration, the guides and the control mode, and the share and privacy pages.</summary>
 public sealed partial class MainMenu
 {
     /// <summary>Pages of the build, set by the scene: the share page and the privacy policy. Only web addresses open.</summary>
@@ -23,6 +23,15 @@ public sealed partial class MainMenu
         vib = !vib;
         ShowVibration();
         Store.SetInt(StoreKeys.Vib, vib ? 1 : 0);
+    }
+
+    /// <summary>Switches every guide of the flying screen on or off.</summary>
+    public void GuidesFunc()
+    {
+        ButtonSoundFunc();
+        var on = Store.GetInt(StoreKeys.Guides, StoreKeys.GuidesDefault) == 0;
+        Store.SetInt(StoreKeys.Guides, on ? 1 : 0);
+        ShowGuides(on);
     }
 
     public void joystickbuttonon()
@@ -56,6 +65,13 @@ public sealed partial class MainMenu
         ShowSound();
         vib = Store.GetInt(StoreKeys.Vib) == 1;
         ShowVibration();
+        ShowGuides(Store.GetInt(StoreKeys.Guides, StoreKeys.GuidesDefault) != 0);
+    }
+
+    private void ShowGuides(bool on)
+    {
+        GuidesOn?.SetShown(on);
+        GuidesOff?.SetShown(!on);
     }
 
     private void ShowSound()

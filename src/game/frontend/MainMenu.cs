@@ -78,6 +78,8 @@ public sealed partial class MainMenu : Script
     public SceneObject? SoundNo;
     public SceneObject? SoundYes;
     public SceneObject? VibNo;
+    public SceneObject? GuidesOn;
+    public SceneObject? GuidesOff;
     public SceneObject? VibYes;
     public bool sound;
     public bool vib;

@@ -45,6 +45,10 @@ public static class StoreKeys
     public const string Water = "Water";
     public const int WaterDefault = 3;
 
+    /// <summary>The guides of the flying screen (objective arrow, ring counter, landing cues, hints): 1 on, 0 off.</summary>
+    public const string Guides = "Guides";
+    public const int GuidesDefault = 1;
+
     // Requests to the long-lived ad controllers: raised with 1, cleared with 0 by the one that serves them.
     public const string LoadAdCallDB = "LoadAdCallDB";
     public const string PauseAdCallDB = "PauseAdCallDB";
@@ -105,6 +109,12 @@ public static class StoreKeys
 
     /// <summary>Set to 1 once the level's first completion or failure has been reported.</summary>
     public static string FirstAttempt(int levelKeyNumber) => "FirstAttempt" + Decimal(levelKeyNumber);
+
+    /// <summary>Best stars (1 to 3) of the level with this key number; absent until its first completion.</summary>
+    public static string BestStars(int levelKeyNumber) => "BestStars" + Decimal(levelKeyNumber);
+
+    /// <summary>Best completion time of the level with this key number, in whole milliseconds.</summary>
+    public static string BestTimeMs(int levelKeyNumber) => "BestTimeMs" + Decimal(levelKeyNumber);
 
     /// <summary>Ownership flag of an aircraft (1 to 4); any value but 0 means owned.</summary>
     public static string PlaneOwned(int aircraft) => "Plane" + Decimal(aircraft);

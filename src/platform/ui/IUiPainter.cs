@@ -19,6 +19,9 @@ public interface IUiPainter
 
     void StrokeCircle(Vector2 center, float radius, float thickness, Colour colour);
 
+    /// <summary>A filled triangle; the corners may come in either winding.</summary>
+    void FillTriangle(Vector2 a, Vector2 b, Vector2 c, Colour colour);
+
     /// <summary>Stretches a picture over a rectangle, its colours multiplied by <paramref name="tint"/>.</summary>
     void DrawTexture(Texture texture, Rect rect, Colour tint);
 

@@ -3,7 +3,7 @@ using Propwash.Platform;
 
 namespace Propwash.Scenes;
 
-/// <summary>The settings: sound and vibration switches, the control mode, and the share and privacy pages.</summary>
+/// <summary>The settings: sound, vibration and guides switches, the control mode, and the share and privacy pages.</summary>
 public static class SettingsWindow
 {
     private const float RowHeight = 92f;
@@ -16,7 +16,7 @@ public static class SettingsWindow
         menu.settingWindow = window;
         MenuKit.Fill(window, "Dim", Colour.FromHex(0x060A12).WithAlpha(0.45f)).BlocksPointer = false;
         menu.SettingText = MenuKit.TopBar(window, art, "SETTINGS", menu.SettingBack);
-        var card = MenuKit.Card(window, "Panel", MenuKit.Centre, new Vector2(0f, 44f), new Vector2(820f, 440f)).SceneObject;
+        var card = MenuKit.Card(window, "Panel", MenuKit.Centre, new Vector2(0f, 44f), new Vector2(820f, 530f)).SceneObject;
 
         Row(card, 0, "SOUND", art.SoundOn);
         var sound = Switch(card, 0, art.SoundOn, art.SoundOff, out var soundOn, out var soundOff);
@@ -41,6 +41,11 @@ public static class SettingsWindow
         (menu.tt3, menu.ttt) = ModeMarks(tilt.SceneObject, art.Tilt);
         joystick.SceneObject.GetComponent<UiRect>()!.Position += new Vector2(-24f, 0f);
         tilt.SceneObject.GetComponent<UiRect>()!.Position += new Vector2(-24f, 0f);
+
+        Row(card, 3, "GUIDES", art.Flag);
+        var guides = Switch(card, 3, art.Flag, art.Flag, out var guidesOn, out var guidesOff);
+        guides.OnClick.AddListener(menu.GuidesFunc);
+        (menu.GuidesOn, menu.GuidesOff) = (guidesOn, guidesOff);
 
         var share = MenuKit.Secondary(card, "ShareButton", "SHARE", MenuKit.BottomLeft, new Vector2(36f, -32f), new Vector2(350f, 76f), art.Share);
         share.OnClick.AddListener(menu.ButtonSoundFunc);

@@ -7,7 +7,8 @@ namespace Propwash.Scenes;
 /// <summary>
 /// What a level asks of the player, laid over its airfield: the checkpoint rings revealed one after
 /// another and the finish gate after them, the hint and gear volumes, the automatic-landing volume,
-/// the lake, the fires and the masts to keep clear of.
+/// the lake, the fires and the masts to keep clear of; and what the guides need of them: the course's
+/// objectives, a halo on each ring, and the marks of the way down to the runway.
 /// </summary>
 public static class LevelCourse
 {
@@ -44,6 +45,10 @@ public static class LevelCourse
         {
             gates.Add(Ring(course, "Finish", FinishTag, finish, layout, FinishRadius, new Material("finish gate", Colour.FromHex(0xF2C14E)) { Unlit = true }));
         }
+        foreach (var gate in gates)
+        {
+            Halo(gate);
+        }
         for (var i = 1; i < gates.Count; i++)
         {
             gates[i].Hide();
@@ -58,13 +63,28 @@ public static class LevelCourse
         {
             Volume(course, volume.Tag, new Vector3(volume.X, layout.FieldHeight + volume.Height, volume.Z), new Vector3(volume.Width, volume.Tall, volume.Depth));
         }
+        var marks = course.AddChild("GuideMarks");
+        var guide = course.AddComponent(new GuideCourse
+        {
+            Rings = gates.Take(data.Route.Count).ToArray(),
+            Gate = data.Finish is null ? null : gates[^1],
+            Marks = marks,
+            Touchdown = LandingRigEnd(layout),
+            Landing = data.Landing is not null || data.SpotLanding,
+        });
+        course.AddComponent<SpotMark>();
         if (data.Landing is { } landing)
         {
-            Volume(course, AutoLandingTag, LandingRigStart(layout, landing), new Vector3(AutoLandingWidth, AutoLandingTall, AutoLandingDepth));
+            var approachSize = new Vector3(AutoLandingWidth, AutoLandingTall, AutoLandingDepth);
+            var from = LandingRigStart(layout, landing);
+            guide.Approach = Volume(course, AutoLandingTag, from, approachSize);
+            guide.ApproachHalfSize = approachSize / 2f;
+            guide.GlideSlope = MathF.Atan2(from.Y - guide.Touchdown.Y, guide.Touchdown.Z - from.Z) * 180f / MathF.PI;
+            LandingMarks.Build(marks, layout, from, guide.Touchdown, approachSize);
         }
         if (data.Lake is { } lake)
         {
-            Lake(course, layout, lake);
+            guide.Lake = Lake(course, layout, lake);
         }
         foreach (var fire in data.Fires)
         {
@@ -97,15 +117,27 @@ public static class LevelCourse
         return gate;
     }
 
-    private static void Volume(SceneObject course, string tag, Vector3 centre, Vector3 size)
+    private static SceneObject Volume(SceneObject course, string tag, Vector3 centre, Vector3 size)
     {
         var volume = course.AddChild(tag);
         volume.Tag = tag;
         volume.Transform.Position = centre;
         volume.AddComponent(new BoxCollider { Size = size, IsTrigger = true });
+        return volume;
     }
 
-    private static void Lake(SceneObject course, AirfieldLayout layout, LevelLake lake)
+    /// <summary>A soft glow round a ring, which the guides make pulse while it is the next one.</summary>
+    private static void Halo(SceneObject gate)
+    {
+        var halo = gate.AddChild(GuideCourse.HaloName);
+        var radius = gate.Tag == FinishTag ? FinishRadius : RingRadius;
+        var glow = new MeshBuilder().AddTorus(radius, radius * 0.22f, 40, 8, MeshBuilder.Place(Vector3.Zero, new Vector3(90f, 0f, 0f))).Build("halo");
+        halo.AddComponent(new MeshRenderer { Mesh = glow, Material = HaloMaterial });
+    }
+
+    private static readonly Material HaloMaterial = new("ring halo", Colour.FromHex(0xFFF1A8).WithAlpha(0.35f)) { Unlit = true, Transparent = true };
+
+    private static SceneObject Lake(SceneObject course, AirfieldLayout layout, LevelLake lake)
     {
         var surface = course.AddChild("Lake");
         surface.Transform.Position = new Vector3(lake.X, layout.Height(lake.X, lake.Z) + 0.6f, lake.Z);
@@ -115,6 +147,7 @@ public static class LevelCourse
         tank.Tag = WaterTag;
         tank.Transform.LocalPosition = new Vector3(0f, WaterTankHeight / 2f, 0f);
         tank.AddComponent(new BoxCollider { Size = new Vector3(lake.Radius * 1.6f, WaterTankHeight, lake.Radius * 1.6f), IsTrigger = true });
+        return surface;
     }
 
     private static void Fire(SceneObject course, Vector3 ground)

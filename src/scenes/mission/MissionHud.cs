@@ -6,7 +6,7 @@ namespace Propwash.Scenes;
 /// <summary>
 /// The flying screen of a mission: the flight controls, plus the countdown "Time"/"TimeText", the drop
 /// button "Drop", the gear buttons "GearUp" and "GearDown", the water notices "CWater" and "WaterC",
-/// the throttle hint and the take-off cue the start button plays.
+/// the throttle hint, the take-off cue the start button plays, and the guides.
 /// </summary>
 public sealed class MissionHud
 {
@@ -26,6 +26,9 @@ public sealed class MissionHud
         PanelKit.Text(time, "Caption", "TIME LEFT", UiStyle.CaptionSize, Top, new Vector2(0f, 6f), new Vector2(200f, 22f), UiStyle.TextDim);
         var text = PanelKit.Text(time, "TimeText", "00:00", 40f, new Vector2(0.5f, 1f), new Vector2(0f, -6f), new Vector2(200f, 48f));
         text.SceneObject.Tag = "TimeText";
+
+        // Under the notices and cues that come and go over them.
+        Guides = GuideHud.Build(canvas);
 
         var drop = UiKit.Button(canvas, "DropButton", "DROP", new Vector2(1f, 0.5f), new Vector2(-160f, -40f), new Vector2(150f, 96f), UiStyle.Danger, UiStyle.DangerShade);
         drop.SceneObject.Tag = "Drop";
@@ -49,6 +52,8 @@ public sealed class MissionHud
         banner.Hide();
         var clip = new AnimationClip("take-off cue").Add(new ShownTrack("Cue", new Keyframe<bool>(0f, true), new Keyframe<bool>(4f, false)));
         TakeOffCue = cue.AddComponent(new Animator { Controller = AnimatorController.Single(clip), Enabled = false });
+
+        Help = UiKit.SecondaryButton(canvas, "HelpButton", "?", Vector2.UnitX, new Vector2(-228f, 24f), new Vector2(76f, 76f));
     }
 
     public SceneObject Canvas { get; }
@@ -64,6 +69,11 @@ public sealed class MissionHud
     public SceneObject GearDown { get; }
 
     public Animator TakeOffCue { get; }
+
+    public GuideHud Guides { get; }
+
+    /// <summary>The "?" button that opens the controls help.</summary>
+    public Button Help { get; }
 
     public static MissionHud Build(Runtime runtime) => new(FlightHud.Build(runtime));
 

@@ -44,12 +44,13 @@ public static class MissionPanels
         var fRestart = UiKit.PrimaryButton(fail, "FRestart", "TRY AGAIN", Bottom, new Vector2(215f, -40f), new Vector2(210f, 76f));
         var skipOffer = SkipOffer(fail);
 
-        var pause = PanelKit.Card(layer, "Pause", new Vector2(560f, 420f), "PAUSED", UiStyle.Secondary);
+        var pause = PanelKit.Card(layer, "Pause", new Vector2(560f, 490f), "PAUSED", UiStyle.Secondary);
         pause.Tag = "Pause";
         var pauseCoins = PanelKit.CoinRow(pause, "Balance", "YOUR COINS", new Vector2(0f, 112f), 400f, 32f);
         var pResume = UiKit.PrimaryButton(pause, "PResume", "RESUME", Top, new Vector2(0f, 196f), new Vector2(380f, 84f));
         var pRestart = UiKit.SecondaryButton(pause, "PRestart", "RESTART", Top, new Vector2(-97f, 306f), new Vector2(186f, 70f));
         var pMenu = UiKit.SecondaryButton(pause, "PMenu", "MENU", Top, new Vector2(97f, 306f), new Vector2(186f, 70f));
+        var pHelp = UiKit.SecondaryButton(pause, "PHelp", "CONTROLS", Top, new Vector2(0f, 396f), new Vector2(380f, 60f));
 
         var offer = PanelKit.Card(layer, "ExtraTime", new Vector2(620f, 400f), "TIME'S UP!", UiStyle.Primary);
         PanelKit.Text(offer, "Offer", "Watch a short video and get 60 more seconds to finish the mission.", UiStyle.BodySize, Top, new Vector2(0f, 108f), new Vector2(540f, 90f), UiStyle.Text);
@@ -82,6 +83,7 @@ public static class MissionPanels
             PRestart = pRestart,
             PMenu = pMenu,
             PResume = pResume,
+            PHelp = pHelp,
             FRestart = fRestart,
             FMenu = fMenu,
             FSkip = fSkip,

@@ -28,7 +28,7 @@ public static class MissionScene
         }
         var level = levels[index];
 
-        var parts = BuildParts(runtime, levels, index, "Mission " + level.Level + ": " + level.Title, "MISSION");
+        var parts = BuildParts(runtime, levels, index, "Mission " + level.Level + ": " + level.Title, StartScreen.MissionKind);
         var landing = LandingRigSet(runtime, levels);
 
         var sites = new SceneObject[levels.Count];
@@ -64,6 +64,10 @@ public static class MissionScene
         MissionEffects.Attach(runtime, planes, specs, hud, panels, levelController, level);
         panels.Reward.Text = LevelController.CompletionReward.ToString(System.Globalization.CultureInfo.InvariantCulture);
         WireSceneButtons(levelController, start, panels, hud);
+        // The first missions remind the player how to steer; the control switch picks them by the mission level.
+        var modes = hud.Canvas.GetComponent<guihandlerscript>()!;
+        modes.tuto = modes.tuto1 = modes.tuto2 = hud.Guides.TiltReminder;
+        modes.joystickimagelevel0 = modes.joystickimagelevel1 = modes.joystickimagelevel3 = hud.Guides.StickReminder;
         ServiceObjects.Add(runtime, rectangleBanner: true, servicesCheck: false);
         LanguageLabels.AttachAll(runtime);
         controller.Show();
@@ -119,9 +123,16 @@ public static class MissionScene
         EnginesFollow(hud.Lever.GetComponent<Slider>()!, planes);
         Gear(planes, specs, hud);
         Crashes(runtime, planes);
+        foreach (var plane in planes)
+        {
+            plane.AddComponent(new GamePlayingtutorial { landhereuitext = hud.Guides.LandHere, AeroplaneSlider = hud.Lever });
+        }
         var start = StartScreen.Build(runtime, levels[index], specs[shownIndex].Name, kind);
         var panels = MissionPanels.Build(runtime);
         panels.LevelName.Text = title;
+        var help = HelpScreen.Build(runtime);
+        HelpScreen.OpenFrom(hud.Help, help);
+        HelpScreen.OpenFrom(panels.PHelp, help);
         var sounds = MissionSounds.Build(runtime, levels.Count);
         var rain = Rain(runtime);
         return new PlayParts
@@ -195,6 +206,9 @@ public static class MissionScene
         run.Gearupanimationcamera3 = rigs.GearUp[3];
         run.Gearupanimationcamera4 = rigs.GearUp[4];
         run.FailureBeep = parts.Sounds.FailureBeep;
+        run.steady = hud.Guides.Steady;
+        run.lftright = hud.Guides.LeftRight;
+        run.updowntag = hud.Guides.UpDown;
         return run;
     }
 

@@ -23,6 +23,7 @@ public sealed class PanelLayer
     public required Button PRestart { get; init; }
     public required Button PMenu { get; init; }
     public required Button PResume { get; init; }
+    public required Button PHelp { get; init; }
     public required Button FRestart { get; init; }
     public required Button FMenu { get; init; }
     public required Button FSkip { get; init; }

@@ -5,24 +5,23 @@ using Propwash.Platform;
 namespace Propwash.Scenes;
 
 /// <summary>
-/// The flying screen: speed and altitude readouts (tagged "Speed" and "Alti", where the flight model
-/// writes them), the throttle lever "Throttle" on the right (tagged "Power", where the flight model
-/// reads it, and linked to the throttle axis), the joystick "Joystick" on the left, the buttons that
-/// switch between joystick and tilt, and the pause and camera buttons.
+/// The flying screen: the readouts, the throttle lever "Throttle" on the right (tagged "Power", where the
+/// flight model reads it, and linked to the throttle axis), the joystick "Joystick" on the left, the
+/// buttons that switch between joystick and tilt with a line saying what each switches to, and the
+/// pause and camera buttons.
 /// </summary>
 public static class FlightHud
 {
     public const string LeverName = ControllerBindings.ThrottleName;
     public const string JoystickName = "Joystick";
     public const string PowerTag = "Power";
+    private static readonly Vector2 ModeButtonAt = new(24f, 150f);
+    private static readonly Vector2 ModeButtonSize = new(120f, 56f);
 
     public static SceneObject Build(Runtime runtime)
     {
         var canvas = UiKit.Canvas(runtime, "NormanlCanvas");
-        UiKit.Readout(canvas, "Speed", "SPEED", "Speed", Vector2.Zero, new Vector2(24f, 24f));
-        UiKit.Readout(canvas, "Altitude", "ALTITUDE", "Alti", Vector2.Zero, new Vector2(206f, 24f));
-
-        var leverBase = UiKit.Place(canvas, "ThrottlePanel", Vector2.One, new Vector2(-28f, -28f), new Vector2(112f, 380f));
+        var leverBase = UiKit.Place(canvas, "ThrottlePanel", Vector2.One, new Vector2(-28f, -28f), new Vector2(112f, 400f));
         var leverBack = leverBase.AddComponent<Image>();
         leverBack.Colour = UiStyle.Pill;
         leverBack.CornerRadius = 24f;
@@ -35,6 +34,7 @@ public static class FlightHud
         lever.SceneObject.Tag = PowerTag;
         var link = lever.SceneObject.AddComponent<InputAxisScrollbar>();
         lever.OnValueChanged.AddListener(link.HandleInput);
+        FlightReadouts.Build(canvas, leverBase);
 
         var joystick = UiKit.Joystick(canvas, JoystickName, new Vector2(0f, 1f), new Vector2(40f, -40f), 230f);
         ControlModeSwitch(canvas, joystick.SceneObject);
@@ -50,13 +50,22 @@ public static class FlightHud
     {
         var modes = canvas.AddComponent<guihandlerscript>();
         modes.joystick = joystick;
-        var toJoystick = UiKit.SecondaryButton(canvas, "JoystickMode", "STICK", new Vector2(0f, 0f), new Vector2(24f, 124f), new Vector2(120f, 56f));
+        var toJoystick = UiKit.SecondaryButton(canvas, "JoystickMode", "STICK", Vector2.Zero, ModeButtonAt, ModeButtonSize);
         toJoystick.OnClick.AddListener(modes.joystickbuttonon);
         toJoystick.OnClick.AddListener(modes.tilttoJoystickevent);
-        var toTilt = UiKit.SecondaryButton(canvas, "TiltMode", "TILT", new Vector2(0f, 0f), new Vector2(24f, 124f), new Vector2(120f, 56f));
+        var toTilt = UiKit.SecondaryButton(canvas, "TiltMode", "TILT", Vector2.Zero, ModeButtonAt, ModeButtonSize);
         toTilt.OnClick.AddListener(modes.tiltbuttonon);
         toTilt.OnClick.AddListener(modes.Joysticktotiltevent);
         modes.tt1 = toJoystick.SceneObject;
         modes.jt1 = toTilt.SceneObject;
+        modes.tt2 = ModeLine(canvas, "JoystickModeLine", "Switch to the on-screen stick");
+        modes.jt2 = ModeLine(canvas, "TiltModeLine", "Switch to tilt steering");
+    }
+
+    private static SceneObject ModeLine(SceneObject canvas, string name, string text)
+    {
+        var line = PanelKit.Text(canvas, name, text, UiStyle.CaptionSize, Vector2.Zero, ModeButtonAt + new Vector2(ModeButtonSize.X + 8f, 0f), new Vector2(190f, ModeButtonSize.Y), UiStyle.Text, TextAlign.Start);
+        line.Wrap = true;
+        return line.SceneObject;
     }
 }

@@ -69,27 +69,6 @@ public static class UiKit
     public static Button SecondaryButton(SceneObject parent, string name, string text, Vector2 anchor, Vector2 position, Vector2 size) =>
         Button(parent, name, text, anchor, position, size, UiStyle.Secondary, UiStyle.SecondaryShade);
 
-    /// <summary>A caption over a large value, on a dark pill; the value's object carries <paramref name="valueTag"/>.</summary>
-    public static Label Readout(SceneObject parent, string name, string caption, string valueTag, Vector2 anchor, Vector2 position)
-    {
-        var pill = Place(parent, name, anchor, position, new Vector2(170f, 84f));
-        var image = pill.AddComponent<Image>();
-        image.Colour = UiStyle.Pill;
-        image.CornerRadius = 18f;
-        var top = Place(pill, "Caption", new Vector2(0.5f, 0f), new Vector2(0f, 8f), new Vector2(150f, 22f), new Vector2(0.5f, 0f));
-        var captionLabel = top.AddComponent<Label>();
-        captionLabel.Text = caption;
-        captionLabel.FontSize = UiStyle.CaptionSize;
-        captionLabel.Colour = UiStyle.TextDim;
-        var value = Place(pill, name + "Value", new Vector2(0.5f, 1f), new Vector2(0f, -8f), new Vector2(150f, 46f), new Vector2(0.5f, 1f));
-        value.Tag = valueTag;
-        var valueLabel = value.AddComponent<Label>();
-        valueLabel.Text = "0";
-        valueLabel.FontSize = UiStyle.ValueSize;
-        valueLabel.ShadowColour = UiStyle.TextShadow;
-        return valueLabel;
-    }
-
     /// <summary>The vertical throttle lever, 0 at the bottom.</summary>
     public static Slider Lever(SceneObject parent, string name, Vector2 anchor, Vector2 position, Vector2 size)
     {

@@ -60,6 +60,7 @@ public sealed class MenuFixture
         Labels = [Label("MainText"), Label("LevelText"), Label("Garagetext"), Label("SettingText"), Label("customizationText"), Label("stickerscustomizationText")];
         (m.MainText, m.LevelText, m.Garagetext, m.SettingText, m.customizationText, m.stickerscustomizationText) = (Labels[0], Labels[1], Labels[2], Labels[3], Labels[4], Labels[5]);
         (m.SoundNo, m.SoundYes, m.VibNo, m.VibYes) = (Part("SoundNo"), Part("SoundYes"), Part("VibNo"), Part("VibYes"));
+        (m.GuidesOn, m.GuidesOff) = (Part("GuidesOn"), Part("GuidesOff"));
         m.locks = Enumerable.Range(2, 24).Select(n => (SceneObject?)Part("Lock" + n)).ToArray();
         m.ButtonsInterc = Enumerable.Range(2, 24).Select(n => (Button?)Button(n.ToString())).ToArray();
         m.locksracemode = Enumerable.Range(2, 10).Select(r => (SceneObject?)Part("RaceLock" + r)).ToArray();

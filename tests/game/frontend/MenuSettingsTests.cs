@@ -47,6 +47,18 @@ public class MenuSettingsTests
     }
 
     [Fact]
+    public void The_guides_are_on_until_switched_off_and_the_switch_shows_the_stored_state()
+    {
+        var menu = new MenuFixture().Start();
+        Assert.True(menu.Shown("GuidesOn") && !menu.Shown("GuidesOff"));
+
+        menu.Menu.GuidesFunc();
+        Assert.Equal([0, 0, 1], new[] { menu.Store.GetInt(StoreKeys.Guides, StoreKeys.GuidesDefault), menu.Shown("GuidesOn") ? 1 : 0, menu.Shown("GuidesOff") ? 1 : 0 });
+        menu.Menu.GuidesFunc();
+        Assert.Equal([1, 1, 0], new[] { menu.Store.GetInt(StoreKeys.Guides), menu.Shown("GuidesOn") ? 1 : 0, menu.Shown("GuidesOff") ? 1 : 0 });
+    }
+
+    [Fact]
     public void Vibration_toggles_its_pictures_and_its_key()
     {
         var menu = new MenuFixture().Start();

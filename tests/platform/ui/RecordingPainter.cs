@@ -22,6 +22,8 @@ public sealed class RecordingPainter : IUiPainter
 
     public void StrokeCircle(Vector2 center, float radius, float thickness, Colour colour) => Calls.Add($"ring {center} {radius}");
 
+    public void FillTriangle(Vector2 a, Vector2 b, Vector2 c, Colour colour) => Calls.Add($"triangle {a} {b} {c}");
+
     public void DrawTexture(Texture texture, Rect rect, Colour tint) => Calls.Add($"texture {texture.Name} {rect}");
 
     public void DrawText(string text, Vector2 position, float size, Colour colour) => Texts.Add((text, position, size));

@@ -1,0 +1,66 @@
+using System.Numerics;
+using Propwash.Platform;
+
+namespace Propwash.Game;
+
+/// <summary>
+/// A level's objectives as the scene laid them out: the rings in flying order (each hidden once passed,
+/// the later ones hidden until revealed), the finish gate, the lake, and for a level that ends with a
+/// landing the approach volume, the touchdown point on the runway and the spot area.
+/// </summary>
+public sealed class GuideCourse : Script
+{
+    /// <summary>The ring over a drop zone, and the ring over the lake that fills the tank.</summary>
+    public const string DropZoneName = "Drop";
+    public const string WaterRingName = "NW";
+
+    /// <summary>The glow round each ring that pulses while it is the next one.</summary>
+    public const string HaloName = "Halo";
+
+    public SceneObject[] Rings = [];
+    public SceneObject? Gate;
+    public SceneObject? Lake;
+    public SceneObject? Approach;
+    public SceneObject? Spot;
+
+    /// <summary>What the course shows in the world only while the guides are on: halos, approach lights, the lit path.</summary>
+    public SceneObject? Marks;
+
+    /// <summary>The level ends with a landing at <see cref="Touchdown"/>.</summary>
+    public bool Landing;
+
+    public Vector3 Touchdown;
+
+    /// <summary>The way the landing runs along the runway, level and of unit length.</summary>
+    public Vector3 LandingDirection = Vector3.UnitZ;
+
+    /// <summary>The glide path's angle above the ground, in degrees.</summary>
+    public float GlideSlope = 4f;
+
+    /// <summary>Half the size of the approach volume, for telling when the aircraft has been in it.</summary>
+    public Vector3 ApproachHalfSize;
+
+    /// <summary>The first ring still on show, or none once every ring is passed.</summary>
+    public int NextRingIndex()
+    {
+        for (var i = 0; i < Rings.Length; i++)
+        {
+            if (Rings[i].IsShown)
+            {
+                return i;
+            }
+        }
+        return -1;
+    }
+
+    /// <summary>Whether a point lies inside the approach volume.</summary>
+    public bool InApproach(Vector3 point)
+    {
+        if (Approach is null)
+        {
+            return false;
+        }
+        var local = Vector3.Transform(point - Approach.Transform.Position, Quaternion.Conjugate(Approach.Transform.Rotation));
+        return MathF.Abs(local.X) <= ApproachHalfSize.X && MathF.Abs(local.Y) <= ApproachHalfSize.Y && MathF.Abs(local.Z) <= ApproachHalfSize.Z;
+    }
+}
