@@ -42,7 +42,9 @@ public static class Program
             DataFolder = options.DataDir ?? DataFolder.Default(),
             Logger = log,
         });
+        PlayerSettings.Apply(runtime);
         ApplyDeviceOptions(options, runtime.Device);
+        options = WithKeptWindow(options, runtime);
         SceneCatalog.Register(runtime.Scenes);
         var scene = options.Scene ?? (options.Mission is not null ? SceneCatalog.MissionPlay : options.Race is not null ? SceneCatalog.RacePlay : SceneCatalog.StartScene);
         if (!runtime.Scenes.Has(scene))
@@ -89,6 +91,16 @@ public static class Program
         LogSceneSize(runtime);
         var player = script is null ? null : new InputScriptPlayer(runtime, script);
         return new DesktopHost(options, runtime, player).Run();
+    }
+
+    /// <summary>Without --window or --fullscreen the window opens as the player last left it.</summary>
+    private static ProgramOptions WithKeptWindow(ProgramOptions options, Runtime runtime)
+    {
+        if (!options.WindowGiven && PlayerSettings.KeptWindowSize(runtime) is { } size)
+        {
+            options = options with { Width = size.Width, Height = size.Height };
+        }
+        return options.Fullscreen || options.WindowGiven ? options : options with { Fullscreen = PlayerSettings.IsOn(runtime, StoreKeys.FullScreen) };
     }
 
     private static void ApplyDeviceOptions(ProgramOptions options, Device device)

@@ -35,6 +35,28 @@ public sealed class KeyboardFlightTests : IDisposable
         Assert.Equal(1, settings.RootElement.GetProperty(mission.ToString()).GetInt32());
     }
 
+    [XvfbFact]
+    public void A_first_start_is_played_to_the_second_mission_with_keys_and_a_gamepad_alone()
+    {
+        var shots = temp.File("shots");
+        Directory.CreateDirectory(shots);
+        var script = temp.File("first-start.txt");
+        File.WriteAllText(script, File.ReadAllText(Path.Combine(FlightsFolder, "first-start-keys-and-pad.txt")).Replace("SHOTS", shots));
+        Assert.DoesNotContain(File.ReadAllLines(script), line => line.Contains(" click ") || line.Contains(" drag ") || line.Contains(" send "));
+
+        var run = DesktopProgram.Run(true, "--data-dir", temp.Path, "--window", "640x360", "--verbose", "--input", script);
+
+        Assert.True(run.ExitCode == 0, run.Errors);
+        var events = Events();
+        // The level button, Start, pause, resume, the completion and Next's start of mission 2, in that order.
+        string[] expected = ["m_1_click", "m_1_start_js", "m_1_pause_oa", "m_1_resume_oa", "m_1_complete_oa", "m_2_start_oa"];
+        Assert.Equal(expected, events.Where(expected.Contains));
+        Assert.Equal(7, Directory.GetFiles(shots, "*.png").Length);
+        using var settings = JsonDocument.Parse(File.ReadAllText(temp.File(SettingsStore.FileName)));
+        Assert.Equal(1, settings.RootElement.GetProperty("policyshow").GetInt32());
+        Assert.Equal(1, settings.RootElement.GetProperty("1").GetInt32());
+    }
+
     private List<string> Events() =>
         File.ReadAllLines(temp.File("analytics.jsonl")).Select(line => JsonDocument.Parse(line).RootElement.GetProperty("name").GetString()!).ToList();
 

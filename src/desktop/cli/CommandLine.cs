@@ -78,6 +78,7 @@ internal sealed partial class CommandLine
             Language = result.GetValue(Language),
             Width = size?.Width ?? ProgramOptions.DefaultWidth,
             Height = size?.Height ?? ProgramOptions.DefaultHeight,
+            WindowGiven = size is not null,
             Fullscreen = result.GetValue(Fullscreen),
         };
         error = Check(options);

@@ -44,5 +44,8 @@ internal sealed record ProgramOptions
 
     public int Height { get; init; } = DefaultHeight;
 
+    /// <summary>Whether --window set the size; without it the size the player last left the window at is used.</summary>
+    public bool WindowGiven { get; init; }
+
     public bool Fullscreen { get; init; }
 }

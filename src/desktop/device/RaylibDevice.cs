@@ -16,6 +16,18 @@ internal sealed class RaylibDevice : IDeviceBackend
 
     public void SetWindowSize(int width, int height) => Raylib.SetWindowSize(width, height);
 
+    public void SetVSync(bool on)
+    {
+        if (on)
+        {
+            Raylib.SetWindowState(ConfigFlags.VSyncHint);
+        }
+        else
+        {
+            Raylib.ClearWindowState(ConfigFlags.VSyncHint);
+        }
+    }
+
     public void Rumble(float strength, float seconds)
     {
         for (var i = 0; i < InputSnapshot.MaxGamepads; i++)

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using Propwash.Game;
 using Propwash.Platform;
 using Raylib_cs;
 
@@ -94,6 +95,8 @@ internal sealed class DesktopHost
                 runtime.Device.SetScreenSize(width, height);
                 runtime.Tick((float)((start - previous) / (double)Stopwatch.Frequency));
                 previous = start;
+                PlayerSettings.WindowKeys(runtime);
+                PlayerSettings.RememberWindow(runtime);
                 var quitting = closing || QuitAsked;
                 Raylib.BeginDrawing();
                 renderer.Shake = runtime.Device.CameraShake;

@@ -34,6 +34,9 @@ internal sealed class RaylibInput : IInputFeed
         (GamepadButton.DpadRight, RaylibGamepadButton.LeftFaceRight),
     ];
 
+    // Per pad: whether its trigger axes have been seen below 0, which means they rest at −1 rather than 0.
+    private readonly bool[] triggersRestLow = new bool[InputSnapshot.MaxGamepads];
+
     public void Feed(InputSnapshot snapshot)
     {
         foreach (var (key, raylib) in Keys)
@@ -58,7 +61,7 @@ internal sealed class RaylibInput : IInputFeed
     private static void SetMouse(InputSnapshot snapshot, MouseButton button, RaylibMouseButton raylib) =>
         snapshot.SetMouseButton(button, Raylib.IsMouseButtonDown(raylib) || Raylib.IsMouseButtonPressed(raylib));
 
-    private static void ReadGamepad(int index, GamepadState pad)
+    private void ReadGamepad(int index, GamepadState pad)
     {
         pad.Connected = true;
         pad.SetAxis(Platform.GamepadAxis.LeftX, Raylib.GetGamepadAxisMovement(index, RaylibGamepadAxis.LeftX));
@@ -66,13 +69,31 @@ internal sealed class RaylibInput : IInputFeed
         pad.SetAxis(Platform.GamepadAxis.LeftY, -Raylib.GetGamepadAxisMovement(index, RaylibGamepadAxis.LeftY));
         pad.SetAxis(Platform.GamepadAxis.RightX, Raylib.GetGamepadAxisMovement(index, RaylibGamepadAxis.RightX));
         pad.SetAxis(Platform.GamepadAxis.RightY, -Raylib.GetGamepadAxisMovement(index, RaylibGamepadAxis.RightY));
-        // Trigger axes rest at 0 or at −1 depending on the driver; the trigger buttons agree everywhere.
-        pad.SetAxis(Platform.GamepadAxis.LeftTrigger, Raylib.IsGamepadButtonDown(index, RaylibGamepadButton.LeftTrigger2) ? 1f : 0f);
-        pad.SetAxis(Platform.GamepadAxis.RightTrigger, Raylib.IsGamepadButtonDown(index, RaylibGamepadButton.RightTrigger2) ? 1f : 0f);
+        pad.SetAxis(Platform.GamepadAxis.LeftTrigger, Trigger(index, RaylibGamepadAxis.LeftTrigger, RaylibGamepadButton.LeftTrigger2));
+        pad.SetAxis(Platform.GamepadAxis.RightTrigger, Trigger(index, RaylibGamepadAxis.RightTrigger, RaylibGamepadButton.RightTrigger2));
         foreach (var (button, raylib) in PadButtons)
         {
             pad.SetButton(button, Raylib.IsGamepadButtonDown(index, raylib));
         }
+    }
+
+    /// <summary>
+    /// How far a trigger is pulled, 0..1. Trigger axes rest at 0 or at −1 depending on the driver, so a
+    /// reading below 0 once seen maps −1..1 onto 0..1. A pad whose trigger axis never moves reports it as a
+    /// button only, which then counts fully (Raylib also derives that button from the axis, so it is not used otherwise).
+    /// </summary>
+    private float Trigger(int index, RaylibGamepadAxis axis, RaylibGamepadButton button)
+    {
+        var raw = Raylib.GetGamepadAxisMovement(index, axis);
+        if (raw < -0.01f)
+        {
+            triggersRestLow[index] = true;
+        }
+        if (!triggersRestLow[index] && raw == 0f)
+        {
+            return Raylib.IsGamepadButtonDown(index, button) ? 1f : 0f;
+        }
+        return triggersRestLow[index] ? (raw + 1f) * 0.5f : MathF.Max(raw, 0f);
     }
 
     private static (Key, KeyboardKey)[] BuildKeys()

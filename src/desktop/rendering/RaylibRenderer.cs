@@ -23,6 +23,7 @@ internal sealed unsafe class RaylibRenderer : IDisposable
     private const float ShakeAngle = 0.012f;
 
     private readonly GpuCache cache = new();
+    private float drawShare = 1f;
     private readonly Shader surface;
     private readonly Shader sky;
     private readonly RayMaterial surfaceMaterial;
@@ -59,6 +60,7 @@ internal sealed unsafe class RaylibRenderer : IDisposable
 
     public void Draw(RenderWorld world, int width, int height)
     {
+        drawShare = world.DrawDistanceShare;
         cache.BeginFrame();
         shakeFrame++;
         var cameras = world.Cameras;
@@ -109,7 +111,7 @@ internal sealed unsafe class RaylibRenderer : IDisposable
                 Rlgl.ColorMask(true, true, true, true);
                 break;
         }
-        Rlgl.SetClipPlanes(camera.NearClip, camera.FarClip);
+        Rlgl.SetClipPlanes(camera.NearClip, camera.FarClip * drawShare);
         Raylib.BeginMode3D(new Camera3D(Vector3.Zero, -Vector3.UnitZ, Vector3.UnitY, camera.FieldOfView, CameraProjection.Perspective));
         Rlgl.SetMatrixModelView(ToRaylib(camera.ViewMatrix * ShakeTurn() * FlipZ));
         var eye = camera.Transform.Position;
@@ -142,7 +144,7 @@ internal sealed unsafe class RaylibRenderer : IDisposable
     /// </summary>
     private void DrawSky(Vector3 eye, Platform.Camera camera)
     {
-        var radius = camera.FarClip * 0.98f;
+        var radius = camera.FarClip * drawShare * 0.98f;
         Rlgl.DisableDepthMask();
         Rlgl.DisableBackfaceCulling();
         Raylib.DrawMesh(cache.Mesh(skyDome), skyMaterial, ToRaylib(Matrix4x4.CreateScale(radius) * Matrix4x4.CreateTranslation(eye)));

@@ -2,27 +2,29 @@ using Propwash.Platform;
 
 namespace Propwash.Game;
 
-/// <summary>Gear lights on the desktop keys: "C" switches them on, "V" off.</summary>
+/// <summary>The taxi light on the nose leg: off at the start, then on each time the gear is lowered and off each time it is raised.</summary>
 public sealed class GearLight : Script
 {
     public Animator? anim;
+    public PA46? gear;
     public bool Lon;
+
+    private bool? gearSeen;
 
     protected override void OnStart() => Lon = false;
 
     protected override void OnFrame()
     {
-        if (anim is null)
+        if (anim is null || gear is null)
         {
             return;
         }
-        if (Runtime.Input.GetKeyDown(Key.C))
+        var down = gear.ISGearDown;
+        if (gearSeen is { } before && before != down)
         {
-            anim.SetBool("Lon", true);
+            Lon = down;
+            anim.SetBool("Lon", Lon);
         }
-        if (Runtime.Input.GetKeyDown(Key.V))
-        {
-            anim.SetBool("Lon", false);
-        }
+        gearSeen = down;
     }
 }

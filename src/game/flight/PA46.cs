@@ -82,13 +82,26 @@ public sealed class PA46 : Script
             CallLater(nameof(GearUp), 0f);
             request.Gearbool = false;
         }
-        if (Runtime.Input.GetKeyDown(Key.C))
+        if (Runtime.Input.Actions.WentDown(ControlAction.Gear) && Runtime.Clock.TimeScale > 0f)
         {
-            anim?.SetBool("Gear", true);
+            ToggleByKey();
         }
-        if (Runtime.Input.GetKeyDown(Key.V))
+    }
+
+    /// <summary>The gear key does what the shown gear button would, whether or not the button is on screen.</summary>
+    private void ToggleByKey()
+    {
+        if ((ISGearDown ? gearUp : gearDown)?.GetComponent<Button>() is { } button)
         {
-            anim?.SetBool("Gear", false);
+            button.OnClick.Invoke();
+        }
+        else if (ISGearDown)
+        {
+            GearUp();
+        }
+        else
+        {
+            GearDown();
         }
     }
 

@@ -3,9 +3,9 @@ using Propwash.Platform;
 namespace Propwash.Game;
 
 /// <summary>
-/// Puts the device language's text into the label on its object, once, before its first frame. A
-/// missing text falls back to English; Arabic is shaped for right-to-left display; Korean and languages
-/// without a text of their own keep the text the scene gave the label.
+/// Puts the device language's text into the label on its object before its first frame, and again
+/// when the player chooses another language. A missing text falls back to English; Arabic is shaped for
+/// right-to-left display; Korean and languages without a text of their own keep the text the scene gave the label.
 /// </summary>
 public sealed class LanguageLabel : Script
 {
@@ -69,14 +69,20 @@ public sealed class LanguageLabel : Script
         return picked ?? EnglishText;
     }
 
-    protected override void OnStart()
+    private string? sceneText;
+
+    /// <summary>Shows the text of the device language as it is now.</summary>
+    public void Translate()
     {
-        var label = GetComponent<Label>();
-        var language = Runtime.Device.Language;
-        if (label is not null && TextFor(language) is { } text)
+        if (GetComponent<Label>() is not { } label)
         {
-            label.Text = text;
-            label.RightToLeft = language == SystemLanguage.Arabic && ArabicText is not null;
+            return;
         }
+        sceneText ??= label.Text;
+        var language = Runtime.Device.Language;
+        label.Text = TextFor(language) ?? sceneText;
+        label.RightToLeft = language == SystemLanguage.Arabic && ArabicText is not null;
     }
+
+    protected override void OnStart() => Translate();
 }

@@ -176,6 +176,7 @@ public sealed partial class MainMenu : Script
 
     protected override void OnFrame()
     {
+        SkipCoversOnPress();
         var store = Store;
         var mode = store.GetInt(StoreKeys.joysticktiltcontrol);
         if (mode is 1 or 2)

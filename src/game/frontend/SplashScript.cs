@@ -2,7 +2,7 @@ using Propwash.Platform;
 
 namespace Propwash.Game;
 
-/// <summary>The splash scene's script: the picture stays 5 seconds, then the main menu loads.</summary>
+/// <summary>The splash scene's script: the picture stays 5 seconds, then the main menu loads, or at once on a key, click or gamepad button.</summary>
 public sealed class SplashScript : Script
 {
     public const float ShowSeconds = 5f;
@@ -11,4 +11,13 @@ public sealed class SplashScript : Script
     public void LoadScene() => Runtime.Scenes.Load(MenuScene);
 
     protected override void OnStart() => CallLater(nameof(LoadScene), ShowSeconds);
+
+    protected override void OnFrame()
+    {
+        if (Runtime.Input.AnyPressed && IsCallPending(nameof(LoadScene)))
+        {
+            CancelCall(nameof(LoadScene));
+            LoadScene();
+        }
+    }
 }

@@ -49,6 +49,35 @@ public static class StoreKeys
     public const string Guides = "Guides";
     public const int GuidesDefault = 1;
 
+    // The settings window: volumes 0..100, sizes and stick figures in percent, switches 0 or 1.
+    public const string MasterVolume = "MasterVolume";
+    public const string EffectsVolume = "EffectsVolume";
+    public const string MusicVolume = "MusicVolume";
+    public const int VolumeDefault = 100;
+    public const string ControlBindings = "ControlBindings";
+    public const string InvertPitch = "InvertPitch";
+    public const string StickSensitivity = "StickSensitivity";
+    public const int StickSensitivityDefault = 100;
+    public const string DeadZone = "DeadZone";
+    public const int DeadZoneDefault = 15;
+    public const string MouseFlight = "MouseFlight";
+    public const string FullScreen = "FullScreen";
+    public const string WindowWidth = "WindowWidth";
+    public const string WindowHeight = "WindowHeight";
+    public const string VSync = "VSync";
+    public const int VSyncDefault = 1;
+    public const string GraphicsQuality = "GraphicsQuality";
+    public const int GraphicsQualityDefault = 2;
+
+    /// <summary>Text: the language code chosen in the settings, or empty to follow the device.</summary>
+    public const string Language = "Language";
+    public const string HudSize = "HudSize";
+    public const string TextSize = "TextSize";
+    public const int SizeDefault = 100;
+    public const string ColourBlind = "ColourBlind";
+    public const string CameraShake = "CameraShake";
+    public const int CameraShakeDefault = 1;
+
     // Requests to the long-lived ad controllers: raised with 1, cleared with 0 by the one that serves them.
     public const string LoadAdCallDB = "LoadAdCallDB";
     public const string PauseAdCallDB = "PauseAdCallDB";

@@ -102,7 +102,7 @@ public sealed class LevelController : Script
             return;
         }
         mode.Events(Runtime).StartWithMode();
-        Runtime.Audio.Paused = false;
+        SoundSwitch.Release(Runtime);
         var level = mode == RunMode.Race ? whichlevel2 : whichlevel;
         if (level >= 0 && level < conver.Length && conver[level] is { } briefing)
         {
@@ -164,7 +164,7 @@ public sealed class LevelController : Script
         run.UICanvas.Hide();
         run.TimeText.Colour = Colour.White;
         run.TimeStopper = false;
-        Runtime.Audio.Paused = false;
+        SoundSwitch.Release(Runtime);
         Runtime.Clock.TimeScale = 1f;
     }
 

@@ -127,7 +127,7 @@ public partial class manager
         PauseWindow.Hide();
         NormanlCanvas.Show();
         UICanvas.Hide();
-        Runtime.Audio.Paused = false;
+        SoundSwitch.Release(Runtime);
         Store.SetInt(StoreKeys.BannerHideDB, 1);
         Store.SetInt(StoreKeys.RecBannerHideDB, 1);
         IsAlreadyPaused = false;

@@ -84,7 +84,7 @@ public partial class manager
         PauseWindow.Hide();
         NormanlCanvas.Show();
         UICanvas.Hide();
-        Runtime.Audio.Paused = false;
+        SoundSwitch.Release(Runtime);
         HideBanners();
         IsAlreadyPaused = false;
     }

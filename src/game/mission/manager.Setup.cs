@@ -59,7 +59,7 @@ public partial class manager
         CPS = SoundTagged("CPS");
         Notification = SoundTagged("Noti");
         HitRun = SoundTagged("LandingSound");
-        Runtime.Audio.Paused = Store.GetInt(StoreKeys.Sound) != 1;
+        SoundSwitch.Release(Runtime);
         LCOBj = Runtime.FindOfType<LevelController>();
 
         MissionCompWindow = Tagged("MC");

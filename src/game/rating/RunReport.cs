@@ -12,11 +12,11 @@ public sealed record RunReport(
     float ParSeconds,
     int ObjectivesMade,
     int ObjectivesTotal,
-    ObjectiveKind Objectives,
+    RunObjectives Objectives,
     Touchdown? Landing = null,
     RaceFinish? Race = null);
 
-public enum ObjectiveKind
+public enum RunObjectives
 {
     Rings,
     Drops,

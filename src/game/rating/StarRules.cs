@@ -29,7 +29,7 @@ public static class StarRules
         if (run.ObjectivesMade < run.ObjectivesTotal)
         {
             var missed = run.ObjectivesTotal - run.ObjectivesMade;
-            var noun = run.Objectives == ObjectiveKind.Rings ? "rings" : "drops";
+            var noun = run.Objectives == RunObjectives.Rings ? "rings" : "drops";
             reasons.Add($"{noun} missed: {missed} of {run.ObjectivesTotal}");
         }
         if (run.Landing is { } landing && LandingFault(landing) is { } fault)

@@ -16,6 +16,7 @@ public sealed class Device
 
     private readonly Clock clock;
     private bool fullScreen;
+    private bool vSync = true;
     private float shakeUntil = float.NegativeInfinity;
 
     internal Device(Clock clock, Logger log)
@@ -83,13 +84,27 @@ public sealed class Device
         }
     }
 
-    /// <summary>How hard the camera shakes now, 1 at a vibration's start easing to 0 at its end.</summary>
+    /// <summary>How hard the camera shakes now, 1 at a vibration's start easing to 0 at its end; always 0 with the shake switched off.</summary>
     public float CameraShake
     {
         get
         {
             var left = shakeUntil - clock.UnscaledTime;
-            return left <= 0f ? 0f : left / VibrationSeconds;
+            return !ShakeEnabled || left <= 0f ? 0f : left / VibrationSeconds;
+        }
+    }
+
+    /// <summary>Whether a vibration shakes the camera; the gamepad still rumbles.</summary>
+    public bool ShakeEnabled { get; set; } = true;
+
+    /// <summary>Whether frames wait for the display's refresh.</summary>
+    public bool VSync
+    {
+        get => vSync;
+        set
+        {
+            vSync = value;
+            Backend?.SetVSync(value);
         }
     }
 

@@ -7,6 +7,8 @@ public interface IDeviceBackend
 
     void SetWindowSize(int width, int height);
 
+    void SetVSync(bool on);
+
     /// <summary>Runs the gamepad's motors, if there is a gamepad.</summary>
     void Rumble(float strength, float seconds);
 }

@@ -19,6 +19,19 @@ public sealed class GamepadState
 
     public void SetAxis(GamepadAxis axis, float value) => axes[(int)axis] = float.IsFinite(value) ? Math.Clamp(value, -1f, 1f) : 0f;
 
+    /// <summary>Whether a button held in <paramref name="next"/> was up here.</summary>
+    internal bool AnyButtonWentDown(GamepadState next)
+    {
+        for (var i = 0; i < buttons.Length; i++)
+        {
+            if (next.buttons[i] && !buttons[i])
+            {
+                return true;
+            }
+        }
+        return false;
+    }
+
     internal void Clear()
     {
         Connected = false;

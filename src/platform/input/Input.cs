@@ -53,6 +53,12 @@ public sealed class Input : IEngineSystem
     /// <summary>Keyboard and gamepad as one stick, which also drives the tilt where the device has no sensor.</summary>
     public ControllerStick Stick { get; } = new();
 
+    /// <summary>The player's bindings and stick options.</summary>
+    public ControlScheme Controls { get; } = new();
+
+    /// <summary>The flight actions as worked this frame through <see cref="Controls"/>.</summary>
+    public ControlActions Actions { get; } = new();
+
     /// <summary>On a desktop the mouse stands in for touch 0 whenever no finger is down.</summary>
     public bool MouseIsTouch { get; set; } = true;
 
@@ -60,6 +66,9 @@ public sealed class Input : IEngineSystem
     public bool EmulateTilt { get; set; } = true;
 
     public Vector2 MousePosition { get; private set; }
+
+    /// <summary>A key, a mouse button, a finger or a gamepad button went down this frame: anything that says "go on".</summary>
+    public bool AnyPressed { get; private set; }
 
     public Vector2 MouseDelta { get; private set; }
 
@@ -156,11 +165,15 @@ public sealed class Input : IEngineSystem
         Buttons.BeginFrame(runtime.Clock.FrameCount);
         ReadKeysAndMouse();
         ReadTouches();
+        var padPressed = false;
         for (var i = 0; i < gamepads.Length; i++)
         {
+            padPressed |= gamepads[i].AnyButtonWentDown(snapshot.Gamepad(i));
             gamepads[i].CopyFrom(snapshot.Gamepad(i));
         }
-        Stick.Update(snapshot, seconds);
+        AnyPressed = padPressed || KeyOrPointerWentDown();
+        Actions.Update(Controls, this, FirstGamepad());
+        Stick.Update(Actions, Controls, Controls.MouseFlight ? PointerOffset() : null, seconds);
         Tilt.Target = snapshot.Accelerometer ?? (EmulateTilt ? Stick.Value : Vector2.Zero);
         Tilt.Update(seconds);
         var drag = FreeMouseDrag();
@@ -176,6 +189,44 @@ public sealed class Input : IEngineSystem
         Axes.ClearValues();
         JoystickAxes.ClearValues();
         Buttons.Reset();
+    }
+
+    /// <summary>The first connected gamepad, or null when none is.</summary>
+    public GamepadState? FirstGamepad()
+    {
+        foreach (var pad in gamepads)
+        {
+            if (pad.Connected)
+            {
+                return pad;
+            }
+        }
+        return null;
+    }
+
+    private Vector2 PointerOffset()
+    {
+        var half = runtime.Device.ScreenSize * 0.5f;
+        return Vector2.Clamp((MousePosition - half) / half, -Vector2.One, Vector2.One);
+    }
+
+    private bool KeyOrPointerWentDown()
+    {
+        for (var i = 1; i < keysNow.Length; i++)
+        {
+            if (keysNow[i] && !keysBefore[i])
+            {
+                return true;
+            }
+        }
+        for (var i = 0; i < touchCount; i++)
+        {
+            if (touches[i].Phase == TouchPhase.Began)
+            {
+                return true;
+            }
+        }
+        return mouseNow[0] && !mouseBefore[0];
     }
 
     private void ReadKeysAndMouse()

@@ -10,6 +10,12 @@ public sealed record ClickAction(float Time, int Line, string Name) : InputActio
 
 public sealed record KeyAction(float Time, int Line, Key Key, bool Down) : InputAction(Time, Line);
 
+/// <summary>Holds a button of the first gamepad down, or lets it go.</summary>
+public sealed record PadButtonAction(float Time, int Line, GamepadButton Button, bool Down) : InputAction(Time, Line);
+
+/// <summary>Holds an axis of the first gamepad (a stick −1..1, a trigger 0..1) at a value from now on.</summary>
+public sealed record PadAxisAction(float Time, int Line, GamepadAxis Axis, float Value) : InputAction(Time, Line);
+
 public sealed record SliderAction(float Time, int Line, string Name, float Value) : InputAction(Time, Line);
 
 /// <summary>Holds a named axis at a value from now on, as a controller held in place would.</summary>

@@ -5,13 +5,13 @@ namespace Propwash.Platform;
 
 /// <summary>
 /// A timed input script, one action per line: <c>TIME click NAME</c>, <c>TIME key KEY down|up</c>,
-/// <c>TIME slider NAME VALUE</c>, <c>TIME axis NAME VALUE</c>, <c>TIME drag X1,Y1 X2,Y2 SECONDS</c>,
+/// <c>TIME pad BUTTON down|up</c>, <c>TIME pad AXIS VALUE</c>, <c>TIME slider NAME VALUE</c>, <c>TIME axis NAME VALUE</c>, <c>TIME drag X1,Y1 X2,Y2 SECONDS</c>,
 /// <c>TIME send NAME METHOD</c>, <c>TIME screenshot FILE</c>, <c>TIME quit</c>. A <c>#</c> starts a comment; blank lines are skipped.
 /// Names may contain spaces ("Mouse X"). Actions run in time order, lines of the same time in file order.
 /// </summary>
 public sealed class InputScript
 {
-    private const string ActionNames = "click, key, slider, axis, drag, send, screenshot or quit";
+    private const string ActionNames = "click, key, pad, slider, axis, drag, send, screenshot or quit";
 
     private readonly List<InputAction> steps;
 
@@ -82,6 +82,27 @@ public sealed class InputScript
                     throw Bad($"'{args[1]}' should be down or up");
                 }
                 return new KeyAction(time, number, key, args[1] == "down");
+            case "pad":
+                Need(args.Length == 2, "pad needs a button and down or up, or an axis and a value: TIME pad BUTTON down|up, TIME pad AXIS VALUE");
+                if (Enum.TryParse<GamepadButton>(args[0], ignoreCase: true, out var button) && char.IsLetter(args[0][0]))
+                {
+                    if (args[1] is not ("down" or "up"))
+                    {
+                        throw Bad($"'{args[1]}' should be down or up");
+                    }
+                    return new PadButtonAction(time, number, button, args[1] == "down");
+                }
+                if (Enum.TryParse<GamepadAxis>(args[0], ignoreCase: true, out var axis) && char.IsLetter(args[0][0]))
+                {
+                    var padValue = Number(args[1], "pad axis value");
+                    var low = axis is GamepadAxis.LeftTrigger or GamepadAxis.RightTrigger ? 0f : -1f;
+                    if (padValue < low || padValue > 1f)
+                    {
+                        throw Bad($"pad axis value {args[1]} is outside {low}..1");
+                    }
+                    return new PadAxisAction(time, number, axis, padValue);
+                }
+                throw Bad($"'{args[0]}' is not a gamepad button ({string.Join(", ", Enum.GetNames<GamepadButton>())}) or axis ({string.Join(", ", Enum.GetNames<GamepadAxis>())})");
             case "slider":
                 Need(args.Length >= 2, "slider needs a name and a value: TIME slider NAME VALUE");
                 var sliderValue = Number(args[^1], "slider value");

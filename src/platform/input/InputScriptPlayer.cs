@@ -13,6 +13,9 @@ public sealed class InputScriptPlayer : IInputFeed
     private readonly Runtime runtime;
     private readonly IReadOnlyList<InputAction> steps;
     private readonly bool[] heldKeys = new bool[KeyNames.Count];
+    private readonly bool[] tappedKeys = new bool[KeyNames.Count];
+    private readonly GamepadState pad = new();
+    private readonly List<GamepadButton> tappedButtons = new();
     private readonly Queue<string> screenshots = new();
     private int next;
     private DragAction? drag;
@@ -40,13 +43,25 @@ public sealed class InputScriptPlayer : IInputFeed
         {
             Run(steps[next++]);
         }
+        // A press and its release that fall in one frame (a long frame, such as a scene load's) still count for that frame.
         for (var i = 0; i < heldKeys.Length; i++)
         {
-            if (heldKeys[i])
+            if (heldKeys[i] || tappedKeys[i])
             {
                 snapshot.SetKey((Key)i, true);
             }
+            tappedKeys[i] = false;
         }
+        if (pad.Connected)
+        {
+            var fed = snapshot.Gamepad(0);
+            fed.CopyFrom(pad);
+            foreach (var button in tappedButtons)
+            {
+                fed.SetButton(button, true);
+            }
+        }
+        tappedButtons.Clear();
         FeedDrag(snapshot, now);
     }
 
@@ -68,6 +83,19 @@ public sealed class InputScriptPlayer : IInputFeed
                 break;
             case KeyAction key:
                 heldKeys[(int)key.Key] = key.Down;
+                tappedKeys[(int)key.Key] |= key.Down;
+                break;
+            case PadButtonAction press:
+                pad.Connected = true;
+                pad.SetButton(press.Button, press.Down);
+                if (press.Down)
+                {
+                    tappedButtons.Add(press.Button);
+                }
+                break;
+            case PadAxisAction held:
+                pad.Connected = true;
+                pad.SetAxis(held.Axis, held.Value);
                 break;
             case AxisAction axis:
                 HoldAxis(axis.Name, axis.Value);

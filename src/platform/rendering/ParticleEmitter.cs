@@ -78,7 +78,7 @@ public sealed class ParticleEmitter : Component
 
     public float SizeAt(float lifeFraction) => StartSize + (EndSize - StartSize) * Math.Clamp(lifeFraction, 0f, 1f);
 
-    internal void Simulate(float seconds, RandomSource random)
+    internal void Simulate(float seconds, RandomSource random, float share = 1f)
     {
         if (seconds <= 0f)
         {
@@ -102,7 +102,7 @@ public sealed class ParticleEmitter : Component
         {
             return;
         }
-        owed += Rate * seconds;
+        owed += Rate * share * seconds;
         while (owed >= 1f)
         {
             owed -= 1f;

@@ -15,6 +15,25 @@ public sealed class RenderWorld : IEngineSystem
 
     public RenderSettings Settings { get; } = new();
 
+    /// <summary>The player's graphics quality; it outlives scene loads.</summary>
+    public GraphicsQuality Quality { get; set; } = GraphicsQuality.High;
+
+    /// <summary>The share of each emitter's rate that is emitted at this quality.</summary>
+    public float ParticleShare => Quality switch
+    {
+        GraphicsQuality.Low => 0.35f,
+        GraphicsQuality.Medium => 0.7f,
+        _ => 1f,
+    };
+
+    /// <summary>The share of each camera's far clip that is drawn at this quality.</summary>
+    public float DrawDistanceShare => Quality switch
+    {
+        GraphicsQuality.Low => 0.6f,
+        GraphicsQuality.Medium => 0.8f,
+        _ => 1f,
+    };
+
     public IReadOnlyList<MeshRenderer> Renderers => renderers;
 
     /// <summary>Live cameras, lowest depth first; ties keep the order in which they became live.</summary>
@@ -33,7 +52,7 @@ public sealed class RenderWorld : IEngineSystem
     {
         for (var i = 0; i < emitters.Count; i++)
         {
-            emitters[i].Simulate(seconds, random);
+            emitters[i].Simulate(seconds, random, ParticleShare);
         }
     }
 

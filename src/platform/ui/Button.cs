@@ -13,6 +13,14 @@ public sealed class Button : Widget
 
     public UiEvent OnClick { get; } = new();
 
+    public FocusRole Role { get; set; }
+
+    /// <summary>A key that presses the button while it can be reached, such as P for pause.</summary>
+    public Key ShortcutKey { get; set; }
+
+    /// <summary>A bound flight action that presses the button while it can be reached, such as the camera.</summary>
+    public ControlAction? ShortcutAction { get; set; }
+
     public bool Interactable
     {
         get => interactable;

@@ -14,6 +14,15 @@ public sealed class Canvas : Component
     /// <summary>Canvases with a higher order are drawn later, on top, and get pointers first.</summary>
     public int SortOrder { get; set; }
 
+    /// <summary>
+    /// The arrow keys and the pad move a focus through this canvas's buttons. A flying screen sets it
+    /// false: there the arrows fly and its buttons answer only to their shortcuts.
+    /// </summary>
+    public bool Navigable { get; set; } = true;
+
+    /// <summary>A heads-up canvas grows and shrinks with the player's HUD size; its widgets keep to the window's edges.</summary>
+    public bool FollowsHudSize { get; set; }
+
     /// <summary>Window pixels per canvas unit, from the last layout.</summary>
     public float Scale { get; private set; } = 1f;
 
@@ -23,9 +32,9 @@ public sealed class Canvas : Component
     public static float ScaleFor(Vector2 screen) =>
         screen.X <= 0f || screen.Y <= 0f ? 1f : MathF.Min(screen.X / DesignSize.X, screen.Y / DesignSize.Y);
 
-    internal void Fit(Vector2 screen)
+    internal void Fit(Vector2 screen, float hudSize)
     {
-        Scale = ScaleFor(screen);
+        Scale = ScaleFor(screen) * (FollowsHudSize ? hudSize : 1f);
         Rect = new Rect(0f, 0f, screen.X / Scale, screen.Y / Scale);
     }
 

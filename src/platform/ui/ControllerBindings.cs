@@ -4,9 +4,9 @@ namespace Propwash.Platform;
 
 /// <summary>
 /// Lets the keyboard and a gamepad work the on-screen controls, so everything is playable without a
-/// pointer: the stick drives the joystick axes (unless a finger holds the joystick), the throttle keys
-/// move the slider named <see cref="ThrottleName"/>, Q / E (or the shoulder buttons) work the yaw axis
-/// and B (or the pad's east button) holds the air-brake button.
+/// pointer: the stick drives the joystick axes (unless a finger holds the joystick), the throttle keys and
+/// triggers move the slider named <see cref="ThrottleName"/> (as fast as a trigger is pulled), the rudder
+/// actions work the yaw axis and the air-brake action holds the air-brake button, all as the player bound them.
 /// </summary>
 public sealed class ControllerBindings : IEngineSystem
 {
@@ -34,13 +34,13 @@ public sealed class ControllerBindings : IEngineSystem
         var input = runtime.Input;
         DriveJoystick(input);
         DriveThrottle(input.Stick.Throttle, runtime.Clock.UnscaledDeltaTime);
-        var yaw = Direction(input, Key.Q, GamepadButton.LeftShoulder, Key.E, GamepadButton.RightShoulder);
+        var yaw = input.Actions.Value(ControlAction.RudderRight) - input.Actions.Value(ControlAction.RudderLeft);
         if (yaw != yawWritten)
         {
             input.SetAxis(YawAxis, yaw);
             yawWritten = yaw;
         }
-        var brake = input.GetKey(Key.B) || PadButton(input, GamepadButton.East);
+        var brake = input.Actions.IsHeld(ControlAction.AirBrake);
         if (brake != brakeWritten)
         {
             input.Buttons.Set(AirBrakeButton, brake);
@@ -99,21 +99,5 @@ public sealed class ControllerBindings : IEngineSystem
         {
             throttle.Value += request * ThrottleRate * seconds;
         }
-    }
-
-    private static float Direction(Input input, Key negative, GamepadButton negativePad, Key positive, GamepadButton positivePad) =>
-        (input.GetKey(positive) || PadButton(input, positivePad) ? 1f : 0f) - (input.GetKey(negative) || PadButton(input, negativePad) ? 1f : 0f);
-
-    private static bool PadButton(Input input, GamepadButton button)
-    {
-        for (var i = 0; i < InputSnapshot.MaxGamepads; i++)
-        {
-            var pad = input.GetGamepad(i);
-            if (pad.Connected)
-            {
-                return pad.GetButton(button);
-            }
-        }
-        return false;
     }
 }

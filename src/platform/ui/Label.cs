@@ -52,7 +52,7 @@ public sealed class Label : Widget
         {
             return;
         }
-        var size = FontSize * scale;
+        var size = FontSize * scale * Runtime.Ui.TextSize;
         LayOut(painter, size, screen.Width);
         var lineHeight = size * LineSpacing;
         var blockHeight = size + lineHeight * (lines.Count - 1);

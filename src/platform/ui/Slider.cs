@@ -38,6 +38,9 @@ public sealed class Slider : Widget
 
     public bool IsDragged { get; private set; }
 
+    /// <summary>A horizontal slider takes the focus, and Left and Right then move it in these steps.</summary>
+    public float KeyStep { get; set; } = 0.05f;
+
     protected internal override bool HandlesPointer => true;
 
     protected internal override bool KeepsDrag => true;

@@ -18,9 +18,33 @@ public sealed class UiSystem : IEngineSystem
     private readonly List<VirtualJoystick> joysticks = new();
     private readonly List<Hit> hits = new();
     private readonly Pointer[] pointers = new Pointer[InputSnapshot.MaxTouches];
+    private readonly List<FocusTarget> reachable = new();
     private Widget? hovered;
+    private float hudSize = 1f;
+    private float textSize = 1f;
 
-    internal UiSystem(Runtime runtime) => this.runtime = runtime;
+    internal UiSystem(Runtime runtime)
+    {
+        this.runtime = runtime;
+        Focus = new UiFocus(runtime);
+    }
+
+    /// <summary>Size of the heads-up canvases against the design, such as 1.2 for a fifth larger.</summary>
+    public float HudSize
+    {
+        get => hudSize;
+        set => hudSize = Math.Clamp(float.IsFinite(value) ? value : 1f, 0.5f, 2f);
+    }
+
+    /// <summary>Size of every label's text against its design size.</summary>
+    public float TextSize
+    {
+        get => textSize;
+        set => textSize = Math.Clamp(float.IsFinite(value) ? value : 1f, 0.5f, 2f);
+    }
+
+    /// <summary>The keyboard and gamepad focus through the widgets.</summary>
+    public UiFocus Focus { get; }
 
     /// <summary>The window size the canvases are fitted to; the backend keeps it current.</summary>
     public Vector2 ScreenSize => runtime.Device.ScreenSize;
@@ -31,8 +55,35 @@ public sealed class UiSystem : IEngineSystem
     /// <summary>Lays every shown canvas out for the current window size.</summary>
     public void Layout() => Walk(null);
 
-    /// <summary>Lays out and draws every shown canvas, lowest order first.</summary>
-    public void Draw(IUiPainter painter) => Walk(painter);
+    /// <summary>Lays out and draws every shown canvas, lowest order first, and the focus ring over them.</summary>
+    public void Draw(IUiPainter painter)
+    {
+        Walk(painter);
+        Focus.Draw(painter);
+    }
+
+    /// <summary>
+    /// Whether anything of another canvas lies under a window rectangle, as of the last layout: a control
+    /// or a panel that stops presses, leaving out layers that cover the whole window (a dialog's dim backdrop).
+    /// </summary>
+    public bool Overlaps(Rect screen, Canvas except)
+    {
+        var window = ScreenSize;
+        foreach (var hit in hits)
+        {
+            if (hit.Canvas == except || !hit.Widget.IsActive)
+            {
+                continue;
+            }
+            var seen = hit.Screen.Intersect(hit.Clip).Intersect(screen);
+            var wholeWindow = hit.Screen.Width >= window.X * 0.95f && hit.Screen.Height >= window.Y * 0.95f;
+            if (seen.Width > 0f && seen.Height > 0f && (hit.Widget.HandlesPointer || !wholeWindow))
+            {
+                return true;
+            }
+        }
+        return false;
+    }
 
     /// <summary>The widget a press at a window point would go to, or null when no widget is there.</summary>
     public Widget? HitTest(Vector2 screen)
@@ -97,12 +148,45 @@ public sealed class UiSystem : IEngineSystem
         }
         UpdateHover(input);
         DropHiddenCaptures();
+        Focus.Update(Reachable());
     }
 
     void IEngineSystem.SceneLoaded(int buildIndex)
     {
         Array.Clear(pointers);
         hovered = null;
+        Focus.Clear();
+    }
+
+    /// <summary>Every button and slider a press at its visible centre would reach, in drawing order.</summary>
+    private List<FocusTarget> Reachable()
+    {
+        reachable.Clear();
+        foreach (var hit in hits)
+        {
+            if (hit.Widget is not (Button or Slider) || !hit.Widget.IsActive || Contains(reachable, hit.Widget))
+            {
+                continue;
+            }
+            var seen = hit.Screen.Intersect(hit.Clip);
+            if (seen.Width > 0f && seen.Height > 0f && HitTest(seen.Center) == hit.Widget)
+            {
+                reachable.Add(new FocusTarget(hit.Widget, seen, hit.Canvas.Navigable));
+            }
+        }
+        return reachable;
+    }
+
+    private static bool Contains(List<FocusTarget> list, Widget widget)
+    {
+        foreach (var target in list)
+        {
+            if (target.Widget == widget)
+            {
+                return true;
+            }
+        }
+        return false;
     }
 
     private void Press(Touch touch)
@@ -262,16 +346,16 @@ public sealed class UiSystem : IEngineSystem
             {
                 continue;
             }
-            canvas.Fit(screen);
+            canvas.Fit(screen, hudSize);
             var root = canvas.SceneObject;
             for (var i = 0; i < root.Transform.ChildCount; i++)
             {
-                WalkObject(root.Transform.GetChild(i).SceneObject, canvas.Rect, full, canvas.Scale, painter);
+                WalkObject(canvas, root.Transform.GetChild(i).SceneObject, canvas.Rect, full, canvas.Scale, painter);
             }
         }
     }
 
-    private void WalkObject(SceneObject node, Rect parent, Rect clip, float scale, IUiPainter? painter)
+    private void WalkObject(Canvas canvas, SceneObject node, Rect parent, Rect clip, float scale, IUiPainter? painter)
     {
         if (!node.IsShownInHierarchy)
         {
@@ -302,7 +386,7 @@ public sealed class UiSystem : IEngineSystem
             }
             if (widget.BlocksPointer || widget.HandlesPointer)
             {
-                hits.Add(new Hit(HandlerFor(widget), screen, clip));
+                hits.Add(new Hit(HandlerFor(widget), screen, clip, canvas));
             }
             childOffset += widget.ChildOffset;
             clipsChildren |= widget is ScrollView;
@@ -315,7 +399,7 @@ public sealed class UiSystem : IEngineSystem
         var childRect = rect.Offset(childOffset);
         for (var i = 0; i < node.Transform.ChildCount; i++)
         {
-            WalkObject(node.Transform.GetChild(i).SceneObject, childRect, childClip, scale, painter);
+            WalkObject(canvas, node.Transform.GetChild(i).SceneObject, childRect, childClip, scale, painter);
         }
         if (clipsChildren)
         {
@@ -366,5 +450,5 @@ public sealed class UiSystem : IEngineSystem
 
     private readonly record struct Pointer(bool Used, int Id, Widget? Target, Vector2 Start, bool Travelled);
 
-    private readonly record struct Hit(Widget Widget, Rect Screen, Rect Clip);
+    private readonly record struct Hit(Widget Widget, Rect Screen, Rect Clip, Canvas Canvas);
 }

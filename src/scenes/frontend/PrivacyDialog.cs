@@ -55,6 +55,7 @@ public static class PrivacyDialog
         var buttonSize = new Vector2(300f, 74f);
         var decline = UiKit.SecondaryButton(panel, DeclineName, DeclineText, bottom, new Vector2(-165f, -112f), buttonSize);
         var accept = UiKit.PrimaryButton(panel, AcceptName, AcceptText, bottom, new Vector2(165f, -112f), buttonSize);
+        accept.Role = FocusRole.Main;
         var read = UiKit.Button(panel, ReadName, ReadText, bottom, new Vector2(0f, -34f), new Vector2(360f, 48f), Colour.Clear, Colour.Clear);
         var readCaption = read.SceneObject.Find(UiKit.ButtonTextName)!.GetComponent<Label>()!;
         readCaption.FontSize = UiStyle.CaptionSize + 2f;

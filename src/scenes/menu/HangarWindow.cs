@@ -76,6 +76,7 @@ public static class HangarWindow
         levels.OnClick.AddListener(menu.GarageBack);
         var fly = MenuKit.Primary(window, "FlyButton", "FLY", MenuKit.BottomRight, new Vector2(-MenuStyle.Margin, -MenuStyle.Margin), new Vector2(260f, 84f), art.Play, 40f);
         fly.OnClick.AddListener(menu.FlyFunc);
+        fly.Role = FocusRole.Main;
         menu.FlyButton = fly.SceneObject;
         var next = Tag(fly.SceneObject, "NextLevel", new Vector2(0f, -10f));
         MenuText.Label(MenuKit.Place(next, "Caption", new Vector2(0f, 0.5f), new Vector2(14f, 0f), new Vector2(110f, 30f)), "MISSION", 20f, TextAlign.Start, UiStyle.TextDim);

@@ -161,6 +161,7 @@ public static class LevelWindow
         var open = MenuKit.Primary(card, "Open", "SHOW LEVELS", MenuKit.BottomCentre, new Vector2(0f, -28f), new Vector2(320f, 76f), art.Play, 28f);
         open.OnClick.AddListener(b.Menu.ButtonSoundFunc);
         open.OnClick.AddListener(() => pages[g].Show());
+        open.Role = FocusRole.Main;
         SceneObject? groupLock = null;
         if (g > 0)
         {
@@ -193,6 +194,7 @@ public static class LevelWindow
         var close = MenuKit.Quiet(page, "CloseLevels", null, MenuKit.TopLeft, new Vector2(20f, 18f), new Vector2(60f, 56f), b.Art.ArrowLeft);
         close.OnClick.AddListener(menu.ButtonSoundFunc);
         close.OnClick.AddListener(page.Hide);
+        close.Role = FocusRole.Back;
         MenuKit.Text(page, "Title", GroupTitles[g], MenuKit.TopLeft, new Vector2(98f, 20f), new Vector2(520f, 52f), 38f, TextAlign.Start);
         MenuKit.Text(page, "Range", GroupLevels[g], MenuKit.TopRight, new Vector2(-28f, 26f), new Vector2(300f, 40f), 24f, TextAlign.End, UiStyle.TextDim);
         var first = g == 0 ? 1 : 11 + (g - 1) * 5;
@@ -252,6 +254,8 @@ public static class LevelWindow
     private static Button LevelButton(SceneObject parent, MenuArt art, int name, int shownNumber, string kind, Vector2 at, Colour colour, bool locked)
     {
         var button = MenuKit.Button(parent, name.ToString(CultureInfo.InvariantCulture), null, MenuKit.Centre, at, new Vector2(140f, 140f), colour, colour.Scaled(0.55f));
+        // The keyboard's focus lands on the last level open, the one to play next.
+        button.Role = FocusRole.Main;
         var face = button.SceneObject;
         MenuText.Label(MenuKit.Place(face, "Kind", MenuKit.TopCentre, new Vector2(0f, 14f), new Vector2(130f, 26f)), kind, 19f, TextAlign.Center, Colour.White.WithAlpha(0.85f));
         UiKit.Label(MenuKit.Place(face, "Number", MenuKit.Centre, new Vector2(0f, 12f), new Vector2(130f, 80f)), "Value", shownNumber.ToString(CultureInfo.InvariantCulture), 64f);

@@ -13,7 +13,9 @@ public static class MenuDialogs
         var menu = b.Menu;
         menu.QuitWindow = Message(b, "QuitWindow", b.Art.Power, "QUIT PROPWASH?", "Your progress is saved.", 36f, out var card);
         MenuKit.Button(card, "QuitYes", "QUIT", MenuKit.BottomLeft, new Vector2(36f, -30f), new Vector2(220f, 72f), UiStyle.Danger, UiStyle.DangerShade).OnClick.AddListener(menu.QuitYes);
-        MenuKit.Secondary(card, "QuitNo", "STAY", MenuKit.BottomRight, new Vector2(-36f, -30f), new Vector2(220f, 72f)).OnClick.AddListener(menu.QuitNo);
+        var stay = MenuKit.Secondary(card, "QuitNo", "STAY", MenuKit.BottomRight, new Vector2(-36f, -30f), new Vector2(220f, 72f));
+        stay.OnClick.AddListener(menu.QuitNo);
+        stay.Role = FocusRole.Main | FocusRole.Back;
     }
 
     /// <summary>The answer to a free-coins press when no video can be shown, as offline.</summary>
@@ -38,7 +40,9 @@ public static class MenuDialogs
         watch.OnClick.AddListener(menu.NotEnoughCoinsYes);
         watch.OnClick.AddListener(menu.FreeCash);
         watch.OnClick.AddListener(dialog.Hide);
-        MenuKit.Quiet(card, "Later", "LATER", MenuKit.BottomRight, new Vector2(-36f, -30f), new Vector2(220f, 72f)).OnClick.AddListener(menu.NotEnoughCoinsNO);
+        var later = MenuKit.Quiet(card, "Later", "LATER", MenuKit.BottomRight, new Vector2(-36f, -30f), new Vector2(220f, 72f));
+        later.OnClick.AddListener(menu.NotEnoughCoinsNO);
+        later.Role = FocusRole.Main | FocusRole.Back;
     }
 
     /// <summary>A dialog with an icon, a title and a line or two of text; the caller adds its buttons to <paramref name="card"/>.</summary>

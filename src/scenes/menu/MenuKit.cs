@@ -162,7 +162,9 @@ public static class MenuKit
         var rect = bar.GetComponent<UiRect>()!;
         rect.AnchorMax = new Vector2(1f, 0f);
         bar.AddComponent<Image>().Colour = MenuStyle.Bar;
-        Quiet(bar, "Back", null, new Vector2(0f, 0.5f), new Vector2(MenuStyle.Margin, 0f), new Vector2(64f, 60f), art.ArrowLeft).OnClick.AddListener(back);
+        var backButton = Quiet(bar, "Back", null, new Vector2(0f, 0.5f), new Vector2(MenuStyle.Margin, 0f), new Vector2(64f, 60f), art.ArrowLeft);
+        backButton.OnClick.AddListener(back);
+        backButton.Role = FocusRole.Back;
         Text(bar, "Title", title, new Vector2(0f, 0.5f), new Vector2(MenuStyle.Margin + 84f, 0f), new Vector2(640f, 60f), 40f, TextAlign.Start);
         return CoinBadge(bar, art, new Vector2(1f, 0.5f), new Vector2(-MenuStyle.Margin, 0f));
     }

@@ -1,99 +1,168 @@
 using System.Numerics;
+using Propwash.Game;
 using Propwash.Platform;
 
 namespace Propwash.Scenes;
 
-/// <summary>The settings: sound, vibration and guides switches, the control mode, and the share and privacy pages.</summary>
+/// <summary>
+/// The settings, on three tabs: GENERAL (sound, the three volumes, vibration, language, the share and
+/// privacy pages), DISPLAY (full screen, vsync, graphics, HUD and text size, colour-blind objective
+/// colours, camera shake, the flying screen's guides) and CONTROLS (joystick or tilt, invert pitch, sensitivity, dead zone, mouse
+/// flight and the page that changes the keys and gamepad buttons). Every choice is kept at once.
+/// </summary>
 public static class SettingsWindow
 {
-    private const float RowHeight = 92f;
+    public const string GeneralPage = "General";
+    public const string DisplayPage = "Display";
+    public const string ControlsPage = "Controls";
 
-    public static void Build(MenuBuild b)
+    private static readonly string[] QualityNames = ["LOW", "MEDIUM", "HIGH"];
+    private static readonly int[] HudSizes = [80, 100, 120, 140];
+    private static readonly int[] TextSizes = [90, 100, 115, 130];
+
+    /// <summary>Builds the window and the controls page it opens; returns the rows of each page, for more to be added.</summary>
+    public static (SettingsRows General, SettingsRows Display, SettingsRows Controls) Build(MenuBuild b)
     {
         var menu = b.Menu;
-        var art = b.Art;
+        var runtime = b.Runtime;
         var window = MenuKit.Window(b.Canvas, "Settings");
         menu.settingWindow = window;
         MenuKit.Fill(window, "Dim", Colour.FromHex(0x060A12).WithAlpha(0.45f)).BlocksPointer = false;
-        menu.SettingText = MenuKit.TopBar(window, art, "SETTINGS", menu.SettingBack);
-        var card = MenuKit.Card(window, "Panel", MenuKit.Centre, new Vector2(0f, 44f), new Vector2(820f, 530f)).SceneObject;
+        menu.SettingText = MenuKit.TopBar(window, b.Art, "SETTINGS", menu.SettingBack);
+        var card = MenuKit.Card(window, "Panel", MenuKit.Centre, new Vector2(0f, 78f), new Vector2(SettingsRows.Width, 8 * SettingsRows.RowHeight + 28f)).SceneObject;
+        var refreshers = new List<Action>();
+        var pages = new[] { Page(card, GeneralPage), Page(card, DisplayPage), Page(card, ControlsPage) };
+        Tabs(window, b, pages, refreshers);
 
-        Row(card, 0, "SOUND", art.SoundOn);
-        var sound = Switch(card, 0, art.SoundOn, art.SoundOff, out var soundOn, out var soundOff);
+        var general = new SettingsRows(pages[0], b, refreshers);
+        var sound = SettingsRows.SwitchIn(general.Row("SoundRow", "SOUND"), out var soundOn, out var soundOff);
         sound.OnClick.AddListener(menu.SoundFunc);
         (menu.SoundNo, menu.SoundYes) = (soundOn, soundOff);
-
-        Row(card, 1, "VIBRATION", art.Vibrate);
-        var vibration = Switch(card, 1, art.Vibrate, art.Vibrate, out var vibOn, out var vibOff);
+        Volume(general, "MasterRow", "MASTER VOLUME", StoreKeys.MasterVolume, runtime);
+        Volume(general, "EffectsRow", "EFFECTS", StoreKeys.EffectsVolume, runtime);
+        Volume(general, "MusicRow", "MUSIC", StoreKeys.MusicVolume, runtime);
+        var vibration = SettingsRows.SwitchIn(general.Row("VibrationRow", "VIBRATION"), out var vibOn, out var vibOff);
         vibration.OnClick.AddListener(menu.VibRationFunc);
         (menu.VibNo, menu.VibYes) = (vibOn, vibOff);
+        general.Choice("LanguageRow", "LANGUAGE", PlayerSettings.Languages.Length + 1,
+            i => i == 0 ? "AUTO" : PlayerSettings.Languages[i - 1].Name,
+            () => PlayerSettings.LanguageIndex(runtime) + 1,
+            i => PlayerSettings.SetLanguage(runtime, i - 1));
+        Pages(general.Row("PagesRow", ""), b);
 
-        Row(card, 2, "CONTROLS", art.Joystick);
-        var joystick = MenuKit.Quiet(card, "JoystickButton", "JOYSTICK", new Vector2(1f, 0f), new Vector2(-222f, 24f + 2 * RowHeight + 10f), new Vector2(200f, 68f), null, 22f);
-        joystick.OnClick.AddListener(menu.ButtonSoundFunc);
-        joystick.OnClick.AddListener(menu.joystickbuttonon);
-        joystick.OnClick.AddListener(menu.tilttoJoystickevent);
-        var tilt = MenuKit.Quiet(card, "TiltButton", "TILT", new Vector2(1f, 0f), new Vector2(-12f, 24f + 2 * RowHeight + 10f), new Vector2(200f, 68f), null, 22f);
-        tilt.OnClick.AddListener(menu.ButtonSoundFunc);
-        tilt.OnClick.AddListener(menu.tiltbuttonon);
-        tilt.OnClick.AddListener(menu.Joysticktotiltevent);
-        (menu.jt3, menu.jtt) = ModeMarks(joystick.SceneObject, art.Joystick);
-        (menu.tt3, menu.ttt) = ModeMarks(tilt.SceneObject, art.Tilt);
-        joystick.SceneObject.GetComponent<UiRect>()!.Position += new Vector2(-24f, 0f);
-        tilt.SceneObject.GetComponent<UiRect>()!.Position += new Vector2(-24f, 0f);
-
-        Row(card, 3, "GUIDES", art.Flag);
-        var guides = Switch(card, 3, art.Flag, art.Flag, out var guidesOn, out var guidesOff);
+        var display = new SettingsRows(pages[1], b, refreshers);
+        Switch(display, "FullScreenRow", "FULL SCREEN", StoreKeys.FullScreen, runtime);
+        Switch(display, "VSyncRow", "VSYNC", StoreKeys.VSync, runtime, StoreKeys.VSyncDefault);
+        display.Choice("GraphicsRow", "GRAPHICS", QualityNames.Length, i => QualityNames[i], () => (int)PlayerSettings.Quality(runtime), i => PlayerSettings.SetQuality(runtime, (GraphicsQuality)i));
+        Sizes(display, "HudSizeRow", "HUD SIZE", StoreKeys.HudSize, HudSizes, runtime);
+        Sizes(display, "TextSizeRow", "TEXT SIZE", StoreKeys.TextSize, TextSizes, runtime);
+        Switch(display, "ColourBlindRow", "COLOUR-BLIND COLOURS", StoreKeys.ColourBlind, runtime);
+        Switch(display, "ShakeRow", "CAMERA SHAKE", StoreKeys.CameraShake, runtime, StoreKeys.CameraShakeDefault);
+        var guides = SettingsRows.SwitchIn(display.Row("GuidesRow", "GUIDES"), out var guidesOn, out var guidesOff);
         guides.OnClick.AddListener(menu.GuidesFunc);
         (menu.GuidesOn, menu.GuidesOff) = (guidesOn, guidesOff);
 
-        var share = MenuKit.Secondary(card, "ShareButton", "SHARE", MenuKit.BottomLeft, new Vector2(36f, -32f), new Vector2(350f, 76f), art.Share);
+        var controls = new SettingsRows(pages[2], b, refreshers);
+        ControlMode(controls.Row("ModeRow", "CONTROLS"), b);
+        Switch(controls, "InvertRow", "INVERT PITCH", StoreKeys.InvertPitch, runtime);
+        var scheme = runtime.Input.Controls;
+        controls.Slider("SensitivityRow", "SENSITIVITY",
+            () => (scheme.Sensitivity - ControlScheme.MinSensitivity) / (ControlScheme.MaxSensitivity - ControlScheme.MinSensitivity),
+            v => Keep(runtime, () => scheme.Sensitivity = ControlScheme.MinSensitivity + v * (ControlScheme.MaxSensitivity - ControlScheme.MinSensitivity)),
+            v => SettingsRows.Percent(ControlScheme.MinSensitivity + v * (ControlScheme.MaxSensitivity - ControlScheme.MinSensitivity)));
+        controls.Slider("DeadZoneRow", "DEAD ZONE",
+            () => scheme.DeadZone / ControlScheme.MaxDeadZone,
+            v => Keep(runtime, () => scheme.DeadZone = v * ControlScheme.MaxDeadZone),
+            v => SettingsRows.Percent(v * ControlScheme.MaxDeadZone));
+        Switch(controls, "MouseFlightRow", "MOUSE FLIGHT", StoreKeys.MouseFlight, runtime);
+        var keysPage = ControlsWindow.Build(b, window);
+        controls.Action("KeysRow", "KEYS AND GAMEPAD", "ChangeControls", "CHANGE", () =>
+        {
+            window.Hide();
+            keysPage.Show();
+        });
+
+        window.AddComponent(new SettingsValues { Refreshers = refreshers });
+        return (general, display, controls);
+    }
+
+    private static SceneObject Page(SceneObject card, string name)
+    {
+        var page = card.AddChild(name);
+        page.AddComponent<UiRect>().Stretch();
+        return page;
+    }
+
+    /// <summary>One tab per page above the card; the chosen one is outlined and its page alone shown.</summary>
+    private static void Tabs(SceneObject window, MenuBuild b, SceneObject[] pages, List<Action> refreshers)
+    {
+        string[] captions = ["GENERAL", "DISPLAY", "CONTROLS"];
+        var marks = new SceneObject[pages.Length];
+        for (var i = 0; i < pages.Length; i++)
+        {
+            var index = i;
+            var tab = MenuKit.Quiet(window, pages[i].Name + "Tab", captions[i], MenuKit.TopCentre, new Vector2((i - 1) * 260f, MenuStyle.BarHeight + 12f), new Vector2(240f, 54f), null, 24f);
+            marks[i] = MenuKit.Outline(tab.SceneObject, "Selected", 4f, UiStyle.Primary, 4f);
+            tab.OnClick.AddListener(b.Menu.ButtonSoundFunc);
+            tab.OnClick.AddListener(() => Choose(index));
+        }
+        Choose(0);
+
+        void Choose(int chosen)
+        {
+            for (var i = 0; i < pages.Length; i++)
+            {
+                pages[i].SetShown(i == chosen);
+                marks[i].SetShown(i == chosen);
+            }
+            SettingsRows.Refresh(refreshers);
+        }
+    }
+
+    private static void Volume(SettingsRows rows, string name, string caption, string key, Runtime runtime) =>
+        rows.Slider(name, caption, () => PlayerSettings.Volume(runtime, key) / 100f, v => PlayerSettings.SetVolume(runtime, key, (int)MathF.Round(v * 100f)), SettingsRows.Percent);
+
+    private static void Switch(SettingsRows rows, string name, string caption, string key, Runtime runtime, int defaultValue = 0) =>
+        rows.Switch(name, caption, () => PlayerSettings.IsOn(runtime, key, defaultValue), on => PlayerSettings.SetSwitch(runtime, key, on));
+
+    private static void Sizes(SettingsRows rows, string name, string caption, string key, int[] sizes, Runtime runtime) =>
+        rows.Choice(name, caption, sizes.Length, i => sizes[i] + "%",
+            () => Math.Max(Array.IndexOf(sizes, PlayerSettings.Size(runtime, key)), 0),
+            i => PlayerSettings.SetSize(runtime, key, sizes[i]));
+
+    /// <summary>Changes a stick figure and keeps the controls.</summary>
+    private static void Keep(Runtime runtime, Action change)
+    {
+        change();
+        PlayerSettings.SaveControls(runtime);
+    }
+
+    /// <summary>The joystick and tilt buttons, with the frame round the mode in use and its icon.</summary>
+    private static void ControlMode(SceneObject row, MenuBuild b)
+    {
+        var menu = b.Menu;
+        var right = new Vector2(1f, 0.5f);
+        var joystick = MenuKit.Quiet(row, "JoystickButton", "JOYSTICK", right, new Vector2(-214f, 0f), new Vector2(180f, 48f), null, 20f);
+        joystick.OnClick.AddListener(menu.ButtonSoundFunc);
+        joystick.OnClick.AddListener(menu.joystickbuttonon);
+        joystick.OnClick.AddListener(menu.tilttoJoystickevent);
+        var tilt = MenuKit.Quiet(row, "TiltButton", "TILT", right, new Vector2(-24f, 0f), new Vector2(180f, 48f), null, 20f);
+        tilt.OnClick.AddListener(menu.ButtonSoundFunc);
+        tilt.OnClick.AddListener(menu.tiltbuttonon);
+        tilt.OnClick.AddListener(menu.Joysticktotiltevent);
+        (menu.jt3, menu.jtt) = ModeMarks(joystick.SceneObject, b.Art.Joystick);
+        (menu.tt3, menu.ttt) = ModeMarks(tilt.SceneObject, b.Art.Tilt);
+    }
+
+    private static void Pages(SceneObject row, MenuBuild b)
+    {
+        var menu = b.Menu;
+        var share = MenuKit.Secondary(row, "ShareButton", "SHARE", new Vector2(0f, 0.5f), new Vector2(14f, 0f), new Vector2(380f, 48f), b.Art.Share, 22f);
         share.OnClick.AddListener(menu.ButtonSoundFunc);
         share.OnClick.AddListener(menu.ShareLink);
-        var privacy = MenuKit.Secondary(card, "PrivacyButton", "PRIVACY POLICY", MenuKit.BottomRight, new Vector2(-36f, -32f), new Vector2(350f, 76f), art.Shield, 26f);
+        var privacy = MenuKit.Secondary(row, "PrivacyButton", "PRIVACY POLICY", new Vector2(1f, 0.5f), new Vector2(-14f, 0f), new Vector2(380f, 48f), b.Art.Shield, 22f);
         privacy.OnClick.AddListener(menu.ButtonSoundFunc);
         privacy.OnClick.AddListener(menu.showPrivacyClicked);
-    }
-
-    private static void Row(SceneObject card, int row, string caption, Texture icon)
-    {
-        var y = 24f + row * RowHeight;
-        var line = MenuKit.Place(card, caption + "Row", MenuKit.TopLeft, new Vector2(24f, y), new Vector2(772f, RowHeight - 6f));
-        var back = line.AddComponent<Image>();
-        back.Colour = Colour.FromHex(0x0B1220).WithAlpha(0.5f);
-        back.CornerRadius = 16f;
-        back.BlocksPointer = false;
-        MenuKit.Icon(line, "Icon", icon, new Vector2(0f, 0.5f), new Vector2(20f, 0f), new Vector2(44f, 44f), UiStyle.TextDim);
-        MenuKit.Text(line, "Caption", caption, new Vector2(0f, 0.5f), new Vector2(84f, 0f), new Vector2(300f, 50f), 30f, TextAlign.Start);
-    }
-
-    /// <summary>A two-state switch: the "on" face and the "off" face are its two children, one shown at a time.</summary>
-    private static Button Switch(SceneObject card, int row, Texture onIcon, Texture offIcon, out SceneObject on, out SceneObject off)
-    {
-        var y = 24f + row * RowHeight + 10f;
-        var button = MenuKit.Place(card, "Switch" + row, new Vector2(1f, 0f), new Vector2(-48f, y), new Vector2(200f, 66f)).AddComponent<Button>();
-        var holder = button.SceneObject;
-        var hit = holder.AddComponent<Image>();
-        hit.Colour = Colour.Clear;
-        on = Face(holder, "On", "ON", onIcon, MenuStyle.On);
-        off = Face(holder, "Off", "OFF", offIcon, MenuStyle.Off);
-        off.Hide();
-        return button;
-    }
-
-    private static SceneObject Face(SceneObject holder, string name, string caption, Texture icon, Colour colour)
-    {
-        var face = holder.AddChild(name);
-        face.AddComponent<UiRect>().Stretch();
-        var image = face.AddComponent<Image>();
-        image.Colour = colour;
-        image.CornerRadius = 33f;
-        image.ShadowDepth = 5f;
-        image.ShadowColour = colour.Scaled(0.55f);
-        image.BlocksPointer = false;
-        MenuKit.Icon(face, "Icon", icon, new Vector2(0f, 0.5f), new Vector2(18f, 0f), new Vector2(38f, 38f));
-        MenuKit.Text(face, "Caption", caption, new Vector2(1f, 0.5f), new Vector2(-20f, 0f), new Vector2(110f, 44f), 28f);
-        return face;
     }
 
     /// <summary>The frame round the mode in use, and the mode's icon beside its name.</summary>
@@ -101,7 +170,7 @@ public static class SettingsWindow
     {
         var frame = MenuKit.Outline(button, "Selected", 4f, UiStyle.Primary, 4f);
         frame.Hide();
-        var indicator = MenuKit.Icon(button, "ModeIcon", icon, new Vector2(0f, 0.5f), new Vector2(14f, 0f), new Vector2(36f, 36f)).SceneObject;
+        var indicator = MenuKit.Icon(button, "ModeIcon", icon, new Vector2(0f, 0.5f), new Vector2(12f, 0f), new Vector2(30f, 30f)).SceneObject;
         return (frame, indicator);
     }
 }

@@ -33,8 +33,9 @@ public static class LevelCourse
     {
         var layout = data.Airfield;
         var course = site.AddChild("Course");
-        var ringMaterial = new Material("checkpoint", Colour.FromHex(0x39D5FF)) { Unlit = true };
-        var dropMaterial = new Material("drop zone", Colour.FromHex(0xFF6B3D)) { Unlit = true };
+        var runtime = site.Runtime;
+        var ringMaterial = new Material("checkpoint", ObjectiveColours.Checkpoint(runtime)) { Unlit = true };
+        var dropMaterial = new Material("drop zone", ObjectiveColours.Zone(runtime)) { Unlit = true };
         var gates = new List<SceneObject>();
         for (var i = 0; i < data.Route.Count; i++)
         {
@@ -43,7 +44,7 @@ public static class LevelCourse
         }
         if (data.Finish is { } finish)
         {
-            gates.Add(Ring(course, "Finish", FinishTag, finish, layout, FinishRadius, new Material("finish gate", Colour.FromHex(0xF2C14E)) { Unlit = true }));
+            gates.Add(Ring(course, "Finish", FinishTag, finish, layout, FinishRadius, new Material("finish gate", ObjectiveColours.Finish(runtime)) { Unlit = true }));
         }
         foreach (var gate in gates)
         {

@@ -32,6 +32,7 @@ public sealed class MissionHud
 
         var drop = UiKit.Button(canvas, "DropButton", "DROP", new Vector2(1f, 0.5f), new Vector2(-160f, -40f), new Vector2(150f, 96f), UiStyle.Danger, UiStyle.DangerShade);
         drop.SceneObject.Tag = "Drop";
+        drop.ShortcutAction = ControlAction.Drop;
         // Shown by the gear hint volumes along a route; both start hidden.
         GearUp = UiKit.Button(canvas, "GearUp", "GEAR UP", new Vector2(1f, 0.5f), new Vector2(-160f, -160f), new Vector2(150f, 72f), UiStyle.Secondary, UiStyle.SecondaryShade).SceneObject;
         GearDown = UiKit.Button(canvas, "GearDown", "GEAR DOWN", new Vector2(1f, 0.5f), new Vector2(-160f, -160f), new Vector2(150f, 72f), UiStyle.Secondary, UiStyle.SecondaryShade).SceneObject;

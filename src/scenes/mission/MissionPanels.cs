@@ -33,6 +33,7 @@ public static class MissionPanels
         var cRestart = UiKit.SecondaryButton(complete, "CRestart", "RETRY", Bottom, new Vector2(-85f, -34f), ButtonSize);
         var cSkip = UiKit.SecondaryButton(complete, "CSkip", "SKIP", Bottom, new Vector2(85f, -34f), ButtonSize);
         var cNext = UiKit.PrimaryButton(complete, "CNext", "NEXT", Bottom, new Vector2(255f, -34f), ButtonSize);
+        cNext.Role = FocusRole.Main;
         var rateUs = RatePrompt(complete);
 
         var fail = PanelKit.Card(layer, "Fail", new Vector2(680f, 390f), "MISSION FAILED", UiStyle.Danger);
@@ -42,6 +43,7 @@ public static class MissionPanels
         var fMenu = UiKit.SecondaryButton(fail, "FMenu", "MENU", Bottom, new Vector2(-215f, -40f), new Vector2(180f, 76f));
         var fSkip = UiKit.SecondaryButton(fail, "FSkip", "SKIP", Bottom, new Vector2(0f, -40f), new Vector2(180f, 76f));
         var fRestart = UiKit.PrimaryButton(fail, "FRestart", "TRY AGAIN", Bottom, new Vector2(215f, -40f), new Vector2(210f, 76f));
+        fRestart.Role = FocusRole.Main;
         var skipOffer = SkipOffer(fail);
 
         var pause = PanelKit.Card(layer, "Pause", new Vector2(560f, 490f), "PAUSED", UiStyle.Secondary);
@@ -50,18 +52,23 @@ public static class MissionPanels
         var pResume = UiKit.PrimaryButton(pause, "PResume", "RESUME", Top, new Vector2(0f, 196f), new Vector2(380f, 84f));
         var pRestart = UiKit.SecondaryButton(pause, "PRestart", "RESTART", Top, new Vector2(-97f, 306f), new Vector2(186f, 70f));
         var pMenu = UiKit.SecondaryButton(pause, "PMenu", "MENU", Top, new Vector2(97f, 306f), new Vector2(186f, 70f));
+        // Enter resumes, and so do Escape, P and the pad's Start, which paused.
+        pResume.Role = FocusRole.Main | FocusRole.Back;
+        pResume.ShortcutKey = Key.P;
         var pHelp = UiKit.SecondaryButton(pause, "PHelp", "CONTROLS", Top, new Vector2(0f, 396f), new Vector2(380f, 60f));
 
         var offer = PanelKit.Card(layer, "ExtraTime", new Vector2(620f, 400f), "TIME'S UP!", UiStyle.Primary);
         PanelKit.Text(offer, "Offer", "Watch a short video and get 60 more seconds to finish the mission.", UiStyle.BodySize, Top, new Vector2(0f, 108f), new Vector2(540f, 90f), UiStyle.Text);
         var timeReward = UiKit.Button(offer, "TimeReward", "+60 SECONDS", Top, new Vector2(0f, 220f), new Vector2(380f, 78f), UiStyle.Success, UiStyle.SuccessShade);
         var giveUp = UiKit.SecondaryButton(offer, "GiveUp", "GIVE UP", Bottom, new Vector2(0f, -30f), new Vector2(220f, 62f));
+        timeReward.Role = FocusRole.Main;
         offer.Hide();
 
         var noAds = PanelKit.Card(layer, "NoAds", new Vector2(520f, 300f), "NO VIDEO", UiStyle.Secondary);
         PanelKit.Text(noAds, "Message", "No video is ready right now. Please try again in a moment.", UiStyle.BodySize, Top, new Vector2(0f, 104f), new Vector2(460f, 80f));
         var ok = UiKit.PrimaryButton(noAds, "NoAdsOk", "OK", Bottom, new Vector2(0f, -30f), new Vector2(180f, 64f));
         ok.OnClick.AddListener(noAds.Hide);
+        ok.Role = FocusRole.Back;
 
         return new PanelLayer
         {
@@ -123,9 +130,10 @@ public static class MissionPanels
         // The buttons belong to the panel itself, where the run finds them by path; they sit over the card's lower edge.
         var middle = new Vector2(0.5f, 0.5f);
         UiKit.PrimaryButton(holder, "RateUSBtn", "RATE NOW", middle, new Vector2(110f, 110f), new Vector2(200f, 68f));
-        UiKit.SecondaryButton(holder, "LaterBtn", "LATER", middle, new Vector2(-110f, 110f), new Vector2(200f, 68f));
+        UiKit.SecondaryButton(holder, "LaterBtn", "LATER", middle, new Vector2(-110f, 110f), new Vector2(200f, 68f)).Role = FocusRole.Main;
         var cross = UiKit.Button(holder, "Cross", "X", middle, new Vector2(302f, -162f), new Vector2(56f, 56f), UiStyle.Danger, UiStyle.DangerShade);
         cross.SceneObject.GetComponent<Image>()!.CornerRadius = 28f;
+        cross.Role = FocusRole.Back;
         return holder;
     }
 }

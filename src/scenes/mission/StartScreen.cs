@@ -42,6 +42,7 @@ public sealed class StartScreen
         PanelKit.Text(Right, "Hint", "Drag to look around", UiStyle.BodySize, Vector2.One, new Vector2(-60f, -180f), new Vector2(380f, 36f), UiStyle.Text, TextAlign.End);
         Start = UiKit.PrimaryButton(Right, "Start", "START", Vector2.One, new Vector2(-60f, -60f), new Vector2(320f, 110f));
         Start.SceneObject.Find("Text")!.GetComponent<Label>()!.FontSize = UiStyle.TitleSize;
+        Start.Role = FocusRole.Main;
         if (kind == MissionKind && level.Level <= FirstLevels)
         {
             ControlsCard(Right);

@@ -6,7 +6,7 @@ namespace Propwash.Scenes;
 /// <summary>
 /// Hands an aircraft's gear controller what it works: the animator that folds the visible gear (in
 /// the style its type flags ask for), the landing light it switches on with the gear, the navigation
-/// lights it turns on at start, and a gear light on the nose leg for the desktop keys. Any play scene
+/// lights it turns on at start, and a taxi light on the nose leg that follows the gear. Any play scene
 /// calls this once the flags are set.
 /// </summary>
 public static class GearRig
@@ -21,7 +21,7 @@ public static class GearRig
         var nose = spec.Legs[^1];
         if (legs.Find(nose.Name) is { } noseLeg)
         {
-            aircraft.AddComponent(new GearLight { anim = AircraftLights.Taxi(noseLeg, nose, spec.Lamps) });
+            aircraft.AddComponent(new GearLight { anim = AircraftLights.Taxi(noseLeg, nose, spec.Lamps), gear = gear });
         }
     }
 

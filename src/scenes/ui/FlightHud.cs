@@ -21,6 +21,10 @@ public static class FlightHud
     public static SceneObject Build(Runtime runtime)
     {
         var canvas = UiKit.Canvas(runtime, "NormanlCanvas");
+        // The arrows fly here; the buttons answer to their keys. The player's HUD size scales it.
+        var screen = canvas.GetComponent<Canvas>()!;
+        screen.Navigable = false;
+        screen.FollowsHudSize = true;
         var leverBase = UiKit.Place(canvas, "ThrottlePanel", Vector2.One, new Vector2(-28f, -28f), new Vector2(112f, 400f));
         var leverBack = leverBase.AddComponent<Image>();
         leverBack.Colour = UiStyle.Pill;
@@ -39,9 +43,12 @@ public static class FlightHud
         var joystick = UiKit.Joystick(canvas, JoystickName, new Vector2(0f, 1f), new Vector2(40f, -40f), 230f);
         ControlModeSwitch(canvas, joystick.SceneObject);
 
-        UiKit.SecondaryButton(canvas, "Pausebtn", "II", new Vector2(1f, 0f), new Vector2(-24f, 24f), new Vector2(76f, 76f));
+        var pause = UiKit.SecondaryButton(canvas, "Pausebtn", "II", new Vector2(1f, 0f), new Vector2(-24f, 24f), new Vector2(76f, 76f));
+        pause.Role = FocusRole.Back;
+        pause.ShortcutKey = Key.P;
         var camera = UiKit.SecondaryButton(canvas, "CameraButton", "CAM", new Vector2(1f, 0f), new Vector2(-116f, 24f), new Vector2(96f, 76f));
         camera.SceneObject.Tag = "Cambtn";
+        camera.ShortcutAction = ControlAction.Camera;
         return canvas;
     }
 

@@ -1,5 +1,6 @@
 using Propwash.Game;
 using Propwash.Platform;
+using Propwash.Tests.Platform.Input;
 using Propwash.Tests.Support;
 
 namespace Propwash.Tests.Game.Frontend;
@@ -21,5 +22,34 @@ public class SplashScriptTests
         Assert.Equal(0, early);
         Assert.Equal(SplashScript.MenuScene, runtime.Scenes.CurrentIndex);
         Assert.NotNull(runtime.Find("Menu"));
+    }
+
+    [Theory]
+    [InlineData("key")]
+    [InlineData("click")]
+    [InlineData("pad")]
+    public void A_key_click_or_pad_button_moves_on_to_the_menu_at_once(string press)
+    {
+        var (runtime, feed) = TestFeed.Attach();
+        runtime.Scenes.Register(0, "splash", r => r.CreateObject("SplashScript").AddComponent<SplashScript>());
+        runtime.Scenes.Register(SplashScript.MenuScene, "menu", r => r.CreateObject("Menu"));
+        runtime.Scenes.LoadNow(0);
+        Frames.RunFor(runtime, 1f);
+
+        switch (press)
+        {
+            case "key":
+                feed.Hold(Key.Space);
+                break;
+            case "click":
+                feed.LeftButton = true;
+                break;
+            default:
+                feed.PadButtons.Add(GamepadButton.South);
+                break;
+        }
+        Frames.Run(runtime, 2);
+
+        Assert.Equal(SplashScript.MenuScene, runtime.Scenes.CurrentIndex);
     }
 }

@@ -129,6 +129,31 @@ public class PauseTests
         Assert.False(r.Left.IsShown || r.Right.IsShown || r.Mountain.IsShown);
     }
 
+    // Each way back into flight releases the global pause only as far as the sound switch allows.
+    [Theory]
+    [InlineData(0, true)]
+    [InlineData(1, false)]
+    public void Start_resume_extra_time_and_leaving_a_panel_keep_sound_off_when_it_is_switched_off(int sound, bool paused)
+    {
+        var run = new MissionRun(2, store: s => s.SetInt(StoreKeys.Sound, sound), level: m => { m.Timer = true; m.TimerValue = 0.5f; });
+        var r = run.Run;
+        var after = new List<bool>();
+
+        r.letsplay();
+        after.Add(run.Runtime.Audio.Paused);
+        r.Pause();
+        r.PauseRes();
+        after.Add(run.Runtime.Audio.Paused);
+        run.For(1f);
+        run.Controller.givetimerew();
+        after.Add(run.Runtime.Audio.Paused);
+        r.Pause();
+        r.Failed();
+        after.Add(run.Runtime.Audio.Paused);
+
+        Assert.Equal([paused, paused, paused, paused], after);
+    }
+
     [Theory]
     [InlineData(0, "m_1_start_tt")]
     [InlineData(1, "m_1_start_js")]

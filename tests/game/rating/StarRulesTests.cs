@@ -14,7 +14,7 @@ public class StarRulesTests
         { "one ring missed", Mission(90f, 120f, 4, 5), 2, ["rings missed: 1 of 5"] },
         { "slow and a ring missed", Mission(150f, 120f, 4, 5), 1, ["over par: 2:30.0 against 2:00.0", "rings missed: 1 of 5"] },
         { "no objectives to make", Mission(60f, 120f, 0, 0), 3, [] },
-        { "a drop missed", Mission(60f, 120f, 1, 2) with { Objectives = ObjectiveKind.Drops }, 2, ["drops missed: 1 of 2"] },
+        { "a drop missed", Mission(60f, 120f, 1, 2) with { Objectives = RunObjectives.Drops }, 2, ["drops missed: 1 of 2"] },
         { "firmest landing that still counts", Landed(new Touchdown(2.5f, 0f, true)), 3, [] },
         { "landing too hard", Landed(new Touchdown(4.1f, 0f, true)), 2, ["landing too hard: 4.1 m/s"] },
         { "widest touchdown that still counts", Landed(new Touchdown(1f, 6f, true)), 3, [] },
@@ -48,7 +48,7 @@ public class StarRulesTests
     public void Places_read_as_ordinals(int place, string text) => Assert.Equal(text, StarRules.Ordinal(place));
 
     private static RunReport Mission(float seconds, float par, int made, int total) =>
-        new(seconds, par, made, total, ObjectiveKind.Rings);
+        new(seconds, par, made, total, RunObjectives.Rings);
 
     private static RunReport Landed(Touchdown landing) => Mission(100f, 120f, 5, 5) with { Landing = landing };
 

@@ -22,6 +22,8 @@ public class DeviceTests
         public void SetWindowSize(int width, int height) => Calls.Add($"size {width}x{height}");
 
         public void Rumble(float strength, float seconds) => Calls.Add($"rumble {seconds}");
+
+        public void SetVSync(bool on) => Calls.Add($"vsync {on}");
     }
 
     [Theory]
@@ -75,6 +77,21 @@ public class DeviceTests
         Assert.Equal(0f, runtime.Device.CameraShake);
         Assert.Equal([$"rumble {PlatformDevice.VibrationSeconds}"], backend.Calls);
         Assert.Equal(1, runtime.Device.VibrationCount);
+    }
+
+    [Fact]
+    public void With_the_camera_shake_switched_off_a_vibration_only_rumbles()
+    {
+        var runtime = new Runtime();
+        var backend = new RecordingBackend();
+        runtime.Device.Backend = backend;
+        runtime.Device.ShakeEnabled = false;
+
+        runtime.Device.Vibrate();
+        runtime.Device.VSync = false;
+
+        Assert.Equal(0f, runtime.Device.CameraShake);
+        Assert.Equal([$"rumble {PlatformDevice.VibrationSeconds}", "vsync False"], backend.Calls);
     }
 
     [Fact]

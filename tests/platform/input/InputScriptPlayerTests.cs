@@ -29,6 +29,23 @@ public class InputScriptPlayerTests
     }
 
     [Fact]
+    public void Pad_lines_hold_the_first_gamepad_s_buttons_and_axes_until_changed()
+    {
+        var runtime = new Runtime();
+        Play(runtime, "0.1 pad East down\n0.1 pad LeftX -0.5\n0.5 pad East up");
+        var pad = runtime.Input.GetGamepad(0);
+
+        Frames.RunFor(runtime, 0.3f);
+        var held = (pad.Connected, pad.GetButton(GamepadButton.East), pad.GetAxis(GamepadAxis.LeftX));
+        Frames.RunFor(runtime, 0.4f);
+
+        Assert.Equal((true, true, -0.5f), held);
+        Assert.False(pad.GetButton(GamepadButton.East));
+        Assert.Equal(-0.5f, pad.GetAxis(GamepadAxis.LeftX));
+        Assert.False(runtime.Input.GetButton("Fire1"));
+    }
+
+    [Fact]
     public void The_script_keeps_time_while_the_game_is_paused()
     {
         var ui = new UiFixture();

@@ -14,6 +14,8 @@ public class InputScriptTests
             0.5 click Start Button   # the big one
             1 key Space down
             1.25 key c up
+            1.5 pad south down
+            1.5 pad RightTrigger 0.75
 
             2 slider Throttle 1
             3 axis Mouse X -0.5
@@ -27,11 +29,13 @@ public class InputScriptTests
             new ClickAction(0.5f, 2, "Start Button"),
             new KeyAction(1f, 3, Key.Space, true),
             new KeyAction(1.25f, 4, Key.C, false),
-            new SliderAction(2f, 6, "Throttle", 1f),
-            new AxisAction(3f, 7, "Mouse X", -0.5f),
-            new DragAction(4f, 8, new Vector2(100f, 200f), new Vector2(300.5f, 220f), 0.75f),
-            new ScreenshotAction(5f, 9, "out/first shot.png"),
-            new QuitAction(6f, 10),
+            new PadButtonAction(1.5f, 5, GamepadButton.South, true),
+            new PadAxisAction(1.5f, 6, GamepadAxis.RightTrigger, 0.75f),
+            new SliderAction(2f, 8, "Throttle", 1f),
+            new AxisAction(3f, 9, "Mouse X", -0.5f),
+            new DragAction(4f, 10, new Vector2(100f, 200f), new Vector2(300.5f, 220f), 0.75f),
+            new ScreenshotAction(5f, 11, "out/first shot.png"),
+            new QuitAction(6f, 12),
         ], script.Steps);
     }
 
@@ -52,6 +56,12 @@ public class InputScriptTests
     [InlineData("1 key Space", 1, "key needs a key and down or up")]
     [InlineData("1 key Hyper down", 1, "'Hyper' is not a key name")]
     [InlineData("1 key a pressed", 1, "'pressed' should be down or up")]
+    [InlineData("1 pad Start", 1, "pad needs a button and down or up")]
+    [InlineData("1 pad Turbo down", 1, "'Turbo' is not a gamepad button")]
+    [InlineData("1 pad Start 1", 1, "'1' should be down or up")]
+    [InlineData("1 pad LeftTrigger -0.5", 1, "pad axis value -0.5 is outside 0..1")]
+    [InlineData("1 pad LeftX -1.5", 1, "pad axis value -1.5 is outside -1..1")]
+    [InlineData("1 pad 3 down", 1, "'3' is not a gamepad button")]
     [InlineData("1 slider Throttle", 1, "slider needs a name and a value")]
     [InlineData("1 slider Throttle full", 1, "slider value 'full' is not a number")]
     [InlineData("1 slider Throttle 1.5", 1, "slider value 1.5 is outside 0..1")]

@@ -17,6 +17,11 @@ public sealed class TestFeed : IInputFeed
 
     public Vector2? Accelerometer { get; set; }
 
+    /// <summary>Gamepad 0, connected while it holds any axis or button.</summary>
+    public Dictionary<GamepadAxis, float> PadAxes { get; } = new();
+
+    public HashSet<GamepadButton> PadButtons { get; } = new();
+
     public static (Runtime Runtime, TestFeed Feed) Attach(Runtime? runtime = null)
     {
         runtime ??= new Runtime();
@@ -28,6 +33,15 @@ public sealed class TestFeed : IInputFeed
     public void Hold(Key key) => keys.Add(key);
 
     public void Release(Key key) => keys.Remove(key);
+
+    /// <summary>A key pressed for one frame and let go the next.</summary>
+    public void Tap(Runtime runtime, Key key)
+    {
+        Hold(key);
+        runtime.Tick(Support.Frames.Step);
+        Release(key);
+        runtime.Tick(Support.Frames.Step);
+    }
 
     public void Touch(int id, Vector2 at)
     {
@@ -47,6 +61,19 @@ public sealed class TestFeed : IInputFeed
         snapshot.SetMouseButton(MouseButton.Left, LeftButton);
         snapshot.MouseWheel = Wheel;
         snapshot.Accelerometer = Accelerometer;
+        if (PadAxes.Count > 0 || PadButtons.Count > 0)
+        {
+            var pad = snapshot.Gamepad(0);
+            pad.Connected = true;
+            foreach (var (axis, value) in PadAxes)
+            {
+                pad.SetAxis(axis, value);
+            }
+            foreach (var button in PadButtons)
+            {
+                pad.SetButton(button, true);
+            }
+        }
         foreach (var touch in touches)
         {
             snapshot.AddTouch(touch);

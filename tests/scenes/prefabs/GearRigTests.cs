@@ -202,20 +202,21 @@ public class GearRigTests
     }
 
     [Fact]
-    public void The_desktop_keys_work_the_trainer_s_gear_and_the_gear_light()
+    public void The_gear_key_works_the_trainer_s_gear_state_and_picture_together_and_the_taxi_light_follows()
     {
         var rig = new Rig(AircraftSpecs.Trainer, foker: true);
         var taxi = rig.Lamp(Undercarriage.Name + "/NoseLeg/TaxiLight");
+        Frames.RunFor(rig.Runtime, 0.5f);
 
-        rig.Press(Key.C);
-        Assert.True(taxi.IsShownInHierarchy);
-        rig.Press(Key.V);
+        rig.Press(Key.G);
         Frames.RunFor(rig.Runtime, 3f);
         rig.AssertUp();
-        Assert.True(rig.Gear.ISGearDown);
-        rig.Press(Key.C);
+        Assert.False(rig.Gear.ISGearDown);
+        Assert.False(taxi.IsShownInHierarchy);
+        rig.Press(Key.G);
         Frames.RunFor(rig.Runtime, 3f);
         rig.AssertDown();
+        Assert.True(rig.Gear.ISGearDown);
         Assert.True(taxi.IsShownInHierarchy);
     }
 

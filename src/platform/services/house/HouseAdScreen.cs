@@ -14,6 +14,7 @@ internal sealed class HouseAdScreen
     private SceneObject? cards;
     private HouseInterstitialCard? interstitial;
     private HouseRewardedCard? rewarded;
+    private readonly List<HouseBannerStrip> strips = new();
 
     public HouseAdScreen(Runtime runtime) => this.runtime = runtime;
 
@@ -38,7 +39,25 @@ internal sealed class HouseAdScreen
     public HouseBannerStrip AddBanner(AdSize size, AdPosition position)
     {
         Ensure();
-        return new HouseBannerStrip(banners!, size, position);
+        var strip = new HouseBannerStrip(banners!, size, position);
+        strips.Add(strip);
+        return strip;
+    }
+
+    public void Forget(HouseBannerStrip strip) => strips.Remove(strip);
+
+    /// <summary>Puts the banners on show where they cover no control of the screens below, as laid out now.</summary>
+    public void PlaceBanners()
+    {
+        if (strips.Count == 0 || root is not { IsDestroyed: false } || root.GetComponent<Canvas>() is not { } canvas)
+        {
+            return;
+        }
+        runtime.Ui.Layout();
+        foreach (var strip in strips)
+        {
+            strip.Place(runtime.Ui, canvas);
+        }
     }
 
     private void Ensure()
@@ -54,5 +73,6 @@ internal sealed class HouseAdScreen
         cards = HouseAdWidgets.Fill(root, "Cards");
         interstitial = null;
         rewarded = null;
+        strips.Clear();
     }
 }

@@ -75,4 +75,6 @@ public sealed class HouseAdService : IAdService, IEngineSystem
         }
         ads.RemoveAll(static ad => ad.State == HouseAdState.Destroyed);
     }
+
+    void IEngineSystem.EndFrame() => Screen.PlaceBanners();
 }

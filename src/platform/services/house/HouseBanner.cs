@@ -36,6 +36,7 @@ public sealed class HouseBanner : HouseAdObject, IBannerView
             return;
         }
         MarkDestroyed();
+        Service.Screen.Forget(strip);
         strip.Destroy();
     }
 

@@ -46,7 +46,7 @@ internal sealed class HouseInterstitialCard : HouseCard
         var button = HouseAdWidgets.Press(Root, ActionName, "", left, Vector2.Zero, new Vector2(96f, 120f), new Vector2(320f, 76f), Colour.White, HouseAdWidgets.Ink, Close);
         action = button.GetComponent<Image>()!;
         actionText = button.SceneObject.Find("Text")!.GetComponent<Label>()!;
-        HouseAdWidgets.Press(Root, HouseInterstitial.CloseButtonName, "×", new Vector2(1f, 0f), new Vector2(1f, 0f), new Vector2(-28f, 28f), new Vector2(64f, 64f), Colour.Black.WithAlpha(0.35f), Colour.White, Close);
+        HouseAdWidgets.Press(Root, HouseInterstitial.CloseButtonName, "×", new Vector2(1f, 0f), new Vector2(1f, 0f), new Vector2(-28f, 28f), new Vector2(64f, 64f), Colour.Black.WithAlpha(0.35f), Colour.White, Close).Role = FocusRole.Back;
     }
 
     /// <summary>Covers the window with the promotion; <paramref name="onClosed"/> runs when the player closes it.</summary>

@@ -51,9 +51,10 @@ internal sealed class HouseRewardedCard : HouseCard
         fillImage = HouseAdWidgets.Paint(bar, Colour.White, 7f);
         hint = HouseAdWidgets.Text(HouseAdWidgets.Box(card, "Hint", top, top, new Vector2(0f, 326f), new Vector2(640f, 40f)), "Text", 22f, HouseAdWidgets.Dim);
         var collectButton = HouseAdWidgets.Press(card, HouseRewardedVideo.CollectButtonName, "COLLECT", top, top, new Vector2(0f, 376f), new Vector2(260f, 60f), Colour.White, HouseAdWidgets.Ink, Close);
+        collectButton.Role = FocusRole.Main;
         collect = collectButton.SceneObject;
         collectFace = collectButton.GetComponent<Image>()!;
-        HouseAdWidgets.Press(card, HouseRewardedVideo.CloseButtonName, "×", new Vector2(1f, 0f), new Vector2(1f, 0f), new Vector2(-16f, 16f), new Vector2(52f, 52f), Colour.White.WithAlpha(0.12f), Colour.White, Close);
+        HouseAdWidgets.Press(card, HouseRewardedVideo.CloseButtonName, "×", new Vector2(1f, 0f), new Vector2(1f, 0f), new Vector2(-16f, 16f), new Vector2(52f, 52f), Colour.White.WithAlpha(0.12f), Colour.White, Close).Role = FocusRole.Back;
     }
 
     public void Open(HouseAd ad, Action onClosed)

@@ -1,0 +1,67 @@
+using Propwash.Platform;
+
+namespace Propwash.Game;
+
+/// <summary>
+/// A key, click or gamepad button lifts the menu's splash and loading covers at once: whatever the
+/// cover waits for (the main window, the level pages, the level run) comes now instead of at its time.
+/// The press that put a cover up, or answered the privacy question over it, does not count as one; with
+/// nothing pressed the times are kept.
+/// </summary>
+public sealed partial class MainMenu
+{
+    private PrivacyPolicy? privacy;
+    private bool privacyLooked;
+    private int quietFrame;
+
+    private bool CoverUp => Loading is { IsShown: true } || Splash is { IsShown: true };
+
+    /// <summary>Ends the covers now and does what each was waiting to do.</summary>
+    public void SkipCovers()
+    {
+        if (RunNow(nameof(LoadNow), LoadNow) || RunNow(nameof(LoadNowracemode), LoadNowracemode))
+        {
+            return;
+        }
+        RunNow(nameof(Garagback2), Garagback2);
+        RunNow(nameof(MainWindowON), MainWindowON);
+        RunNow(nameof(SplashOFF), SplashOFF);
+        RunNow(nameof(LoadingOff), LoadingOff);
+    }
+
+    private void SkipCoversOnPress()
+    {
+        var frame = Runtime.Clock.FrameCount;
+        if (!CoverUp || PrivacyOpen())
+        {
+            quietFrame = frame;
+            return;
+        }
+        if (Runtime.Input.AnyPressed && frame - quietFrame > 1)
+        {
+            SkipCovers();
+        }
+    }
+
+    private bool PrivacyOpen()
+    {
+        if (!privacyLooked)
+        {
+            privacy = Runtime.FindOfType<PrivacyPolicy>();
+            privacyLooked = true;
+        }
+        return privacy?.privacyPolicyDialogue is { IsShownInHierarchy: true };
+    }
+
+    /// <summary>A delayed call made now, if one is waiting.</summary>
+    private bool RunNow(string method, Action call)
+    {
+        if (!IsCallPending(method))
+        {
+            return false;
+        }
+        CancelCall(method);
+        call();
+        return true;
+    }
+}
