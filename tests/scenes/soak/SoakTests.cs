@@ -46,13 +46,13 @@ public sealed class SoakTests(ITestOutputHelper output)
         RunAll(runs.Where(r => r.Aircraft != 1));
         var end = SettledMemory();
 
-        output.WriteLine($"{runs.Count} runs of {FramesPerRun} frames, {started} started from the start screen, {sceneLoads} scenes loaded by random clicks; managed memory {start / 1048576.0:0.0} MB after the first {runs.Count / StoreKeys.Aircraft}, {end / 1048576.0:0.0} MB at the end");
+        output.WriteLine($"{runs.Count} runs of {FramesPerRun} frames, {started} past the start screen, {sceneLoads} scenes loaded by random clicks; managed memory {start / 1048576.0:0.0} MB after the first {runs.Count / StoreKeys.Aircraft}, {end / 1048576.0:0.0} MB at the end");
         Assert.Empty(failures);
         Assert.Equal(runs.Count, started);
         Assert.True(end <= start * 1.1, $"memory grew from {start} to {end} bytes");
     }
 
-    /// <summary>Whether the start button took its press, and how many scenes the run loaded.</summary>
+    /// <summary>Whether the run got past the start screen, and how many scenes it loaded.</summary>
     private static (bool Started, int SceneLoads) Fly(bool race, int level, int aircraft)
     {
         var log = new Logger();
@@ -79,8 +79,12 @@ public sealed class SoakTests(ITestOutputHelper output)
             runtime.Tick(Frame);
             if (frame == 5)
             {
-                // The random hands fly the level, not the start screen.
-                started = runtime.FindAllOfType<Button>().FirstOrDefault(b => b.SceneObject.Name == "Start")?.Click() ?? false;
+                // The random hands fly the level, not the start screen; a random key may have started it already.
+                runtime.FindAllOfType<Button>().FirstOrDefault(b => b.SceneObject.Name == "Start")?.Click();
+            }
+            if (frame == 6)
+            {
+                started = !runtime.FindAllOfType<Button>().Any(b => b.SceneObject.Name == "Start");
             }
         }
         Assert.True(errors.Count == 0, string.Join(" | ", errors));
