@@ -7,6 +7,7 @@ namespace Propwash.Desktop;
 public static class Program
 {
     private const int UsageError = 2;
+    private const int NoDisplay = 1;
 
     public static int Main(string[] args)
     {
@@ -15,6 +16,8 @@ public static class Program
         {
             return Fail(error);
         }
+        // Headless flight reaches its first contacts within a fraction of a second; a window waits for its first frame.
+        using var warmer = options.Headless ? CodeWarmer.StartForGame() : null;
         if (options.DumpSounds is { } soundFolder)
         {
             return DumpSounds(soundFolder);
@@ -35,9 +38,22 @@ public static class Program
                 return Fail($"{inputPath}:{shot.Line}: screenshot needs a window to draw in; it cannot be used with --headless.");
             }
         }
+        if (!options.Headless && DisplayCheck.Problem() is { } noDisplay)
+        {
+            Console.Error.WriteLine($"propwash: {noDisplay}");
+            return NoDisplay;
+        }
         var log = new Logger();
-        log.AddWriter(Console.Error, options.Verbose ? LogLevel.Debug : LogLevel.Warning);
-        var runtime = new Runtime(new RuntimeOptions
+        Runtime? running = null;
+        if (options.Verbose)
+        {
+            log.AddWriter(Console.Error, LogLevel.Debug, () => running?.Clock.UnscaledTime ?? 0f);
+        }
+        else
+        {
+            log.AddWriter(Console.Error, LogLevel.Warning);
+        }
+        var runtime = running = new Runtime(new RuntimeOptions
         {
             DataFolder = options.DataDir ?? DataFolder.Default(),
             Logger = log,
@@ -62,6 +78,11 @@ public static class Program
             runtime.AddSystem(trace);
         }
         using var traceFile = trace;
+        using var physicsRecorder = options.RecordPhysics is { } physicsPath ? new PhysicsRecorder(physicsPath) : null;
+        if (physicsRecorder is not null)
+        {
+            runtime.Physics.Observer = physicsRecorder;
+        }
         HandOver(runtime, options);
         try
         {
@@ -82,15 +103,16 @@ public static class Program
 
     private static int Play(ProgramOptions options, Runtime runtime, int scene, InputScript? script)
     {
+        var buildStart = System.Diagnostics.Stopwatch.GetTimestamp();
         runtime.Scenes.LoadNow(scene);
+        var sceneBuild = System.Diagnostics.Stopwatch.GetElapsedTime(buildStart);
         if (options.Autopilot)
         {
             // It keeps itself across scene loads and takes whatever aircraft each level shows.
             runtime.CreateObject("Autopilot").AddComponent<Autopilot>();
         }
-        LogSceneSize(runtime);
-        var player = script is null ? null : new InputScriptPlayer(runtime, script);
-        return new DesktopHost(options, runtime, player).Run();
+        var player = script is null ? null : new InputScriptPlayer(runtime, script) { Strict = options.StrictInput };
+        return new DesktopHost(options, runtime, player, sceneBuild).Run();
     }
 
     /// <summary>Without --window or --fullscreen the window opens as the player last left it.</summary>
@@ -159,17 +181,6 @@ public static class Program
             runtime.Settings.SetInt(StoreKeys.modedb, 1);
             runtime.Settings.SetInt(StoreKeys.RWhichLevel, StoreKeys.RWhichLevelOf(race));
         }
-    }
-
-    private static void LogSceneSize(Runtime runtime)
-    {
-        var renderers = runtime.Rendering.Renderers;
-        var triangles = 0;
-        for (var i = 0; i < renderers.Count; i++)
-        {
-            triangles += renderers[i].Mesh?.TriangleCount ?? 0;
-        }
-        runtime.Log.Debug($"Scene {runtime.Scenes.CurrentIndex} '{runtime.Scenes.CurrentName}': {renderers.Count} renderers, {triangles} triangles");
     }
 
     private static int Fail(string? error)

@@ -26,6 +26,9 @@ public static class SceneCatalog
     /// <summary>Buttons that raise every ad request, for seeing the house ads and checking their answers end to end.</summary>
     public const int AdsTest = 92;
 
+    /// <summary>An explosion and a goods drop over an airfield, for seeing the effects.</summary>
+    public const int EffectsTest = 93;
+
     /// <summary>Where the program starts: the splash, which hands over to the menu.</summary>
     public const int StartScene = Splash;
 
@@ -39,5 +42,6 @@ public static class SceneCatalog
         scenes.Register(OrientationTest, "orientation test", OrientationScene.Build);
         scenes.Register(UiTest, "ui test", UiTestScene.Build);
         scenes.Register(AdsTest, "ads test", AdsTestScene.Build);
+        scenes.Register(EffectsTest, "effects test", EffectsScene.Build);
     }
 }

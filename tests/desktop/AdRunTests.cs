@@ -18,7 +18,7 @@ public sealed class AdRunTests : IDisposable
         var script = temp.File("ads.txt");
         File.WriteAllLines(script, ["1 click " + AdsTestScene.RewardedName, "1.5 click " + AdsTestScene.InterstitialName, "2 quit"]);
 
-        var run = DesktopProgram.Run(false, "--data-dir", temp.Path, "--headless", "--offline", "--platform", "android", "--scene", SceneCatalog.AdsTest.ToString(), "--frames", "100000", "--input", script);
+        var run = DesktopProgram.Run(false, "--data-dir", temp.Path, "--headless", "--offline", "--platform", "android", "--scene", SceneCatalog.AdsTest.ToString(), "--frames", "100000", "--input", script, "--strict-input");
 
         Assert.True(run.ExitCode == 0, run.Errors);
         using var settings = JsonDocument.Parse(File.ReadAllText(temp.File(SettingsStore.FileName)));

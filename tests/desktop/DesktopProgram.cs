@@ -10,10 +10,16 @@ public static class DesktopProgram
 
     public sealed record Result(int ExitCode, string Output, string Errors);
 
+    /// <summary>The folder that holds Propwash.sln, above the tests' build output.</summary>
+    public static string RepositoryRoot => BuiltProgram.RepositoryRoot;
+
     /// <summary>The program of the same build configuration as these tests.</summary>
     public static string Assembly => BuiltProgram.Path(Path.Combine("src", "desktop"), "propwash.dll");
 
-    public static Result Run(bool window, params string[] args)
+    public static Result Run(bool window, params string[] args) => Run(window, new Dictionary<string, string?>(), args);
+
+    /// <summary>Runs with some environment variables changed; a null value removes the variable.</summary>
+    public static Result Run(bool window, IReadOnlyDictionary<string, string?> environment, params string[] args)
     {
         var start = new ProcessStartInfo(window ? "xvfb-run" : "dotnet")
         {
@@ -29,6 +35,17 @@ public static class DesktopProgram
         foreach (var arg in args)
         {
             start.ArgumentList.Add(arg);
+        }
+        foreach (var (name, value) in environment)
+        {
+            if (value is null)
+            {
+                start.Environment.Remove(name);
+            }
+            else
+            {
+                start.Environment[name] = value;
+            }
         }
         using var process = Process.Start(start)!;
         var output = process.StandardOutput.ReadToEndAsync();

@@ -17,7 +17,7 @@ public sealed class FlightRunTests : IDisposable
         File.WriteAllText(input, "# lever to full, stick left alone\n0.5 slider Throttle 1\n60 quit\n");
         var trace = temp.File("flight.csv");
 
-        var run = DesktopProgram.Run(false, "--data-dir", temp.Path, "--headless", "--mission", "1", "--aircraft", "1", "--input", input, "--trace", trace);
+        var run = DesktopProgram.Run(false, "--data-dir", temp.Path, "--headless", "--mission", "1", "--aircraft", "1", "--input", input, "--strict-input", "--trace", trace);
 
         Assert.True(run.ExitCode == 0, run.Errors);
         var rows = File.ReadAllLines(trace).Skip(1).Select(line => line.Split(',').Select(v => float.Parse(v, CultureInfo.InvariantCulture)).ToArray()).ToList();

@@ -22,7 +22,7 @@ public sealed class InputScriptRunTests : IDisposable
             "0.8 screenshot " + shot,
             "1 quit");
 
-        var run = DesktopProgram.Run(true, "--data-dir", temp.Path, "--scene", SceneCatalog.UiTest.ToString(), "--window", "640x360", "--frames", "3000", "--input", script);
+        var run = DesktopProgram.Run(true, "--data-dir", temp.Path, "--scene", SceneCatalog.UiTest.ToString(), "--window", "640x360", "--frames", "3000", "--input", script, "--strict-input");
 
         Assert.True(run.ExitCode == 0, run.Errors);
         Assert.Equal(2, StoredClicks());
@@ -46,7 +46,7 @@ public sealed class InputScriptRunTests : IDisposable
     {
         var script = Script("0.5 click " + UiTestScene.ButtonName, "0.6 click " + UiTestScene.ButtonName, "1 quit");
 
-        var run = DesktopProgram.Run(false, "--data-dir", temp.Path, "--headless", "--scene", SceneCatalog.UiTest.ToString(), "--frames", "100000", "--stats", "--input", script);
+        var run = DesktopProgram.Run(false, "--data-dir", temp.Path, "--headless", "--scene", SceneCatalog.UiTest.ToString(), "--frames", "100000", "--stats", "--input", script, "--strict-input");
 
         Assert.True(run.ExitCode == 0, run.Errors);
         Assert.Equal(2, StoredClicks());

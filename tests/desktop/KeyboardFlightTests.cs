@@ -25,11 +25,14 @@ public sealed class KeyboardFlightTests : IDisposable
         var script = Path.Combine(FlightsFolder, $"mission{mission:00}-keyboard.txt");
 
         var run = DesktopProgram.Run(true, "--data-dir", temp.Path, "--mission", mission.ToString(), "--aircraft", "1",
-            "--window", "640x360", "--verbose", "--input", script);
+            "--window", "640x360", "--verbose", "--input", script, "--strict-input");
 
         Assert.True(run.ExitCode == 0, run.Errors);
-        var passed = (run.Output + run.Errors).Split('\n').Count(line => line.Contains("debug: Checkpoint "));
-        Assert.Equal(rings, passed);
+        var lines = (run.Output + run.Errors).Split('\n');
+        var passed = lines.Count(line => line.Contains("debug: Checkpoint "));
+        // A short count says more with the rings, the focus changes and the warnings of the run beside it.
+        var story = lines.Where(line => line.Contains("Checkpoint ") || line.Contains("keyboard") || line.Contains("warning"));
+        Assert.True(passed == rings, $"{passed} of {rings} rings:\n{string.Join('\n', story)}");
         Assert.Contains($"m_{mission}_complete_oa", Events());
         using var settings = JsonDocument.Parse(File.ReadAllText(temp.File(SettingsStore.FileName)));
         Assert.Equal(1, settings.RootElement.GetProperty(mission.ToString()).GetInt32());
@@ -44,7 +47,7 @@ public sealed class KeyboardFlightTests : IDisposable
         File.WriteAllText(script, File.ReadAllText(Path.Combine(FlightsFolder, "first-start-keys-and-pad.txt")).Replace("SHOTS", shots));
         Assert.DoesNotContain(File.ReadAllLines(script), line => line.Contains(" click ") || line.Contains(" drag ") || line.Contains(" send "));
 
-        var run = DesktopProgram.Run(true, "--data-dir", temp.Path, "--window", "640x360", "--verbose", "--input", script);
+        var run = DesktopProgram.Run(true, "--data-dir", temp.Path, "--window", "640x360", "--verbose", "--input", script, "--strict-input");
 
         Assert.True(run.ExitCode == 0, run.Errors);
         var events = Events();
@@ -60,16 +63,5 @@ public sealed class KeyboardFlightTests : IDisposable
     private List<string> Events() =>
         File.ReadAllLines(temp.File("analytics.jsonl")).Select(line => JsonDocument.Parse(line).RootElement.GetProperty("name").GetString()!).ToList();
 
-    private static string FlightsFolder
-    {
-        get
-        {
-            var root = new DirectoryInfo(AppContext.BaseDirectory);
-            while (!File.Exists(Path.Combine(root.FullName, "Propwash.sln")))
-            {
-                root = root.Parent ?? throw new DirectoryNotFoundException("The repository root is not above the tests.");
-            }
-            return Path.Combine(root.FullName, "tests", "desktop", "flights");
-        }
-    }
+    private static string FlightsFolder => Path.Combine(DesktopProgram.RepositoryRoot, "tests", "desktop", "flights");
 }

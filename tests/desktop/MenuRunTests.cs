@@ -12,8 +12,13 @@ public sealed class MenuRunTests : IDisposable
 
     public void Dispose() => temp.Dispose();
 
-    [XvfbFact]
-    public void A_first_start_leads_from_the_main_window_through_the_hangar_and_the_level_selection_into_level_1()
+    // Every press of the run must reach its button: a covered one stops the strict run. From 1280 × 720 up
+    // the house rectangle comes too, and must leave the buttons free.
+    [XvfbTheory]
+    [InlineData("640x360")]
+    [InlineData("1279x720")]
+    [InlineData("1280x720")]
+    public void A_first_start_leads_from_the_main_window_through_the_hangar_and_the_level_selection_into_level_1(string window)
     {
         var menuShot = temp.File("main.png");
         var levelShot = temp.File("level.png");
@@ -22,7 +27,6 @@ public sealed class MenuRunTests : IDisposable
         File.WriteAllLines(script,
         [
             "6.5 click PrivacyAccept",
-            "13.8 click PlayButton",
             "14.3 screenshot " + menuShot,
             "14.5 click PlayButton",
             "15.5 click Gbtnright",
@@ -34,15 +38,9 @@ public sealed class MenuRunTests : IDisposable
             "31 quit",
         ]);
 
-        var run = DesktopProgram.Run(true, "--data-dir", temp.Path, "--window", "640x360", "--frames", "100000", "--input", script);
+        var run = DesktopProgram.Run(true, "--data-dir", temp.Path, "--window", window, "--frames", "100000", "--input", script, "--strict-input");
 
         Assert.True(run.ExitCode == 0, run.Errors);
-        // The early click found no main window yet; the later one reached it.
-        Assert.DoesNotContain("input line 1", run.Errors);
-        Assert.Contains("input line 2: no shown button named 'PlayButton'", run.Errors);
-        Assert.DoesNotContain("input line 4", run.Errors);
-        Assert.DoesNotContain("input line 7", run.Errors);
-        Assert.DoesNotContain("input line 8", run.Errors);
         var store = Stored();
         Assert.Equal([1, 1], new[] { store[StoreKeys.policyshow], store[StoreKeys.load] });
         Assert.Equal(0, store[StoreKeys.modedb]);
@@ -54,6 +52,34 @@ public sealed class MenuRunTests : IDisposable
         Assert.False(HasSky(temp.File("still-menu.png")), "5 s after the level button the menu is still up");
         Assert.True(HasSky(levelShot), "scene 2 shows the sky over the airfield");
         Assert.False(HasSky(menuShot), "the menu stands inside the hangar");
+    }
+
+    // The house rectangle's corner: QUIT on the main window, PAINT and STICKERS in the hangar.
+    [XvfbTheory]
+    [InlineData("1279x720")]
+    [InlineData("1280x720")]
+    public void The_buttons_in_the_bottom_left_corner_take_their_presses(string window)
+    {
+        var script = temp.File("corner.txt");
+        File.WriteAllLines(script,
+        [
+            "6.5 click PrivacyAccept",
+            "14.5 click QuitButton",
+            "15 click QuitNo",
+            "15.5 click PlayButton",
+            "16.5 click PaintButton",
+            "17.5 click MenuCanvas/PaintShop/TopBar/Back",
+            "18.5 click StickersButton",
+            "19.5 click MenuCanvas/StickerShop/TopBar/Back",
+            "20 quit",
+        ]);
+
+        var run = DesktopProgram.Run(true, "--data-dir", temp.Path, "--window", window, "--frames", "100000", "--input", script, "--strict-input");
+
+        Assert.True(run.ExitCode == 0, run.Errors);
+        var events = Events();
+        Assert.Contains("quit", events);
+        Assert.Equal(2, events.Count(e => e == "planesmodify"));
     }
 
     private Dictionary<string, int> Stored()
@@ -68,7 +94,8 @@ public sealed class MenuRunTests : IDisposable
     private static bool HasSky(string path)
     {
         var picture = PngImage.Read(path);
-        var sky = Enumerable.Range(0, picture.Width).Count(x => picture[x, 4] is var p && p.B > p.R + 40 && p.B > 150);
+        // Blue sky or the white of a cloud in it; the hangar's roof is neither.
+        var sky = Enumerable.Range(0, picture.Width).Count(x => picture[x, 4] is var p && ((p.B > p.R + 40 && p.B > 150) || (p.R > 205 && p.G > 205 && p.B > 205)));
         return sky > picture.Width * 0.6;
     }
 }

@@ -37,7 +37,7 @@ public sealed class MissionProgramTests : IDisposable
         var input = temp.File("input.txt");
         File.WriteAllText(input, $"1 click Start\n2 send Level4 MissonComp\n4 screenshot {shot}\n4.1 quit\n");
 
-        var run = DesktopProgram.Run(true, "--data-dir", temp.Path, "--mission", "4", "--window", "640x360", "--input", input);
+        var run = DesktopProgram.Run(true, "--data-dir", temp.Path, "--mission", "4", "--window", "640x360", "--input", input, "--strict-input");
 
         Assert.True(run.ExitCode == 0, run.Errors);
         var picture = PngImage.Read(shot);
@@ -45,7 +45,7 @@ public sealed class MissionProgramTests : IDisposable
         var green = 0;
         for (var x = 200; x < 440; x++)
         {
-            var (r, g, b) = picture[x, 83];
+            var (r, g, b) = picture[x, 15];
             green += g > 150 && r < 90 && b < 130 ? 1 : 0;
         }
         Assert.True(green > 150, $"{green} of 240 pixels across the top middle are the completion band's green");

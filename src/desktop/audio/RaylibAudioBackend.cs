@@ -26,9 +26,19 @@ internal sealed unsafe class RaylibAudioBackend : IAudioBackend
 
     public int SampleRate => AudioMixer.DefaultSampleRate;
 
-    public static IAudioBackend Open(Logger log)
+    /// <summary>Opens the sound device; unless <paramref name="verbose"/>, what the sound libraries print on the way stays unseen.</summary>
+    public static IAudioBackend Open(Logger log, bool verbose)
     {
-        Raylib.InitAudioDevice();
+        if (verbose)
+        {
+            Raylib.InitAudioDevice();
+        }
+        else
+        {
+            Raylib.SetTraceLogLevel(TraceLogLevel.Error);
+            NativeErrorSilencer.Run(Raylib.InitAudioDevice);
+            Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        }
         if (Raylib.IsAudioDeviceReady())
         {
             return new RaylibAudioBackend();

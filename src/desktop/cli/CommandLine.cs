@@ -1,4 +1,5 @@
 using System.CommandLine;
+using System.Globalization;
 using System.CommandLine.Parsing;
 using System.Text.RegularExpressions;
 
@@ -20,8 +21,11 @@ internal sealed partial class CommandLine
     private readonly Option<int?> Frames = Ranged("--frames", "Stop after N frames", 1, int.MaxValue);
     private readonly Option<string> Screenshot = OutputFile("--screenshot", "Save the last frame as a PNG file");
     private readonly Option<string> Input = new("--input") { Description = "Replay a timed input script", HelpName = "FILE" };
+    private readonly Option<bool> StrictInput = new("--strict-input") { Description = "Stop with exit code 2 when an input script line misses its target (covered, out of view, not found)" };
     private readonly Option<bool> Autopilot = new("--autopilot") { Description = "A built-in pilot flies the level through the player's inputs" };
     private readonly Option<string> Trace = OutputFile("--trace", "Write the player aircraft's state per physics step as CSV");
+    private readonly Option<string> RecordPhysics = OutputFile("--record-physics", "Record the run's bodies, shapes, rays and steps for the bench's bare Jitter replay");
+    private readonly Option<string> RecordDraws = OutputFile("--record-draws", "Record the run's draw list (meshes, matrices, particle quads) for the bench's bare Raylib replay");
     private readonly Option<bool> Stats = new("--stats") { Description = "Print frame-time, speed, allocation and memory figures at the end" };
     private readonly Option<bool> Verbose = new("--verbose") { Description = "Show debug log lines on the console" };
     private readonly Option<string> DumpSounds = new("--dump-sounds") { Description = "Write every synthesised sound as a WAV file into DIR", HelpName = "DIR" };
@@ -35,7 +39,7 @@ internal sealed partial class CommandLine
     public CommandLine()
     {
         Platform.AcceptOnlyFromAmong(Platforms);
-        foreach (var option in (Option[])[DataDir, Scene, Mission, Race, Aircraft, Headless, Frames, Screenshot, Input, Autopilot, Trace, Stats, Verbose, DumpSounds, Offline, Platform, Language, Window, Fullscreen])
+        foreach (var option in (Option[])[DataDir, Scene, Mission, Race, Aircraft, Headless, Frames, Screenshot, Input, StrictInput, Autopilot, Trace, RecordPhysics, RecordDraws, Stats, Verbose, DumpSounds, Offline, Platform, Language, Window, Fullscreen])
         {
             root.Options.Add(option);
         }
@@ -68,8 +72,11 @@ internal sealed partial class CommandLine
             Frames = result.GetValue(Frames),
             Screenshot = result.GetValue(Screenshot),
             Input = result.GetValue(Input),
+            StrictInput = result.GetValue(StrictInput),
             Autopilot = result.GetValue(Autopilot),
             Trace = result.GetValue(Trace),
+            RecordPhysics = result.GetValue(RecordPhysics),
+            RecordDraws = result.GetValue(RecordDraws),
             Stats = result.GetValue(Stats),
             Verbose = result.GetValue(Verbose),
             DumpSounds = result.GetValue(DumpSounds),
@@ -96,13 +103,25 @@ internal sealed partial class CommandLine
         {
             return "--screenshot needs a window to draw in; it cannot be used with --headless.";
         }
+        if (o.StrictInput && o.Input is null)
+        {
+            return "--strict-input needs an --input script.";
+        }
+        if (o.Headless && o.RecordDraws is not null)
+        {
+            return "--record-draws needs a window to draw in; it cannot be used with --headless.";
+        }
         if (o.Input is not null && !File.Exists(o.Input))
         {
             return $"--input: file not found: {o.Input}";
         }
-        if (o.DumpSounds is not null && File.Exists(o.DumpSounds))
+        if (o.DataDir is not null && UsableFolder(o.DataDir) is { } dataProblem)
         {
-            return $"--dump-sounds: {o.DumpSounds} is a file, not a folder.";
+            return $"--data-dir: {dataProblem}";
+        }
+        if (o.DumpSounds is not null && UsableFolder(o.DumpSounds) is { } dumpProblem)
+        {
+            return $"--dump-sounds: {dumpProblem}";
         }
         if (o.Language is not null && !LanguageCode().IsMatch(o.Language))
         {
@@ -111,17 +130,49 @@ internal sealed partial class CommandLine
         return null;
     }
 
+    /// <summary>Why the program could not keep files in <paramref name="folder"/>, or null: it is made if missing and must take a file.</summary>
+    private static string? UsableFolder(string folder)
+    {
+        if (string.IsNullOrWhiteSpace(folder))
+        {
+            return "needs a folder name.";
+        }
+        if (File.Exists(folder))
+        {
+            return $"{folder} is a file, not a folder.";
+        }
+        try
+        {
+            Directory.CreateDirectory(folder);
+            var probe = Path.Combine(folder, $".propwash-probe-{Environment.ProcessId}");
+            File.WriteAllBytes(probe, []);
+            File.Delete(probe);
+            return null;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        {
+            return $"cannot keep files in {folder}: {e.Message}";
+        }
+    }
+
     private static Option<int?> Ranged(string name, string description, int min, int max)
     {
-        var option = new Option<int?>(name) { Description = description, HelpName = "N" };
-        option.Validators.Add(result =>
+        var range = max == int.MaxValue ? $"of at least {min} (and at most {max})" : $"from {min} to {max}";
+        return new Option<int?>(name)
         {
-            if (result.GetValueOrDefault<int?>() is { } value && (value < min || value > max))
+            Description = description,
+            HelpName = "N",
+            CustomParser = result =>
             {
-                result.AddError(max == int.MaxValue ? $"{name} must be at least {min}, not {value}." : $"{name} must be from {min} to {max}, not {value}.");
-            }
-        });
-        return option;
+                var text = result.Tokens.Count > 0 ? result.Tokens[0].Value : "";
+                if (!int.TryParse(text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var value) || value < min || value > max)
+                {
+                    result.AddError($"{name}: '{text}' is not a whole number {range}.");
+                    return null;
+                }
+                return value;
+            },
+        };
     }
 
     /// <summary>A file the program writes: its folder must exist before the run starts, not fail at its end.</summary>
@@ -154,9 +205,9 @@ internal sealed partial class CommandLine
         var text = result.Tokens.Count > 0 ? result.Tokens[0].Value : "";
         var match = WindowSize().Match(text);
         if (!match.Success || !int.TryParse(match.Groups[1].Value, out var width) || !int.TryParse(match.Groups[2].Value, out var height)
-            || width < 160 || height < 120 || width > 16384 || height > 16384)
+            || width < ProgramOptions.MinWidth || height < ProgramOptions.MinHeight || width > 16384 || height > 16384)
         {
-            result.AddError($"--window: '{text}' is not a size such as 1280x720 (160x120 to 16384x16384).");
+            result.AddError($"--window: '{text}' is not a size such as 1280x720 ({ProgramOptions.MinWidth}x{ProgramOptions.MinHeight} to 16384x16384).");
             return null;
         }
         return (width, height);

@@ -6,6 +6,10 @@ internal sealed record ProgramOptions
     public const int DefaultWidth = 1280;
     public const int DefaultHeight = 720;
 
+    /// <summary>The smallest window the UI stays readable in; --window asks for no less.</summary>
+    public const int MinWidth = 640;
+    public const int MinHeight = 360;
+
     public string? DataDir { get; init; }
 
     public int? Scene { get; init; }
@@ -24,9 +28,15 @@ internal sealed record ProgramOptions
 
     public string? Input { get; init; }
 
+    public bool StrictInput { get; init; }
+
     public bool Autopilot { get; init; }
 
     public string? Trace { get; init; }
+
+    public string? RecordPhysics { get; init; }
+
+    public string? RecordDraws { get; init; }
 
     public bool Stats { get; init; }
 

@@ -12,6 +12,7 @@ namespace Propwash.Desktop;
 /// </summary>
 internal sealed class DesktopHost
 {
+    private const int StrictInputFailed = 2;
     private const float HeadlessFrameSeconds = 1f / 60f;
     private static readonly long FrameTicks = Stopwatch.Frequency / 60;
 
@@ -22,13 +23,15 @@ internal sealed class DesktopHost
     private readonly List<string> screenshots = new();
     private int frame;
     private bool screenshotFailed;
+    private CodeWarmer? warmer;
 
-    public DesktopHost(ProgramOptions options, Runtime runtime, InputScriptPlayer? player)
+    /// <param name="firstSceneBuild">How long the first scene took to build, for --stats.</param>
+    public DesktopHost(ProgramOptions options, Runtime runtime, InputScriptPlayer? player, TimeSpan firstSceneBuild)
     {
         this.options = options;
         this.runtime = runtime;
         this.player = player;
-        stats = new FrameStats(options.Frames);
+        stats = new FrameStats(options.Frames) { FirstSceneBuild = firstSceneBuild };
     }
 
     private bool Finished => options.Frames is { } last && frame >= last;
@@ -50,6 +53,11 @@ internal sealed class DesktopHost
         else if (!RunWindowed())
         {
             return 1;
+        }
+        if (player?.StrictFailure is { } failure)
+        {
+            Console.Error.WriteLine($"propwash: {failure} (--strict-input)");
+            return StrictInputFailed;
         }
         if (options.Stats)
         {
@@ -81,7 +89,8 @@ internal sealed class DesktopHost
             return false;
         }
         ConnectBackends();
-        using (var renderer = new RaylibRenderer())
+        using (var recorder = options.RecordDraws is { } drawsPath ? new DrawRecorder(drawsPath) : null)
+        using (var renderer = new RaylibRenderer { Recorder = recorder })
         using (var painter = new RaylibPainter(renderer.Cache))
         {
             var previous = Stopwatch.GetTimestamp() - FrameTicks;
@@ -93,6 +102,7 @@ internal sealed class DesktopHost
                 var width = Raylib.GetScreenWidth();
                 var height = Raylib.GetScreenHeight();
                 runtime.Device.SetScreenSize(width, height);
+                TrackFocus();
                 runtime.Tick((float)((start - previous) / (double)Stopwatch.Frequency));
                 previous = start;
                 PlayerSettings.WindowKeys(runtime);
@@ -112,6 +122,12 @@ internal sealed class DesktopHost
                 }
                 SaveScreenshots();
                 Raylib.EndDrawing();
+                if (frame == 0)
+                {
+                    stats.FirstFrameShown();
+                    // Started only now, so that it does not hold up the first frame.
+                    warmer = CodeWarmer.StartForGame();
+                }
                 frame++;
                 stats.FrameDone(Stopwatch.GetTimestamp() - start, runtime.Clock.Time);
                 if (quitting)
@@ -121,6 +137,7 @@ internal sealed class DesktopHost
                 WaitForNextFrame(start);
             }
         }
+        warmer?.Dispose();
         runtime.Audio.Dispose();
         Raylib.CloseWindow();
         return true;
@@ -134,11 +151,21 @@ internal sealed class DesktopHost
         {
             runtime.Input.AddFeed(player);
         }
-        runtime.Audio.UseBackend(RaylibAudioBackend.Open(runtime.Log));
+        runtime.Audio.UseBackend(RaylibAudioBackend.Open(runtime.Log, options.Verbose));
         runtime.Device.ReportFullScreen(Raylib.IsWindowFullscreen());
         var monitor = Raylib.GetCurrentMonitor();
         runtime.Device.DisplaySize = new System.Numerics.Vector2(Raylib.GetMonitorWidth(monitor), Raylib.GetMonitorHeight(monitor));
         runtime.Device.Backend = new RaylibDevice();
+    }
+
+    private void TrackFocus()
+    {
+        var focused = Raylib.IsWindowFocused();
+        if (focused != runtime.Device.Focused)
+        {
+            runtime.Log.Debug(focused ? "Window has the keyboard" : "Window lost the keyboard");
+            runtime.Device.Focused = focused;
+        }
     }
 
     private void SaveScreenshots()

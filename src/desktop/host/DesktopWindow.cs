@@ -16,6 +16,8 @@ internal static class DesktopWindow
             Console.Error.WriteLine("propwash: could not open a window (no display?); --headless runs without one.");
             return false;
         }
+        Raylib.SetWindowMinSize(ProgramOptions.MinWidth, ProgramOptions.MinHeight);
+        WindowIcon.Apply();
         // Escape belongs to the game's menus, not to closing the window.
         Raylib.SetExitKey(KeyboardKey.Null);
         if (options.Fullscreen)

@@ -12,7 +12,7 @@ namespace Propwash.Desktop;
 /// Meshes and textures uploaded once and found again by identity. What no frame has drawn for a while
 /// (the last scene's content) is unloaded.
 /// </summary>
-internal sealed unsafe class GpuCache : IDisposable
+public sealed unsafe class GpuCache : IDisposable
 {
     private const int UnusedFramesBeforeUnload = 600;
 
@@ -121,17 +121,7 @@ internal sealed unsafe class GpuCache : IDisposable
 
     private static Texture2D Upload(PlatformTexture source)
     {
-        var pixels = source.Pixels;
-        var data = Raylib.MemAlloc((uint)pixels.Length);
-        pixels.CopyTo(new Span<byte>(data, pixels.Length));
-        var image = new RaylibImage
-        {
-            Data = data,
-            Width = source.Width,
-            Height = source.Height,
-            Mipmaps = 1,
-            Format = PixelFormat.UncompressedR8G8B8A8,
-        };
+        var image = TextureImage.Copy(source);
         var texture = Raylib.LoadTextureFromImage(image);
         Raylib.UnloadImage(image);
         if (source.Smooth)

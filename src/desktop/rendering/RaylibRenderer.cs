@@ -34,6 +34,8 @@ internal sealed unsafe class RaylibRenderer : IDisposable
     private readonly SurfaceUniforms surfaceUniforms;
     private readonly SkyUniforms skyUniforms;
     private int shakeFrame;
+    private Vector3[] quadCorners = new Vector3[256];
+    private Colour[] quadColours = new Colour[64];
 
     public RaylibRenderer()
     {
@@ -58,11 +60,15 @@ internal sealed unsafe class RaylibRenderer : IDisposable
     /// <summary>How hard the view shakes this frame, 0..1: a desktop's stand-in for the phone vibrating.</summary>
     public float Shake { get; set; }
 
+    /// <summary>Hears everything drawn, for --record-draws; null in play.</summary>
+    public DrawRecorder? Recorder { get; set; }
+
     public void Draw(RenderWorld world, int width, int height)
     {
         drawShare = world.DrawDistanceShare;
         cache.BeginFrame();
         shakeFrame++;
+        Recorder?.Frame(width, height);
         var cameras = world.Cameras;
         if (cameras.Count == 0)
         {
@@ -113,7 +119,9 @@ internal sealed unsafe class RaylibRenderer : IDisposable
         }
         Rlgl.SetClipPlanes(camera.NearClip, camera.FarClip * drawShare);
         Raylib.BeginMode3D(new Camera3D(Vector3.Zero, -Vector3.UnitZ, Vector3.UnitY, camera.FieldOfView, CameraProjection.Perspective));
-        Rlgl.SetMatrixModelView(ToRaylib(camera.ViewMatrix * ShakeTurn() * FlipZ));
+        var view = ToRaylib(camera.ViewMatrix * ShakeTurn() * FlipZ);
+        Rlgl.SetMatrixModelView(view);
+        Recorder?.Camera(camera.Clear, camera.Clear == CameraClear.Sky ? settings.Sky.Horizon : camera.ClearColour, camera.FieldOfView, camera.NearClip, camera.FarClip, view);
         var eye = camera.Transform.Position;
         surfaceUniforms.SetCamera(eye);
         DrawRenderers(world.Renderers, camera, aspect, transparent: false);
@@ -147,7 +155,9 @@ internal sealed unsafe class RaylibRenderer : IDisposable
         var radius = camera.FarClip * drawShare * 0.98f;
         Rlgl.DisableDepthMask();
         Rlgl.DisableBackfaceCulling();
-        Raylib.DrawMesh(cache.Mesh(skyDome), skyMaterial, ToRaylib(Matrix4x4.CreateScale(radius) * Matrix4x4.CreateTranslation(eye)));
+        var model = ToRaylib(Matrix4x4.CreateScale(radius) * Matrix4x4.CreateTranslation(eye));
+        Recorder?.Draw(skyDome, null, Colour.White, model, doubleSided: true, depthWrite: false);
+        Raylib.DrawMesh(cache.Mesh(skyDome), skyMaterial, model);
         Rlgl.EnableBackfaceCulling();
         Rlgl.EnableDepthMask();
     }
@@ -171,7 +181,7 @@ internal sealed unsafe class RaylibRenderer : IDisposable
             {
                 continue;
             }
-            DrawMesh(mesh, material, renderer.Transform.LocalToWorld);
+            DrawMesh(mesh, material, renderer.Transform.LocalToWorld, depthWrite: !transparent);
         }
         if (transparent)
         {
@@ -179,8 +189,9 @@ internal sealed unsafe class RaylibRenderer : IDisposable
         }
     }
 
-    private void DrawMesh(PlatformMesh mesh, PlatformMaterial material, Matrix4x4 model)
+    private void DrawMesh(PlatformMesh mesh, PlatformMaterial material, Matrix4x4 model, bool depthWrite)
     {
+        Recorder?.Draw(mesh, material.MainTexture, material.Colour, ToRaylib(model), material.DoubleSided, depthWrite);
         var map = &surfaceMaterial.Maps[(int)MaterialMapIndex.Albedo];
         map->Color = ToRaylib(material.Colour);
         map->Texture = material.MainTexture is { } texture ? cache.Texture(texture) : white;
@@ -209,36 +220,40 @@ internal sealed unsafe class RaylibRenderer : IDisposable
             {
                 continue;
             }
-            Raylib.BeginBlendMode(emitter.Additive ? BlendMode.Additive : BlendMode.Alpha);
-            Rlgl.SetTexture(cache.Texture(emitter.Texture ?? softDot).Id);
-            Rlgl.Begin(DrawMode.Quads);
-            foreach (ref readonly var p in emitter.Particles)
-            {
-                var t = p.LifeFraction;
-                var half = emitter.SizeAt(t) * 0.5f;
-                if (!camera.CanSee(p.Position, half, aspect))
-                {
-                    continue;
-                }
-                var c = emitter.ColourAt(t);
-                Rlgl.Color4ub(c.RByte, c.GByte, c.BByte, c.AByte);
-                Corner(p.Position - (right + up) * half, 0f, 0f);
-                Corner(p.Position + (right - up) * half, 1f, 0f);
-                Corner(p.Position + (right + up) * half, 1f, 1f);
-                Corner(p.Position - (right - up) * half, 0f, 1f);
-            }
-            Rlgl.End();
-            Rlgl.SetTexture(0);
-            Raylib.EndBlendMode();
+            var count = Quads(emitter, camera, aspect, right, up);
+            var texture = emitter.Texture ?? softDot;
+            Recorder?.Quads(texture, emitter.Additive, quadCorners.AsSpan(0, count * 4), quadColours.AsSpan(0, count));
+            ParticleQuads.Draw(cache.Texture(texture).Id, emitter.Additive, quadCorners.AsSpan(0, count * 4), quadColours.AsSpan(0, count));
         }
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableBackfaceCulling();
         Rlgl.EnableDepthMask();
     }
 
-    private static void Corner(Vector3 p, float u, float v)
+    /// <summary>The emitter's particles in view as quads facing the camera; how many there are.</summary>
+    private int Quads(ParticleEmitter emitter, Platform.Camera camera, float aspect, Vector3 right, Vector3 up)
     {
-        Rlgl.TexCoord2f(u, v);
-        Rlgl.Vertex3f(p.X, p.Y, p.Z);
+        if (quadColours.Length < emitter.Count)
+        {
+            quadColours = new Colour[emitter.Count * 2];
+            quadCorners = new Vector3[emitter.Count * 8];
+        }
+        var count = 0;
+        foreach (ref readonly var p in emitter.Particles)
+        {
+            var t = p.LifeFraction;
+            var half = emitter.SizeAt(t) * 0.5f;
+            if (!camera.CanSee(p.Position, half, aspect))
+            {
+                continue;
+            }
+            quadColours[count] = emitter.ColourAt(t);
+            quadCorners[count * 4] = p.Position - (right + up) * half;
+            quadCorners[count * 4 + 1] = p.Position + (right - up) * half;
+            quadCorners[count * 4 + 2] = p.Position + (right + up) * half;
+            quadCorners[count * 4 + 3] = p.Position - (right - up) * half;
+            count++;
+        }
+        return count;
     }
 }

@@ -27,7 +27,8 @@ internal static class Shaders
         }
         """;
 
-    // Soft sun: a wrapped diffuse term so the shaded side keeps some shape, over a sky/ground ambient.
+    // Soft sun: a wrapped diffuse term, (n·sun + 0.25) / 1.25, so the shaded side keeps some shape, over a
+    // sky/ground ambient. Software GL runs this for every pixel, so work is skipped where it changes nothing.
     public const string SurfaceFragment = """
         #version 330
         in vec3 fragWorld;
@@ -48,21 +49,27 @@ internal static class Shaders
         void main()
         {
             vec4 albedo = texture(texture0, fragTexCoord) * colDiffuse * mix(vec4(1.0), fragColor, surfaceFlags.x);
-            vec3 n = normalize(fragNormal);
+            vec3 toEye = cameraPos - fragWorld;
+            vec3 n;
             if (surfaceFlags.z > 0.5)
             {
                 // One normal per triangle from the screen-space slope of the surface, turned to the eye.
                 n = normalize(cross(dFdx(fragWorld), dFdy(fragWorld)));
-                if (dot(n, cameraPos - fragWorld) < 0.0) n = -n;
+                if (dot(n, toEye) < 0.0) n = -n;
             }
-            else if (!gl_FrontFacing) n = -n;
-            float wrap = clamp((dot(n, towardsSun) + 0.25) / 1.25, 0.0, 1.0);
+            else
+            {
+                n = normalize(fragNormal);
+                if (!gl_FrontFacing) n = -n;
+            }
+            float wrap = clamp(dot(n, towardsSun) * 0.8 + 0.2, 0.0, 1.0);
             vec3 ambient = mix(ambientGround, ambientSky, n.y * 0.5 + 0.5);
-            vec3 lit = albedo.rgb * (ambient + sunColor * wrap);
-            vec3 color = mix(lit, albedo.rgb, surfaceFlags.y);
-            float dist = distance(fragWorld, cameraPos);
-            float fog = clamp((dist - fogRange.x) / max(fogRange.y - fogRange.x, 0.001), 0.0, 1.0) * fogRange.z;
-            color = mix(color, fogColor, fog * fog * (3.0 - 2.0 * fog));
+            vec3 color = mix(albedo.rgb * (ambient + sunColor * wrap), albedo.rgb, surfaceFlags.y);
+            if (fogRange.z > 0.0)
+            {
+                float fog = clamp((length(toEye) - fogRange.x) / max(fogRange.y - fogRange.x, 0.001), 0.0, 1.0) * fogRange.z;
+                color = mix(color, fogColor, fog * fog * (3.0 - 2.0 * fog));
+            }
             finalColor = vec4(color, albedo.a);
         }
         """;
@@ -92,11 +99,18 @@ internal static class Shaders
         void main()
         {
             vec3 d = normalize(direction);
-            vec3 color = d.y >= 0.0
-                ? mix(horizon, zenith, pow(d.y, 0.6))
-                : mix(horizon, ground, pow(-d.y, 0.4));
+            // One power for either half of the dome; the sun's glow as powers by squaring, cheaper than pow().
+            bool up = d.y >= 0.0;
+            vec3 color = mix(horizon, up ? zenith : ground, pow(abs(d.y), up ? 0.6 : 0.4));
             float toSun = max(dot(d, towardsSun), 0.0);
-            color += sunColor * sunGlow * (pow(toSun, 12.0) * 0.35 + pow(toSun, 400.0) * 1.5);
+            float s2 = toSun * toSun;
+            float s4 = s2 * s2;
+            float s8 = s4 * s4;
+            float s16 = s8 * s8;
+            float s32 = s16 * s16;
+            float s64 = s32 * s32;
+            float s128 = s64 * s64;
+            color += sunColor * sunGlow * (s8 * s4 * 0.35 + s128 * s128 * s128 * s16 * 1.5);
             finalColor = vec4(color, 1.0);
         }
         """;

@@ -17,6 +17,7 @@ internal sealed class FontSet : IDisposable
     private readonly Dictionary<string, Font> byText = new(StringComparer.Ordinal);
     private readonly Dictionary<FontFace, (Font Font, HashSet<int> Codepoints)> byFile = new();
     private readonly HashSet<int> baseSet = new(BaseCodepoints);
+    private readonly Dictionary<uint, float> scales = new();
     private readonly Font primary;
     private readonly bool primaryIsBuiltIn;
 
@@ -33,7 +34,19 @@ internal sealed class FontSet : IDisposable
         }
     }
 
-    public Font For(string text, out float spacingPerSize)
+    /// <summary>
+    /// The font for a text, with its letter spacing and the factor its size is drawn at: a face chosen
+    /// for another script is scaled so its Latin letters match the main face's, which brings its own
+    /// letters (CJK, whose faces have tall line boxes) to the size and weight of the Latin labels.
+    /// </summary>
+    public Font For(string text, out float spacingPerSize, out float sizeScale)
+    {
+        var font = For(text, out spacingPerSize);
+        sizeScale = font.Texture.Id == primary.Texture.Id ? 1f : scales.GetValueOrDefault(font.Texture.Id, 1f);
+        return font;
+    }
+
+    private Font For(string text, out float spacingPerSize)
     {
         spacingPerSize = primaryIsBuiltIn ? 0.1f : 0f;
         if (IsCovered(text))
@@ -121,7 +134,15 @@ internal sealed class FontSet : IDisposable
             return null;
         }
         byFile[file] = (font, needed);
+        scales[font.Texture.Id] = primaryIsBuiltIn ? 1f : Math.Clamp(CapHeight(primary) / MathF.Max(CapHeight(font), 1f), 0.8f, 1.6f);
         return font;
+    }
+
+    /// <summary>How tall a capital H of the font stands in its atlas.</summary>
+    private static unsafe float CapHeight(Font font)
+    {
+        var index = Raylib.GetGlyphIndex(font, 'H');
+        return index >= 0 && index < font.GlyphCount ? font.Recs[index].Height : 0f;
     }
 
     private static bool TryLoad(FontFace face, int[] codepoints, out Font font)

@@ -8,13 +8,16 @@ using RaylibColor = Raylib_cs.Color;
 namespace Propwash.Desktop;
 
 /// <summary>Draws widgets with Raylib's 2D calls, in window pixels.</summary>
-internal sealed class RaylibPainter : IUiPainter, IDisposable
+internal sealed unsafe class RaylibPainter : IUiPainter, IDisposable
 {
     private const int CornerSegments = 8;
 
     private readonly FontSet fonts = new();
     private readonly Stack<Rect> clips = new();
     private readonly GpuCache textures;
+
+    // Raylib-cs turns a string into a fresh UTF-8 buffer on every call; texts go through this one instead.
+    private byte[] utf8 = new byte[256];
 
     /// <param name="textures">The renderer's uploads, so a picture shown in the world and on screen is sent once.</param>
     public RaylibPainter(GpuCache textures) => this.textures = textures;
@@ -57,14 +60,22 @@ internal sealed class RaylibPainter : IUiPainter, IDisposable
 
     public void DrawText(string text, Vector2 position, float size, Colour colour)
     {
-        var font = fonts.For(text, out var spacing);
-        Raylib.DrawTextEx(font, text, position, size, size * spacing, ToRaylib(colour));
+        var font = fonts.For(text, out var spacing, out var scale);
+        size *= scale;
+        fixed (byte* bytes = Utf8(text))
+        {
+            Raylib.DrawTextEx(font, (sbyte*)bytes, position, size, size * spacing, ToRaylib(colour));
+        }
     }
 
     public Vector2 MeasureText(string text, float size)
     {
-        var font = fonts.For(text, out var spacing);
-        return Raylib.MeasureTextEx(font, text, size, size * spacing);
+        var font = fonts.For(text, out var spacing, out var scale);
+        size *= scale;
+        fixed (byte* bytes = Utf8(text))
+        {
+            return Raylib.MeasureTextEx(font, (sbyte*)bytes, size, size * spacing);
+        }
     }
 
     public void PushClip(Rect rect)
@@ -85,6 +96,19 @@ internal sealed class RaylibPainter : IUiPainter, IDisposable
     }
 
     public void Dispose() => fonts.Dispose();
+
+    /// <summary>The text as NUL-terminated UTF-8 in the painter's own buffer, good until the next call.</summary>
+    private byte[] Utf8(string text)
+    {
+        var needed = System.Text.Encoding.UTF8.GetMaxByteCount(text.Length) + 1;
+        if (utf8.Length < needed)
+        {
+            utf8 = new byte[needed];
+        }
+        var length = System.Text.Encoding.UTF8.GetBytes(text, utf8);
+        utf8[length] = 0;
+        return utf8;
+    }
 
     private static void Scissor(Rect clip) =>
         Raylib.BeginScissorMode((int)MathF.Floor(clip.X), (int)MathF.Floor(clip.Y), (int)MathF.Ceiling(clip.Width), (int)MathF.Ceiling(clip.Height));

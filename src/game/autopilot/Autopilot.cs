@@ -49,10 +49,16 @@ public sealed class Autopilot : Script
     private bool reapproaching;
     private bool lineUp;
 
+    // A race is flown at its own lever and on its own line.
+    private bool racing;
+
     // What the altimeter reads with the wheels on the ground; it differs from aircraft to aircraft.
     private float groundReading;
 
     public AutopilotPhase Phase { get; private set; }
+
+    /// <summary>A lever held through the whole route in place of the autopilot's own choice, as a player who dawdles would.</summary>
+    public float? HeldLever { get; set; }
 
     /// <summary>Where the wheels met the ground at the end of the last approach.</summary>
     public Vector3? Touchdown { get; private set; }
@@ -130,6 +136,8 @@ public sealed class Autopilot : Script
             gateFlown = null;
             groundReading = 0f;
             hold.Reset();
+            racing = RaceLine.IsRacing(Runtime);
+            hold.BankPerDegreeOfHeading = racing ? RaceLine.BankPerDegreeOfHeading : new AttitudeHold().BankPerDegreeOfHeading;
             Phase = AutopilotPhase.WaitingToStart;
         }
     }
@@ -165,7 +173,7 @@ public sealed class Autopilot : Script
 
     private void Route(float dt)
     {
-        hands.Lever(RouteThrottle);
+        hands.Lever(HeldLever ?? (racing ? RaceLine.Lever : RouteThrottle));
         var gate = Runtime.FindWithTag(CheckpointTag) ?? Runtime.FindWithTag(FinishTag);
         if (gate is not null)
         {
@@ -196,13 +204,13 @@ public sealed class Autopilot : Script
         {
             gateFlown = gate;
             reapproaching = false;
-            lineUp = false;
+            lineUp = racing;
         }
         var centre = gate.Transform.Position;
         var facing = Flat(gate.Transform.Forward);
         facing = facing.LengthSquared() > 1e-6f ? Vector3.Normalize(facing) : Vector3.UnitZ;
         var along = Vector3.Dot(Flat(plane!.Transform.Position - centre), facing);
-        var outFar = centre - facing * ReapproachDistance;
+        var outFar = centre - facing * (racing ? RaceLine.ReapproachDistance : ReapproachDistance);
         if (reapproaching && Flat(outFar - plane.Transform.Position).Length() < ReapproachReached)
         {
             reapproaching = false;

@@ -31,6 +31,8 @@ public sealed class LookatTarget : Script
     protected override void OnEnabled()
     {
         camerafinishpoints = Runtime.FindWithTag("camerafinishpoint");
+        // At the point from the first frame: a camera left where it was built looks out from under the ground.
+        delayfunction();
         CallLater(nameof(delayfunction), 0.2f);
         Setup();
     }
@@ -58,6 +60,10 @@ public sealed class LookatTarget : Script
         if (camerafinishpoints is not null)
         {
             Transform.SetLocalPose(camerafinishpoints.Transform.Position, camerafinishpoints.Transform.Rotation);
+            // The turn towards the aircraft is measured from the point's own view, not from where the camera was.
+            m_OriginalRotation = Transform.LocalRotation;
+            m_FollowAngles = Vector3.Zero;
+            m_FollowVelocity = Vector3.Zero;
         }
     }
 

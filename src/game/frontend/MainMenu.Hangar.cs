@@ -32,13 +32,8 @@ public sealed partial class MainMenu
         if (IsOwned(PlaneValue))
         {
             Store.SetInt(StoreKeys.currentplane, PlaneValue);
-            ShowFlyButton();
         }
-        else
-        {
-            ShowOnlyBuyButton(PlaneValue);
-            FlyButton?.Hide();
-        }
+        ShowFlyOrBuy();
     }
 
     public void AllPlaneOff()
@@ -94,7 +89,7 @@ public sealed partial class MainMenu
             HideBuyButtons();
             FlyButton?.Show();
             Coins.Add(Store, -price);
-            ShowBalance(allLabels: true);
+            ShowBalance(force: true);
             AllPlaneON();
             Store.SetInt(StoreKeys.currentplane, PlaneValue);
         }
@@ -121,7 +116,7 @@ public sealed partial class MainMenu
     public void GiveReward()
     {
         Coins.Add(Store, MenuReward);
-        ShowBalance(allLabels: false);
+        ShowBalance(force: false);
     }
 
     public void gardgeplanevalue1() => Store.SetInt(StoreKeys.gardgeplanevalue, 1);
@@ -152,18 +147,22 @@ public sealed partial class MainMenu
     };
 
     /// <summary>Aircraft 1 always; the others once their flag is anything but 0.</summary>
-    private bool IsOwned(int plane) => plane == 1 || Store.GetInt(StoreKeys.PlaneOwned(plane)) != 0;
+    public bool IsOwned(int plane) => plane == 1 || Store.GetInt(StoreKeys.PlaneOwned(plane)) != 0;
 
-    private void AfterArrow()
+    // The recommendation is only a badge on the card: an owned aircraft always flies, an unowned one always has its price.
+    private void AfterArrow() => AllPlaneON();
+
+    /// <summary>FLY for an owned aircraft on show, else its own BUY button with the price.</summary>
+    private void ShowFlyOrBuy()
     {
-        AllPlaneON();
-        if (ReqPlaneValue != PlaneValue)
+        if (IsOwned(PlaneValue))
         {
-            FlyButton?.Hide();
+            ShowFlyButton();
         }
         else
         {
-            ShowFlyButton();
+            ShowOnlyBuyButton(PlaneValue);
+            FlyButton?.Hide();
         }
     }
 

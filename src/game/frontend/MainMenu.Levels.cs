@@ -11,6 +11,9 @@ public sealed partial class MainMenu
 {
     public const int MissionGroups = 4;
 
+    /// <summary>The first mission level of each group.</summary>
+    public static readonly int[] GroupFirstLevels = [1, 11, 16, 21];
+
     // Level keys "1" to "24" open mission levels 2 to 25, "26" to "35" race levels 2 to 11.
     private const int FirstRaceKey = StoreKeys.MissionLevels + 1;
 
@@ -51,19 +54,7 @@ public sealed partial class MainMenu
             BoeingReq?.SetShown(ReqPlaneValue == 4);
         }
         ButtonSoundFunc();
-        ShowFlyIfRecommended();
-        if (PlaneValue is >= 2 and <= StoreKeys.Aircraft)
-        {
-            if (IsOwned(PlaneValue))
-            {
-                ShowFlyButton();
-            }
-            else
-            {
-                ShowOnlyBuyButton(PlaneValue);
-                FlyButton?.Hide();
-            }
-        }
+        ShowHangarButtons();
         FlyFunc();
     }
 
@@ -73,11 +64,7 @@ public sealed partial class MainMenu
         Store.SetInt(StoreKeys.respawnvalue, 0);
         Store.SetInt(StoreKeys.RWhichLevel, LevelNumber(pressed) - 1);
         ButtonSoundFunc();
-        ShowFlyIfRecommended();
-        if (PlaneValue is >= 2 and <= StoreKeys.Aircraft && !IsOwned(PlaneValue))
-        {
-            ShowOnlyBuyButton(PlaneValue);
-        }
+        ShowHangarButtons();
         FlyFuncracemode();
     }
 
@@ -113,20 +100,16 @@ public sealed partial class MainMenu
         }
     }
 
-    /// <summary>A group's lock goes once its own first level is done: keys "11", "16" and "20".</summary>
+    /// <summary>A group's lock goes once its first level (11, 16, 21) is open, that is once the level before it is done.</summary>
     private void GroupLocks()
     {
-        if (Store.GetInt(StoreKeys.MissionLevelDone(11)) == 1)
+        SceneObject?[] groupLocks = [Mode2Lock, Mode3Lock, Mode4Lock];
+        for (var g = 0; g < groupLocks.Length; g++)
         {
-            Mode2Lock?.Hide();
-        }
-        if (Store.GetInt(StoreKeys.MissionLevelDone(16)) == 1)
-        {
-            Mode3Lock?.Hide();
-        }
-        if (Store.GetInt(StoreKeys.MissionLevelDone(20)) == 1)
-        {
-            Mode4Lock?.Hide();
+            if (Store.GetInt(StoreKeys.MissionLevelDone(GroupFirstLevels[g + 1] - 1)) == 1)
+            {
+                groupLocks[g]?.Hide();
+            }
         }
     }
 
@@ -162,15 +145,11 @@ public sealed partial class MainMenu
         }
     }
 
-    private void ShowFlyIfRecommended()
+    private void ShowHangarButtons()
     {
-        if (ReqPlaneValue == PlaneValue)
+        if (PlaneValue is >= 1 and <= StoreKeys.Aircraft)
         {
-            ShowFlyButton();
-        }
-        else
-        {
-            FlyButton?.Hide();
+            ShowFlyOrBuy();
         }
     }
 

@@ -168,7 +168,7 @@ public sealed partial class MainMenu : Script
         CallLater(nameof(LoadingOff), run.startLoadTime);
         CallLater(nameof(SplashOFF), SplashTime);
         GroupLocks();
-        ShowBalance(allLabels: true);
+        ShowBalance(force: true);
         store.SetInt(StoreKeys.RewardWacthed, 0);
         RequestBanner();
         AllPlaneON();
@@ -202,7 +202,7 @@ public sealed partial class MainMenu : Script
             NoVideoWindow?.Show();
             store.SetInt(StoreKeys.RewardWacthed, 0);
         }
-        ShowBalance(allLabels: false);
+        ShowBalance(force: false);
     }
 
     protected override void OnDisabled()
@@ -260,10 +260,12 @@ public sealed partial class MainMenu : Script
         Levels?.Hide();
     }
 
+    /// <summary>The level selection may have hidden the models; the hangar shows the aircraft on show with its card.</summary>
     public void GarageForward()
     {
         Levels?.Hide();
         Garage?.Show();
+        AllPlaneON();
     }
 
     public void GarageBack()
@@ -359,23 +361,18 @@ public sealed partial class MainMenu : Script
         Mode3_Levels?.SetShown(page == 3);
     }
 
-    /// <summary>The balance in plain decimal: all six labels, or the four the frame keeps fresh (only when it changed).</summary>
-    private void ShowBalance(bool allLabels)
+    /// <summary>Writes the balance into every coin label when it changed, or always when forced.</summary>
+    private void ShowBalance(bool force)
     {
         var balance = Store.GetInt(StoreKeys.TotalScore);
-        if (!allLabels && balance == shownBalance)
+        if (!force && balance == shownBalance)
         {
             return;
         }
         var text = balance.ToString(CultureInfo.InvariantCulture);
-        SetText(MainText, text);
-        SetText(LevelText, text);
-        SetText(Garagetext, text);
-        SetText(SettingText, text);
-        if (allLabels)
+        foreach (var label in (Label?[])[MainText, LevelText, Garagetext, SettingText, customizationText, stickerscustomizationText])
         {
-            SetText(customizationText, text);
-            SetText(stickerscustomizationText, text);
+            SetText(label, text);
         }
         shownBalance = balance;
     }

@@ -19,7 +19,7 @@ public static class PlayerSettings
 
     public static void Apply(Runtime runtime)
     {
-        ApplyVolume(runtime);
+        runtime.Audio.FollowVolumeKeys(StoreKeys.MasterVolume, StoreKeys.EffectsVolume, StoreKeys.MusicVolume);
         LoadControls(runtime);
         var store = runtime.Settings;
         runtime.Device.ShakeEnabled = store.GetInt(StoreKeys.CameraShake, StoreKeys.CameraShakeDefault) == 1;
@@ -68,11 +68,11 @@ public static class PlayerSettings
 
     public static int Volume(Runtime runtime, string key) => Math.Clamp(runtime.Settings.GetInt(key, StoreKeys.VolumeDefault), 0, 100);
 
-    /// <summary>Keeps a volume (0..100) and, for the master volume, plays the whole mix at it.</summary>
+    /// <summary>Keeps a volume (0..100) and plays the mix at it at once.</summary>
     public static void SetVolume(Runtime runtime, string key, int percent)
     {
         runtime.Settings.SetInt(key, Math.Clamp(percent, 0, 100));
-        ApplyVolume(runtime);
+        runtime.Audio.ApplyVolumes();
     }
 
     public static bool IsOn(Runtime runtime, string key, int defaultValue = 0) => runtime.Settings.GetInt(key, defaultValue) == 1;
@@ -163,8 +163,6 @@ public static class PlayerSettings
         controls.Sensitivity = Percent(runtime, StoreKeys.StickSensitivity, StoreKeys.StickSensitivityDefault);
         controls.DeadZone = Percent(runtime, StoreKeys.DeadZone, StoreKeys.DeadZoneDefault);
     }
-
-    private static void ApplyVolume(Runtime runtime) => runtime.Audio.Volume = Volume(runtime, StoreKeys.MasterVolume) / 100f;
 
     private static float Percent(Runtime runtime, string key, int defaultValue) => runtime.Settings.GetInt(key, defaultValue) / 100f;
 

@@ -16,7 +16,8 @@ public sealed class planesCustomization : Script
     public void SetColor(int index)
     {
         var plane = PlaneOnShow();
-        if (plane == 0)
+        // An aircraft still for sale is shown in its stock colours.
+        if (plane == 0 || MainMenuScript?.IsOwned(plane) != true)
         {
             return;
         }

@@ -76,6 +76,7 @@ public partial class manager
     public virtual void StartBtn_Click()
     {
         Runtime.Clock.TimeScale = 1f;
+        Score?.Started();
         var rotation = Store.GetInt(StoreKeys.currentplane) switch
         {
             1 => roatationcameraplane1,

@@ -37,6 +37,7 @@ public partial class manager
         Store.SetInt(StoreKeys.LevelDone(LevelKeyNumber), 1);
         Store.SaveAtFrameEnd();
         CountRateUs();
+        Score?.Complete(this, LevelKeyNumber);
         Events.Complete();
     }
 
@@ -205,8 +206,12 @@ public partial class manager
     public void lvlcompleteHandler(Body plane)
     {
         CPS.Play();
+        Score?.EndedInAir();
         MainCamera.Hide();
         finishviewcamera.Show();
+        // The flight is over: the finish camera watches without the flying screen, which goes once this
+        // frame's guides have seen the gate passed.
+        CallLater(nameof(normalcanvasoff), 0f);
         if (Mode.FinishCompletes)
         {
             CallLater(nameof(MissonComp), RunMode.FinishFreezeDelay);

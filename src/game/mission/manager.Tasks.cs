@@ -98,6 +98,7 @@ public partial class manager
         {
             CallLater(nameof(AnimCam), WaterDropCameraDelay);
             DropOneTime = false;
+            Score?.Dropped();
         }
     }
 
@@ -115,6 +116,7 @@ public partial class manager
         {
             CallLater(nameof(AnimCam), WaterDropCameraDelay);
             DropOneTime = false;
+            Score?.Dropped();
         }
     }
 
@@ -126,6 +128,7 @@ public partial class manager
         }
         GoodsOBJ?.Show();
         DropOneTime = false;
+        Score?.Dropped();
         CallLater(nameof(AnimCam), GoodsDropCameraDelay);
         DropButton.Hide();
         if (Name == GoodsDropRoot)
@@ -138,7 +141,11 @@ public partial class manager
     {
     }
 
-    public void CheckPointHandler(Body plane) => CPS.Play();
+    public void CheckPointHandler(Body plane)
+    {
+        CPS.Play();
+        Score?.Ring();
+    }
 
     public void NotificationFunc() => Notification.Play();
 
@@ -168,6 +175,7 @@ public partial class manager
         }
         else
         {
+            Score?.RaceWon(PlaneRigidbody?.Position ?? Transform.Position);
             CallLater(nameof(MissonComp), Mode.CompletionDelay);
         }
     }

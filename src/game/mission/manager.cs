@@ -134,4 +134,6 @@ public partial class manager : Script
     private LevelEvents Events => events ??= Mode.Events(Runtime);
 
     private SettingsStore Store => Runtime.Settings;
+
+    private RunScore? Score => GetComponent<RunScore>();
 }

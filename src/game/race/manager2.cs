@@ -24,6 +24,10 @@ public sealed class manager2 : manager
 
     private static readonly string[] Counts = ["3", "2", "1", "GO"];
 
+    // From the start button to GO the lever stays shut, so nobody rolls before the green light.
+    private bool holdingLever;
+    private bool throttleOnGo;
+
     public manager2()
         : base(RunMode.Race)
     {
@@ -52,6 +56,9 @@ public sealed class manager2 : manager
     public override void StartBtn_Click()
     {
         base.StartBtn_Click();
+        throttleOnGo = IsCallPending(nameof(ThrotleAuto));
+        CancelCall(nameof(ThrotleAuto));
+        HoldLever(true);
         var k = LevelIndex;
         if (k >= 0 && k < AIplanes.Length)
         {
@@ -69,6 +76,10 @@ public sealed class manager2 : manager
         foreach (var count in Counts)
         {
             StartCountText.Text = count;
+            if (count == Counts[^1])
+            {
+                ReleaseLever();
+            }
             yield return Wait.Seconds(CountStep);
         }
         StartCountText.Enabled = false;
@@ -78,5 +89,34 @@ public sealed class manager2 : manager
             traffic.Enabled = true;
         }
         pausebutton.Show();
+    }
+
+    protected override void OnFrame()
+    {
+        base.OnFrame();
+        if (holdingLever && Lever is { Value: not 0f } lever)
+        {
+            lever.Value = 0f;
+        }
+    }
+
+    private Slider? Lever => Throtle?.GetComponent<Slider>();
+
+    private void HoldLever(bool hold)
+    {
+        holdingLever = hold;
+        if (Lever is { } lever)
+        {
+            lever.Interactable = !hold;
+        }
+    }
+
+    private void ReleaseLever()
+    {
+        HoldLever(false);
+        if (throttleOnGo)
+        {
+            ThrotleAuto();
+        }
     }
 }

@@ -2,8 +2,9 @@ namespace Propwash.Platform;
 
 /// <summary>
 /// Mixes the playing clips into one mono stream, with each voice's volume and pitch (pitch resamples,
-/// as a faster tape would). Voices are handed out as handles that go stale when their voice ends, so a
-/// source can never stop a sound that has since been reused for another.
+/// as a faster tape would), the master and category volumes, and a limiter that holds the sum under
+/// full scale. Voices are handed out as handles that go stale when their voice ends, so a source can
+/// never stop a sound that has since been reused for another.
 /// </summary>
 public sealed class AudioMixer
 {
@@ -11,10 +12,14 @@ public sealed class AudioMixer
     public const int VoiceCount = 48;
 
     private readonly AudioVoice[] voices = new AudioVoice[VoiceCount];
+    private readonly float[] categoryVolumes = [1f, 1f];
+    private readonly Limiter limiter;
+    private bool paused;
 
     public AudioMixer(int sampleRate = DefaultSampleRate)
     {
         SampleRate = sampleRate;
+        limiter = new Limiter(sampleRate);
         for (var i = 0; i < voices.Length; i++)
         {
             voices[i] = new AudioVoice();
@@ -23,11 +28,36 @@ public sealed class AudioMixer
 
     public int SampleRate { get; }
 
-    /// <summary>While set, nothing advances and the output is silence; every sound resumes where it stood.</summary>
-    public bool Paused { get; set; }
+    /// <summary>
+    /// While set, sounds are held where they stand and resume there when it is cleared; only a sound
+    /// that rings out and was already sounding when the pause began plays on to its end.
+    /// </summary>
+    public bool Paused
+    {
+        get => paused;
+        set
+        {
+            if (value && !paused)
+            {
+                foreach (var voice in voices)
+                {
+                    voice.RingingOut = voice.Active && voice.RingsOut;
+                }
+            }
+            paused = value;
+        }
+    }
 
-    /// <summary>Gain on the whole mix.</summary>
+    /// <summary>Gain on the whole mix (the master volume).</summary>
     public float Volume { get; set; } = 1f;
+
+    /// <summary>The limiter on the mix, for looking at its gain.</summary>
+    public Limiter Limiter => limiter;
+
+    public float CategoryVolume(SoundCategory category) => categoryVolumes[(int)category];
+
+    public void SetCategoryVolume(SoundCategory category, float volume) =>
+        categoryVolumes[(int)category] = Math.Clamp(float.IsFinite(volume) ? volume : 0f, 0f, 1f);
 
     public int PlayingCount
     {
@@ -43,7 +73,7 @@ public sealed class AudioMixer
     }
 
     /// <summary>Starts a clip; returns a handle, or -1 when every voice is busy.</summary>
-    public int Start(AudioClip clip, object? owner, float volume, float pitch, bool loop)
+    public int Start(AudioClip clip, object? owner, float volume, float pitch, bool loop, SoundCategory category = SoundCategory.Effects, bool ringsOut = false)
     {
         for (var i = 0; i < voices.Length; i++)
         {
@@ -60,6 +90,9 @@ public sealed class AudioMixer
             voice.Volume = volume;
             voice.Pitch = pitch;
             voice.Loop = loop;
+            voice.Category = category;
+            voice.RingsOut = ringsOut && !loop;
+            voice.RingingOut = false;
             return Handle(i, voice.Generation);
         }
         return -1;
@@ -111,42 +144,37 @@ public sealed class AudioMixer
         }
     }
 
-    /// <summary>Mixes the next output frames into <paramref name="output"/>, clamped to −1..1.</summary>
+    /// <summary>Mixes the next output frames into <paramref name="output"/>, limited to the ceiling.</summary>
     public void Render(Span<float> output)
     {
         output.Clear();
-        if (Paused)
-        {
-            return;
-        }
         foreach (var voice in voices)
         {
-            if (voice.Active && !voice.MixInto(output, SampleRate, Volume))
+            if (voice.Active && Sounding(voice) && !voice.MixInto(output, SampleRate, Volume * categoryVolumes[(int)voice.Category]))
             {
                 End(voice);
             }
         }
-        for (var i = 0; i < output.Length; i++)
-        {
-            output[i] = Math.Clamp(output[i], -1f, 1f);
-        }
+        limiter.Process(output);
     }
 
     /// <summary>Moves every voice on as if <paramref name="frames"/> output frames had been played.</summary>
     public void Advance(int frames)
     {
-        if (Paused || frames <= 0)
+        if (frames <= 0)
         {
             return;
         }
         foreach (var voice in voices)
         {
-            if (voice.Active && !voice.Advance(frames, SampleRate))
+            if (voice.Active && Sounding(voice) && !voice.Advance(frames, SampleRate))
             {
                 End(voice);
             }
         }
     }
+
+    private bool Sounding(AudioVoice voice) => !paused || voice.RingingOut;
 
     private AudioVoice? Voice(int handle)
     {

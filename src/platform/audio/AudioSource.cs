@@ -55,6 +55,15 @@ public sealed class AudioSource : Component
         }
     }
 
+    /// <summary>Which volume besides the master this source answers to.</summary>
+    public SoundCategory Category { get; set; } = SoundCategory.Effects;
+
+    /// <summary>
+    /// A sound of this source plays to its end: through a global pause that begins while it sounds, and
+    /// under the next <see cref="Play"/> (a bell's tail, a fanfare).
+    /// </summary>
+    public bool RingsOut { get; set; }
+
     /// <summary>Starts the clip whenever the source becomes live (and at once, when set on a live source).</summary>
     public bool PlayOnEnable
     {
@@ -79,15 +88,20 @@ public sealed class AudioSource : Component
             return;
         }
         var mixer = Runtime.Audio.Mixer;
-        mixer.Stop(voice);
-        voice = mixer.Start(clip, this, volume, pitch, loop);
+        // A bell struck again rings on under the new stroke; anything else starts over, and so does a
+        // bell struck while the pause holds it, or held strokes would pile up unheard.
+        if (!RingsOut || mixer.Paused)
+        {
+            mixer.Stop(voice);
+        }
+        voice = mixer.Start(clip, this, volume, pitch, loop, Category, RingsOut);
     }
 
     public void PlayOneShot(AudioClip clip, float volumeScale = 1f)
     {
         if (IsActive)
         {
-            Runtime.Audio.Mixer.Start(clip, this, volume * Math.Clamp(volumeScale, 0f, 1f), pitch, false);
+            Runtime.Audio.Mixer.Start(clip, this, volume * Math.Clamp(volumeScale, 0f, 1f), pitch, false, Category, RingsOut);
         }
     }
 

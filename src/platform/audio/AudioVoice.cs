@@ -11,6 +11,9 @@ internal sealed class AudioVoice
     public float Volume;
     public float Pitch;
     public bool Loop;
+    public SoundCategory Category;
+    public bool RingsOut;
+    public bool RingingOut;
 
     /// <summary>Moves on by <paramref name="frames"/> output frames; false once a non-looping clip has ended.</summary>
     public bool Advance(int frames, int outputRate)

@@ -13,6 +13,8 @@ public sealed class SoundLibrary
     public const string Explosion = "explosion";
     public const string Click = "click";
     public const string Touchdown = "touchdown";
+    public const string MenuMusic = "menu-music";
+    public const string FlyingMusic = "flying-music";
 
     private static readonly (string Name, Func<AudioClip> Make)[] Recipes =
     [
@@ -26,6 +28,8 @@ public sealed class SoundLibrary
         (Explosion, SoundSynth.Explosion),
         (Click, SoundSynth.Click),
         (Touchdown, SoundSynth.Touchdown),
+        (MenuMusic, MusicSynth.Menu),
+        (FlyingMusic, MusicSynth.Flying),
     ];
 
     private readonly Dictionary<string, AudioClip> made = new(StringComparer.Ordinal);

@@ -1,13 +1,17 @@
 namespace Propwash.Platform;
 
 /// <summary>
-/// Makes the game's sounds in code. Loops (engine, wind, rain) join end to start without a click;
-/// every sound is normalised to a peak of −1 dBFS so nothing clips, even mixed with a few others.
+/// Makes the game's sounds in code. Loops (engine, wind, rain) join end to start without a click and
+/// are normalised to a peak of −1 dBFS. Alerts and effects are brought to one loudness instead (see
+/// <see cref="SoundLevels"/>), their peaks rounded off under −1 dBFS, so a beep is no louder than a bell.
 /// </summary>
 public static class SoundSynth
 {
     public const int SampleRate = AudioMixer.DefaultSampleRate;
     public const float Peak = 0.89f;
+
+    /// <summary>Long enough for the slowest partial of a bell to fall by 60 dB.</summary>
+    public const float BellSeconds = 2.8f;
 
     /// <summary>A propeller engine's drone, two seconds long; pitch it up with the throttle.</summary>
     public static AudioClip EngineHum()
@@ -33,23 +37,18 @@ public static class SoundSynth
         return Finish("engine", Crossfade(samples, length));
     }
 
-    /// <summary>Air rushing past, three seconds, swelling and easing.</summary>
+    /// <summary>Air rushing past, six seconds of steady rush; the gusts come from whoever plays it.</summary>
     public static AudioClip Wind()
     {
-        var length = SampleRate * 3;
+        var length = SampleRate * 6;
         var raw = new float[length + SampleRate / 2];
         var noise = new NoiseSource(23);
         // Two poles, so the hiss above the rush falls away steeply.
-        var low = new LowPass(400f);
-        var lower = new LowPass(400f);
+        var low = new LowPass(420f);
+        var lower = new LowPass(420f);
         for (var i = 0; i < raw.Length; i++)
         {
-            var t = i / (float)SampleRate;
-            var cutoff = 350f + 250f * MathF.Sin(2f * MathF.PI * t / 3f);
-            low.SetCutoff(cutoff);
-            lower.SetCutoff(cutoff);
-            var gust = 0.7f + 0.3f * MathF.Sin(2f * MathF.PI * t / 1.5f + 1f);
-            raw[i] = lower.Next(low.Next(noise.Next())) * gust;
+            raw[i] = lower.Next(low.Next(noise.Next()));
         }
         return Finish("wind", Crossfade(raw, length));
     }
@@ -77,36 +76,36 @@ public static class SoundSynth
         return Finish("rain", Crossfade(raw, length));
     }
 
-    /// <summary>A short high beep.</summary>
-    public static AudioClip Beep() => Finish("beep", Tone(880f, 0.15f, 0.004f, 0.03f));
+    /// <summary>A short warning beep: a reedy tone, not a bare sine.</summary>
+    public static AudioClip Beep() => Effect("beep", Tone(880f, 0.18f, 0.004f, 0.04f));
 
     /// <summary>Two rising notes, for a message on screen.</summary>
     public static AudioClip Notify()
     {
-        var first = Tone(660f, 0.14f, 0.004f, 0.04f);
-        var second = Tone(990f, 0.2f, 0.004f, 0.08f);
-        return Finish("notify", Concat(first, Silence(0.03f), second));
+        var first = Tone(660f, 0.14f, 0.004f, 0.05f);
+        var second = Tone(990f, 0.22f, 0.004f, 0.1f);
+        return Effect("notify", Concat(first, Silence(0.03f), second));
     }
 
-    /// <summary>A bright bell, for a checkpoint passed.</summary>
-    public static AudioClip Chime() => Finish("chime", Bell(1046.5f, 1.4f));
+    /// <summary>A bright bell, for a checkpoint passed; it rings until it has died away.</summary>
+    public static AudioClip Chime() => Effect("chime", Bell(1046.5f, BellSeconds));
 
     /// <summary>Four bells rising through a major chord, for a level won.</summary>
     public static AudioClip Victory()
     {
         var notes = new[] { 523.25f, 659.25f, 783.99f, 1046.5f };
         const float gap = 0.16f;
-        var samples = new float[(int)((gap * notes.Length + 1.6f) * SampleRate)];
+        var samples = new float[(int)((gap * notes.Length + BellSeconds) * SampleRate)];
         for (var k = 0; k < notes.Length; k++)
         {
-            var bell = Bell(notes[k], 1.6f);
+            var bell = Bell(notes[k], BellSeconds);
             var start = (int)(k * gap * SampleRate);
             for (var i = 0; i < bell.Length && start + i < samples.Length; i++)
             {
                 samples[start + i] += bell[i];
             }
         }
-        return Finish("victory", samples);
+        return Effect("victory", samples);
     }
 
     /// <summary>A blast that rolls off into a low rumble, two seconds.</summary>
@@ -126,21 +125,21 @@ public static class SoundSynth
             var attack = MathF.Min(1f, t / 0.004f);
             samples[i] = (crack * 3f + thump) * attack;
         }
-        return Finish("explosion", samples);
+        return Effect("explosion", samples);
     }
 
     /// <summary>A crisp button click.</summary>
     public static AudioClip Click()
     {
-        var samples = new float[(int)(0.03f * SampleRate)];
+        var samples = new float[(int)(0.05f * SampleRate)];
         var noise = new NoiseSource(61);
         for (var i = 0; i < samples.Length; i++)
         {
             var t = i / (float)SampleRate;
-            var decay = MathF.Exp(-t * 260f);
+            var decay = MathF.Exp(-t * 90f);
             samples[i] = (MathF.Sin(2f * MathF.PI * 2200f * t) * 0.7f + noise.Next() * 0.3f) * decay;
         }
-        return Finish("click", samples);
+        return Effect("click", samples);
     }
 
     /// <summary>Wheels meeting the runway: a low thump with a short scuff.</summary>
@@ -158,9 +157,10 @@ public static class SoundSynth
             var rub = scuff.Next(noise.Next()) * MathF.Exp(-t * 18f) * 2f;
             samples[i] = (thump + rub) * MathF.Min(1f, t / 0.002f);
         }
-        return Finish("touchdown", samples);
+        return Effect("touchdown", samples);
     }
 
+    // A tone with a few odd harmonics, so it reads as an alert rather than a test signal.
     private static float[] Tone(float frequency, float seconds, float attack, float release)
     {
         var samples = new float[(int)(seconds * SampleRate)];
@@ -168,7 +168,9 @@ public static class SoundSynth
         {
             var t = i / (float)SampleRate;
             var envelope = MathF.Min(1f, MathF.Min(t / attack, (seconds - t) / release));
-            samples[i] = MathF.Sin(2f * MathF.PI * frequency * t) * MathF.Max(envelope, 0f);
+            var phase = 2f * MathF.PI * frequency * t;
+            var tone = MathF.Sin(phase) + 0.3f * MathF.Sin(3f * phase + 0.4f) + 0.12f * MathF.Sin(5f * phase + 1.1f);
+            samples[i] = tone * MathF.Max(envelope, 0f);
         }
         return samples;
     }
@@ -188,7 +190,7 @@ public static class SoundSynth
             {
                 value += MathF.Sin(2f * MathF.PI * frequency * ratios[p] * t) * amplitudes[p] * MathF.Exp(-t * decays[p]);
             }
-            samples[i] = value * MathF.Min(1f, t / 0.002f);
+            samples[i] = value * MathF.Min(1f, t / 0.002f) * MathF.Min(1f, (seconds - t) / 0.05f);
         }
         return samples;
     }
@@ -224,6 +226,29 @@ public static class SoundSynth
             samples[i] = raw[i] * k + raw[length + i] * (1f - k);
         }
         return samples;
+    }
+
+    /// <summary>Brings an alert or effect to <see cref="SoundLevels.EffectLevel"/>, rounding its peaks off under <see cref="Peak"/>.</summary>
+    private static AudioClip Effect(string name, float[] samples)
+    {
+        // Rounding the peaks off lowers the level a little; a few passes settle both.
+        for (var pass = 0; pass < 4; pass++)
+        {
+            var gain = SoundLevels.EffectLevel / SoundLevels.Level(samples, SampleRate);
+            for (var i = 0; i < samples.Length; i++)
+            {
+                samples[i] = RoundPeak(samples[i] * gain);
+            }
+        }
+        return new AudioClip(name, SampleRate, samples);
+    }
+
+    // Straight up to the knee (−6 dBFS), then bent smoothly so nothing passes the peak.
+    private static float RoundPeak(float x)
+    {
+        const float knee = 0.5f;
+        var size = MathF.Abs(x);
+        return size <= knee ? x : MathF.CopySign(knee + (Peak - knee) * MathF.Tanh((size - knee) / (Peak - knee)), x);
     }
 
     private static AudioClip Finish(string name, float[] samples)

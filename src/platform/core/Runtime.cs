@@ -12,6 +12,8 @@ public sealed class Runtime
     private readonly List<GuiEvent> guiEvents = new();
     private readonly ObjectCopier copier = new();
     private readonly SharedState shared = new();
+    private readonly ObjectIndex byName = new();
+    private readonly ObjectIndex byTag = new();
 
     public Runtime(RuntimeOptions? options = null)
     {
@@ -35,7 +37,7 @@ public sealed class Runtime
         AddSystem(Ui);
         Controller = new ControllerBindings(this);
         AddSystem(Controller);
-        Audio = new AudioSystem(Clock);
+        Audio = new AudioSystem(Clock, Settings);
         AddSystem(Audio);
         Rendering = new RenderWorld(Random);
         systems.Add(Rendering);
@@ -148,6 +150,11 @@ public sealed class Runtime
 
     public SceneObject? FindWithTag(string tag)
     {
+        var shown = byTag.CountShown(tag, out var only);
+        if (shown < 2)
+        {
+            return only;
+        }
         foreach (var root in roots)
         {
             var found = FindTagged(root, tag);
@@ -162,6 +169,14 @@ public sealed class Runtime
     public List<SceneObject> FindAllWithTag(string tag)
     {
         var found = new List<SceneObject>();
+        if (byTag.CountShown(tag, out var only) < 2)
+        {
+            if (only is not null)
+            {
+                found.Add(only);
+            }
+            return found;
+        }
         foreach (var root in roots)
         {
             CollectTagged(root, tag, found);
@@ -176,6 +191,10 @@ public sealed class Runtime
         var slash = path.IndexOf('/');
         if (slash < 0)
         {
+            if (byName.CountShown(path, out var only) < 2)
+            {
+                return only;
+            }
             foreach (var root in roots)
             {
                 var found = FindNamed(root, path);
@@ -282,6 +301,30 @@ public sealed class Runtime
         {
             Scripts.Add(script);
         }
+    }
+
+    internal void Indexed(SceneObject target)
+    {
+        byName.Add(target.Name, target);
+        byTag.Add(target.Tag, target);
+    }
+
+    internal void Unindexed(SceneObject target)
+    {
+        byName.Remove(target.Name, target);
+        byTag.Remove(target.Tag, target);
+    }
+
+    internal void Renamed(SceneObject target, string from, string to)
+    {
+        byName.Remove(from, target);
+        byName.Add(to, target);
+    }
+
+    internal void Retagged(SceneObject target, string from, string to)
+    {
+        byTag.Remove(from, target);
+        byTag.Add(to, target);
     }
 
     internal void AddRoot(SceneObject target)

@@ -56,5 +56,17 @@ public sealed class SceneManager
         runtime.Clock.SceneLoadTime = runtime.Clock.Time;
         scene.Build(runtime);
         runtime.NotifySceneLoaded(index);
+        LogLoaded(scene);
+    }
+
+    private void LogLoaded(SceneDefinition scene)
+    {
+        var renderers = runtime.Rendering.Renderers;
+        var triangles = 0;
+        for (var i = 0; i < renderers.Count; i++)
+        {
+            triangles += renderers[i].Mesh?.TriangleCount ?? 0;
+        }
+        runtime.Log.Debug($"Scene {scene.BuildIndex} '{scene.Name}' loaded: {renderers.Count} renderers, {triangles} triangles");
     }
 }

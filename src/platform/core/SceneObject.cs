@@ -8,19 +8,44 @@ public sealed class SceneObject
     private readonly List<Component> components = new();
     private bool shown = true;
     private bool shownInHierarchy;
+    private string name;
+    private string tag = Untagged;
 
     internal SceneObject(Runtime runtime, string name)
     {
         Runtime = runtime;
-        Name = name;
+        this.name = name;
         Transform = new Transform(this);
+        runtime.Indexed(this);
     }
 
     public Runtime Runtime { get; }
 
-    public string Name { get; set; }
+    public string Name
+    {
+        get => name;
+        set
+        {
+            if (name != value && !IsDestroyed)
+            {
+                Runtime.Renamed(this, name, value);
+            }
+            name = value;
+        }
+    }
 
-    public string Tag { get; set; } = Untagged;
+    public string Tag
+    {
+        get => tag;
+        set
+        {
+            if (tag != value && !IsDestroyed)
+            {
+                Runtime.Retagged(this, tag, value);
+            }
+            tag = value;
+        }
+    }
 
     /// <summary>Layer 0..31, for ray-cast masks and camera culling.</summary>
     public int Layer { get; set; }
@@ -186,6 +211,7 @@ public sealed class SceneObject
             return;
         }
         IsDestroyed = true;
+        Runtime.Unindexed(this);
         for (var i = 0; i < Transform.ChildCount; i++)
         {
             Transform.GetChild(i).SceneObject.MarkDestroyed();

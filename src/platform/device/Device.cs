@@ -57,6 +57,9 @@ public sealed class Device
 
     public bool KeepScreenAwake { get; set; }
 
+    /// <summary>The window has the keyboard; a window that loses it mid-flight pauses the run.</summary>
+    public bool Focused { get; set; } = true;
+
     public bool QuitRequested { get; private set; }
 
     public int VibrationCount { get; private set; }

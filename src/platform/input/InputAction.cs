@@ -21,8 +21,11 @@ public sealed record SliderAction(float Time, int Line, string Name, float Value
 /// <summary>Holds a named axis at a value from now on, as a controller held in place would.</summary>
 public sealed record AxisAction(float Time, int Line, string Name, float Value) : InputAction(Time, Line);
 
-/// <summary>Presses the pointer at <see cref="From"/>, moves it to <see cref="To"/> over the seconds, and lifts it.</summary>
-public sealed record DragAction(float Time, int Line, Vector2 From, Vector2 To, float Seconds) : InputAction(Time, Line);
+/// <summary>
+/// Presses the pointer at <see cref="From"/> (or, when <see cref="FromName"/> is set, at the centre of that
+/// widget's visible part), moves it to <see cref="To"/> over the seconds, and lifts it.
+/// </summary>
+public sealed record DragAction(float Time, int Line, Vector2 From, Vector2 To, float Seconds, string? FromName = null) : InputAction(Time, Line);
 
 /// <summary>Calls a parameterless method by name on the live scripts of a shown object, as an animation event would.</summary>
 public sealed record SendAction(float Time, int Line, string Name, string Method) : InputAction(Time, Line);

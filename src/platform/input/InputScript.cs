@@ -5,7 +5,7 @@ namespace Propwash.Platform;
 
 /// <summary>
 /// A timed input script, one action per line: <c>TIME click NAME</c>, <c>TIME key KEY down|up</c>,
-/// <c>TIME pad BUTTON down|up</c>, <c>TIME pad AXIS VALUE</c>, <c>TIME slider NAME VALUE</c>, <c>TIME axis NAME VALUE</c>, <c>TIME drag X1,Y1 X2,Y2 SECONDS</c>,
+/// <c>TIME pad BUTTON down|up</c>, <c>TIME pad AXIS VALUE</c>, <c>TIME slider NAME VALUE</c>, <c>TIME axis NAME VALUE</c>, <c>TIME drag X1,Y1|NAME X2,Y2 SECONDS</c>,
 /// <c>TIME send NAME METHOD</c>, <c>TIME screenshot FILE</c>, <c>TIME quit</c>. A <c>#</c> starts a comment; blank lines are skipped.
 /// Names may contain spaces ("Mouse X"). Actions run in time order, lines of the same time in file order.
 /// </summary>
@@ -115,13 +115,16 @@ public sealed class InputScript
                 Need(args.Length >= 2, "axis needs a name and a value: TIME axis NAME VALUE");
                 return new AxisAction(time, number, string.Join(' ', args[..^1]), Number(args[^1], "axis value"));
             case "drag":
-                Need(args.Length == 3, "drag needs two points and a duration: TIME drag X1,Y1 X2,Y2 SECONDS");
-                var seconds = Number(args[2], "drag duration");
+                Need(args.Length >= 3, "drag needs a start, an end and a duration: TIME drag X1,Y1|NAME X2,Y2 SECONDS");
+                var seconds = Number(args[^1], "drag duration");
                 if (seconds < 0f)
                 {
-                    throw Bad($"drag duration {args[2]} is negative");
+                    throw Bad($"drag duration {args[^1]} is negative");
                 }
-                return new DragAction(time, number, Point(args[0]), Point(args[1]), seconds);
+                var from = string.Join(' ', args[..^2]);
+                return from.Contains(',', StringComparison.Ordinal)
+                    ? new DragAction(time, number, Point(from), Point(args[^2]), seconds)
+                    : new DragAction(time, number, Vector2.Zero, Point(args[^2]), seconds, from);
             case "send":
                 Need(args.Length >= 2, "send needs an object and a method: TIME send NAME METHOD");
                 return new SendAction(time, number, string.Join(' ', args[..^1]), args[^1]);

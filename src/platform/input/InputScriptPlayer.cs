@@ -1,11 +1,14 @@
+using System.Globalization;
 using System.Numerics;
 
 namespace Propwash.Platform;
 
 /// <summary>
 /// Replays an input script into a runtime as a player would: keys held from their down to their up,
-/// drags as a pointer pressed, moved and lifted, clicks and slider moves on the named widgets, axes held
-/// as a controller would. Screenshots and quitting are left as requests for the host to act on.
+/// clicks as a tap of the pointer at the centre of the named button's visible part, drags as a pointer
+/// pressed, moved and lifted, slider moves on the named widgets, axes held as a controller would. Taps
+/// and drags go through the UI's hit-testing, so whatever lies on top takes them; they run one after
+/// another, as one pointer would. Screenshots and quitting are left as requests for the host to act on.
 /// Times are read on the unscaled game clock, so a paused game does not stall the script.
 /// </summary>
 public sealed class InputScriptPlayer : IInputFeed
@@ -17,10 +20,9 @@ public sealed class InputScriptPlayer : IInputFeed
     private readonly GamepadState pad = new();
     private readonly List<GamepadButton> tappedButtons = new();
     private readonly Queue<string> screenshots = new();
+    private readonly Queue<InputAction> waiting = new();
     private int next;
-    private DragAction? drag;
-    private bool dragStarted;
-    private bool dragReachedEnd;
+    private Gesture? gesture;
 
     public InputScriptPlayer(Runtime runtime, InputScript script)
     {
@@ -28,10 +30,16 @@ public sealed class InputScriptPlayer : IInputFeed
         steps = script.Steps;
     }
 
+    /// <summary>A line that did not do what it says (a covered or missing target) stops the run instead of being warned about.</summary>
+    public bool Strict { get; init; }
+
+    /// <summary>In a strict run, the first line that went wrong; the run stops after its frame.</summary>
+    public string? StrictFailure { get; private set; }
+
     public bool QuitRequested { get; private set; }
 
-    /// <summary>Every action has run and no drag is under way.</summary>
-    public bool Finished => next >= steps.Count && drag is null;
+    /// <summary>Every action has run and no tap or drag is under way.</summary>
+    public bool Finished => next >= steps.Count && gesture is null && waiting.Count == 0;
 
     /// <summary>The next screenshot the script asked for, after the frame it was asked in has been drawn.</summary>
     public bool TryTakeScreenshot(out string file) => screenshots.TryDequeue(out file!);
@@ -62,18 +70,15 @@ public sealed class InputScriptPlayer : IInputFeed
             }
         }
         tappedButtons.Clear();
-        FeedDrag(snapshot, now);
+        FeedPointer(snapshot, now);
     }
 
     private void Run(InputAction action)
     {
         switch (action)
         {
-            case ClickAction click:
-                if (FindWidget<Button>(click.Name, click.Line) is { } button && !button.Click())
-                {
-                    runtime.Log.Warning($"input line {click.Line}: button '{click.Name}' is not interactable; the click did nothing");
-                }
+            case ClickAction or DragAction:
+                waiting.Enqueue(action);
                 break;
             case SliderAction slider:
                 if (FindWidget<Slider>(slider.Name, slider.Line) is { } found)
@@ -100,11 +105,6 @@ public sealed class InputScriptPlayer : IInputFeed
             case AxisAction axis:
                 HoldAxis(axis.Name, axis.Value);
                 break;
-            case DragAction start:
-                drag = start;
-                dragStarted = false;
-                dragReachedEnd = false;
-                break;
             case SendAction send:
                 if (runtime.Find(send.Name) is { } target)
                 {
@@ -112,7 +112,7 @@ public sealed class InputScriptPlayer : IInputFeed
                 }
                 else
                 {
-                    runtime.Log.Warning($"input line {send.Line}: no shown object named '{send.Name}'");
+                    Warn(send.Line, $"no shown object named '{send.Name}'");
                 }
                 break;
             case ScreenshotAction shot:
@@ -139,36 +139,125 @@ public sealed class InputScriptPlayer : IInputFeed
         var widget = runtime.Find(name)?.GetComponent<T>();
         if (widget is null)
         {
-            runtime.Log.Warning($"input line {line}: no shown {typeof(T).Name.ToLowerInvariant()} named '{name}'");
+            Warn(line, $"no shown {typeof(T).Name.ToLowerInvariant()} named '{name}'");
         }
         return widget;
     }
 
-    private void FeedDrag(InputSnapshot snapshot, float now)
+    // The widget of a named object that takes presses (a slider under its pictures), else its first one.
+    private Widget? FindPressable(string name, int line)
     {
-        if (drag is null)
+        var found = runtime.Find(name);
+        var widgets = new List<Widget>();
+        found?.GetComponents(widgets);
+        var widget = widgets.Find(w => w.HandlesPointer) ?? (widgets.Count > 0 ? widgets[0] : null);
+        if (widget is null)
+        {
+            Warn(line, $"no shown widget named '{name}'");
+        }
+        return widget;
+    }
+
+    /// <summary>Where a finger would press the named widget: the centre of what shows of it. Warns when that is not the widget.</summary>
+    private Vector2? Aim(Widget widget, string name, int line, string what)
+    {
+        var ui = runtime.Ui;
+        ui.Layout();
+        if (ui.VisibleCentre(widget) is not { } centre)
+        {
+            Warn(line, $"'{name}' is out of view (none of it is on screen); the {what} did nothing");
+            return null;
+        }
+        var top = ui.HitTest(centre);
+        var at = string.Create(CultureInfo.InvariantCulture, $"{centre.X:0},{centre.Y:0}");
+        if (top is null)
+        {
+            Warn(line, $"'{name}' takes no press at {at}; the {what} did nothing");
+        }
+        else if (top != widget)
+        {
+            Warn(line, $"'{name}' is covered by '{PathOf(top.SceneObject)}' at {at}; the {what} went to that");
+        }
+        else if (widget is Button { Interactable: false })
+        {
+            Warn(line, $"button '{name}' is not interactable; the {what} did nothing");
+        }
+        return centre;
+    }
+
+    private static string PathOf(SceneObject target)
+    {
+        var path = target.Name;
+        for (var o = target.Parent; o is not null; o = o.Parent)
+        {
+            path = o.Name + "/" + path;
+        }
+        return path;
+    }
+
+    private void Warn(int line, string problem)
+    {
+        var text = $"input line {line}: {problem}";
+        if (Strict)
+        {
+            StrictFailure ??= text;
+            QuitRequested = true;
+            return;
+        }
+        runtime.Log.Warning(text);
+    }
+
+    private void FeedPointer(InputSnapshot snapshot, float now)
+    {
+        while (gesture is null && waiting.TryDequeue(out var action))
+        {
+            gesture = Begin(action, now);
+        }
+        if (gesture is not { } g)
         {
             return;
         }
-        if (dragReachedEnd)
+        if (g.Lifting)
         {
-            snapshot.MousePosition = drag.To;
-            drag = null;
+            snapshot.MousePosition = g.To;
+            gesture = null;
             return;
         }
-        Vector2 position;
-        if (!dragStarted)
-        {
-            dragStarted = true;
-            position = drag.From;
-        }
-        else
-        {
-            var progress = drag.Seconds <= 0f ? 1f : Math.Clamp((now - drag.Time) / drag.Seconds, 0f, 1f);
-            position = Vector2.Lerp(drag.From, drag.To, progress);
-            dragReachedEnd = progress >= 1f;
-        }
-        snapshot.MousePosition = position;
+        // A drag presses where it starts and moves from the next frame on; a tap lifts on the next frame.
+        var progress = g.Pressed ? (g.Seconds <= 0f ? 1f : Math.Clamp((now - g.Start) / g.Seconds, 0f, 1f)) : 0f;
+        snapshot.MousePosition = Vector2.Lerp(g.From, g.To, progress);
         snapshot.SetMouseButton(MouseButton.Left, true);
+        gesture = g with { Pressed = true, Lifting = g.IsTap || progress >= 1f };
+    }
+
+    private Gesture? Begin(InputAction action, float now)
+    {
+        switch (action)
+        {
+            case ClickAction click:
+                if (FindWidget<Button>(click.Name, click.Line) is { } button && Aim(button, click.Name, click.Line, "click") is { } at)
+                {
+                    return Gesture.TapAt(at, now);
+                }
+                return null;
+            case DragAction drag when drag.FromName is { } name:
+                if (FindPressable(name, drag.Line) is { } widget && Aim(widget, name, drag.Line, "drag") is { } from)
+                {
+                    return Gesture.Drag(from, drag.To, now, drag.Seconds);
+                }
+                return null;
+            case DragAction drag:
+                return Gesture.Drag(drag.From, drag.To, now, drag.Seconds);
+            default:
+                return null;
+        }
+    }
+
+    /// <summary>One press of the pointer: down at <see cref="From"/>, moved to <see cref="To"/> over the seconds, lifted there.</summary>
+    private readonly record struct Gesture(Vector2 From, Vector2 To, float Start, float Seconds, bool IsTap, bool Pressed, bool Lifting)
+    {
+        public static Gesture TapAt(Vector2 at, float now) => new(at, at, now, 0f, true, false, false);
+
+        public static Gesture Drag(Vector2 from, Vector2 to, float now, float seconds) => new(from, to, now, seconds, false, false, false);
     }
 }

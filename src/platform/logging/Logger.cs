@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Propwash.Platform;
 
 /// <summary>Log lines with a level, handed to whatever sinks are attached (the console, a test's list).</summary>
@@ -10,14 +12,19 @@ public sealed class Logger
 
     public void AddSink(Action<LogLevel, string> sink) => sinks.Add(sink);
 
-    /// <summary>Writes lines at <paramref name="level"/> and above to a text writer, one per line.</summary>
-    public void AddWriter(TextWriter writer, LogLevel level) =>
+    /// <summary>
+    /// Writes lines at <paramref name="level"/> and above to a text writer, one per line, each led by the
+    /// seconds <paramref name="time"/> reads when it is given.
+    /// </summary>
+    public void AddWriter(TextWriter writer, LogLevel level, Func<float>? time = null) =>
         AddSink((lineLevel, text) =>
         {
-            if (lineLevel >= level)
+            if (lineLevel < level)
             {
-                writer.WriteLine(lineLevel == LogLevel.Info ? text : $"{lineLevel.ToString().ToLowerInvariant()}: {text}");
+                return;
             }
+            var line = lineLevel == LogLevel.Info ? text : $"{lineLevel.ToString().ToLowerInvariant()}: {text}";
+            writer.WriteLine(time is null ? line : string.Create(CultureInfo.InvariantCulture, $"[{time():0.000}] {line}"));
         });
 
     public void Debug(string text) => Write(LogLevel.Debug, text);

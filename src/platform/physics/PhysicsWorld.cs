@@ -16,8 +16,6 @@ public sealed class PhysicsWorld : IEngineSystem, IDisposable
 {
     public const int AllLayers = ~0;
 
-    private const int SceneLoadTreeSweeps = 2;
-
     private readonly World world = new();
     private readonly List<Body> bodies = new();
     private readonly List<Collider> colliders = new();
@@ -57,6 +55,9 @@ public sealed class PhysicsWorld : IEngineSystem, IDisposable
 
     public int BodyCount => bodies.Count;
 
+    /// <summary>Hears every step and ray of the world, for recording a run; null in play.</summary>
+    public IPhysicsObserver? Observer { get; set; }
+
     public int ColliderCount => colliders.Count;
 
     /// <summary>The nearest collider along a ray that is on a layer of the mask; triggers are never hit.</summary>
@@ -86,6 +87,7 @@ public sealed class PhysicsWorld : IEngineSystem, IDisposable
             Integrate(body, seconds);
         }
         SetFrictions();
+        Observer?.Stepping(world, seconds);
         world.Step(seconds, multiThread: false);
         foreach (var body in bodies)
         {
@@ -99,9 +101,9 @@ public sealed class PhysicsWorld : IEngineSystem, IDisposable
 
     void IEngineSystem.SceneLoaded(int buildIndex)
     {
-        // A tree grown one shape at a time is slow to search; terrain rays got four times faster once it was tidied.
+        // Terrain triangles join in Z-order, which grows a tree as quick to search as a tidied one, without the
+        // tidying that took a third of a mission scene's build.
         Flush();
-        world.DynamicTree.Optimize(SceneLoadTreeSweeps, 1f, incremental: false);
         collisions.Clear();
         overlaps.Clear();
         collisions.Recycle();
@@ -647,6 +649,7 @@ public sealed class PhysicsWorld : IEngineSystem, IDisposable
         }
         Flush();
         var unit = direction / length;
+        Observer?.RayCast(origin, unit, maxDistance);
         rayMask = layerMask;
         rayIgnored = ignored?.Rigid;
         rayTriangles = new RayThroughTriangles(origin, unit, maxDistance);

@@ -33,25 +33,45 @@ public sealed class TerrainCollider : Collider
                 vertices[z * columns + x] = field.Point(x, z);
             }
         }
-        // The cells split along the same diagonal as the drawn terrain and the field's own sampling.
+        // The cells split along the same diagonal as the drawn terrain and the field's own sampling. They go
+        // in Z-order (neighbours near each other), so that the physics tree grown from them is tidy at once.
         var indices = new int[field.CellsX * field.CellsZ * 6];
         var k = 0;
-        for (var z = 0; z < field.CellsZ; z++)
+        var side = 1;
+        while (side < field.CellsX || side < field.CellsZ)
         {
-            for (var x = 0; x < field.CellsX; x++)
+            side <<= 1;
+        }
+        for (var m = 0; m < side * side; m++)
+        {
+            var (x, z) = Deinterleave(m);
+            if (x >= field.CellsX || z >= field.CellsZ)
             {
-                var p00 = z * columns + x;
-                var p10 = p00 + 1;
-                var p01 = p00 + columns;
-                var p11 = p01 + 1;
-                indices[k++] = p00;
-                indices[k++] = p11;
-                indices[k++] = p10;
-                indices[k++] = p00;
-                indices[k++] = p01;
-                indices[k++] = p11;
+                continue;
             }
+            var p00 = z * columns + x;
+            var p10 = p00 + 1;
+            var p01 = p00 + columns;
+            var p11 = p01 + 1;
+            indices[k++] = p00;
+            indices[k++] = p11;
+            indices[k++] = p10;
+            indices[k++] = p00;
+            indices[k++] = p01;
+            indices[k++] = p11;
         }
         MeshCollider.AddTriangles(vertices, indices, placement, shapes);
+    }
+
+    /// <summary>The cell of a place on the Z-order curve: even bits are x, odd bits z.</summary>
+    private static (int X, int Z) Deinterleave(int m) => (Compact(m), Compact(m >> 1));
+
+    private static int Compact(int v)
+    {
+        v &= 0x55555555;
+        v = (v | (v >> 1)) & 0x33333333;
+        v = (v | (v >> 2)) & 0x0F0F0F0F;
+        v = (v | (v >> 4)) & 0x00FF00FF;
+        return (v | (v >> 8)) & 0x0000FFFF;
     }
 }

@@ -159,6 +159,15 @@ public sealed class TexturePainter
 
     public Texture ToTexture(string name, bool repeat = true, bool smooth = true) => new(name, Width, Height, (byte[])pixels.Clone(), repeat, smooth);
 
+    /// <summary>A picture that <paramref name="draw"/> paints on a fresh painter the first time its pixels are read.</summary>
+    public static Texture OnDemand(string name, int width, int height, Colour background, Action<TexturePainter> draw, bool repeat = true, bool smooth = true) =>
+        new(name, width, height, () =>
+        {
+            var painter = new TexturePainter(width, height, background);
+            draw(painter);
+            return painter.pixels;
+        }, repeat, smooth);
+
     private void Cover(Vector2 min, Vector2 max, Func<float, float, bool> inside, Action<int, int, float> apply)
     {
         const int Samples = 4;

@@ -94,6 +94,12 @@ public sealed class Label : Widget
         laidOutWrap = Wrap;
         laidOutRightToLeft = RightToLeft;
         lines.Clear();
+        if (!Text.Contains('\n') && (!Wrap || FitsAsItIs(painter, size, width)))
+        {
+            // A readout changes its text often; one line needs no splitting.
+            lines.Add(Text.TrimEnd('\r'));
+            return;
+        }
         foreach (var paragraph in Text.Split('\n'))
         {
             if (Wrap)
@@ -106,6 +112,11 @@ public sealed class Label : Widget
             }
         }
     }
+
+    /// <summary>Whether the text fits the width whole, with no spaces that wrapping would fold together.</summary>
+    private bool FitsAsItIs(IUiPainter painter, float size, float width) =>
+        !Text.Contains("  ", StringComparison.Ordinal) && !Text.StartsWith(' ') && !Text.EndsWith(' ') && !Text.EndsWith('\r')
+        && painter.MeasureText(Text, size).X <= width;
 
     private void WrapParagraph(IUiPainter painter, string paragraph, float size, float width)
     {

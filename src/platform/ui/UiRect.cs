@@ -20,8 +20,18 @@ public sealed class UiRect : Component
 
     public Vector2 Position { get; set; }
 
-    /// <summary>The rectangle of the last layout pass, in canvas units.</summary>
-    public Rect Rect { get; internal set; }
+    private Rect rect;
+
+    /// <summary>The rectangle in canvas units, laid out for this frame when first asked.</summary>
+    public Rect Rect
+    {
+        get
+        {
+            Runtime.Ui.EnsureLaidOut();
+            return rect;
+        }
+        internal set => rect = value;
+    }
 
     /// <summary>Pins the widget to one point of its parent.</summary>
     public UiRect Anchor(Vector2 anchor, Vector2 pivot, Vector2 position, Vector2 size)

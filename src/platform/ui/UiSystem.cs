@@ -20,8 +20,19 @@ public sealed class UiSystem : IEngineSystem
     private readonly Pointer[] pointers = new Pointer[InputSnapshot.MaxTouches];
     private readonly List<FocusTarget> reachable = new();
     private Widget? hovered;
+    private int layoutStamp;
     private float hudSize = 1f;
     private float textSize = 1f;
+
+    // The layout is made when something first needs it in a frame (pointers to route, a rectangle read, a
+    // draw), not every frame: a headless run that nobody points at or reads lays nothing out.
+    private int frame;
+    private int laidOutFrame = -1;
+    private Vector2 laidOutFor;
+    private bool drawn;
+
+    // Where the mouse was when hover was last looked at: a still mouse over an unchanged screen hovers the same.
+    private Vector2 hoverMouse = new(float.NaN);
 
     internal UiSystem(Runtime runtime)
     {
@@ -59,15 +70,26 @@ public sealed class UiSystem : IEngineSystem
     public void Draw(IUiPainter painter)
     {
         Walk(painter);
+        drawn = true;
         Focus.Draw(painter);
     }
 
+    /// <summary>Lays the canvases out unless that was done already in this frame for this window size.</summary>
+    public void EnsureLaidOut()
+    {
+        if (laidOutFrame != frame || laidOutFor != ScreenSize)
+        {
+            Layout();
+        }
+    }
+
     /// <summary>
-    /// Whether anything of another canvas lies under a window rectangle, as of the last layout: a control
+    /// Whether anything of another canvas lies under a window rectangle, as laid out for this frame: a control
     /// or a panel that stops presses, leaving out layers that cover the whole window (a dialog's dim backdrop).
     /// </summary>
     public bool Overlaps(Rect screen, Canvas except)
     {
+        EnsureLaidOut();
         var window = ScreenSize;
         foreach (var hit in hits)
         {
@@ -88,6 +110,7 @@ public sealed class UiSystem : IEngineSystem
     /// <summary>The widget a press at a window point would go to, or null when no widget is there.</summary>
     public Widget? HitTest(Vector2 screen)
     {
+        EnsureLaidOut();
         for (var i = hits.Count - 1; i >= 0; i--)
         {
             var hit = hits[i];
@@ -97,6 +120,20 @@ public sealed class UiSystem : IEngineSystem
             }
         }
         return null;
+    }
+
+    /// <summary>
+    /// The centre, in window pixels, of the part of a widget that the last layout put on screen and no
+    /// scroll view cut away; null when none of it shows (hidden, off screen, scrolled out of view).
+    /// </summary>
+    public Vector2? VisibleCentre(Widget widget)
+    {
+        if (!widget.IsActive || widget.LayoutStamp != layoutStamp)
+        {
+            return null;
+        }
+        var visible = widget.Rect.Scaled(widget.Scale).Intersect(widget.Clip);
+        return visible.Width > 0f && visible.Height > 0f ? visible.Center : null;
     }
 
     internal void Register(Canvas canvas)
@@ -121,7 +158,14 @@ public sealed class UiSystem : IEngineSystem
 
     void IEngineSystem.BeforeFrame()
     {
-        Layout();
+        // A draw after the last frame's scripts laid out what this frame starts from.
+        var drawnJustBefore = drawn && laidOutFrame == frame;
+        drawn = false;
+        frame++;
+        if (drawnJustBefore)
+        {
+            laidOutFrame = frame;
+        }
         var input = runtime.Input;
         for (var i = 0; i < input.TouchCount; i++)
         {
@@ -146,7 +190,11 @@ public sealed class UiSystem : IEngineSystem
         {
             Wheel(input.MousePosition, input.MouseWheel);
         }
-        UpdateHover(input);
+        if (drawnJustBefore || input.MousePosition != hoverMouse)
+        {
+            UpdateHover(input);
+            hoverMouse = input.MousePosition;
+        }
         DropHiddenCaptures();
         Focus.Update(Reachable());
     }
@@ -161,6 +209,8 @@ public sealed class UiSystem : IEngineSystem
     /// <summary>Every button and slider a press at its visible centre would reach, in drawing order.</summary>
     private List<FocusTarget> Reachable()
     {
+        // The focus follows what is on screen now; laid out first, so the hit tests below do not lay out under the walk.
+        EnsureLaidOut();
         reachable.Clear();
         foreach (var hit in hits)
         {
@@ -336,7 +386,10 @@ public sealed class UiSystem : IEngineSystem
 
     private void Walk(IUiPainter? painter)
     {
+        laidOutFrame = frame;
+        laidOutFor = ScreenSize;
         hits.Clear();
+        layoutStamp++;
         SortCanvases();
         var screen = ScreenSize;
         var full = new Rect(0f, 0f, screen.X, screen.Y);
@@ -380,6 +433,8 @@ public sealed class UiSystem : IEngineSystem
             }
             widget.Rect = rect;
             widget.Scale = scale;
+            widget.Clip = clip;
+            widget.LayoutStamp = layoutStamp;
             if (painter is not null)
             {
                 widget.Draw(painter, screen, scale);

@@ -11,11 +11,36 @@ public abstract class Widget : Component
     /// <summary>Pointers over this widget stop here instead of reaching what lies under it.</summary>
     public bool BlocksPointer { get; set; } = true;
 
-    /// <summary>The widget's rectangle of the last layout, in canvas units.</summary>
-    public Rect Rect { get; internal set; }
+    private Rect rect;
+    private float scale = 1f;
 
-    /// <summary>Window pixels per canvas unit, from the last layout.</summary>
-    public float Scale { get; internal set; } = 1f;
+    /// <summary>The widget's rectangle in canvas units, laid out for this frame when first asked.</summary>
+    public Rect Rect
+    {
+        get
+        {
+            Runtime.Ui.EnsureLaidOut();
+            return rect;
+        }
+        internal set => rect = value;
+    }
+
+    /// <summary>Window pixels per canvas unit, laid out for this frame when first asked.</summary>
+    public float Scale
+    {
+        get
+        {
+            Runtime.Ui.EnsureLaidOut();
+            return scale;
+        }
+        internal set => scale = value;
+    }
+
+    /// <summary>The window pixels the widget may show in (a scroll view's viewport cuts it), from the last layout.</summary>
+    internal Rect Clip { get; set; }
+
+    /// <summary>Which layout last placed the widget; an older one means it was not laid out since.</summary>
+    internal int LayoutStamp { get; set; }
 
     /// <summary>Takes pointer presses (a button, a slider) rather than only blocking them.</summary>
     protected internal virtual bool HandlesPointer => false;

@@ -5,6 +5,15 @@ namespace Propwash.Scenes;
 /// <summary>The shape of an airfield's country: the runway's length and height and the hills round it.</summary>
 public sealed record AirfieldLayout(float FieldHeight, float RunwayLength, int Seed, float Hills, float Ridge)
 {
+    /// <summary>Mountains and basins of the country beyond the field.</summary>
+    public IReadOnlyList<ReliefShape> Relief { get; init; } = [];
+
+    /// <summary>The sea's surface above the field, when the country has one: ground lower than it lies flat just under the water.</summary>
+    public float? Sea { get; init; }
+
+    /// <summary>The seabed's depth under the sea's surface.</summary>
+    public const float SeaDepth = 3f;
+
     /// <summary>Ground height: flat round the runway, rolling farther out, with a ridge beyond the circuit to the north-east.</summary>
     public float Height(float x, float z)
     {
@@ -14,6 +23,12 @@ public sealed record AirfieldLayout(float FieldHeight, float RunwayLength, int S
         var dx = MathF.Max(MathF.Abs(x) - 120f, 0f);
         var dz = MathF.Max(MathF.Abs(z) - RunwayLength * 0.7f, 0f);
         var away = Easing.SmoothStep(0f, 300f, MathF.Sqrt(dx * dx + dz * dz));
-        return FieldHeight + (hills + ridge) * away;
+        var relief = 0f;
+        foreach (var shape in Relief)
+        {
+            relief += shape.At(x, z);
+        }
+        var height = FieldHeight + (hills + ridge + relief) * away;
+        return Sea is { } sea ? MathF.Max(height, FieldHeight + sea - SeaDepth) : height;
     }
 }

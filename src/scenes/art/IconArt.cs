@@ -137,9 +137,20 @@ public static class IconArt
         p.FillRect(15, 8, 40, 28, W.WithAlpha(0.35f));
     });
 
-    public static Texture Plane() => Paint("plane", p =>
+    /// <summary>An aircraft seen from above, nose up; the program's icon (dist/propwash.svg) draws the same outline.</summary>
+    private static readonly Vector2[] PlaneOutline =
+    [
+        new(30f, 4f), new(34f, 4f), new(36f, 22f), new(60f, 34f), new(60f, 40f), new(36f, 34f), new(35f, 50f), new(44f, 56f),
+        new(44f, 60f), new(20f, 60f), new(20f, 56f), new(29f, 50f), new(28f, 34f), new(4f, 40f), new(4f, 34f), new(28f, 22f),
+    ];
+
+    public static Texture Plane() => Paint("plane", p => p.FillPolygon(PlaneOutline, W));
+
+    /// <summary>The program's icon: the aircraft, white on a sky-blue disc.</summary>
+    public static Texture App() => Paint("app", p =>
     {
-        p.FillPolygon([new(30f, 4f), new(34f, 4f), new(36f, 22f), new(60f, 34f), new(60f, 40f), new(36f, 34f), new(35f, 50f), new(44f, 56f), new(44f, 60f), new(20f, 60f), new(20f, 56f), new(29f, 50f), new(28f, 34f), new(4f, 40f), new(4f, 34f), new(28f, 22f)], W);
+        p.FillCircle(32f, 32f, 31f, Colour.FromHex(0x2F80D0));
+        p.FillPolygon(PlaneOutline, W);
     });
 
     public static Texture Power() => Paint("power", p =>

@@ -14,18 +14,18 @@ public static class LiveryArt
     /// <summary>Names of the schemes in button order.</summary>
     public static readonly string[] Names = ["FACTORY", "SUNRISE", "NAVY", "RACER", "ARCTIC", "JUNGLE"];
 
-    public static Texture Paint(int index, AircraftSpec spec)
-    {
-        var p = new TexturePainter(Size, Size, Colour.White);
-        for (var y = 0; y < Size; y++)
+    /// <summary>A scheme, painted when it is first drawn: most schemes of most aircraft are never seen in a run.</summary>
+    public static Texture Paint(int index, AircraftSpec spec) =>
+        TexturePainter.OnDemand($"{spec.Name} livery {Names[index]}", Size, Size, Colour.White, p =>
         {
-            for (var x = 0; x < Size; x++)
+            for (var y = 0; y < Size; y++)
             {
-                p.SetPixel(x, y, At(index, spec, (x + 0.5f) / Size, (y + 0.5f) / Size));
+                for (var x = 0; x < Size; x++)
+                {
+                    p.SetPixel(x, y, At(index, spec, (x + 0.5f) / Size, (y + 0.5f) / Size));
+                }
             }
-        }
-        return p.ToTexture($"{spec.Name} livery {Names[index]}");
-    }
+        });
 
     // Bands run across V only: V goes along each fuselage part and across each wing's chord, so a band
     // rings the fuselage and runs the length of both wings alike.

@@ -29,13 +29,13 @@ public static class StickerArt
 
     public static Texture Tail(int index) => Paint("tail sticker " + index, p => DrawTail(p, index));
 
-    private static Texture Paint(string name, Action<TexturePainter> draw)
-    {
-        var painter = new TexturePainter(Size, Size, Colour.Clear);
-        draw(painter);
-        painter.FlipRows();
-        return painter.ToTexture(name, repeat: false);
-    }
+    // Painted when first drawn: a run shows a few stickers at most.
+    private static Texture Paint(string name, Action<TexturePainter> draw) =>
+        TexturePainter.OnDemand(name, Size, Size, Colour.Clear, painter =>
+        {
+            draw(painter);
+            painter.FlipRows();
+        }, repeat: false);
 
     private static void DrawWing(TexturePainter p, int index)
     {

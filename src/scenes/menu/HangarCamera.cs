@@ -15,6 +15,9 @@ public sealed class HangarCamera : Script
     public Transform[] Stands = [];
     public Turntable[] Turntables = [];
     public float[] Framing = [];
+
+    /// <summary>The windows are laid out right to left, so the aircraft keeps to the other side of them.</summary>
+    public bool Mirrored;
     public SceneObject? MainWindow;
     public SceneObject? PaintView;
     public SceneObject? StickerView;
@@ -40,9 +43,14 @@ public sealed class HangarCamera : Script
         var tail = TailStickers is { IsShownInHierarchy: true };
         var painting = PaintView is { IsShownInHierarchy: true };
         var direction = decorating ? (tail ? FromSide : FromAbove) : painting ? Painting : Showroom;
-        // Where the aircraft sits on screen, as a pan of the camera in its own right and up, per unit of distance.
+        // Where the aircraft sits on screen, as a pan of the camera in its own right and up, per unit of distance;
+        // in the hangar it sits left of the middle, clear of its card at the top right.
         var pan = decorating ? new Vector2(0.12f, tail ? 0.15f : 0.06f) : painting ? new Vector2(0f, 0.15f)
-            : MainWindow is { IsShownInHierarchy: true } ? new Vector2(0.2f, 0f) : new Vector2(0.04f, 0.06f);
+            : MainWindow is { IsShownInHierarchy: true } ? new Vector2(0.2f, 0f) : new Vector2(-0.07f, 0.02f);
+        if (Mirrored)
+        {
+            pan.X = -pan.X;
+        }
         var distance = Framing[plane] * (decorating && tail ? 0.8f : 1f);
         var targetFocus = Stands[plane].Position + new Vector3(0f, Framing[plane] * 0.12f, 0f);
         var forward = -direction;

@@ -80,6 +80,7 @@ public static class HangarShowroom
             propeller.AddComponent(new MeshRenderer { Mesh = blades, Material = bladeMaterial });
         }
         Undercarriage.Add(model, spec.Legs);
+        ControlSurfaces.Add(model, spec.Number, looks.Paint(spec.Number));
         return model;
     }
 

@@ -15,7 +15,6 @@ public static class HangarWindow
     /// <summary>Prices of aircraft 2, 3 and 4: the first is in reach after three levels of 3000 coins.</summary>
     public static readonly int[] Prices = [12000, 24000, 40000];
 
-    private static readonly string[] Names = ["TRAINER", "TWIN PROP", "JET", "AIRLINER"];
     private static readonly string[] Roles = ["Light high-wing trainer", "Twin-engined utility aircraft", "Swift business jet", "Twin-jet airliner"];
 
     // Speed, handling and size out of five.
@@ -112,7 +111,7 @@ public static class HangarWindow
     {
         var card = MenuKit.Card(window, "Aircraft" + (k + 1).ToString(CultureInfo.InvariantCulture), MenuKit.TopRight, new Vector2(-MenuStyle.Margin, MenuStyle.BarHeight + 20f), new Vector2(400f, 262f)).SceneObject;
         card.Hide();
-        MenuKit.Text(card, "Name", Names[k], MenuKit.TopLeft, new Vector2(22f, 16f), new Vector2(320f, 44f), 36f, TextAlign.Start);
+        MenuKit.Text(card, "Name", AircraftNames.All[k], MenuKit.TopLeft, new Vector2(22f, 16f), new Vector2(320f, 44f), 36f, TextAlign.Start);
         MenuKit.Text(card, "Role", Roles[k], MenuKit.TopLeft, new Vector2(22f, 60f), new Vector2(320f, 28f), 20f, TextAlign.Start, UiStyle.TextDim);
         for (var f = 0; f < FigureNames.Length; f++)
         {
@@ -143,13 +142,17 @@ public static class HangarWindow
         Action[] events = [menu.Play1event, menu.Play2event, menu.Play3event, menu.Play4event];
         Action[] values = [menu.gardgeplanevalue1, menu.gardgeplanevalue2, menu.gardgeplanevalue3, menu.gardgeplanevalue4];
         var row = MenuKit.Place(window, "Picker", MenuKit.BottomCentre, new Vector2(0f, -MenuStyle.Margin), new Vector2(4 * 132f - 8f, 72f));
+        var marks = new SceneObject[StoreKeys.Aircraft];
         for (var k = 0; k < StoreKeys.Aircraft; k++)
         {
-            var button = MenuKit.Quiet(row, (k + 1).ToString(CultureInfo.InvariantCulture), Names[k], MenuKit.TopLeft, new Vector2(k * 132f, 0f), new Vector2(124f, 72f), null, 18f);
+            var button = MenuKit.Quiet(row, (k + 1).ToString(CultureInfo.InvariantCulture), AircraftNames.All[k], MenuKit.TopLeft, new Vector2(k * 132f, 0f), new Vector2(124f, 72f), null, 18f);
             var pressed = button.SceneObject;
             button.OnClick.AddListener(() => menu.AllPlaneONDirect(pressed));
             button.OnClick.AddListener(events[k]);
             button.OnClick.AddListener(values[k]);
+            marks[k] = MenuKit.Outline(pressed, "Selected", 4f, UiStyle.Primary, 4f);
         }
+        // The aircraft on show is framed, however it came on show: picker, arrows or the start.
+        row.AddComponent(new ChoiceMark { Marks = marks, Chosen = () => menu.PlaneValue - 1 });
     }
 }

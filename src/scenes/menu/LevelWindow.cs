@@ -21,7 +21,6 @@ public static class LevelWindow
         "Engine failures and routes against the clock.",
         "Long routes and heavy landings.",
     ];
-    private static readonly string[] AircraftNames = ["TRAINER", "TWIN PROP", "JET", "AIRLINER"];
     private static readonly Colour[] GroupColours = [Colour.FromHex(0x2D7FF9), Colour.FromHex(0x2FB36B), Colour.FromHex(0xE5484D), Colour.FromHex(0x8E5BD9)];
 
     private const float RacesTabX = 134f;
@@ -56,8 +55,13 @@ public static class LevelWindow
         racesTab.OnClick.AddListener(() => Switch(races, missions, racesMark, missionsMark));
         (menu.racemodelock, menu.racemodetutofinger) = RaceModeLock(window, art, RacesTabX);
 
-        Groups(missions, b);
-        Races(races, b);
+        var records = window.AddComponent(new LevelBests { Lit = MenuStyle.Gold, Unlit = LevelRecords.Unlit });
+        var badges = new List<BestBadge>();
+        var totals = new List<StarTotal>();
+        Groups(missions, b, badges, totals);
+        Races(races, b, badges, totals);
+        records.Badges = badges.ToArray();
+        records.Totals = totals.ToArray();
     }
 
     private static void Switch(SceneObject show, SceneObject hide, SceneObject showMark, SceneObject hideMark)
@@ -114,7 +118,7 @@ public static class LevelWindow
     private static AnimatorController Blink(string path) => AnimatorController.Single(new AnimationClip("blink", loop: true)
         .Add(new ShownTrack(path, new Keyframe<bool>(0f, true), new Keyframe<bool>(0.6f, false), new Keyframe<bool>(0.9f, true))));
 
-    private static void Groups(SceneObject panel, MenuBuild b)
+    private static void Groups(SceneObject panel, MenuBuild b, List<BestBadge> badges, List<StarTotal> totals)
     {
         var menu = b.Menu;
         var art = b.Art;
@@ -130,13 +134,14 @@ public static class LevelWindow
         for (var g = 0; g < cards.Length; g++)
         {
             (cards[g], tags[g], locks[g]) = GroupCard(panel, b, g, pages);
+            totals.Add(LevelRecords.Total(cards[g].Find("Band")!, b.Art, FirstLevel(g), LevelsIn(g)));
         }
         // Built after the cards, so they lie over them.
         menu.ButtonsInterc = new Button?[StoreKeys.MissionLevels - 1];
         menu.locks = new SceneObject?[StoreKeys.MissionLevels - 1];
         for (var g = 0; g < cards.Length; g++)
         {
-            pages[g] = Page(panel, b, g);
+            pages[g] = Page(panel, b, g, badges);
         }
         (menu.Mode1, menu.Mode2, menu.Mode3, menu.Mode4) = (cards[0], cards[1], cards[2], cards[3]);
         (menu.Mode1Tag, menu.Mode2Tag, menu.Mode3Tag, menu.Mode4Tag) = (tags[0], tags[1], tags[2], tags[3]);
@@ -157,37 +162,62 @@ public static class LevelWindow
         MenuKit.Text(band, "Number", (g + 1).ToString(CultureInfo.InvariantCulture), new Vector2(0f, 0.5f), new Vector2(28f, 0f), new Vector2(80f, 90f), 80f);
         MenuKit.Text(band, "Title", GroupTitles[g], new Vector2(0f, 0.5f), new Vector2(126f, -16f), new Vector2(500f, 50f), 44f, TextAlign.Start);
         MenuKit.Text(band, "Range", GroupLevels[g], new Vector2(0f, 0.5f), new Vector2(128f, 26f), new Vector2(500f, 30f), 22f, TextAlign.Start, Colour.White.WithAlpha(0.85f));
-        MenuKit.Text(card, "Story", GroupStories[g], MenuKit.TopLeft, new Vector2(32f, 190f), new Vector2(600f, 60f), 24f, TextAlign.Start, UiStyle.TextDim);
-        var open = MenuKit.Primary(card, "Open", "SHOW LEVELS", MenuKit.BottomCentre, new Vector2(0f, -28f), new Vector2(320f, 76f), art.Play, 28f);
+        MenuKit.Text(card, "Story", GroupStories[g], MenuKit.TopLeft, new Vector2(32f, 134f), new Vector2(600f, 44f), 24f, TextAlign.Start, UiStyle.TextDim);
+        Progress(card, b.Runtime.Settings, g);
+        var open = MenuKit.Primary(card, "Open", "SHOW LEVELS", MenuKit.BottomCentre, new Vector2(160f, -28f), new Vector2(300f, 76f), art.Play, 28f);
         open.OnClick.AddListener(b.Menu.ButtonSoundFunc);
         open.OnClick.AddListener(() => pages[g].Show());
         open.Role = FocusRole.Main;
         SceneObject? groupLock = null;
         if (g > 0)
         {
-            groupLock = MenuKit.Place(card, "Mode" + (g + 1) + "Lock", MenuKit.TopRight, new Vector2(-22f, 136f), new Vector2(150f, 44f));
+            groupLock = MenuKit.Place(card, "Mode" + (g + 1) + "Lock", MenuKit.TopRight, new Vector2(-22f, 38f), new Vector2(150f, 44f));
             var badge = groupLock.AddComponent<Image>();
             badge.Colour = Colour.FromHex(0x0A0F19).WithAlpha(0.8f);
             badge.CornerRadius = 22f;
             badge.BlocksPointer = false;
             MenuKit.Icon(groupLock, "Lock", art.Lock, new Vector2(0f, 0.5f), new Vector2(12f, 0f), new Vector2(28f, 28f), MenuStyle.Gold);
             MenuText.Label(MenuKit.Place(groupLock, "Caption", new Vector2(1f, 0.5f), new Vector2(-12f, 0f), new Vector2(98f, 34f)), "LOCKED", 20f, TextAlign.Center, MenuStyle.Gold);
+            card.AddComponent(new LockedButton { Target = open, Lock = groupLock });
         }
-        var tag = MenuKit.Place(panel, "Mode" + (g + 1) + "Tag", MenuKit.Centre, PanelAt + new Vector2(0f, 190f), new Vector2(440f, 48f));
+        // Beside the button along the card's foot, so the card reads as one block.
+        var tag = MenuKit.Place(panel, "Mode" + (g + 1) + "Tag", MenuKit.Centre, PanelAt + new Vector2(-160f, 112f), new Vector2(300f, 60f));
         var pill = tag.AddComponent<Image>();
         pill.Colour = UiStyle.Pill;
         pill.CornerRadius = 24f;
         pill.BlocksPointer = false;
         MenuKit.Icon(tag, "Plane", art.Plane, new Vector2(0f, 0.5f), new Vector2(16f, 0f), new Vector2(30f, 30f), MenuStyle.Gold);
-        MenuText.Label(MenuKit.Place(tag, "Caption", new Vector2(0f, 0.5f), new Vector2(56f, 0f), new Vector2(220f, 36f)), "RECOMMENDED", 20f, TextAlign.Start, UiStyle.TextDim);
-        MenuText.Label(MenuKit.Place(tag, "Aircraft", new Vector2(1f, 0.5f), new Vector2(-18f, 0f), new Vector2(170f, 36f)), AircraftNames[g], 22f, TextAlign.End, MenuStyle.Gold);
+        MenuText.Label(MenuKit.Place(tag, "Caption", new Vector2(0f, 0f), new Vector2(56f, 6f), new Vector2(230f, 24f)), "RECOMMENDED", 16f, TextAlign.Start, UiStyle.TextDim);
+        MenuText.Label(MenuKit.Place(tag, "Aircraft", new Vector2(0f, 1f), new Vector2(56f, -6f), new Vector2(230f, 28f)), AircraftNames.All[g], 22f, TextAlign.Start, MenuStyle.Gold);
         card.SetShown(g == 0);
         tag.SetShown(g == 0);
         return (card, tag, groupLock);
     }
 
+    /// <summary>A row of pips, one per level of the group, lit for each level done, and the count of them.</summary>
+    private static void Progress(SceneObject card, SettingsStore store, int g)
+    {
+        var first = MainMenu.GroupFirstLevels[g];
+        var count = g + 1 < MainMenu.GroupFirstLevels.Length ? MainMenu.GroupFirstLevels[g + 1] - first : StoreKeys.MissionLevels - first + 1;
+        var done = 0;
+        for (var i = 0; i < count; i++)
+        {
+            var lit = store.GetInt(StoreKeys.MissionLevelDone(first + i)) == 1;
+            done += lit ? 1 : 0;
+            var pip = MenuKit.Place(card, "Pip", MenuKit.TopLeft, new Vector2(32f + i * 44f, 196f), new Vector2(36f, 16f)).AddComponent<Image>();
+            pip.Colour = lit ? GroupColours[g] : Colour.FromHex(0x2A3550);
+            pip.CornerRadius = 8f;
+            pip.BlocksPointer = false;
+        }
+        MenuKit.Text(card, "Done", done.ToString(CultureInfo.InvariantCulture) + " / " + count.ToString(CultureInfo.InvariantCulture), MenuKit.TopRight, new Vector2(-32f, 186f), new Vector2(160f, 36f), 24f, TextAlign.End, UiStyle.Text);
+    }
+
     /// <summary>The page of one group's level buttons, lying over the cards until closed.</summary>
-    private static SceneObject Page(SceneObject panel, MenuBuild b, int g)
+    private static int FirstLevel(int group) => group == 0 ? 1 : 11 + (group - 1) * 5;
+
+    private static int LevelsIn(int group) => group == 0 ? 10 : 5;
+
+    private static SceneObject Page(SceneObject panel, MenuBuild b, int g, List<BestBadge> badges)
     {
         var menu = b.Menu;
         var page = MenuKit.Card(panel, "Mode" + g + "_Levels", MenuKit.Centre, PanelAt, PanelSize, Colour.FromHex(0x101B31)).SceneObject;
@@ -197,13 +227,13 @@ public static class LevelWindow
         close.Role = FocusRole.Back;
         MenuKit.Text(page, "Title", GroupTitles[g], MenuKit.TopLeft, new Vector2(98f, 20f), new Vector2(520f, 52f), 38f, TextAlign.Start);
         MenuKit.Text(page, "Range", GroupLevels[g], MenuKit.TopRight, new Vector2(-28f, 26f), new Vector2(300f, 40f), 24f, TextAlign.End, UiStyle.TextDim);
-        var first = g == 0 ? 1 : 11 + (g - 1) * 5;
-        var count = g == 0 ? 10 : 5;
+        var first = FirstLevel(g);
+        var count = LevelsIn(g);
         for (var i = 0; i < count; i++)
         {
             var level = first + i;
             var at = new Vector2(-2f * 180f + (i % 5) * 180f, count == 10 ? -40f + (i / 5) * 162f : 40f);
-            var button = LevelButton(page, b.Art, level, level, "MISSION", at, GroupColours[g], locked: level > 1);
+            var button = LevelButton(page, b.Art, level, level, "MISSION", at, GroupColours[g], locked: level > 1, badges);
             var pressed = button.SceneObject;
             button.OnClick.AddListener(() => menu.Levelevent(level));
             button.OnClick.AddListener(() => menu.loadlevel(pressed));
@@ -222,7 +252,7 @@ public static class LevelWindow
         return page;
     }
 
-    private static void Races(SceneObject panel, MenuBuild b)
+    private static void Races(SceneObject panel, MenuBuild b, List<BestBadge> badges, List<StarTotal> totals)
     {
         var menu = b.Menu;
         menu.ButtonsIntercracemode = new Button?[StoreKeys.RaceLevels - 1];
@@ -230,7 +260,8 @@ public static class LevelWindow
         var card = MenuKit.Card(panel, "RaceList", MenuKit.Centre, PanelAt, PanelSize, Colour.FromHex(0x101B31)).SceneObject;
         MenuKit.Icon(card, "Trophy", b.Art.Trophy, MenuKit.TopLeft, new Vector2(28f, 20f), new Vector2(52f, 52f), MenuStyle.Gold);
         MenuKit.Text(card, "Title", "RACES", MenuKit.TopLeft, new Vector2(96f, 20f), new Vector2(400f, 52f), 38f, TextAlign.Start);
-        MenuKit.Text(card, "Story", "Beat every rival to the finish line.", MenuKit.TopRight, new Vector2(-28f, 26f), new Vector2(520f, 40f), 23f, TextAlign.End, UiStyle.TextDim);
+        MenuKit.Text(card, "Story", "Beat every rival to the finish line.", MenuKit.TopRight, new Vector2(-200f, 26f), new Vector2(520f, 40f), 23f, TextAlign.End, UiStyle.TextDim);
+        totals.Add(LevelRecords.Total(card, b.Art, StoreKeys.RWhichLevelOf(1) + 1, StoreKeys.RaceLevels));
         for (var r = 1; r <= StoreKeys.RaceLevels; r++)
         {
             var raceLevel = r;
@@ -238,7 +269,7 @@ public static class LevelWindow
             var column = row == 0 ? r - 1 : r - 7;
             var across = row == 0 ? 6 : 5;
             var at = new Vector2((column - (across - 1) * 0.5f) * 156f, -40f + row * 162f);
-            var button = LevelButton(card, b.Art, StoreKeys.RWhichLevelOf(r) + 1, r, "RACE", at, Colour.FromHex(0xF26B1D), locked: r > 1);
+            var button = LevelButton(card, b.Art, StoreKeys.RWhichLevelOf(r) + 1, r, "RACE", at, Colour.FromHex(0xF26B1D), locked: r > 1, badges);
             var pressed = button.SceneObject;
             button.OnClick.AddListener(() => menu.LevelRevent(raceLevel));
             button.OnClick.AddListener(() => menu.loadlevelracemode(pressed));
@@ -250,15 +281,16 @@ public static class LevelWindow
         }
     }
 
-    /// <summary>A level button named by its number, showing the level as the player counts it, with its lock picture.</summary>
-    private static Button LevelButton(SceneObject parent, MenuArt art, int name, int shownNumber, string kind, Vector2 at, Colour colour, bool locked)
+    /// <summary>A level button named by its key number, showing the level as the player counts it, its record and its lock picture.</summary>
+    private static Button LevelButton(SceneObject parent, MenuArt art, int name, int shownNumber, string kind, Vector2 at, Colour colour, bool locked, List<BestBadge> badges)
     {
         var button = MenuKit.Button(parent, name.ToString(CultureInfo.InvariantCulture), null, MenuKit.Centre, at, new Vector2(140f, 140f), colour, colour.Scaled(0.55f));
         // The keyboard's focus lands on the last level open, the one to play next.
         button.Role = FocusRole.Main;
         var face = button.SceneObject;
         MenuText.Label(MenuKit.Place(face, "Kind", MenuKit.TopCentre, new Vector2(0f, 14f), new Vector2(130f, 26f)), kind, 19f, TextAlign.Center, Colour.White.WithAlpha(0.85f));
-        UiKit.Label(MenuKit.Place(face, "Number", MenuKit.Centre, new Vector2(0f, 12f), new Vector2(130f, 80f)), "Value", shownNumber.ToString(CultureInfo.InvariantCulture), 64f);
+        UiKit.Label(MenuKit.Place(face, "Number", MenuKit.Centre, new Vector2(0f, -2f), new Vector2(130f, 70f)), "Value", shownNumber.ToString(CultureInfo.InvariantCulture), 56f);
+        badges.Add(LevelRecords.Badge(face, art, name));
         if (locked)
         {
             var cover = face.AddChild("Lock");

@@ -11,6 +11,9 @@ namespace Propwash.Scenes;
 /// </summary>
 public static class MenuScene
 {
+    /// <summary>The menu's tune, a little under the button clicks.</summary>
+    public const float MenuMusicVolume = 0.6f;
+
     public static void Build(Runtime runtime)
     {
         var stands = HangarShowroom.Build(runtime);
@@ -20,6 +23,7 @@ public static class MenuScene
         var settings = runtime.Shared<SceneContent>().Settings;
         (menu.SharePage, menu.PrivacyPage) = (settings.SharePage, settings.PrivacyPage);
         menu.ButtonSound = controller.AddComponent(new AudioSource { Clip = runtime.Audio.Sounds.Get(SoundLibrary.Click) });
+        Music.Play(controller, runtime.Audio.Sounds.Get(SoundLibrary.MenuMusic), MenuMusicVolume);
         (menu.FokerOBJ, menu.TwoFanOBJ, menu.m2jet, menu.BoiengOBJ) = (stands[0].Model, stands[1].Model, stands[2].Model, stands[3].Model);
 
         var canvas = UiKit.Canvas(runtime, "MenuCanvas");
@@ -53,9 +57,12 @@ public static class MenuScene
             PaintView = paint,
             StickerView = stickers,
             TailStickers = tailTray,
+            Mirrored = RightToLeftLayout.Applies(runtime),
         });
         PrivacyDialog.Build(runtime);
         ServiceObjects.Add(runtime, rectangleBanner: true, servicesCheck: true);
         LanguageLabels.AttachAll(runtime);
+        var art = runtime.Shared<MenuArt>();
+        RightToLeftLayout.Mirror(canvas, (art.ArrowLeft, art.ArrowRight));
     }
 }

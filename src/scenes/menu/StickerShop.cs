@@ -20,9 +20,10 @@ public static class StickerShop
         var menu = b.Menu;
         var looks = AircraftLooks.Of(b.Runtime);
         menu.stickerscustomizationText = MenuKit.TopBar(window, b.Art, "STICKERS", () => PaintShop.Back(menu, window, garage));
-        var tail = Tray(window, b.Art, "TailTray", looks.TailStickers, menu.tailstickerfunction, menu.removetail, menu.ButtonSoundFunc);
-        var left = Tray(window, b.Art, "LeftWingTray", looks.WingStickers, menu.wingstickerfunctionleft, menu.removewingleft, menu.ButtonSoundFunc);
-        var right = Tray(window, b.Art, "RightWingTray", looks.WingStickers, menu.wingstickerfunctionright, menu.removewingright, menu.ButtonSoundFunc);
+        var store = b.Runtime.Settings;
+        var tail = Tray(window, b.Art, "TailTray", looks.TailStickers, menu.tailstickerfunction, menu.removetail, menu.ButtonSoundFunc, () => store.GetInt(StoreKeys.tailsticker));
+        var left = Tray(window, b.Art, "LeftWingTray", looks.WingStickers, menu.wingstickerfunctionleft, menu.removewingleft, menu.ButtonSoundFunc, () => store.GetInt(StoreKeys.leftwing));
+        var right = Tray(window, b.Art, "RightWingTray", looks.WingStickers, menu.wingstickerfunctionright, menu.removewingright, menu.ButtonSoundFunc, () => store.GetInt(StoreKeys.rightwing));
         SceneObject[] trays = [tail, left, right];
         string[] names = ["TAIL", "LEFT WING", "RIGHT WING"];
         var marks = new SceneObject[trays.Length];
@@ -54,8 +55,9 @@ public static class StickerShop
         return MenuKit.Outline(tab, "Selected", 4f, UiStyle.Primary, 4f);
     }
 
-    private static SceneObject Tray(SceneObject window, MenuArt art, string name, IReadOnlyList<Texture> pictures, Action<int> choose, Action remove, Action click)
+    private static SceneObject Tray(SceneObject window, MenuArt art, string name, IReadOnlyList<Texture> pictures, Action<int> choose, Action remove, Action click, Func<int> chosen)
     {
+        var marks = new SceneObject[pictures.Count];
         const int rows = 2;
         var columns = (pictures.Count + rows - 1) / rows;
         var gridWidth = columns * (Cell + Gap) - Gap;
@@ -75,7 +77,10 @@ public static class StickerShop
             MenuKit.Icon(cell, "Picture", pictures[i], MenuKit.Centre, Vector2.Zero, new Vector2(Cell - 12f, Cell - 12f));
             button.OnClick.AddListener(click);
             button.OnClick.AddListener(() => choose(index));
+            marks[i] = Selected(cell);
         }
+        // The stored sticker is framed, so the tray shows which one the aircraft wears.
+        tray.AddComponent(new ChoiceMark { Marks = marks, Chosen = chosen });
         var removeButton = MenuKit.Button(tray, "Remove", "REMOVE", new Vector2(1f, 0.5f), new Vector2(-2f * Gap, 0f), new Vector2(200f, 72f), UiStyle.Danger, UiStyle.DangerShade, art.Close, 24f);
         removeButton.OnClick.AddListener(click);
         removeButton.OnClick.AddListener(remove);

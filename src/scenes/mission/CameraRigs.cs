@@ -51,7 +51,9 @@ public sealed class CameraRigs
         Showcase.Transform.EulerAngles = new Vector3(10f, 215f, 0f);
         // The orbit keeps its own radius; the lens stands back along it so a big aircraft fits the picture.
         var lens = Showcase.AddChild("Lens");
-        lens.Transform.LocalPosition = new Vector3(0f, 0f, -MathF.Max(2f, specs[Array.IndexOf(planes, shown)].Fuselage.Z * 1.3f - 10f));
+        // It also stands off to the left, so the aircraft sits right of the briefing card with its level behind it.
+        var length = specs[Array.IndexOf(planes, shown)].Fuselage.Z;
+        lens.Transform.LocalPosition = new Vector3(-length * 0.45f, length * 0.12f, -MathF.Max(6f, length * 1.6f - 8f));
         lens.AddComponent(new Camera { FarClip = FarClip, Depth = 5f });
         var orbit = new cameratail();
         orbit.orbit.target = shown.Find(TargetName)!.Transform;
@@ -103,9 +105,10 @@ public sealed class CameraRigs
 
         var cockpit = plane.AddChild("CockpitCamera");
         cockpit.Tag = "CockCamera";
-        cockpit.Transform.LocalPosition = new Vector3(0f, spec.Fuselage.Y * 0.55f + 0.35f, spec.Fuselage.Z * 0.18f);
-        cockpit.Transform.LocalEulerAngles = new Vector3(6f, 0f, 0f);
-        cockpit.AddComponent(new Camera { FarClip = FarClip, NearClip = 0.1f, FieldOfView = 70f });
+        cockpit.Transform.LocalPosition = spec.CockpitEye;
+        cockpit.Transform.LocalEulerAngles = new Vector3(4f, 0f, 0f);
+        cockpit.AddComponent(new Camera { FarClip = FarClip, NearClip = 0.05f, FieldOfView = 70f });
+        CockpitPanel.Build(cockpit, plane);
 
         var wing = plane.AddChild("WingCamera");
         wing.Tag = "WingCamera";

@@ -35,6 +35,9 @@ public sealed record LevelData
 
     public bool MissionPass { get; init; }
 
+    /// <summary>The par time in seconds the file gives, or null to work it out from the course.</summary>
+    public float? Par { get; init; }
+
     /// <summary>The checkpoint rings in the order they are flown; only the first is on show at the start.</summary>
     public IReadOnlyList<LevelRing> Route { get; init; } = [];
 

@@ -38,7 +38,7 @@ public static class LevelFiles
         using (var document = ShippedLevelFile.Open(json, file))
         {
             var root = new LevelReader(file, document.RootElement, "");
-            root.AllowOnly("level", "root", "title", "briefing", "airfield", "spawn", "tasks", "route", "finish", "volumes", "landing", "lake", "fires", "hurdles");
+            root.AllowOnly("level", "root", "title", "briefing", "airfield", "spawn", "tasks", "route", "finish", "volumes", "landing", "lake", "fires", "hurdles", "par");
             var number = ShippedLevelFile.Number(root, "level", Count, expectedLevel);
             var airfield = root.Object("airfield");
             airfield.AllowOnly("height", "runwayLength", "seed", "hills", "ridge");
@@ -69,6 +69,7 @@ public static class LevelFiles
                 TimerSeconds = timer ? tasks!.Number("timerSeconds", 10f, 3600f) : 0f,
                 SpotLanding = tasks?.Bool("spotLanding") ?? false,
                 MissionPass = tasks?.Bool("missionPass") ?? false,
+                Par = root.OptionalNumber("par", ParTime.Shortest, ParTime.Longest),
                 Route = root.Items("route").ConvertAll(Ring),
                 Finish = root.OptionalObject("finish") is { } finish ? Ring(finish) : null,
                 Volumes = root.Items("volumes").ConvertAll(Volume),

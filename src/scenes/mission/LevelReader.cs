@@ -58,6 +58,8 @@ internal sealed class LevelReader(string file, JsonElement element, string path)
         return items;
     }
 
+    public bool Has(string name) => element.TryGetProperty(name, out _);
+
     public string? OptionalText(string name) => element.TryGetProperty(name, out _) ? Text(name) : null;
 
     /// <summary>A text that must be one of <paramref name="allowed"/>, compared exactly.</summary>
@@ -94,6 +96,9 @@ internal sealed class LevelReader(string file, JsonElement element, string path)
         }
         return number;
     }
+
+    public float? OptionalNumber(string name, float min, float max) =>
+        element.TryGetProperty(name, out _) ? Number(name, min, max) : null;
 
     public int Int(string name, int min, int max)
     {

@@ -22,7 +22,10 @@ public sealed class LevelSite : Script
     {
         var layout = Data.Airfield;
         Airfield.Build(SceneObject, layout);
+        Countryside.Build(SceneObject, layout, Rain);
         LevelCourse.Build(SceneObject, Data);
+        StaticShadows.CastOnSite(SceneObject, layout, "Hangars", LevelCourse.HurdleTag);
+        RingGlow.AddTo(SceneObject, LevelCourse.CheckpointTag, LevelCourse.FinishTag);
         Weather(Rain);
 
         var finishPoint = SceneObject.AddChild(FinishPointName);
@@ -40,9 +43,7 @@ public sealed class LevelSite : Script
         }
         else if (Data.Goods)
         {
-            var crate = SceneObject.AddChild("Goods");
-            crate.Tag = "Goods";
-            crate.AddComponent(new MeshRenderer { Mesh = Mesh.Box(new Vector3(2f)), Material = new Material("goods", Colour.FromHex(0xB07A3C)) });
+            GoodsDrop.Build(SceneObject, layout);
         }
     }
 

@@ -163,7 +163,7 @@ public static class MissionEffects
     }
 
     /// <summary>White mist blown down and back from under the fuselage, hidden until a spray volume shows it.</summary>
-    private static SceneObject Spray(SceneObject plane, AircraftSpec spec)
+    internal static SceneObject Spray(SceneObject plane, AircraftSpec spec)
     {
         var spray = plane.AddChild(SprayName);
         spray.Transform.LocalPosition = new Vector3(0f, -spec.Fuselage.Y * 0.6f, -spec.Fuselage.Z * 0.1f);
@@ -171,7 +171,8 @@ public static class MissionEffects
         spray.Transform.LocalEulerAngles = new Vector3(110f, 0f, 0f);
         var mist = spray.AddComponent<ParticleEmitter>();
         mist.Rate = 420f;
-        mist.Lifetime = 1.6f;
+        // Long enough to fall all the way from a low pass onto the flames.
+        mist.Lifetime = 3.4f;
         mist.Speed = 9f;
         mist.Spread = 35f;
         mist.EmitRadius = spec.Fuselage.X * 0.8f;
@@ -181,7 +182,7 @@ public static class MissionEffects
         mist.EndSize = spec.Fuselage.X * 4.5f;
         mist.StartColour = new Colour(0.93f, 0.97f, 1f, 0.75f);
         mist.EndColour = new Colour(0.62f, 0.76f, 0.95f, 0f);
-        mist.MaxParticles = 720;
+        mist.MaxParticles = 1450;
         spray.Hide();
         return spray;
     }

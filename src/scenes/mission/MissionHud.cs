@@ -53,6 +53,12 @@ public sealed class MissionHud
         banner.Hide();
         var clip = new AnimationClip("take-off cue").Add(new ShownTrack("Cue", new Keyframe<bool>(0f, true), new Keyframe<bool>(4f, false)));
         TakeOffCue = cue.AddComponent(new Animator { Controller = AnimatorController.Single(clip), Enabled = false });
+        CueOnce = cue.AddComponent(new TakeOffCueOnce
+        {
+            Cue = TakeOffCue,
+            Banner = banner,
+            Others = [MissionEffects.PraiseName, MissionEffects.FireNoticeName, "CollectWater", "WaterCollected"],
+        });
 
         Help = UiKit.SecondaryButton(canvas, "HelpButton", "?", Vector2.UnitX, new Vector2(-228f, 24f), new Vector2(76f, 76f));
     }
@@ -70,6 +76,8 @@ public sealed class MissionHud
     public SceneObject GearDown { get; }
 
     public Animator TakeOffCue { get; }
+
+    public TakeOffCueOnce CueOnce { get; }
 
     public GuideHud Guides { get; }
 

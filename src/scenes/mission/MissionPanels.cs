@@ -23,12 +23,14 @@ public static class MissionPanels
         var layer = UiKit.Canvas(runtime, LayerName, SortOrder);
         PanelKit.Backdrop(layer);
 
-        var complete = PanelKit.Card(layer, "Complete", new Vector2(700f, 540f), "MISSION COMPLETE", UiStyle.Success);
+        const float Below = StarsSection.Height - 36f;
+        var complete = PanelKit.Card(layer, "Complete", new Vector2(700f, 540f + Below), "MISSION COMPLETE", UiStyle.Success);
         complete.Tag = "MC";
-        var levelName = PanelKit.Text(complete, "LevelName", "", UiStyle.BodySize, Top, new Vector2(0f, 100f), new Vector2(640f, 34f), UiStyle.TextDim);
-        var reward = PanelKit.CoinRow(complete, "Reward", "REWARD", new Vector2(0f, 150f), 460f, 54f);
-        var completeCoins = PanelKit.CoinRow(complete, "Balance", "YOUR COINS", new Vector2(0f, 246f), 460f, 32f);
-        var doubling = UiKit.Button(complete, "DoubleReward", "WATCH VIDEO  x2 COINS", Top, new Vector2(0f, 330f), new Vector2(460f, 70f), UiStyle.Success, UiStyle.SuccessShade);
+        var levelName = PanelKit.Text(complete, "LevelName", "", UiStyle.BodySize, Top, new Vector2(0f, 92f), new Vector2(640f, 34f), UiStyle.TextDim);
+        var stars = StarsSection.Build(complete, 130f);
+        var reward = PanelKit.CoinRow(complete, "Reward", "REWARD", new Vector2(0f, 150f + Below), 460f, 54f);
+        var completeCoins = PanelKit.CoinRow(complete, "Balance", "YOUR COINS", new Vector2(0f, 236f + Below), 460f, 32f);
+        var doubling = UiKit.Button(complete, "DoubleReward", "WATCH VIDEO  x2 COINS", Top, new Vector2(0f, 310f + Below), new Vector2(460f, 70f), UiStyle.Success, UiStyle.SuccessShade);
         var cMenu = UiKit.SecondaryButton(complete, "CMenu", "MENU", Bottom, new Vector2(-255f, -34f), ButtonSize);
         var cRestart = UiKit.SecondaryButton(complete, "CRestart", "RETRY", Bottom, new Vector2(-85f, -34f), ButtonSize);
         var cSkip = UiKit.SecondaryButton(complete, "CSkip", "SKIP", Bottom, new Vector2(85f, -34f), ButtonSize);
@@ -82,6 +84,7 @@ public static class MissionPanels
             CompleteCoins = completeCoins,
             Reward = reward,
             LevelName = levelName,
+            Stars = stars,
             CNext = cNext,
             CSkip = cSkip,
             CRestart = cRestart,
@@ -114,24 +117,30 @@ public static class MissionPanels
         return tag;
     }
 
-    /// <summary>"Rate Us Panel" over the completion card, with "RateUSBtn", "LaterBtn" and the close button "Cross".</summary>
+    /// <summary>
+    /// "Rate Us Panel" over the completion card, with "RateUSBtn", "LaterBtn" and the close button "Cross".
+    /// It lives in the card, where the run finds it by path, but its shade reaches past the card's edges
+    /// and is all but opaque, so the completion panel does not show through.
+    /// </summary>
     private static SceneObject RatePrompt(SceneObject complete)
     {
-        var holder = complete.AddChild("Rate Us Panel");
-        holder.AddComponent<UiRect>().Stretch();
-        PanelKit.Backdrop(holder, Colour.FromBytes(5, 10, 20, 170));
-        var card = PanelKit.Card(holder, "Prompt", new Vector2(620f, 340f), "ENJOYING PROPWASH?", UiStyle.Primary);
+        var holder = UiKit.Place(complete, "Rate Us Panel", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(4000f, 4000f));
+        PanelKit.Backdrop(holder, Colour.FromBytes(5, 10, 20, 236));
+        var card = PanelKit.Card(holder, "Prompt", new Vector2(620f, 360f), "ENJOYING PROPWASH?", UiStyle.Primary);
         PanelKit.Text(card, "Ask", "Tell other pilots what you think: it takes a moment and helps a lot.", UiStyle.BodySize, Top, new Vector2(0f, 100f), new Vector2(540f, 80f));
+        var star = IconArt.StarBadge();
         for (var i = 0; i < 5; i++)
         {
-            var star = UiKit.Place(card, "Star" + i, Top, new Vector2((i - 2) * 52f, 186f), new Vector2(40f, 40f)).AddComponent<Image>();
-            star.Texture = UiIcons.Coin();
+            var image = UiKit.Place(card, "Star" + i, Top, new Vector2((i - 2) * 58f, 180f), new Vector2(50f, 50f)).AddComponent<Image>();
+            image.Texture = star;
+            image.Colour = UiStyle.Gold;
+            image.BlocksPointer = false;
         }
         // The buttons belong to the panel itself, where the run finds them by path; they sit over the card's lower edge.
         var middle = new Vector2(0.5f, 0.5f);
-        UiKit.PrimaryButton(holder, "RateUSBtn", "RATE NOW", middle, new Vector2(110f, 110f), new Vector2(200f, 68f));
-        UiKit.SecondaryButton(holder, "LaterBtn", "LATER", middle, new Vector2(-110f, 110f), new Vector2(200f, 68f)).Role = FocusRole.Main;
-        var cross = UiKit.Button(holder, "Cross", "X", middle, new Vector2(302f, -162f), new Vector2(56f, 56f), UiStyle.Danger, UiStyle.DangerShade);
+        UiKit.PrimaryButton(holder, "RateUSBtn", "RATE NOW", middle, new Vector2(110f, 120f), new Vector2(200f, 68f));
+        UiKit.SecondaryButton(holder, "LaterBtn", "LATER", middle, new Vector2(-110f, 120f), new Vector2(200f, 68f)).Role = FocusRole.Main;
+        var cross = UiKit.Button(holder, "Cross", "X", middle, new Vector2(302f, -172f), new Vector2(56f, 56f), UiStyle.Danger, UiStyle.DangerShade);
         cross.SceneObject.GetComponent<Image>()!.CornerRadius = 28f;
         cross.Role = FocusRole.Back;
         return holder;

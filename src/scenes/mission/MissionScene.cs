@@ -50,6 +50,7 @@ public static class MissionScene
                 MissionPAss = data.MissionPass,
                 LandingAnimations = landing,
             }, parts));
+            RunScoring.Attach(roots[i], data, MissionLevelSetup.IsLandingLevel(i), parts.Panels);
         }
         var planes = parts.Planes;
         var specs = parts.Specs;
@@ -70,6 +71,7 @@ public static class MissionScene
         modes.joystickimagelevel0 = modes.joystickimagelevel1 = modes.joystickimagelevel3 = hud.Guides.StickReminder;
         ServiceObjects.Add(runtime, rectangleBanner: true, servicesCheck: false);
         LanguageLabels.AttachAll(runtime);
+        parts.MirrorForReading();
         controller.Show();
     }
 
@@ -119,22 +121,24 @@ public static class MissionScene
         var planes = Aircraft(runtime, specs, spawns, index);
         planes[shownIndex].Show();
         var rigs = CameraRigs.Build(runtime, planes, specs, planes[shownIndex]);
+        rigs.Showcase.Transform.EulerAngles = StartView.Angles(levels[index], planes[shownIndex].Transform.Position);
         var hud = MissionHud.Build(runtime);
-        EnginesFollow(hud.Lever.GetComponent<Slider>()!, planes);
         Gear(planes, specs, hud);
         Crashes(runtime, planes);
         foreach (var plane in planes)
         {
             plane.AddComponent(new GamePlayingtutorial { landhereuitext = hud.Guides.LandHere, AeroplaneSlider = hud.Lever });
+            plane.AddComponent<TouchdownRecorder>();
         }
-        var start = StartScreen.Build(runtime, levels[index], specs[shownIndex].Name, kind);
+        var start = StartScreen.Build(runtime, levels[index], AircraftNames.Of(specs[shownIndex].Number), kind);
         var panels = MissionPanels.Build(runtime);
         panels.LevelName.Text = title;
         var help = HelpScreen.Build(runtime);
         HelpScreen.OpenFrom(hud.Help, help);
         HelpScreen.OpenFrom(panels.PHelp, help);
-        var sounds = MissionSounds.Build(runtime, levels.Count);
+        var sounds = MissionSounds.Build(runtime, levels.Count, planes);
         var rain = Rain(runtime);
+        runtime.CreateObject("WindowFocusPause").AddComponent<WindowFocusPause>();
         return new PlayParts
         {
             Loading = loading,
@@ -301,22 +305,6 @@ public static class MissionScene
         }
     }
 
-    private static void EnginesFollow(Slider lever, SceneObject[] planes)
-    {
-        var engines = new EngineSound[planes.Length];
-        for (var i = 0; i < planes.Length; i++)
-        {
-            engines[i] = planes[i].GetComponent<EngineSound>()!;
-        }
-        lever.OnValueChanged.AddListener(value =>
-        {
-            foreach (var engine in engines)
-            {
-                engine.Throttle = value;
-            }
-        });
-    }
-
     /// <summary>The three spawn tables (aircraft 1, aircraft 2, aircraft 3 and 4), one entry per level.</summary>
     private static SpawnPoint[][] SpawnTables(IReadOnlyList<LevelData> levels, AircraftSpec[] specs)
     {
@@ -397,9 +385,10 @@ public static class MissionScene
         drops.Speed = 34f;
         drops.Spread = 3f;
         drops.EmitRadius = 30f;
-        drops.StartSize = drops.EndSize = 0.35f;
-        drops.StartColour = new Colour(0.82f, 0.88f, 0.97f, 0.75f);
-        drops.EndColour = new Colour(0.82f, 0.88f, 0.97f, 0.45f);
+        drops.StartSize = drops.EndSize = 1.6f;
+        drops.Texture = WeatherArt.RainStreak();
+        drops.StartColour = new Colour(0.82f, 0.88f, 0.97f, 0.8f);
+        drops.EndColour = new Colour(0.82f, 0.88f, 0.97f, 0.5f);
         drops.MaxParticles = 700;
         rain.AddComponent<RainCurtain>();
         var sound = rain.AddComponent<AudioSource>();

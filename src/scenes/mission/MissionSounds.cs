@@ -1,30 +1,43 @@
+using Propwash.Game;
 using Propwash.Platform;
 
 namespace Propwash.Scenes;
 
-/// <summary>The run's sound sources: checkpoint "CPS", notice "Noti", touchdown "LandingSound", the briefing voice, victory, the failure beep, wind, and each aircraft's engine.</summary>
+/// <summary>
+/// The run's sound sources: checkpoint "CPS", notice "Noti", touchdown "LandingSound", the briefing
+/// voice, victory, the failure beep, the flying music, wind, and each aircraft's engine; the wind and
+/// the engines follow the flight.
+/// </summary>
 public sealed class MissionSounds
 {
-    private MissionSounds(Runtime runtime, int levels)
+    /// <summary>The flying music sits well under the effects.</summary>
+    public const float MusicVolume = 0.45f;
+
+    private MissionSounds(Runtime runtime, int levels, SceneObject[] planes)
     {
         var library = runtime.Audio.Sounds;
         var audio = runtime.CreateObject("Audio");
-        Tagged(audio, "CPS", library.Get(SoundLibrary.Chime));
-        Tagged(audio, "Noti", library.Get(SoundLibrary.Notify));
+        Tagged(audio, "CPS", library.Get(SoundLibrary.Chime)).RingsOut = true;
+        Tagged(audio, "Noti", library.Get(SoundLibrary.Notify)).RingsOut = true;
         Tagged(audio, "LandingSound", library.Get(SoundLibrary.Touchdown));
         Talk = audio.AddChild("Talk").AddComponent<AudioSource>();
         Victory = audio.AddChild("Victory").AddComponent<AudioSource>();
         Victory.Clip = library.Get(SoundLibrary.Victory);
+        Victory.RingsOut = true;
         FailureBeep = audio.AddChild("FailureBeep").AddComponent<AudioSource>();
         FailureBeep.Clip = library.Get(SoundLibrary.Beep);
         // The tower's call before each level: a radio chime, the same for every level until voices exist.
         Briefings = new AudioClip?[levels];
         Array.Fill(Briefings, library.Get(SoundLibrary.Notify));
-        var wind = audio.AddChild("Wind").AddComponent<AudioSource>();
+        var windObject = audio.AddChild("Wind");
+        var wind = windObject.AddComponent<AudioSource>();
         wind.Loop = true;
-        wind.Volume = 0.25f;
         wind.Clip = library.Get(SoundLibrary.Wind);
         wind.PlayOnEnable = true;
+        Music.Play(audio, library.Get(SoundLibrary.FlyingMusic), MusicVolume);
+        var follow = audio.AddComponent<FlightSounds>();
+        follow.Wind = windObject.AddComponent<WindSound>();
+        follow.Planes = planes.Select(p => p.GetComponent<AeroplaneController>()).OfType<AeroplaneController>().ToArray();
     }
 
     public AudioSource Talk { get; }
@@ -35,9 +48,9 @@ public sealed class MissionSounds
 
     public AudioClip?[] Briefings { get; }
 
-    public static MissionSounds Build(Runtime runtime, int levels) => new(runtime, levels);
+    public static MissionSounds Build(Runtime runtime, int levels, SceneObject[] planes) => new(runtime, levels, planes);
 
-    /// <summary>The engine's hum, following the throttle lever.</summary>
+    /// <summary>The engine's hum; the run's flight sounds keep it in step with the aircraft.</summary>
     public static void Engine(Runtime runtime, SceneObject aircraft)
     {
         var source = aircraft.AddComponent<AudioSource>();
@@ -47,10 +60,12 @@ public sealed class MissionSounds
         aircraft.AddComponent<EngineSound>();
     }
 
-    private static void Tagged(SceneObject audio, string tag, AudioClip clip)
+    private static AudioSource Tagged(SceneObject audio, string tag, AudioClip clip)
     {
         var holder = audio.AddChild(tag);
         holder.Tag = tag;
-        holder.AddComponent<AudioSource>().Clip = clip;
+        var source = holder.AddComponent<AudioSource>();
+        source.Clip = clip;
+        return source;
     }
 }

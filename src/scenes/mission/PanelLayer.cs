@@ -1,3 +1,4 @@
+using Propwash.Game;
 using Propwash.Platform;
 
 namespace Propwash.Scenes;
@@ -15,6 +16,7 @@ public sealed class PanelLayer
     public required Label CompleteCoins { get; init; }
     public required Label Reward { get; init; }
     public required Label LevelName { get; init; }
+    public required CompletionStars Stars { get; init; }
     public required Button CNext { get; init; }
     public required Button CSkip { get; init; }
     public required Button CRestart { get; init; }

@@ -16,4 +16,11 @@ internal sealed class PlayParts
     public required PanelLayer Panels { get; init; }
     public required MissionSounds Sounds { get; init; }
     public required SceneObject Rain { get; init; }
+
+    /// <summary>Lays the start screen and the panels out right to left when the language reads that way; the flying screen keeps its sides.</summary>
+    public void MirrorForReading()
+    {
+        RightToLeftLayout.Mirror(Start.Left.Transform.Parent!.SceneObject);
+        RightToLeftLayout.Mirror(Panels.Root);
+    }
 }

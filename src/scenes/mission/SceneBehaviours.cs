@@ -41,8 +41,9 @@ public static class SceneBehaviours
         drops.Speed = 28f;
         drops.Spread = 6f;
         drops.EmitRadius = radius;
-        drops.StartSize = 0.2f;
-        drops.EndSize = 0.14f;
+        drops.StartSize = 0.9f;
+        drops.EndSize = 0.7f;
+        drops.Texture = WeatherArt.RainStreak();
         drops.StartColour = new Colour(0.86f, 0.91f, 1f, 0.85f);
         drops.EndColour = new Colour(0.86f, 0.91f, 1f, 0.3f);
         drops.MaxParticles = (int)(20f * radius);

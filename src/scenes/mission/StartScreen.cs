@@ -26,7 +26,9 @@ public sealed class StartScreen
         face.BorderWidth = 2f;
         face.ShadowDepth = 10f;
         var top = new Vector2(0f, 0f);
-        PanelKit.Text(card, "Mission", kind + " " + level.Level, UiStyle.BodySize, top, new Vector2(36f, 32f), new Vector2(448f, 32f), UiStyle.Primary, TextAlign.Start);
+        // The kind is a word of its own, so it follows the language; the number stands at the end of the row.
+        PanelKit.Text(card, "Mission", kind, UiStyle.BodySize, top, new Vector2(36f, 32f), new Vector2(448f, 32f), UiStyle.Primary, TextAlign.Start);
+        PanelKit.Text(card, "Number", level.Level.ToString(System.Globalization.CultureInfo.InvariantCulture), UiStyle.ValueSize, top, new Vector2(36f, 28f), new Vector2(448f, 40f), UiStyle.Primary, TextAlign.End);
         PanelKit.Text(card, "Title", level.Title, UiStyle.TitleSize, top, new Vector2(36f, 70f), new Vector2(448f, 60f), UiStyle.Text, TextAlign.Start);
         var briefing = PanelKit.Text(card, "Text", level.Briefing, UiStyle.BodySize, top, new Vector2(36f, 150f), new Vector2(448f, 200f), UiStyle.TextDim, TextAlign.Start);
         briefing.Vertical = TextAlign.Start;

@@ -18,45 +18,49 @@ public static class AircraftModel
         new("NoseLeg", new(0f, -0.5f, 2.75f), new(0f, -1.19f, 2.75f), 0.26f, 0.16f, new(90f, 0f, 0f)),
     ];
 
-    public static readonly AircraftLamps Lamps = new(new(-5.8f, 0.92f, 0.5f), new(5.8f, 0.92f, 0.5f), new(0f, 1.76f, -5.62f), new(-2.2f, 0.84f, 1.3f), 0.13f);
-
-    private static readonly Vector3 AlongZ = new(90f, 0f, 0f);
+    public static readonly AircraftLamps Lamps = new(new(-5.85f, 1.02f, 0.5f), new(5.85f, 1.02f, 0.5f), new(0f, 1.76f, -5.62f), new(-2.2f, 0.84f, 1.3f), 0.13f);
 
     public static Mesh Body(Colour paint, Colour trim)
     {
-        var dark = Colour.FromHex(0x2A2F36);
-        var glass = Colour.FromHex(0x2C4660);
         var b = new MeshBuilder();
-        // Fuselage: tail boom, cabin and nose, each a tapered cylinder along Z.
-        b.AddCylinder(0.16f, 0.5f, 4.2f, 12, placement: MeshBuilder.Place(new Vector3(0f, 0.1f, -3.6f), AlongZ), colour: paint);
-        b.AddCylinder(0.5f, 0.78f, 3.2f, 12, placement: MeshBuilder.Place(new Vector3(0f, 0f, -0.1f), AlongZ), colour: paint);
-        b.AddCylinder(0.78f, 0.62f, 1.8f, 12, placement: MeshBuilder.Place(new Vector3(0f, 0f, 2.4f), AlongZ), colour: paint);
-        b.AddCylinder(0.63f, 0.63f, 0.35f, 12, placement: MeshBuilder.Place(new Vector3(0f, 0f, 1.0f), AlongZ), colour: trim);
-        b.AddCone(0.36f, 0.6f, 12, placement: MeshBuilder.Place(new Vector3(0f, 0f, 3.6f), AlongZ), colour: dark);
-        b.AddSphere(1f, 14, 8, MeshBuilder.Place(new Vector3(0f, 0.55f, 0.9f), scale: new Vector3(0.6f, 0.42f, 1.1f)), glass);
-        // High wing with coloured tips, struts down to the fuselage.
-        b.AddBox(new Vector3(9.4f, 0.16f, 1.55f), MeshBuilder.Place(new Vector3(0f, 0.92f, 0.5f)), paint);
+        // One fuselage from cowling to tail cone: a boxy cabin under the wing that tapers into the boom.
+        Section[] fuselage =
+        [
+            new(3.72f, 0.36f, 0.36f, 0f),
+            new(3.3f, 0.58f, 0.6f, 0.02f),
+            new(2.4f, 0.66f, 0.74f, 0.08f),
+            new(1.2f, 0.66f, 0.82f, 0.1f),
+            new(0f, 0.62f, 0.8f, 0.12f),
+            new(-1.3f, 0.46f, 0.6f, 0.14f),
+            new(-2.9f, 0.28f, 0.4f, 0.16f),
+            new(-4.5f, 0.16f, 0.24f, 0.22f),
+            new(-5.7f, 0.08f, 0.14f, 0.26f),
+            new(-5.95f, 0.02f, 0.04f, 0.26f),
+        ];
+        var hull = Loft.Body("trainer fuselage", fuselage, paint, 24, 2.6f, p => p.Y < -0.4f && p.Z > -3.5f ? trim : paint);
+        b.AddMesh(hull);
+        b.AddMesh(Loft.Patch("trainer windows", hull, Window, 0.012f, AircraftParts.Glass));
+        b.AddMesh(AircraftParts.Spinner(0.34f, 0.55f, trim), MeshBuilder.Place(new Vector3(0f, 0f, 3.72f)));
+        // High wing on the cabin roof, trim at the tips, a strut from each side of the belly.
+        var wing = Loft.Surface("trainer wing", 5.8f, 1.62f, 1.3f, 0.1f, 0.12f, 0.13f, paint, trim, 0.6f);
+        AircraftParts.Pair(b, wing, new Vector3(0f, 0.9f, 0.5f));
         foreach (var side in (ReadOnlySpan<float>)[-1f, 1f])
         {
-            b.AddBox(new Vector3(1.1f, 0.17f, 1.56f), MeshBuilder.Place(new Vector3(side * 5.2f, 0.92f, 0.5f)), trim);
-            b.AddBox(new Vector3(0.08f, 1.5f, 0.12f), MeshBuilder.Place(new Vector3(side * 1.55f, 0.15f, 0.55f), new Vector3(0f, 0f, side * -52f)), dark);
+            AircraftParts.Rod(b, new Vector3(side * 0.58f, -0.42f, 0.55f), new Vector3(side * 2.75f, 0.86f, 0.55f), 0.045f, AircraftParts.Frame);
         }
-        // Tail: stabiliser and fin with trim.
-        b.AddBox(new Vector3(3.6f, 0.1f, 0.95f), MeshBuilder.Place(new Vector3(0f, 0.2f, -5.3f)), paint);
-        b.AddBox(new Vector3(0.1f, 1.5f, 1.1f), MeshBuilder.Place(new Vector3(0f, 0.95f, -5.45f), new Vector3(-12f, 0f, 0f)), trim);
+        // Tailplane low on the boom and a swept fin over it.
+        var tailplane = Loft.Surface("trainer tailplane", 1.85f, 1f, 0.6f, 0.3f, 0f, 0.09f, paint, trim, 0.25f);
+        AircraftParts.Pair(b, tailplane, new Vector3(0f, 0.22f, -5.25f));
+        AircraftParts.Upright(b, Loft.Surface("trainer fin", 1.5f, 1.35f, 0.72f, 0.55f, 0f, 0.07f, trim), new Vector3(0f, 0.3f, -5.4f));
         return b.Build("aircraft body");
     }
 
-    /// <summary>Two blades across the nose, centred on the spinner.</summary>
-    public static Mesh Propeller()
-    {
-        var b = new MeshBuilder();
-        var blade = Colour.FromHex(0x33302C);
-        b.AddBox(new Vector3(0.16f, 2.3f, 0.05f), MeshBuilder.Place(Vector3.Zero, new Vector3(0f, 8f, 0f)), blade);
-        b.AddBox(new Vector3(0.17f, 0.2f, 0.06f), MeshBuilder.Place(new Vector3(0f, 1.05f, 0f)), Colour.FromHex(0xE8C547));
-        b.AddBox(new Vector3(0.17f, 0.2f, 0.06f), MeshBuilder.Place(new Vector3(0f, -1.05f, 0f)), Colour.FromHex(0xE8C547));
-        return b.Build("propeller");
-    }
+    /// <summary>Windscreen ahead of the wing and side windows under it.</summary>
+    private static bool Window(Vector3 p) =>
+        AircraftParts.InWindows(p, 1.3f, 2.2f, 0.45f, 1f) || AircraftParts.InWindows(p, -0.7f, 1.2f, 0.3f, 0.8f, 0.4f);
+
+    /// <summary>Two twisted blades across the nose, centred on the spinner.</summary>
+    public static Mesh Propeller() => PropellerArt.Blades(1.15f, Colour.FromHex(0x33302C));
 
     /// <summary>The aircraft as a scene object with its propeller as a child "Propeller" and its gear down.</summary>
     public static SceneObject Create(Runtime runtime, string name, Colour paint, Colour trim)

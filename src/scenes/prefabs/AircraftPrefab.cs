@@ -23,14 +23,27 @@ public static class AircraftPrefab
         aircraft.AddComponent(new MeshRenderer { Mesh = looks.Body(spec.Number), Material = looks.Paint(spec.Number) });
         var blades = AircraftModel.Propeller();
         var bladeMaterial = new Material(spec.Name + " propeller");
+        var discMaterial = PropellerArt.DiscMaterial(spec.Name);
         for (var i = 0; i < spec.Propellers.Length; i++)
         {
             var propeller = aircraft.AddChild(i == 0 ? "Propeller" : "Propeller " + (i + 1));
             propeller.Transform.LocalPosition = spec.Propellers[i];
             propeller.AddComponent(new MeshRenderer { Mesh = blades, Material = bladeMaterial });
+            var disc = PropellerArt.AddDisc(propeller, discMaterial, running: false);
+            // Turns with the throttle; the blades blur into the disc as it opens.
+            aircraft.AddComponent(new AeroplanePropellerAnimator
+            {
+                m_PropellorModel = propeller.Transform,
+                m_PropellorBlur = disc.Transform,
+                m_PropellorBlurTextures = [.. PropellerArt.BlurTextures],
+                m_MaxRpm = 30f,
+            });
         }
         Undercarriage.Add(aircraft, spec.Legs);
         var body = aircraft.AddComponent(new Body { Mass = spec.Mass, LinearDamping = spec.Drag, AngularDamping = spec.AngularDrag });
+        GroundShadow.Cast(aircraft, looks.Body(spec.Number));
+        Dust(aircraft, spec);
+        ControlSurfaces.Add(aircraft, spec.Number, looks.Paint(spec.Number));
         aircraft.AddComponent(new BoxCollider { Size = spec.Fuselage });
         aircraft.AddComponent(new BoxCollider { Size = spec.Wing, Center = spec.WingCentre });
         var gear = aircraft.AddChild("Gear");
@@ -69,5 +82,20 @@ public static class AircraftPrefab
             Enabled = false,
         });
         return aircraft;
+    }
+
+    /// <summary>The dust of touchdowns under the main wheels and of the propeller's wash behind the aircraft.</summary>
+    private static void Dust(SceneObject aircraft, AircraftSpec spec)
+    {
+        var wash = aircraft.AddChild("PropWash");
+        wash.Transform.LocalPosition = new Vector3(0f, -spec.StandingHeight, -spec.Fuselage.Z * 0.3f);
+        var washDust = wash.AddComponent<ParticleEmitter>();
+        Dusts.Style(washDust, spec.Fuselage.X);
+        washDust.Speed = 9f;
+        var touchdown = aircraft.AddChild("TouchdownDust");
+        touchdown.Transform.LocalPosition = new Vector3(0f, -spec.StandingHeight, spec.WheelMount(0).Z);
+        var puff = touchdown.AddComponent<ParticleEmitter>();
+        Dusts.Style(puff, spec.Fuselage.X * 1.2f);
+        aircraft.AddComponent(new GroundDust { Wash = washDust, Touchdown = puff });
     }
 }

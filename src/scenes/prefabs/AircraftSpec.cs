@@ -20,6 +20,9 @@ public sealed record AircraftSpec
     /// <summary>Hubs of the propellers, none for a jet.</summary>
     public Vector3[] Propellers { get; init; } = [];
 
+    /// <summary>Where the pilot's eyes are, inside the cabin behind the windscreen.</summary>
+    public required Vector3 CockpitEye { get; init; }
+
     public required float Mass { get; init; }
 
     public float Drag { get; init; } = 0.05f;

@@ -14,6 +14,7 @@ public static class AircraftSpecs
     {
         Number = 1,
         Name = "Trainer",
+        CockpitEye = new(0f, 0.55f, 1.05f),
         Model = AircraftModel.Body,
         Paint = Colour.FromHex(0xF4F1EA),
         Trim = Colour.FromHex(0xD8453B),
@@ -42,6 +43,7 @@ public static class AircraftSpecs
     {
         Number = 2,
         Name = "Twin",
+        CockpitEye = new(0f, 0.62f, 2.1f),
         Model = TwinModel.Body,
         Paint = Colour.FromHex(0xEDEFF2),
         Trim = Colour.FromHex(0x2F5DA8),
@@ -69,6 +71,7 @@ public static class AircraftSpecs
     {
         Number = 3,
         Name = "Jet",
+        CockpitEye = new(0f, 0.5f, 3.45f),
         Model = JetModel.Body,
         Paint = Colour.FromHex(0xE9ECEF),
         Trim = Colour.FromHex(0x1F2B3A),
@@ -96,6 +99,7 @@ public static class AircraftSpecs
     {
         Number = 4,
         Name = "Airliner",
+        CockpitEye = new(0f, 0.5f, 10f),
         Model = AirlinerModel.Body,
         Paint = Colour.FromHex(0xF5F6F7),
         Trim = Colour.FromHex(0x1C7C54),

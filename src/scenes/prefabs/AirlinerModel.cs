@@ -13,30 +13,39 @@ public static class AirlinerModel
         new("NoseLeg", new(0f, -1.1f, 8f), new(0f, -2.1f, 8f), 0.45f, 0.3f, new(90f, 0f, 0f)),
     ];
 
-    public static readonly AircraftLamps Lamps = new(new(-12.1f, -0.6f, -3.67f), new(12.1f, -0.6f, -3.67f), new(0f, 1.35f, -1f), new(0f, -1.2f, 9.3f), 0.25f);
-
-    private static readonly Vector3 AlongZ = new(90f, 0f, 0f);
+    public static readonly AircraftLamps Lamps = new(new(-12.1f, 0.2f, -3.45f), new(12.1f, 0.2f, -3.45f), new(0f, 1.35f, -1f), new(0f, -1.2f, 9.3f), 0.25f);
 
     public static Mesh Body(Colour paint, Colour trim)
     {
-        var glass = Colour.FromHex(0x1E3347);
-        var metal = Colour.FromHex(0xA9B1B8);
         var b = new MeshBuilder();
-        b.AddCylinder(1.3f, 1.3f, 15f, 20, placement: MeshBuilder.Place(new Vector3(0f, 0f, 0.5f), AlongZ), colour: paint);
-        b.AddCylinder(1.3f, 0.45f, 5.5f, 20, placement: MeshBuilder.Place(new Vector3(0f, 0.45f, -9.75f), AlongZ), colour: paint);
-        b.AddCylinder(1.3f, 0.7f, 3f, 20, placement: MeshBuilder.Place(new Vector3(0f, -0.1f, 9.5f), AlongZ), colour: paint);
-        b.AddSphere(0.72f, 16, 10, MeshBuilder.Place(new Vector3(0f, -0.15f, 11f), scale: new Vector3(1f, 1f, 1.4f)), paint);
-        b.AddBox(new Vector3(1.4f, 0.35f, 0.5f), MeshBuilder.Place(new Vector3(0f, 0.45f, 10.6f), new Vector3(25f, 0f, 0f)), glass);
-        b.AddBox(new Vector3(2.62f, 0.3f, 20f), MeshBuilder.Place(new Vector3(0f, 0.55f, 0.5f)), trim);
+        Section[] fuselage =
+        [
+            new(12.2f, 0.05f, 0.05f, -0.2f),
+            new(11.6f, 0.72f, 0.66f, -0.15f),
+            new(10.4f, 1.15f, 1.15f, -0.05f),
+            new(8.5f, 1.3f, 1.32f, 0f),
+            new(-6.5f, 1.3f, 1.32f, 0f),
+            new(-9.5f, 0.95f, 1f, 0.3f),
+            new(-12f, 0.45f, 0.5f, 0.8f),
+            new(-13f, 0.12f, 0.15f, 0.95f),
+            new(-13.3f, 0.02f, 0.03f, 0.95f),
+        ];
+        var hull = Loft.Body("airliner fuselage", fuselage, paint, 28, 2f, p => p.Y < -0.75f ? trim : paint);
+        b.AddMesh(hull);
+        b.AddMesh(Loft.Patch("airliner windows", hull, Window, 0.015f, AircraftParts.Glass));
+        // Swept wing with dihedral, an engine under each wing on its pylon, tailplane and a tall fin.
+        AircraftParts.Pair(b, Loft.Surface("airliner wing", 12.2f, 5.5f, 1.6f, 5.6f, 0.8f, 0.11f, paint, trim, 0.9f), new Vector3(0f, -0.6f, 0.2f));
+        var pod = AircraftParts.Pod(2.9f, -0.6f, 0.85f, AircraftParts.Metal, jet: true);
         foreach (var side in (ReadOnlySpan<float>)[-1f, 1f])
         {
-            b.AddBox(new Vector3(11f, 0.35f, 3.6f), MeshBuilder.Place(new Vector3(side * 6.2f, -0.6f, -0.8f), new Vector3(0f, side * 25f, 0f)), paint);
-            b.AddBox(new Vector3(1.2f, 0.36f, 1.6f), MeshBuilder.Place(new Vector3(side * 11.5f, -0.6f, -3.4f), new Vector3(0f, side * 25f, 0f)), trim);
-            b.AddBox(new Vector3(4f, 0.2f, 1.8f), MeshBuilder.Place(new Vector3(side * 2.6f, 0.6f, -11.2f), new Vector3(0f, side * 28f, 0f)), paint);
-            b.AddCylinder(0.85f, 0.7f, 3.4f, 16, placement: MeshBuilder.Place(new Vector3(side * 5f, -1.55f, 1.2f), AlongZ), colour: metal);
-            b.AddBox(new Vector3(0.3f, 0.6f, 1.6f), MeshBuilder.Place(new Vector3(side * 5f, -0.9f, 0.9f)), metal);
+            b.AddMesh(pod, MeshBuilder.Place(new Vector3(side * 5f, -1.55f, 0f)));
+            b.AddBox(new Vector3(0.28f, 0.7f, 2.4f), MeshBuilder.Place(new Vector3(side * 5f, -0.7f, 0.7f)), paint);
         }
-        b.AddBox(new Vector3(0.22f, 3.6f, 3f), MeshBuilder.Place(new Vector3(0f, 2.6f, -10.8f), new Vector3(-30f, 0f, 0f)), trim);
+        AircraftParts.Pair(b, Loft.Surface("airliner tailplane", 4.6f, 2.6f, 1.1f, 2.2f, 0.35f, 0.09f, paint, trim, 0.5f), new Vector3(0f, 0.6f, -10.9f));
+        AircraftParts.Upright(b, Loft.Surface("airliner fin", 3.8f, 4.2f, 1.8f, 2.4f, 0f, 0.065f, trim), new Vector3(0f, 1f, -10.3f));
         return b.Build("airliner body");
     }
+
+    private static bool Window(Vector3 p) =>
+        AircraftParts.InWindows(p, 10f, 11.3f, 0.25f, 0.85f) || AircraftParts.InWindows(p, -8.5f, 9f, 0.2f, 0.5f, 1f);
 }

@@ -10,33 +10,39 @@ public static class CrashEffect
     {
         var template = runtime.CreateObject("Explosion", shown: false);
         var fire = template.AddChild("Fire").AddComponent<ParticleEmitter>();
+        // Everything is thrown upwards, so the fireball is a rising dome, not a ball cut off by the ground.
+        fire.SceneObject.Transform.LocalEulerAngles = new Vector3(-90f, 0f, 0f);
         fire.Rate = 0f;
-        fire.Speed = 18f;
-        fire.Spread = 180f;
-        fire.Lifetime = 1.2f;
+        fire.Speed = 16f;
+        fire.Spread = 85f;
+        fire.Lifetime = 1.6f;
+        fire.Acceleration = new Vector3(0f, 6f, 0f);
         fire.Drag = 1.5f;
         fire.StartSize = 6f;
         fire.EndSize = 16f;
-        fire.StartColour = new Colour(1f, 0.75f, 0.25f, 1f);
-        fire.EndColour = new Colour(0.9f, 0.2f, 0.05f, 0f);
+        // Few enough puffs that they add up to orange flame rather than a white blot.
+        fire.StartColour = new Colour(1f, 0.5f, 0.1f, 0.55f);
+        fire.EndColour = new Colour(0.7f, 0.12f, 0.02f, 0f);
         fire.Additive = true;
-        fire.BurstOnShow = 60;
+        fire.BurstOnShow = 36;
         // A white-hot flash at the heart of the fireball, gone in a third of a second.
         var flash = template.AddChild("Flash").AddComponent<ParticleEmitter>();
+        flash.SceneObject.Transform.LocalEulerAngles = new Vector3(-90f, 0f, 0f);
         flash.Rate = 0f;
         flash.Speed = 5f;
-        flash.Spread = 180f;
+        flash.Spread = 80f;
         flash.Lifetime = 0.35f;
-        flash.StartSize = 6f;
-        flash.EndSize = 14f;
+        flash.StartSize = 10f;
+        flash.EndSize = 34f;
         flash.StartColour = new Colour(1f, 0.9f, 0.6f, 0.9f);
         flash.EndColour = new Colour(1f, 0.6f, 0.2f, 0f);
         flash.Additive = true;
         flash.BurstOnShow = 12;
         var sparks = template.AddChild("Sparks").AddComponent<ParticleEmitter>();
+        sparks.SceneObject.Transform.LocalEulerAngles = new Vector3(-90f, 0f, 0f);
         sparks.Rate = 0f;
         sparks.Speed = 42f;
-        sparks.Spread = 180f;
+        sparks.Spread = 75f;
         sparks.Lifetime = 1.3f;
         sparks.Drag = 0.6f;
         sparks.Acceleration = new Vector3(0f, -9.81f, 0f);
@@ -46,16 +52,32 @@ public static class CrashEffect
         sparks.EndColour = new Colour(1f, 0.35f, 0.05f, 0f);
         sparks.Additive = true;
         sparks.BurstOnShow = 50;
+        // Wreckage thrown out and falling back: dark, solid chunks rather than glow.
+        var debris = template.AddChild("Debris").AddComponent<ParticleEmitter>();
+        debris.Rate = 0f;
+        debris.Speed = 30f;
+        debris.Spread = 70f;
+        debris.Lifetime = 2.6f;
+        debris.Drag = 0.15f;
+        debris.Acceleration = new Vector3(0f, -16f, 0f);
+        debris.StartSize = 1.4f;
+        debris.EndSize = 0.9f;
+        debris.StartColour = new Colour(0.12f, 0.11f, 0.1f, 1f);
+        debris.EndColour = new Colour(0.2f, 0.18f, 0.16f, 0.8f);
+        debris.BurstOnShow = 40;
+        debris.SceneObject.Transform.LocalEulerAngles = new Vector3(-90f, 0f, 0f);
+        // A column of smoke that keeps climbing and spreading long after the fire.
         var smoke = template.AddChild("Smoke").AddComponent<ParticleEmitter>();
-        smoke.Rate = 14f;
-        smoke.Speed = 4f;
-        smoke.Spread = 30f;
-        smoke.Lifetime = 5f;
-        smoke.Acceleration = new Vector3(0f, 3f, 0f);
-        smoke.StartSize = 5f;
-        smoke.EndSize = 30f;
+        smoke.Rate = 12f;
+        smoke.Speed = 6f;
+        smoke.Spread = 14f;
+        smoke.Lifetime = 9f;
+        smoke.Acceleration = new Vector3(0.6f, 4.5f, 0.3f);
+        smoke.StartSize = 6f;
+        smoke.EndSize = 42f;
+        smoke.SceneObject.Transform.LocalEulerAngles = new Vector3(-90f, 0f, 0f);
         // Thin at first so the fireball shows through it.
-        smoke.StartColour = new Colour(0.16f, 0.15f, 0.15f, 0.45f);
+        smoke.StartColour = new Colour(0.16f, 0.15f, 0.15f, 0.18f);
         smoke.EndColour = new Colour(0.35f, 0.35f, 0.35f, 0f);
         return template;
     }

@@ -7,4 +7,7 @@ public sealed record RaceData
     public required LevelData Course { get; init; }
 
     public required RaceTraffic Traffic { get; init; }
+
+    /// <summary>Flown at sundown, under a low orange sun.</summary>
+    public bool Dusk { get; init; }
 }

@@ -14,6 +14,13 @@ public static class RaceFiles
     public const int Count = StoreKeys.RaceLevels;
     public const int MaxOpponents = 3;
 
+    public const string DaySky = "day";
+    public const string DuskSky = "dusk";
+
+    /// <summary>The share of the player's best speed a rival may be given.</summary>
+    public const float MinPace = 0.3f;
+    public const float MaxPace = 1f;
+
     private const float FieldLimit = LevelFiles.FieldLimit;
 
     public static string FileName(int race) => "race" + race.ToString("00", CultureInfo.InvariantCulture) + ".json";
@@ -37,10 +44,10 @@ public static class RaceFiles
         using (var document = ShippedLevelFile.Open(json, file))
         {
             var root = new LevelReader(file, document.RootElement, "");
-            root.AllowOnly("race", "title", "briefing", "airfield", "spawn", "route", "finish", "volumes", "hurdles", "traffic");
+            root.AllowOnly("race", "title", "briefing", "airfield", "sky", "spawn", "route", "finish", "volumes", "hurdles", "traffic", "par");
             var number = ShippedLevelFile.Number(root, "race", Count, expectedRace);
             var airfield = root.Object("airfield");
-            airfield.AllowOnly("height", "runwayLength", "seed", "hills", "ridge");
+            airfield.AllowOnly("height", "runwayLength", "seed", "hills", "ridge", "relief", "sea");
             var spawn = root.Object("spawn");
             spawn.AllowOnly("aircraft1", "aircraft2", "aircraft3and4");
             var route = root.Items("route").ConvertAll(LevelFiles.Ring);
@@ -60,7 +67,11 @@ public static class RaceFiles
                     airfield.Number("runwayLength", 300f, 1500f),
                     airfield.Int("seed", 0, 1000),
                     airfield.Number("hills", 0f, 300f),
-                    airfield.Number("ridge", 0f, 600f)),
+                    airfield.Number("ridge", 0f, 600f))
+                {
+                    Relief = airfield.Items("relief").ConvertAll(Relief),
+                    Sea = airfield.Has("sea") ? airfield.Number("sea", -50f, 50f) : null,
+                },
                 Aircraft1 = LevelFiles.Spawn(spawn.Object("aircraft1")),
                 Aircraft2 = LevelFiles.Spawn(spawn.Object("aircraft2")),
                 Aircraft3And4 = LevelFiles.Spawn(spawn.Object("aircraft3and4")),
@@ -68,8 +79,10 @@ public static class RaceFiles
                 Finish = finish,
                 Volumes = root.Items("volumes").ConvertAll(LevelFiles.Volume),
                 Hurdles = root.Items("hurdles").ConvertAll(LevelFiles.Hurdle),
+                Par = root.OptionalNumber("par", ParTime.Shortest, ParTime.Longest),
             };
-            return new RaceData { Course = course, Traffic = Traffic(root.Object("traffic")) };
+            var dusk = root.Has("sky") && root.OneOf("sky", DaySky, DuskSky) == DuskSky;
+            return new RaceData { Course = course, Traffic = Traffic(root.Object("traffic")), Dusk = dusk };
         }
     }
 
@@ -86,7 +99,7 @@ public static class RaceFiles
 
     private static RaceOpponent Opponent(LevelReader opponent)
     {
-        opponent.AllowOnly("name", "looks", "speed", "start", "path");
+        opponent.AllowOnly("name", "looks", "pace", "start", "path");
         var path = opponent.Items("path").ConvertAll(Point);
         if (path.Count == 0)
         {
@@ -95,9 +108,19 @@ public static class RaceFiles
         return new RaceOpponent(
             opponent.Text("name"),
             opponent.Int("looks", 1, StoreKeys.Aircraft),
-            opponent.Number("speed", 5f, 200f),
+            opponent.Number("pace", MinPace, MaxPace),
             LevelFiles.Spawn(opponent.Object("start")),
             path);
+    }
+
+    private static ReliefShape Relief(LevelReader shape)
+    {
+        shape.AllowOnly("x", "z", "radius", "height");
+        return new ReliefShape(
+            shape.Number("x", -FieldLimit, FieldLimit),
+            shape.Number("z", -FieldLimit, FieldLimit),
+            shape.Number("radius", 50f, 3000f),
+            shape.Number("height", -400f, 800f));
     }
 
     private static LevelPoint Point(LevelReader point)

@@ -34,6 +34,8 @@ public static class RaceScene
             return;
         }
         var race = courses[index];
+        // The rivals keep to a pace of the aircraft the player flies, so every aircraft has a race.
+        var player = AircraftSpecs.ByNumber(runtime.Settings.GetInt(StoreKeys.currentplane, 1));
 
         var parts = MissionScene.BuildParts(runtime, courses, index, "Race " + race.Level + ": " + race.Title, "RACE");
         var hud = parts.Hud;
@@ -42,6 +44,9 @@ public static class RaceScene
         hud.Pause.SceneObject.Hide();
         // The take-off call goes under the aircraft, clear of the countdown over it.
         hud.Canvas.Find("TakeOffCue/Cue")!.GetComponent<UiRect>()!.Position = TakeOffCueAt;
+        // The call comes with the green light, when the lever is let go.
+        var lever = hud.Lever.GetComponent<Slider>()!;
+        hud.CueOnce.Ready = () => lever.Interactable;
         RaceTitles(panels);
         var countdown = RaceCountdown.Build(runtime);
         Celebration(panels);
@@ -56,7 +61,7 @@ public static class RaceScene
             var landing = RaceLevelSetup.IsLandingLevel(i);
             sites[i] = runtime.CreateObject("Site" + data.Course.Level, shown: false);
             sites[i].AddComponent(new LevelSite { Data = data.Course, Rain = RaceLevelSetup.IsRainLevel(i) });
-            sites[i].AddComponent(new RaceSite { Race = data, Landing = landing });
+            sites[i].AddComponent(new RaceSite { Race = data, Landing = landing, Rain = RaceLevelSetup.IsRainLevel(i) });
             roots[i] = runtime.CreateObject(data.Course.Root, shown: false);
             runs[i] = MissionScene.Equip(runtime, new manager2
             {
@@ -68,14 +73,16 @@ public static class RaceScene
             // The traffic belongs to the run object, so the live copy the level controller makes races its own traffic.
             groups[i] = roots[i].AddChild("Traffic");
             groups[i].Hide();
-            runs[i].AI = Traffic(runtime, groups[i], data, runs[i]);
+            runs[i].AI = Traffic(runtime, groups[i], data, runs[i], player, landing);
             roots[i].AddComponent(runs[i]);
+            RunScoring.Attach(roots[i], data.Course, landing, panels);
         }
         foreach (var run in runs)
         {
             run.AIplanes = groups;
         }
 
+        RaceHud.Build(hud.Canvas, sites[index], new Vector3(race.Aircraft1.X, race.Airfield.FieldHeight, race.Aircraft1.Z));
         SceneBehaviours.Add(runtime, parts.Start.Start, sites);
         var levelController = MissionScene.AddLevelController(runtime, parts, sites, roots);
         MissionEffects.Attach(runtime, parts.Planes, parts.Specs, hud, panels, levelController, race, RaceFiles.Count);
@@ -83,18 +90,20 @@ public static class RaceScene
         MissionScene.WireSceneButtons(levelController, parts.Start, panels, hud);
         ServiceObjects.Add(runtime, rectangleBanner: true, servicesCheck: false);
         LanguageLabels.AttachAll(runtime);
+        parts.MirrorForReading();
         levelController.SceneObject.Show();
     }
 
     /// <summary>The race's opponents, each flying its own line to the finish and on to where the traffic stops.</summary>
-    private static TrafficController[] Traffic(Runtime runtime, SceneObject group, RaceData race, manager2 run)
+    private static TrafficController[] Traffic(Runtime runtime, SceneObject group, RaceData race, manager2 run, AircraftSpec player, bool lands)
     {
         var opponents = race.Traffic.Opponents;
         var controllers = new TrafficController[opponents.Count];
         for (var i = 0; i < opponents.Count; i++)
         {
             var opponent = opponents[i] with { Path = [.. opponents[i].Path, race.Traffic.Finish, race.Traffic.End] };
-            controllers[i] = TrafficPrefab.Create(runtime, group, opponent, Liveries[i % Liveries.Length], race.Course.Airfield, run);
+            var speed = RivalPace.Speed(opponent.Pace, player);
+            controllers[i] = TrafficPrefab.Create(runtime, group, opponent, Liveries[i % Liveries.Length], race.Course.Airfield, run, speed, lands);
         }
         return controllers;
     }

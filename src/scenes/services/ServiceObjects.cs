@@ -15,7 +15,7 @@ public static class ServiceObjects
         var settings = runtime.Shared<SceneContent>().Settings;
         if (runtime.Ads is HouseAdService house)
         {
-            house.Creatives = HouseAds.Propwash;
+            HouseAds.Serve(house, runtime);
         }
         var caller = runtime.CreateObject("AdsCallerManager", shown: false);
         var ads = caller.AddComponent<AdsCallerManager>();

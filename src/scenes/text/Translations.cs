@@ -75,11 +75,16 @@ public sealed class Translations
     public bool Has(string english) => entries.ContainsKey(english);
 
     /// <summary>Gives the label a <see cref="LanguageLabel"/> with the translations of its current text.</summary>
-    public LanguageLabel Attach(Label label)
+    public LanguageLabel Attach(Label label) => Fill(label.SceneObject.AddComponent<LanguageLabel>(), label.Text);
+
+    /// <summary>An entry's text in a language (shaped for display when it reads right to left), or the English for one the file lacks.</summary>
+    public string Text(string english, SystemLanguage language) =>
+        entries.ContainsKey(english) ? Fill(new LanguageLabel(), english).TextFor(language) ?? english : english;
+
+    private LanguageLabel Fill(LanguageLabel translated, string english)
     {
-        var texts = Entry(label.Text);
-        var translated = label.SceneObject.AddComponent<LanguageLabel>();
-        translated.EnglishText = label.Text;
+        var texts = Entry(english);
+        translated.EnglishText = english;
         translated.ChineseText = texts[0];
         translated.spanishText = texts[1];
         translated.GermanText = texts[2];

@@ -118,7 +118,7 @@ public class CustomisationTests
     [Fact]
     public void A_colour_is_stored_per_aircraft_and_left_alone_when_another_is_shown()
     {
-        var menu = new MenuFixture().Start();
+        var menu = new MenuFixture(store: s => s.SetInt(StoreKeys.PlaneOwned(2), 1)).Start();
         var paint = new Paint(menu);
         menu.Runtime.Tick(Frames.Step);
         Assert.Same(paint.Textures[0][0], paint.Materials[0].MainTexture);
@@ -131,7 +131,26 @@ public class CustomisationTests
         Assert.False(menu.Store.HasKey("plane2Texture"));
         Assert.Same(paint.Textures[1][3], paint.Materials[1].MainTexture);
         Assert.Null(paint.Materials[2].MainTexture);
-        Assert.Equal(0, menu.Store.GetInt("Plane2"));
+    }
+
+    [Theory]
+    [InlineData(2)]
+    [InlineData(4)]
+    public void An_aircraft_still_for_sale_cannot_be_painted(int plane)
+    {
+        var menu = new MenuFixture().Start();
+        var paint = new Paint(menu);
+        menu.Runtime.Tick(Frames.Step);
+        menu.Menu.AllPlaneONDirect(menu.Pressed(plane.ToString()));
+
+        paint.Colours.SetColor(3);
+
+        Assert.False(menu.Store.HasKey(StoreKeys.PlaneTexture(plane)));
+        Assert.Null(paint.Materials[plane - 1].MainTexture);
+
+        menu.Store.SetInt(StoreKeys.PlaneOwned(plane), 1);
+        paint.Colours.SetColor(3);
+        Assert.Same(paint.Textures[plane - 1][3], paint.Materials[plane - 1].MainTexture);
     }
 
     [Fact]

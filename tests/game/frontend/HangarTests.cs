@@ -100,31 +100,49 @@ public class HangarTests
         Assert.False(menu.Shown("FlyButton"));
     }
 
-    [Fact]
-    public void With_no_level_chosen_every_arrow_press_hides_the_fly_button()
+    // The recommendation only marks a card: whatever aircraft it names, the owned one on show flies and
+    // the unowned one on show offers its price.
+    [Theory]
+    [InlineData(0, 1, "Planeright", 2, false)]
+    [InlineData(2, 1, "Planeright", 2, false)]
+    [InlineData(2, 1, "Planeright", 2, true)]
+    [InlineData(1, 1, "Planeright", 2, true)]
+    [InlineData(2, 2, "Planeleft", 1, true)]
+    [InlineData(4, 2, "Planeright", 3, false)]
+    public void After_an_arrow_an_owned_aircraft_shows_FLY_and_an_unowned_one_its_BUY_whatever_is_recommended(int recommended, int from, string arrow, int to, bool owned)
     {
-        var menu = new MenuFixture(store: s => s.SetInt(StoreKeys.PlaneOwned(2), 1)).Start();
-        Assert.True(menu.Shown("FlyButton"));
+        var menu = new MenuFixture(store: s =>
+        {
+            s.SetInt(StoreKeys.FT, 1);
+            s.SetInt(StoreKeys.Oncetimeon, 1);
+            s.SetInt(StoreKeys.currentplane, 1);
+            s.SetInt(StoreKeys.PlaneOwned(2), owned && to == 2 ? 1 : 0);
+        }).Start();
+        menu.Menu.ReqPlaneValue = recommended;
+        menu.Menu.AllPlaneONDirect(menu.Pressed(from.ToString()));
 
-        menu.Menu.Planeright();
-        Assert.False(menu.Shown("FlyButton"));
-        Assert.Equal(2, menu.Store.GetInt(StoreKeys.currentplane));
-        menu.Menu.Planeleft();
-        Assert.False(menu.Shown("FlyButton"));
+        typeof(MainMenu).GetMethod(arrow)!.Invoke(menu.Menu, null);
 
-        menu.Menu.AllPlaneONDirect(menu.Pressed("2"));
-        Assert.True(menu.Shown("FlyButton"));
+        Assert.Equal(to, menu.Menu.PlaneValue);
+        Assert.Equal(owned, menu.Shown("FlyButton"));
+        var buy = menu.Menu.BuyButton.Select((b, i) => (b!.IsShown, i + 2)).Where(x => x.IsShown).Select(x => x.Item2);
+        Assert.Equal(owned ? [] : new[] { to }, buy);
     }
 
     [Fact]
-    public void The_recommended_aircraft_keeps_the_fly_button_after_an_arrow()
+    public void Choosing_a_level_keeps_the_buttons_of_the_aircraft_on_show()
     {
-        var menu = new MenuFixture().Start();
-        menu.Menu.ReqPlaneValue = 2;
-
+        var menu = new MenuFixture(store: s => s.SetInt(StoreKeys.PlaneOwned(3), 1)).Start();
         menu.Menu.Planeright();
 
-        // Shown, buy buttons hidden, even though aircraft 2 is not owned.
+        // Level 12 recommends aircraft 2, which is on show and not owned: its price stays.
+        menu.Menu.loadlevel(menu.Pressed("12"));
+        Assert.False(menu.Shown("FlyButton"));
+        Assert.True(menu.Menu.BuyButton[0]!.IsShown);
+
+        // Race buttons follow the same rule for an owned aircraft that no level recommends.
+        menu.Menu.Planeright();
+        menu.Menu.loadlevelracemode(menu.Pressed("26"));
         Assert.True(menu.Shown("FlyButton"));
         Assert.DoesNotContain(menu.Menu.BuyButton, b => b!.IsShown);
     }

@@ -35,7 +35,8 @@ public class LevelSelectionTests
 
     [Theory]
     [InlineData(new[] { 1 }, new[] { 1, 2 }, new[] { "Mode2Lock", "Mode3Lock", "Mode4Lock" })]
-    [InlineData(new[] { 10 }, new[] { 1, 11 }, new[] { "Mode2Lock", "Mode3Lock", "Mode4Lock" })]
+    [InlineData(new[] { 10 }, new[] { 1, 11 }, new[] { "Mode3Lock", "Mode4Lock" })]
+    [InlineData(new[] { 11 }, new[] { 1, 12 }, new[] { "Mode2Lock", "Mode3Lock", "Mode4Lock" })]
     [InlineData(new[] { 10, 11 }, new[] { 1, 11, 12 }, new[] { "Mode3Lock", "Mode4Lock" })]
     [InlineData(new[] { 15, 16 }, new[] { 1, 16, 17 }, new[] { "Mode2Lock", "Mode4Lock" })]
     [InlineData(new[] { 20 }, new[] { 1, 21 }, new[] { "Mode2Lock", "Mode3Lock" })]

@@ -151,7 +151,8 @@ public class MainMenuStartTests
 
         Assert.Equal(7000, menu.Store.GetInt(StoreKeys.TotalScore));
         Assert.Equal(0, menu.Store.GetInt(StoreKeys.RewardWacthed));
-        Assert.Equal(["7000", "7000", "7000", "7000", "5000", "5000"], menu.Labels.Select(l => l.Text));
+        // The paint and sticker shops' badges too: they are open while a video can be watched from them.
+        Assert.All(menu.Labels, l => Assert.Equal("7000", l.Text));
     }
 
     [Fact]
@@ -258,6 +259,41 @@ public class MainMenuStartTests
         Assert.True(menu.Shown("Levels") && !menu.Shown("Garage") && !menu.Shown("Loading"));
         menu.Menu.LevelBack();
         Assert.True(menu.Shown("mainMenu") && menu.Shown("FokerOBJ") && !menu.Shown("Levels"));
+    }
+
+    [Theory]
+    [InlineData("modeLeft", 1, "FokerOBJ", "fokerpower")]
+    [InlineData("modeLeft", 3, "m2jet", "m2jetpower")]
+    [InlineData("GarageBack", 2, "TwoFanOBJ", "twofanpower")]
+    public void The_hangar_button_of_the_level_selection_brings_the_aircraft_on_show_back_onto_its_stand(string hiddenBy, int plane, string model, string card)
+    {
+        var menu = new MenuFixture(store: s =>
+        {
+            s.SetInt(StoreKeys.FT, 1);
+            s.SetInt(StoreKeys.Oncetimeon, 1);
+            s.SetInt(StoreKeys.PlaneOwned(plane), 1);
+            s.SetInt(StoreKeys.currentplane, plane);
+        }).Start();
+        if (hiddenBy == "modeLeft")
+        {
+            menu.Menu.Levels!.Show();
+            menu.Menu.modeLeft();
+        }
+        else
+        {
+            menu.Menu.Play();
+            menu.Menu.GarageBack();
+            Frames.RunFor(menu.Runtime, MainMenu.MidLoadTime + 0.1f);
+            Assert.True(menu.Shown("Levels"));
+        }
+        Assert.DoesNotContain(menu.Models, m => m.IsShown);
+
+        menu.Menu.GarageForward();
+
+        Assert.True(menu.Shown("Garage") && !menu.Shown("Levels"));
+        Assert.Equal([model], menu.Models.Where(m => m.IsShown).Select(m => m.Name));
+        Assert.Equal([card], new[] { "fokerpower", "twofanpower", "m2jetpower", "boiengpower" }.Where(menu.Shown));
+        Assert.True(menu.Shown("FlyButton"));
     }
 
     [Fact]

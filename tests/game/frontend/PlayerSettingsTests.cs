@@ -44,6 +44,7 @@ public sealed class PlayerSettingsTests : IDisposable
 
         Assert.Equal(0.4f, second.Audio.Volume, 3);
         Assert.Equal(0, PlayerSettings.Volume(second, StoreKeys.MusicVolume));
+        Assert.Equal((1f, 0f), (second.Audio.Mixer.CategoryVolume(SoundCategory.Effects), second.Audio.Mixer.CategoryVolume(SoundCategory.Music)));
         Assert.Equal(100, PlayerSettings.Volume(second, StoreKeys.EffectsVolume));
         var controls = second.Input.Controls;
         Assert.Equal(first.Input.Controls.BindingsText(), controls.BindingsText());

@@ -58,7 +58,8 @@ public class RaceRunTests
         Assert.Equal(landing, run.Run.landinglvl);
 
         run.Run.letsplay();
-        run.For(2.1f);
+        // The automatic throttle of a race comes with GO, 2 s to the count and 3 s of it after the start.
+        run.For(5.1f);
         Assert.Equal(autoThrottle, run.Run.Throtle.GetComponent<Slider>()!.Value == 1f);
     }
 
@@ -82,13 +83,10 @@ public class RaceRunTests
         Assert.Equal(1, run.Store.GetInt("26"));
         Assert.Equal(1, run.Store.GetInt("FirstAttempt26"));
         Assert.Equal(["r_1_start_oa", "r_1_complete_js_fa", "r_1_complete_fa", "r_1_complete_js_oa", "r_1_complete_oa"], run.Events);
-        // The flying screen stays up under the panel for a while before it goes.
-        Assert.True(race.NormanlCanvas.IsShown);
+        // The flying screen went at the gate, so nothing of it is left under the panel.
+        Assert.False(race.NormanlCanvas.IsShown);
         run.For(1.6f);
         Assert.Equal(0f, run.TimeScale);
-        run.Runtime.Clock.TimeScale = 1f;
-        run.For(1.5f);
-        Assert.False(race.NormanlCanvas.IsShown);
     }
 
     [Fact]

@@ -116,14 +116,14 @@ public class AudioMixerTests
     }
 
     [Fact]
-    public void Rendering_sums_the_voices_with_their_volumes_clamps_the_mix_and_resamples_by_pitch()
+    public void Rendering_sums_the_voices_with_their_volumes_limits_the_mix_and_resamples_by_pitch()
     {
         var mixer = new AudioMixer(100);
         mixer.Start(Constant(0.6f, 100), null, 1f, 1f, false);
         mixer.Start(Constant(0.6f, 100), null, 1f, 1f, false);
         var loud = new float[4];
         mixer.Render(loud);
-        Assert.All(loud, s => Assert.Equal(1f, s));
+        Assert.All(loud, s => Assert.Equal(Limiter.Ceiling, s, 5));
 
         var ramp = new AudioMixer(100);
         ramp.Start(Ramp(100), null, 0.5f, 0.5f, false);

@@ -10,15 +10,17 @@ public class SoundSynthTests
     {
         // name, shortest and longest length in seconds, loops
         { SoundLibrary.Engine, 2f, 2f, true },
-        { SoundLibrary.Wind, 3f, 3f, true },
+        { SoundLibrary.Wind, 6f, 6f, true },
         { SoundLibrary.Rain, 3f, 3f, true },
         { SoundLibrary.Beep, 0.1f, 0.3f, false },
         { SoundLibrary.Notify, 0.3f, 0.5f, false },
-        { SoundLibrary.Chime, 1f, 2f, false },
-        { SoundLibrary.Victory, 1.5f, 3f, false },
+        { SoundLibrary.Chime, 2.5f, 3f, false },
+        { SoundLibrary.Victory, 3f, 3.6f, false },
         { SoundLibrary.Explosion, 1.5f, 2.5f, false },
         { SoundLibrary.Click, 0.01f, 0.06f, false },
         { SoundLibrary.Touchdown, 0.2f, 0.6f, false },
+        { SoundLibrary.MenuMusic, 19f, 20f, true },
+        { SoundLibrary.FlyingMusic, 19f, 20f, true },
     };
 
     [Theory]

@@ -54,6 +54,34 @@ public class FindTests
         Assert.Null(runtime.FindWithTag("Runway"));
     }
 
+    [Fact]
+    public void Finding_follows_renames_retags_copies_showing_and_destruction()
+    {
+        var lights = runtime.Find("Lights")!;
+        lights.Name = "Beacons";
+        Assert.Null(runtime.Find("Lights"));
+        Assert.Equal("Level/Runway/Beacons", PathOf(runtime.Find("Beacons")));
+
+        lights.Tag = "beacon";
+        Assert.Same(lights, runtime.FindWithTag("beacon"));
+        lights.Tag = SceneObject.Untagged;
+        Assert.Null(runtime.FindWithTag("beacon"));
+
+        var panelButton = runtime.Find("Level")!.Transform.Find("Panel/Button")!.SceneObject;
+        panelButton.Parent!.Show();
+        Assert.Same(panelButton, runtime.Find("Button"));
+        // Three shown now: the first in the walk of the roots answers.
+        Assert.Equal(["Level/Runway", "Level/Panel/Button", "Runway"], runtime.FindAllWithTag("runway").Select(PathOf));
+
+        var copy = runtime.Copy(panelButton);
+        copy.Show();
+        Assert.Same(panelButton, runtime.Find("Button"));
+        runtime.Destroy(panelButton.Parent);
+        runtime.Tick(0.01f);
+        Assert.Same(copy, runtime.Find("Button"));
+        Assert.Equal(["Level/Runway", "Runway", "Button"], runtime.FindAllWithTag("runway").Select(PathOf));
+    }
+
     private static string? PathOf(SceneObject? o) =>
         o is null ? null : o.Parent is null ? o.Name : PathOf(o.Parent) + "/" + o.Name;
 }

@@ -25,7 +25,8 @@ public class InputScriptPlayerTests
 
         Frames.RunFor(ui.Runtime, 1f);
 
-        Assert.InRange(Assert.Single(clickedAt), 0.5f, 0.5f + Frames.Step);
+        // Pressed in the frame the line is due, lifted (and so clicked) in the next.
+        Assert.InRange(Assert.Single(clickedAt), 0.5f, 0.5f + 2f * Frames.Step + 0.001f);
     }
 
     [Fact]

@@ -20,6 +20,7 @@ public class InputScriptTests
             2 slider Throttle 1
             3 axis Mouse X -0.5
             4 drag 100,200 300.5,220 0.75
+            4.5 drag Throttle Lever 40,20 0.5
             5 screenshot out/first shot.png
             6 quit
             """);
@@ -34,8 +35,9 @@ public class InputScriptTests
             new SliderAction(2f, 8, "Throttle", 1f),
             new AxisAction(3f, 9, "Mouse X", -0.5f),
             new DragAction(4f, 10, new Vector2(100f, 200f), new Vector2(300.5f, 220f), 0.75f),
-            new ScreenshotAction(5f, 11, "out/first shot.png"),
-            new QuitAction(6f, 12),
+            new DragAction(4.5f, 11, Vector2.Zero, new Vector2(40f, 20f), 0.5f, "Throttle Lever"),
+            new ScreenshotAction(5f, 12, "out/first shot.png"),
+            new QuitAction(6f, 13),
         ], script.Steps);
     }
 
@@ -67,8 +69,9 @@ public class InputScriptTests
     [InlineData("1 slider Throttle 1.5", 1, "slider value 1.5 is outside 0..1")]
     [InlineData("1 axis Vertical", 1, "axis needs a name and a value")]
     [InlineData("1 axis Vertical NaN", 1, "axis value 'NaN' is not a number")]
-    [InlineData("1 drag 1,2 3,4", 1, "drag needs two points and a duration")]
-    [InlineData("1 drag 1;2 3,4 1", 1, "'1;2' is not a point X,Y")]
+    [InlineData("1 drag 1,2 3,4", 1, "drag needs a start, an end and a duration")]
+    [InlineData("1 drag 1,2 3;4 1", 1, "'3;4' is not a point X,Y")]
+    [InlineData("1 drag 1,2,3 3,4 1", 1, "'1,2,3' is not a point X,Y")]
     [InlineData("1 drag 1,2 3,4 -1", 1, "drag duration -1 is negative")]
     [InlineData("1 screenshot", 1, "screenshot needs a file")]
     [InlineData("1 send Level7", 1, "send needs an object and a method")]

@@ -113,6 +113,27 @@ public class RayCastTests
         Assert.InRange(ball.Transform.Position.Y, field.SampleHeight(20f, 20f), field.SampleHeight(20f, 20f) + 3f);
     }
 
+    [Theory]
+    [InlineData(5, 3)]
+    [InlineData(1, 7)]
+    [InlineData(9, 9)]
+    public void Every_cell_of_a_terrain_of_any_size_is_solid_at_its_height(int cellsX, int cellsZ)
+    {
+        var runtime = NewRuntime();
+        var field = HeightField.FromFunction(cellsX, cellsZ, 10f, Vector2.Zero, (x, z) => MathF.Sin(x * 0.3f) * 4f + z * 0.05f);
+        runtime.CreateObject("Terrain").AddComponent(new TerrainCollider { Heights = field });
+
+        for (var z = 0; z < cellsZ; z++)
+        {
+            for (var x = 0; x < cellsX; x++)
+            {
+                var (px, pz) = (x * 10f + 3f, z * 10f + 6f);
+                Assert.True(runtime.Physics.RayCast(new Vector3(px, 100f, pz), -Vector3.UnitY, out var hit), $"cell {x},{z}");
+                Assert.Equal(field.SampleHeight(px, pz), hit.Point.Y, 3);
+            }
+        }
+    }
+
     [Fact]
     public void A_mesh_collider_is_solid_from_its_front_and_open_from_behind()
     {

@@ -26,6 +26,26 @@ public class TextureTests
     }
 
     [Fact]
+    public void A_picture_painted_on_demand_is_painted_once_when_first_read_and_checked_then()
+    {
+        var paints = 0;
+        var picture = TexturePainter.OnDemand("dot", 4, 2, Colour.Black, p =>
+        {
+            paints++;
+            p.SetPixel(3, 1, Colour.White);
+        });
+        Assert.False(picture.IsPainted);
+        Assert.Equal(0, paints);
+
+        Assert.Equal(Colour.White, picture.GetPixel(3, 1));
+        Assert.Equal(32, picture.Pixels.Length);
+        Assert.Equal(1, paints);
+
+        var wrong = new Texture("short", 4, 2, () => new byte[8]);
+        Assert.Throws<ArgumentException>(() => wrong.Pixels.Length);
+    }
+
+    [Fact]
     public void Tiling_textures_repeat_and_the_particle_dot_fades_to_its_rim()
     {
         Assert.True(ProceduralTextures.Grass().Repeat);

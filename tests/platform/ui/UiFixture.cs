@@ -9,8 +9,13 @@ namespace Propwash.Tests.Platform.Ui;
 public sealed class UiFixture
 {
     public UiFixture(int width = 1280, int height = 720)
+        : this(new Runtime(), width, height)
     {
-        (Runtime, Feed) = TestFeed.Attach();
+    }
+
+    public UiFixture(Runtime runtime, int width = 1280, int height = 720)
+    {
+        (Runtime, Feed) = TestFeed.Attach(runtime);
         Runtime.Device.SetScreenSize(width, height);
         Canvas = Runtime.CreateObject("Canvas").AddComponent<Canvas>();
     }

@@ -99,7 +99,12 @@ public class MenuFocusPathTests
         {
             Banners(show: true);
             var shown = 0;
-            var banners = Runtime.Find("HouseAds/Banners")!.Transform;
+            // Before the privacy answer the house ads are held off the screen altogether: nothing covers anything.
+            if (Runtime.Find("HouseAds/Banners")?.Transform is not { } banners)
+            {
+                Shown = 0;
+                return;
+            }
             for (var i = 0; i < banners.ChildCount; i++)
             {
                 var banner = banners.GetChild(i).SceneObject;

@@ -144,7 +144,7 @@ public class MenuSceneTests
     [Fact]
     public void A_scheme_chosen_in_the_paint_shop_paints_the_material_the_flown_aircraft_wears()
     {
-        var (runtime, menu) = Load();
+        var (runtime, menu) = Load(s => s.SetInt(StoreKeys.PlaneOwned(3), 1));
         Frames.RunFor(runtime, 9.2f);
         Click(runtime, "MenuCanvas/MainWindow/PlayButton");
         Click(runtime, "MenuCanvas/Garage/Picker/3");
@@ -159,6 +159,35 @@ public class MenuSceneTests
         var flown = AircraftPrefab.Create(runtime, AircraftSpecs.Jet, System.Numerics.Vector3.Zero);
         Assert.Same(looks.Paint(3), flown.GetComponent<MeshRenderer>()!.Material);
         Assert.Equal(3, menu.PlaneValue);
+    }
+
+    // Done levels by key: a group's card opens together with its first level.
+    [Theory]
+    [InlineData(new int[0], new[] { true, false, false, false })]
+    [InlineData(new[] { 10 }, new[] { true, true, false, false })]
+    [InlineData(new[] { 10, 15, 20 }, new[] { true, true, true, true })]
+    public void A_group_card_is_locked_with_a_dead_button_exactly_while_its_first_level_is_shut(int[] done, bool[] open)
+    {
+        var (runtime, menu) = Load(s =>
+        {
+            foreach (var key in done)
+            {
+                s.SetInt(StoreKeys.MissionLevelDone(key), 1);
+            }
+        });
+        menu.Levels!.Show();
+        for (var g = 1; g <= MainMenu.MissionGroups; g++)
+        {
+            var card = menu.Levels.Find("MissionsPanel/Mode" + g)!;
+            card.Show();
+            runtime.Tick(Frames.Step);
+            var locked = card.Find("Mode" + g + "Lock") is { IsShown: true };
+            var button = card.Find("Open")!.GetComponent<Button>()!;
+            Assert.Equal(open[g - 1], !locked);
+            Assert.Equal(open[g - 1], button.Interactable);
+            var firstLevel = MainMenu.GroupFirstLevels[g - 1];
+            Assert.Equal(open[g - 1], firstLevel == 1 || menu.ButtonsInterc[firstLevel - 2]!.Interactable);
+        }
     }
 
     [Fact]

@@ -101,16 +101,34 @@ public sealed class MissionSceneTests : IDisposable
         Assert.False(run.Gearupanimationcamera3.IsShown);
     }
 
-    private static Runtime Start(string folder, int index, int plane)
+    [Fact]
+    public void Frames_of_steady_flight_allocate_next_to_nothing()
     {
-        var runtime = new Runtime(new RuntimeOptions { DataFolder = folder });
-        runtime.Settings.SetInt(StoreKeys.modedb, 0);
-        runtime.Settings.SetInt(StoreKeys.WhichLevel, index);
-        runtime.Settings.SetInt(StoreKeys.currentplane, plane);
-        SceneCatalog.Register(runtime.Scenes);
-        runtime.Scenes.LoadNow(SceneCatalog.MissionPlay);
-        return runtime;
+        var runtime = Start(System.IO.Path.Combine(temp.Path, "flight"), 19, plane: 1);
+        runtime.CreateObject("Autopilot").AddComponent<Autopilot>();
+        // Off the runway and climbing out: the run's first-time work is behind it.
+        Frames.Run(runtime, 1500);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.True(runtime.FindOfType<AeroplaneController>()!.ForwardSpeed > 60f);
     }
+
+    [Fact]
+    public void Building_the_scene_paints_no_livery_or_sticker_until_one_is_read()
+    {
+        var runtime = Start(System.IO.Path.Combine(temp.Path, "paint"), 0, plane: 2);
+        var looks = AircraftLooks.Of(runtime);
+        var pictures = Enumerable.Range(1, StoreKeys.Aircraft).SelectMany(looks.Liveries).Concat(looks.WingStickers).Concat(looks.TailStickers).ToList();
+
+        Assert.DoesNotContain(pictures, t => t.IsPainted);
+        var flown = looks.Paint(2).MainTexture!;
+        Assert.NotEqual(Colour.White, flown.GetPixel(0, LiveryArt.Size / 4));
+        Assert.Single(pictures, t => t.IsPainted);
+    }
+
+    private static Runtime Start(string folder, int index, int plane) => MissionLevel.Start(folder, index, plane);
 
     private static void Click(Runtime runtime, string name)
     {

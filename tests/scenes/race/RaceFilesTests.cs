@@ -22,7 +22,7 @@ public class RaceFilesTests
             "finish": { "x": 0, "z": 1400, "height": 60 },
             "end": { "x": 0, "z": 1750, "height": 70 },
             "opponents": [
-              { "name": "Red Baron", "looks": 2, "speed": 80, "start": { "x": 16, "z": -320, "heading": 0, "altitude": 0 },
+              { "name": "Red Baron", "looks": 2, "pace": 0.8, "start": { "x": 16, "z": -320, "heading": 0, "altitude": 0 },
                 "path": [ { "x": 16, "z": 0, "height": 0 }, { "x": 55, "z": 800, "height": 53 } ] }
             ]
           }
@@ -30,7 +30,7 @@ public class RaceFilesTests
         """;
 
     private const string SecondOpponent = """
-        ,{ "name": "Sky Fox", "looks": 3, "speed": 75, "start": { "x": -16, "z": -320, "heading": 0, "altitude": 0 }, "path": [ { "x": -16, "z": 0, "height": 0 } ] }
+        ,{ "name": "Sky Fox", "looks": 3, "pace": 0.75, "start": { "x": -16, "z": -320, "heading": 0, "altitude": 0 }, "path": [ { "x": -16, "z": 0, "height": 0 } ] }
         """;
 
     [Fact]
@@ -49,6 +49,32 @@ public class RaceFilesTests
         });
     }
 
+    // Two courses share a layout when, with their first rings laid on each other, the rings of one lie close to those of the other.
+    [Fact]
+    public void No_two_courses_share_their_ring_layout()
+    {
+        const float Apart = 80f;
+        var layouts = RaceFiles.All.Select(Layout).ToArray();
+
+        for (var a = 0; a < layouts.Length; a++)
+        {
+            for (var b = 0; b < layouts.Length; b++)
+            {
+                if (a != b)
+                {
+                    var mean = layouts[a].Average(ring => layouts[b].Min(other => System.Numerics.Vector2.Distance(ring, other)));
+                    Assert.True(mean > Apart, $"races {a + 1} and {b + 1}: mean distance to the nearest ring {mean:0} units");
+                }
+            }
+        }
+    }
+
+    [Fact]
+    public void Every_course_has_five_to_twelve_rings_before_its_finish()
+    {
+        Assert.All(RaceFiles.All, r => Assert.InRange(r.Course.Route.Count, 5, 12));
+    }
+
     [Fact]
     public void A_good_file_gives_its_course_and_traffic()
     {
@@ -57,7 +83,7 @@ public class RaceFilesTests
         Assert.Equal("Race2", race.Course.Root);
         Assert.Equal(1400f, race.Course.Finish!.Z);
         var opponent = Assert.Single(race.Traffic.Opponents);
-        Assert.Equal(("Red Baron", 2, 80f), (opponent.Name, opponent.Looks, opponent.Speed));
+        Assert.Equal(("Red Baron", 2, 0.8f), (opponent.Name, opponent.Looks, opponent.Pace));
         Assert.Equal(new LevelPoint(55f, 800f, 53f), opponent.Path[1]);
         Assert.Equal(1750f, race.Traffic.End.Z);
     }
@@ -68,7 +94,11 @@ public class RaceFilesTests
     [InlineData("\"finish\": { \"x\": 0, \"z\": 1400, \"height\": 60, \"heading\": 0 },", "", "finish", "is missing")]
     [InlineData("\"route\": [ { \"x\": 0, \"z\": 800, \"height\": 45, \"heading\": 0 } ]", "\"route\": []", "route", "at least one")]
     [InlineData("\"looks\": 2", "\"looks\": 5", "traffic.opponents[0].looks", "outside 1 to 4")]
-    [InlineData("\"speed\": 80", "\"speed\": \"fast\"", "traffic.opponents[0].speed", "must be a number")]
+    [InlineData("\"pace\": 0.8", "\"pace\": \"fast\"", "traffic.opponents[0].pace", "must be a number")]
+    [InlineData("\"pace\": 0.8", "\"pace\": 1.2", "traffic.opponents[0].pace", "outside 0.3 to 1")]
+    [InlineData("\"ridge\": 260 }", "\"ridge\": 260, \"sea\": 90 }", "airfield.sea", "outside -50 to 50")]
+    [InlineData("\"ridge\": 260 }", "\"ridge\": 260, \"relief\": [ { \"x\": 0, \"z\": 0, \"radius\": 10, \"height\": 100 } ] }", "airfield.relief[0].radius", "outside 50 to 3000")]
+    [InlineData("\"briefing\": \"Keep low.\",", "\"briefing\": \"Keep low.\", \"sky\": \"night\",", "sky", "not one of day, dusk")]
     [InlineData("\"end\": { \"x\": 0, \"z\": 1750", "\"end\": { \"x\": 0, \"z\": 3750", "traffic.end.z", "outside -3000 to 3000")]
     [InlineData("\"path\": [ { \"x\": 16, \"z\": 0, \"height\": 0 }, { \"x\": 55, \"z\": 800, \"height\": 53 } ]", "\"path\": []", "traffic.opponents[0].path", "at least one")]
     [InlineData("\"name\": \"Red Baron\",", "\"name\": \"Red Baron\", \"colour\": 3,", "traffic.opponents[0].colour", "is not a field")]
@@ -79,6 +109,13 @@ public class RaceFilesTests
 
         Assert.StartsWith("race02.json: " + field + ":", error.Message);
         Assert.Contains(problem, error.Message);
+    }
+
+    private static System.Numerics.Vector2[] Layout(RaceData race)
+    {
+        var rings = race.Course.Route.Append(race.Course.Finish!).ToArray();
+        var first = new System.Numerics.Vector2(rings[0].X, rings[0].Z);
+        return rings.Select(r => new System.Numerics.Vector2(r.X, r.Z) - first).ToArray();
     }
 
     [Fact]

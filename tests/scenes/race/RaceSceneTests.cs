@@ -85,16 +85,7 @@ public sealed class RaceSceneTests : IDisposable
         Assert.Equal(0, runtime.Settings.GetInt(StoreKeys.RaceLevelDone(4)));
     }
 
-    private Runtime Race(int race, int plane)
-    {
-        var runtime = new Runtime(new RuntimeOptions { DataFolder = temp.Path });
-        runtime.Settings.SetInt(StoreKeys.modedb, 1);
-        runtime.Settings.SetInt(StoreKeys.RWhichLevel, StoreKeys.RWhichLevelOf(race));
-        runtime.Settings.SetInt(StoreKeys.currentplane, plane);
-        SceneCatalog.Register(runtime.Scenes);
-        runtime.Scenes.LoadNow(SceneCatalog.RacePlay);
-        return runtime;
-    }
+    private Runtime Race(int race, int plane) => RacePlay.Load(race, plane, temp.Path);
 
     private static void Press(Runtime runtime, string button) =>
         runtime.Find(button)!.GetComponent<Button>()!.Click();

@@ -8,7 +8,7 @@ public class SceneLabelsTests
 {
     /// <summary>
     /// Labels with letters that stay as they are, by scene: the game's name, the pause and close glyphs,
-    /// and texts the code writes from the level data. Labels without letters (counts, prices) need none.
+    /// texts the code writes from the level data, and the race's place and gap. Labels without letters (counts, prices) need none.
     /// </summary>
     public static TheoryData<int, string[]> Scenes => new()
     {
@@ -21,9 +21,7 @@ public class SceneLabelsTests
                 "Canvas_PanelGame/Complete/Rate Us Panel/Cross/Text",
                 "NormanlCanvas/Pausebtn/Text",
                 "StartScreen/Left/Briefing/Title",
-                "StartScreen/Left/Briefing/Mission",
                 "StartScreen/Left/Briefing/Text",
-                "StartScreen/Left/Briefing/Aircraft/Name",
                 "LoadingScreen/Level",
                 "LoadingScreen/Name",
             ]
@@ -35,11 +33,11 @@ public class SceneLabelsTests
                 "Canvas_PanelGame/Complete/Rate Us Panel/Cross/Text",
                 "NormanlCanvas/Pausebtn/Text",
                 "StartScreen/Left/Briefing/Title",
-                "StartScreen/Left/Briefing/Mission",
                 "StartScreen/Left/Briefing/Text",
-                "StartScreen/Left/Briefing/Aircraft/Name",
                 "LoadingScreen/Level",
                 "LoadingScreen/Name",
+                "NormanlCanvas/RaceStanding/Position/PositionValue",
+                "NormanlCanvas/RaceStanding/Gap/GapValue",
             ]
         },
     };

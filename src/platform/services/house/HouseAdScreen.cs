@@ -16,7 +16,23 @@ internal sealed class HouseAdScreen
     private HouseRewardedCard? rewarded;
     private readonly List<HouseBannerStrip> strips = new();
 
+    private bool held;
+
     public HouseAdScreen(Runtime runtime) => this.runtime = runtime;
+
+    /// <summary>While held nothing of the ads is drawn or pressed; they carry on underneath.</summary>
+    public bool Held
+    {
+        get => held;
+        set
+        {
+            held = value;
+            if (root is { IsDestroyed: false })
+            {
+                root.SetShown(!held);
+            }
+        }
+    }
 
     public HouseInterstitialCard Interstitial
     {
@@ -69,6 +85,7 @@ internal sealed class HouseAdScreen
         root = runtime.CreateObject("HouseAds");
         root.AddComponent<Canvas>().SortOrder = SortOrder;
         root.Persist();
+        root.SetShown(!held);
         banners = HouseAdWidgets.Fill(root, "Banners");
         cards = HouseAdWidgets.Fill(root, "Cards");
         interstitial = null;

@@ -26,6 +26,12 @@ public sealed class HouseAdService : IAdService, IEngineSystem
     /// <summary>The promotions served, in turn.</summary>
     public IReadOnlyList<HouseAd> Creatives { get; set; } = HouseAd.Placeholder;
 
+    /// <summary>Whether a promotion may be served now; one that is not is passed over.</summary>
+    public Func<HouseAd, bool> IsOffered { get; set; } = static _ => true;
+
+    /// <summary>Whether ads may be on screen at all now (the player may not have answered the consent question yet).</summary>
+    public Func<bool> MayShow { get; set; } = static () => true;
+
     public IRewardedVideo RewardedVideo => rewarded;
 
     /// <summary>Every ad object not destroyed, the rewarded-video player first.</summary>
@@ -59,13 +65,21 @@ public sealed class HouseAdService : IAdService, IEngineSystem
     internal HouseAd NextCreative()
     {
         var list = Creatives.Count > 0 ? Creatives : HouseAd.Placeholder;
-        var ad = list[nextCreative % list.Count];
-        nextCreative++;
-        return ad;
+        for (var tried = 0; tried < list.Count; tried++)
+        {
+            var ad = list[nextCreative % list.Count];
+            nextCreative++;
+            if (IsOffered(ad))
+            {
+                return ad;
+            }
+        }
+        return HouseAd.Placeholder[0];
     }
 
     void IEngineSystem.BeforeFrame()
     {
+        Screen.Held = !MayShow();
         var now = Now;
         // Handlers may create ads; those join the list and are advanced from the next frame on.
         var count = ads.Count;
