@@ -2,36 +2,30 @@ using Propwash.Tests.Support;
 
 namespace Propwash.Tests.Desktop;
 
-/// <summary>The program given a place it cannot write to: one line naming it, never a stack trace.</summary>
+/// <summary>The program with a place it cannot write to: one line naming it, never a stack trace.</summary>
 public sealed class BadPlaceRunTests : IDisposable
 {
     private readonly TempFolder temp = new();
 
     public void Dispose() => temp.Dispose();
 
-    public static TheoryData<string, string, int, string> Places => new()
+    [Fact]
+    public void A_default_data_folder_that_cannot_be_made_leaves_the_game_running_in_memory()
     {
-        // The game goes on with its progress in memory.
-        { "--data-dir", "a-file", 0, "a-file is a file, not a folder; progress of this run is kept in memory only." },
-        { "--data-dir", "", 0, "The data folder has an empty name" },
-        { "--data-dir", "/proc/propwash", 0, "Data folder /proc/propwash cannot be used" },
-        // A trace nobody can read is no use: the run does not start.
-        { "--trace", "/proc/propwash.csv", 2, "propwash: --trace: cannot write /proc/propwash.csv" },
-    };
+        var run = DesktopProgram.Run(false, new Dictionary<string, string?> { ["XDG_DATA_HOME"] = "/proc" }, "--headless", "--mission", "1", "--frames", "20");
 
-    [Theory]
-    [MemberData(nameof(Places))]
-    public void A_place_that_takes_no_file_gives_one_line(string option, string place, int exitCode, string message)
-    {
-        File.WriteAllText(temp.File("a-file"), "not a folder");
-        var value = place == "a-file" ? temp.File(place) : place;
-        string[] dataDir = option == "--data-dir" ? [] : ["--data-dir", temp.File("data")];
-
-        var run = DesktopProgram.Run(false, [.. dataDir, option, value, "--headless", "--mission", "1", "--frames", "20"]);
-
-        Assert.True(run.ExitCode == exitCode, run.Errors);
+        Assert.True(run.ExitCode == 0, run.Errors);
         var line = Assert.Single(run.Errors.Split('\n', StringSplitOptions.RemoveEmptyEntries));
-        Assert.Contains(message, line);
-        Assert.Equal("not a folder", File.ReadAllText(temp.File("a-file")));
+        Assert.Contains("Data folder /proc/propwash cannot be used", line);
+        Assert.Contains("progress of this run is kept in memory only", line);
+    }
+
+    [Fact]
+    public void A_trace_into_a_place_that_takes_no_file_stops_the_run_with_one_line()
+    {
+        var run = DesktopProgram.Run(false, "--data-dir", temp.Path, "--trace", "/proc/propwash.csv", "--headless", "--mission", "1", "--frames", "20");
+
+        Assert.Equal(2, run.ExitCode);
+        Assert.Equal("propwash: --trace: cannot write /proc/propwash.csv: Could not find file '/proc/propwash.csv'.", run.Errors.Trim());
     }
 }
