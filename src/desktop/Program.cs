@@ -67,17 +67,42 @@ public static class Program
         {
             return Fail($"--scene {scene}: no scene has this build index.");
         }
-        using var trace = options.Trace is { } tracePath ? new TraceRecorder(runtime, new StreamWriter(tracePath)) : null;
-        if (trace is not null)
+        TraceRecorder? trace = null;
+        if (options.Trace is { } tracePath)
         {
+            trace = TraceRecorder.Open(runtime, tracePath, out var traceError);
+            if (trace is null)
+            {
+                return Fail(traceError);
+            }
             runtime.AddSystem(trace);
         }
+        using var traceFile = trace;
         using var physicsRecorder = options.RecordPhysics is { } physicsPath ? new PhysicsRecorder(physicsPath) : null;
         if (physicsRecorder is not null)
         {
             runtime.Physics.Observer = physicsRecorder;
         }
         HandOver(runtime, options);
+        try
+        {
+            return Play(options, runtime, scene, script);
+        }
+        catch (Exception e) when (e is ContentException or LevelDataException)
+        {
+            // A content file of the build that does not hold up: its name and field, not a stack trace.
+            Console.Error.WriteLine($"propwash: {e.Message}");
+            return 1;
+        }
+        finally
+        {
+            // Quitting is a moment that matters: what the last batch had not written yet goes now.
+            runtime.Settings.SaveNow();
+        }
+    }
+
+    private static int Play(ProgramOptions options, Runtime runtime, int scene, InputScript? script)
+    {
         var buildStart = System.Diagnostics.Stopwatch.GetTimestamp();
         runtime.Scenes.LoadNow(scene);
         var sceneBuild = System.Diagnostics.Stopwatch.GetElapsedTime(buildStart);

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using Propwash.Tests.Support;
 
 namespace Propwash.Tests.Desktop;
 
@@ -10,29 +11,10 @@ public static class DesktopProgram
     public sealed record Result(int ExitCode, string Output, string Errors);
 
     /// <summary>The folder that holds Propwash.sln, above the tests' build output.</summary>
-    public static string RepositoryRoot
-    {
-        get
-        {
-            var root = new DirectoryInfo(AppContext.BaseDirectory);
-            while (!File.Exists(Path.Combine(root.FullName, "Propwash.sln")))
-            {
-                root = root.Parent ?? throw new DirectoryNotFoundException("The repository root is not above the tests.");
-            }
-            return root.FullName;
-        }
-    }
+    public static string RepositoryRoot => BuiltProgram.RepositoryRoot;
 
     /// <summary>The program of the same build configuration as these tests.</summary>
-    public static string Assembly
-    {
-        get
-        {
-            var configuration = new DirectoryInfo(AppContext.BaseDirectory).Parent!.Name;
-            var path = Path.Combine(RepositoryRoot, "src", "desktop", "bin", configuration, "net10.0", "propwash.dll");
-            return File.Exists(path) ? path : throw new FileNotFoundException("The desktop program is not built.", path);
-        }
-    }
+    public static string Assembly => BuiltProgram.Path(Path.Combine("src", "desktop"), "propwash.dll");
 
     public static Result Run(bool window, params string[] args) => Run(window, new Dictionary<string, string?>(), args);
 

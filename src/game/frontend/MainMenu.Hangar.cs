@@ -88,7 +88,7 @@ public sealed partial class MainMenu
             Store.SetInt(StoreKeys.PlaneOwned(PlaneValue), 1);
             HideBuyButtons();
             FlyButton?.Show();
-            Store.SetInt(StoreKeys.TotalScore, balance - price);
+            Coins.Add(Store, -price);
             ShowBalance(force: true);
             AllPlaneON();
             Store.SetInt(StoreKeys.currentplane, PlaneValue);
@@ -107,9 +107,15 @@ public sealed partial class MainMenu
     /// <summary>Asks the ad controller for a rewarded video; the reward comes back through the store.</summary>
     public void FreeCash() => Store.SetInt(StoreKeys.RewardAdCallDB, 1);
 
+    public void NoVideoOk()
+    {
+        ButtonSoundFunc();
+        NoVideoWindow?.Hide();
+    }
+
     public void GiveReward()
     {
-        Store.SetInt(StoreKeys.TotalScore, Store.GetInt(StoreKeys.TotalScore) + MenuReward);
+        Coins.Add(Store, MenuReward);
         ShowBalance(force: false);
     }
 

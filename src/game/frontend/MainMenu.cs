@@ -71,6 +71,9 @@ public sealed partial class MainMenu : Script
     public Label? customizationText;
     public Label? stickerscustomizationText;
     public SceneObject? NotEnoughCoins;
+
+    /// <summary>Shown when the ad controller answers that no rewarded video can be played.</summary>
+    public SceneObject? NoVideoWindow;
     public SceneObject? settingWindow;
     public SceneObject? SoundNo;
     public SceneObject? SoundYes;
@@ -101,6 +104,8 @@ public sealed partial class MainMenu : Script
     private MainMenuRunState RunState => Runtime.Shared<MainMenuRunState>();
 
     private SettingsStore Store => Runtime.Settings;
+
+    protected override void OnCreate() => HandOverRepair.Apply(Store, Runtime.Log);
 
     protected override void OnStart()
     {
@@ -186,9 +191,15 @@ public sealed partial class MainMenu : Script
             tt3?.Show();
             jt3?.Hide();
         }
-        if (store.GetInt(StoreKeys.RewardWacthed) == StoreKeys.RewardGranted)
+        var outcome = store.GetInt(StoreKeys.RewardWacthed);
+        if (outcome == StoreKeys.RewardGranted)
         {
             GiveReward();
+            store.SetInt(StoreKeys.RewardWacthed, 0);
+        }
+        else if (outcome == StoreKeys.RewardUnavailable)
+        {
+            NoVideoWindow?.Show();
             store.SetInt(StoreKeys.RewardWacthed, 0);
         }
         ShowBalance(force: false);

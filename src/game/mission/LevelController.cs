@@ -31,12 +31,18 @@ public sealed class LevelController : Script
     public int rewcounter;
     public SceneObject NoAdsAvailableMsgBox = null!;
 
+    /// <summary>The completion panel's doubling button, taken out of play once the doubling is paid.</summary>
+    public Button? DoubleButton;
+
     private const int NoReward = 0;
     private const int ExtraTimeReward = 1;
     private const int DoubleReward = 2;
 
     /// <summary>The level the run plays, by index into <see cref="LevelIns"/> and <see cref="Level"/>.</summary>
     public int ActiveLevel { get; private set; } = -1;
+
+    /// <summary>The completion reward was doubled in this run; a level pays its double once.</summary>
+    public bool Doubled { get; private set; }
 
     protected override void OnCreate()
     {
@@ -112,6 +118,10 @@ public sealed class LevelController : Script
 
     public void DoubleFunc()
     {
+        if (Doubled)
+        {
+            return;
+        }
         rewcounter = DoubleReward;
         Runtime.Settings.SetInt(StoreKeys.RewardAdCallDB, 1);
     }
@@ -125,6 +135,15 @@ public sealed class LevelController : Script
     /// <summary>A watched video doubles the completion reward; the completion panel stays frozen.</summary>
     public void GiveReward()
     {
+        if (Doubled)
+        {
+            return;
+        }
+        Doubled = true;
+        if (DoubleButton is not null)
+        {
+            DoubleButton.Interactable = false;
+        }
         AddCoins(CompletionReward);
         doublereward += CompletionReward;
         CRTEXT.Text = doublereward.ToString(CultureInfo.InvariantCulture);
@@ -190,14 +209,13 @@ public sealed class LevelController : Script
 
     private void AddCoins(int coins)
     {
-        var store = Runtime.Settings;
-        store.SetInt(StoreKeys.TotalScore, store.GetInt(StoreKeys.TotalScore) + coins);
+        Coins.Add(Runtime.Settings, coins);
         ShowBalance();
     }
 
     private void ShowBalance()
     {
-        var balance = Runtime.Settings.GetInt(StoreKeys.TotalScore).ToString(CultureInfo.InvariantCulture);
+        var balance = Coins.Balance(Runtime.Settings).ToString(CultureInfo.InvariantCulture);
         PauseTxt.Text = balance;
         FailTxt.Text = balance;
         ComTxt.Text = balance;

@@ -35,6 +35,7 @@ public partial class manager
         Runtime.Audio.Paused = true;
         CallLater(nameof(Time0), RunMode.FreezeDelay);
         Store.SetInt(StoreKeys.LevelDone(LevelKeyNumber), 1);
+        Store.SaveAtFrameEnd();
         CountRateUs();
         Score?.Complete(this, LevelKeyNumber);
         Events.Complete();
@@ -139,6 +140,7 @@ public partial class manager
     {
         var last = Mode.IsLastLevel(LevelIndex);
         Store.SetInt(StoreKeys.LevelDone(LevelKeyNumber), 1);
+        Store.SaveAtFrameEnd();
         Events.Skip();
         if (last)
         {

@@ -27,7 +27,8 @@ public sealed class Runtime
         Routines = new Routines(Clock);
         Scenes = new SceneManager(this);
         Settings = DataFolder is null ? SettingsStore.InMemory() : SettingsStore.Open(DataFolder, Log);
-        Analytics = DataFolder is null ? new MemoryAnalyticsService() : new LocalAnalyticsService(DataFolder, Clock);
+        // A folder the store could not make takes no events either; the store has said so once.
+        Analytics = string.IsNullOrWhiteSpace(DataFolder) || !Directory.Exists(DataFolder) ? new MemoryAnalyticsService() : new LocalAnalyticsService(DataFolder, Clock, Log);
         Device = new Device(Clock, Log);
         // Input is read first, then handed to the widgets, then the controller fills in what no finger set.
         Input = new Input(this);
@@ -43,6 +44,7 @@ public sealed class Runtime
         var houseAds = new HouseAdService(this);
         AddSystem(houseAds);
         Ads = houseAds;
+        AddSystem(new SaveNotice(this));
     }
 
     public string? DataFolder { get; }

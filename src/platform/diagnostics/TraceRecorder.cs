@@ -18,6 +18,7 @@ public sealed class TraceRecorder : IEngineSystem, IDisposable
     private readonly char[] line = new char[256];
     private ITraceSource? source;
     private int stepsUntilSearch;
+    private string? writeError;
 
     public TraceRecorder(Runtime runtime, TextWriter writer)
     {
@@ -27,6 +28,25 @@ public sealed class TraceRecorder : IEngineSystem, IDisposable
     }
 
     public int Rows { get; private set; }
+
+    /// <summary>A recorder writing into a new file, or null with a one-line reason when the file cannot be made.</summary>
+    public static TraceRecorder? Open(Runtime runtime, string path, out string? error)
+    {
+        try
+        {
+            if (string.IsNullOrWhiteSpace(path) || Directory.Exists(path))
+            {
+                throw new IOException("not a file name");
+            }
+            error = null;
+            return new TraceRecorder(runtime, new StreamWriter(path));
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        {
+            error = $"--trace: cannot write {path}: {Reason(e)}";
+            return null;
+        }
+    }
 
     void IEngineSystem.PhysicsStep(float seconds)
     {
@@ -44,9 +64,16 @@ public sealed class TraceRecorder : IEngineSystem, IDisposable
             // Only a shown source: a scene may keep aircraft that are never flown hidden beside the one that is.
             source = runtime.FindOfType<ITraceSource>();
         }
-        if (source is { IsTracing: true })
+        if (source is { IsTracing: true } && writeError is null)
         {
-            WriteRow(runtime.Clock.PhysicsTime, source);
+            try
+            {
+                WriteRow(runtime.Clock.PhysicsTime, source);
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                Stopped(e);
+            }
         }
     }
 
@@ -56,7 +83,29 @@ public sealed class TraceRecorder : IEngineSystem, IDisposable
         stepsUntilSearch = 0;
     }
 
-    public void Dispose() => writer.Dispose();
+    public void Dispose()
+    {
+        try
+        {
+            writer.Dispose();
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Stopped(e);
+        }
+    }
+
+    private static string Reason(Exception e) => e is UnauthorizedAccessException ? "permission denied" : e.Message;
+
+    // A disk that fills up mid-run ends the trace, said once, and leaves the game running.
+    private void Stopped(Exception e)
+    {
+        if (writeError is null)
+        {
+            writeError = Reason(e);
+            runtime.Log.Warning($"The trace stopped after {Rows} rows: {writeError}.");
+        }
+    }
 
     private void WriteRow(float time, ITraceSource s)
     {

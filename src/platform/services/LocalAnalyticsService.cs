@@ -9,16 +9,37 @@ public sealed class LocalAnalyticsService : IAnalyticsService
 
     private readonly string path;
     private readonly Clock clock;
+    private readonly Logger? log;
+    private bool failed;
 
-    public LocalAnalyticsService(string folder, Clock clock)
+    public LocalAnalyticsService(string folder, Clock clock, Logger? log = null)
     {
         path = Path.Combine(folder, FileName);
         this.clock = clock;
+        this.log = log;
     }
 
     public string FilePath => path;
 
+    /// <summary>Appends the event; a folder that takes no writes loses the line, said once, and the game goes on.</summary>
     public void LogEvent(string name)
+    {
+        try
+        {
+            Append(name);
+            failed = false;
+        }
+        catch (Exception e) when (StorageErrors.IsExpected(e))
+        {
+            if (!failed)
+            {
+                log?.Warning($"Analytics events cannot be written to {path} ({StorageErrors.Reason(e)}); they are dropped.");
+            }
+            failed = true;
+        }
+    }
+
+    private void Append(string name)
     {
         using var stream = new FileStream(path, FileMode.Append, FileAccess.Write, FileShare.Read);
         using (var writer = new Utf8JsonWriter(stream))
@@ -41,7 +62,7 @@ public sealed class LocalAnalyticsService : IAnalyticsService
             using var stream = new FileStream(path, FileMode.Append, FileAccess.Write, FileShare.ReadWrite);
             return Task.FromResult(DependencyStatus.Available);
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        catch (Exception e) when (StorageErrors.IsExpected(e))
         {
             return Task.FromResult(DependencyStatus.UnavailableOther);
         }

@@ -1,72 +1,117 @@
-using System.Text.Json;
+using System.Diagnostics;
 
 namespace Propwash.Platform;
 
 /// <summary>
-/// The persistent store of integers and texts by exact key. Writes are seen at once and reach the disk
-/// at the end of the frame, by a temporary file renamed over the last good one.
+/// The persistent store of integers and texts by exact key. Writes are seen at once; they reach the disk
+/// at the end of a frame, at most every <see cref="SaveInterval"/> seconds unless a moment that matters asks
+/// sooner, through a temporary file renamed over the last good one and a backup kept beside it. When the
+/// folder or the file cannot be used the game goes on with the store in memory and says why.
 /// </summary>
 public sealed class SettingsStore
 {
     public const string FileName = "settings.json";
+    public const string BackupName = FileName + ".bak";
+
+    /// <summary>Seconds between two batched writes.</summary>
+    public const double SaveInterval = 0.4;
+
+    private static readonly TimeSpan FramePatience = TimeSpan.FromMilliseconds(50);
+    private static readonly TimeSpan QuitPatience = TimeSpan.FromSeconds(3);
 
     private readonly SortedDictionary<string, StoredValue> values = new(StringComparer.Ordinal);
+    private readonly HashSet<string> counters = new(StringComparer.Ordinal);
+    private readonly string? folder;
     private readonly string? path;
-    private bool dirty;
+    private readonly Logger log;
+    private readonly Func<double> now;
 
-    private SettingsStore(string? path) => this.path = path;
+    // What the file held when this store last read or wrote it, to see what another game changed since.
+    private Dictionary<string, StoredValue> agreed = new(StringComparer.Ordinal);
+    private byte[]? fileBytes;
+    private bool dirty;
+    private bool saveSoon;
+    private bool mayWrite = true;
+    private bool backupFailed;
+    private double lastWrite = double.NegativeInfinity;
+
+    private SettingsStore(string? folder, Logger log, Func<double> now)
+    {
+        this.folder = folder;
+        path = folder is null ? null : Path.Combine(folder, FileName);
+        this.log = log;
+        this.now = now;
+    }
 
     /// <summary>Where the store lives on disk, or null for a store kept only in memory.</summary>
     public string? FilePath => path;
 
     public IEnumerable<string> Keys => values.Keys;
 
-    public static SettingsStore InMemory() => new(null);
+    /// <summary>Why progress is not reaching the disk, in one line; null while it is.</summary>
+    public string? SaveProblem { get; private set; }
 
-    /// <summary>Opens the store in a folder; a file that cannot be read is set aside and the store starts empty.</summary>
-    public static SettingsStore Open(string folder, Logger log)
+    public static SettingsStore InMemory() => new(null, new Logger(), MonotonicSeconds);
+
+    /// <summary>
+    /// Opens the store in a folder. A damaged file is set aside and the backup read in its place; a value of
+    /// the wrong kind reads as its default and the rest stands.
+    /// </summary>
+    public static SettingsStore Open(string folder, Logger log, Func<double>? clock = null)
     {
-        Directory.CreateDirectory(folder);
-        var store = new SettingsStore(Path.Combine(folder, FileName));
-        store.Load(log);
+        var store = new SettingsStore(folder, log, clock ?? MonotonicSeconds);
+        store.Load();
         return store;
     }
 
     public bool HasKey(string key) => values.ContainsKey(key);
 
-    /// <summary>The integer under the key, or the default when it is missing or holds a text.</summary>
+    /// <summary>The integer under the key, or the default when it is missing or holds something else.</summary>
     public int GetInt(string key, int defaultValue = 0) =>
-        values.TryGetValue(key, out var value) && value.Text is null ? value.Int : defaultValue;
+        values.TryGetValue(key, out var value) && value.IsInt ? value.Int : defaultValue;
 
-    /// <summary>The text under the key, or the default when it is missing or holds an integer.</summary>
+    /// <summary>The text under the key, or the default when it is missing or holds something else.</summary>
     public string GetString(string key, string defaultValue = "") =>
-        values.TryGetValue(key, out var value) && value.Text is not null ? value.Text : defaultValue;
+        values.TryGetValue(key, out var value) && value.Text is { } text ? text : defaultValue;
 
     public void SetInt(string key, int value) => Set(key, new StoredValue(value, null));
 
-    public void SetString(string key, string value) => Set(key, new StoredValue(0, value));
+    public void SetString(string key, string value)
+    {
+        ArgumentNullException.ThrowIfNull(value);
+        Set(key, new StoredValue(0, value));
+    }
 
-    /// <summary>Writes pending changes to disk; the runtime calls this at the end of every frame.</summary>
+    /// <summary>
+    /// A key two games on one folder may both change, such as a balance: their changes add up when the
+    /// saves meet, where any other key keeps the later write.
+    /// </summary>
+    public void MergeAsCounter(string key) => counters.Add(key);
+
+    /// <summary>A moment that matters (a completion, a purchase): the frame's writes go to disk when it ends.</summary>
+    public void SaveAtFrameEnd() => saveSoon = true;
+
+    /// <summary>Writes pending changes when the batch is due or a save was asked for; the runtime calls this at the end of every frame.</summary>
     public void Flush()
     {
-        if (!dirty || path is null)
+        if (!dirty || path is null || !mayWrite)
         {
+            saveSoon = false;
             return;
         }
-        var temp = path + ".tmp";
-        using (var stream = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None))
+        if (saveSoon || now() - lastWrite >= SaveInterval)
         {
-            WriteJson(stream);
-            stream.Flush(flushToDisk: true);
+            Write(FramePatience);
         }
-        File.Move(temp, path, overwrite: true);
-        dirty = false;
     }
+
+    /// <summary>Writes pending changes at once, as when the game quits; true when everything is on disk.</summary>
+    public bool SaveNow() => !dirty || path is null || (mayWrite && Write(QuitPatience));
 
     private void Set(string key, StoredValue value)
     {
         ArgumentNullException.ThrowIfNull(key);
-        if (values.TryGetValue(key, out var old) && old == value)
+        if (values.TryGetValue(key, out var old) && old.SameAs(value))
         {
             return;
         }
@@ -74,61 +119,253 @@ public sealed class SettingsStore
         dirty = true;
     }
 
-    private void WriteJson(Stream stream)
+    private bool Write(TimeSpan patience)
     {
-        using var writer = new Utf8JsonWriter(stream, new JsonWriterOptions { Indented = true });
-        writer.WriteStartObject();
-        foreach (var (key, value) in values)
+        lastWrite = now();
+        saveSoon = false;
+        try
         {
-            if (value.Text is null)
+            using var held = FolderLock.Take(folder!, patience);
+            if (held is null)
             {
-                writer.WriteNumber(key, value.Int);
+                // Another game on the folder is saving; this one tries again with the next batch.
+                return false;
             }
-            else
+            MergeFromDisk();
+            if (fileBytes is not null && Agrees())
             {
-                writer.WriteString(key, value.Text);
+                dirty = false;
+                return Saved();
             }
+            var bytes = SettingsFile.Write(values);
+            AtomicFile.Write(path!, bytes);
+            fileBytes = bytes;
+            agreed = new Dictionary<string, StoredValue>(values, StringComparer.Ordinal);
+            dirty = false;
+            WriteBackup(bytes);
+            return Saved();
         }
-        writer.WriteEndObject();
+        catch (Exception e) when (StorageErrors.IsExpected(e))
+        {
+            CannotSave($"Progress cannot be saved to {path} ({StorageErrors.Reason(e)}); the game goes on and keeps it in memory.");
+            return false;
+        }
     }
 
-    private void Load(Logger log)
+    // The progress is on disk already; a backup that cannot be written is said once and tried with every save.
+    private void WriteBackup(byte[] bytes)
     {
-        var file = path!;
-        // A temporary file left by a crash before its rename is an unfinished write; the last good file stands.
-        File.Delete(file + ".tmp");
-        if (!File.Exists(file))
+        var backup = Path.Combine(folder!, BackupName);
+        try
         {
+            AtomicFile.Write(backup, bytes);
+            backupFailed = false;
+        }
+        catch (Exception e) when (StorageErrors.IsExpected(e))
+        {
+            if (!backupFailed)
+            {
+                log.Warning(OneLine($"The backup {backup} cannot be written ({StorageErrors.Reason(e)}); progress is saved in {path} alone."));
+            }
+            backupFailed = true;
+        }
+    }
+
+    /// <summary>Takes in what another game wrote to the file since this store last read or wrote it.</summary>
+    private void MergeFromDisk()
+    {
+        var disk = File.Exists(path) ? File.ReadAllBytes(path!) : null;
+        if (disk is null || (fileBytes is not null && disk.AsSpan().SequenceEqual(fileBytes)))
+        {
+            return;
+        }
+        Dictionary<string, StoredValue> theirs;
+        try
+        {
+            theirs = SettingsFile.Read(disk, new List<string>());
+        }
+        catch (InvalidDataException e)
+        {
+            var aside = SetAside(path!);
+            log.Warning(OneLine($"Settings file {path} was damaged by another writer ({e.Message}); kept as {aside}, this game's settings replace it."));
+            return;
+        }
+        SettingsMerge.Apply(values, agreed, theirs, counters);
+        agreed = theirs;
+        fileBytes = disk;
+    }
+
+    private bool Agrees()
+    {
+        if (agreed.Count != values.Count)
+        {
+            return false;
+        }
+        foreach (var (key, value) in values)
+        {
+            if (!agreed.TryGetValue(key, out var other) || !other.SameAs(value))
+            {
+                return false;
+            }
+        }
+        return true;
+    }
+
+    private bool Saved()
+    {
+        if (SaveProblem is not null)
+        {
+            SaveProblem = null;
+            log.Info($"Progress is saved again to {path}.");
+        }
+        return true;
+    }
+
+    private void CannotSave(string problem)
+    {
+        if (problem != SaveProblem)
+        {
+            log.Warning(OneLine(problem));
+        }
+        SaveProblem = OneLine(problem);
+    }
+
+    /// <summary>The folder or the file cannot be used at all: nothing is written, so nothing there is lost.</summary>
+    private void CannotUse(string problem)
+    {
+        mayWrite = false;
+        CannotSave(problem + "; progress of this run is kept in memory only.");
+    }
+
+    private void Load()
+    {
+        if (string.IsNullOrWhiteSpace(folder))
+        {
+            CannotUse("The data folder has an empty name");
+            return;
+        }
+        if (File.Exists(folder))
+        {
+            CannotUse($"Data folder {folder} is a file, not a folder");
             return;
         }
         try
         {
-            ReadJson(File.ReadAllBytes(file));
+            Directory.CreateDirectory(folder);
         }
-        catch (Exception e) when (e is JsonException or InvalidDataException)
+        catch (Exception e) when (StorageErrors.IsExpected(e))
         {
-            values.Clear();
-            var aside = SetAside(file);
-            log.Warning(OneLine($"Settings file {file} could not be read ({e.Message}); kept as {aside}, starting with empty settings."));
+            CannotUse($"Data folder {folder} cannot be used ({StorageErrors.Reason(e)})");
+            return;
+        }
+        var file = path!;
+        ClearUnfinishedWrites();
+        if (Directory.Exists(file))
+        {
+            CannotUse($"{file} is a folder, not a settings file");
+            return;
+        }
+        byte[] bytes;
+        try
+        {
+            if (!File.Exists(file))
+            {
+                return;
+            }
+            bytes = File.ReadAllBytes(file);
+        }
+        catch (Exception e) when (StorageErrors.IsExpected(e))
+        {
+            CannotUse($"Settings file {file} cannot be read ({StorageErrors.Reason(e)})");
+            return;
+        }
+        var notes = new List<string>();
+        try
+        {
+            Adopt(SettingsFile.Read(bytes, notes));
+            fileBytes = bytes;
+            if (notes.Contains(SettingsFile.DroppedKey))
+            {
+                // What the next save cannot write back stays readable in a copy.
+                notes.Add("a copy of the file is kept as " + CopyAside(file));
+            }
+            if (notes.Count > 0)
+            {
+                log.Warning(OneLine($"Settings file {file}: {string.Join("; ", notes)}."));
+            }
+        }
+        catch (InvalidDataException e)
+        {
+            LoadInsteadOfDamaged(file, e.Message);
         }
     }
 
-    private void ReadJson(byte[] bytes)
+    /// <summary>
+    /// Temporary files left by a crash before their rename are unfinished writes; the last good files stand.
+    /// While another game on the folder holds the lock, they are its save in progress and stay.
+    /// </summary>
+    private void ClearUnfinishedWrites()
     {
-        using var document = JsonDocument.Parse(bytes);
-        if (document.RootElement.ValueKind != JsonValueKind.Object)
+        FolderLock? held = null;
+        try
         {
-            throw new InvalidDataException("the file does not hold an object of settings");
-        }
-        foreach (var property in document.RootElement.EnumerateObject())
-        {
-            values[property.Name] = property.Value.ValueKind switch
+            held = FolderLock.Take(folder!, FramePatience);
+            if (held is null)
             {
-                JsonValueKind.Number when property.Value.TryGetInt32(out var number) => new StoredValue(number, null),
-                JsonValueKind.String => new StoredValue(0, property.Value.GetString()!),
-                _ => throw new InvalidDataException($"the value of '{property.Name}' is neither an integer nor a text"),
-            };
+                return;
+            }
         }
+        catch (Exception e) when (StorageErrors.IsExpected(e))
+        {
+            // A folder that takes no lock takes no saves either; what stands in the way is said at the first save.
+        }
+        using (held)
+        {
+            AtomicFile.TryDelete(path + AtomicFile.TempSuffix);
+            AtomicFile.TryDelete(Path.Combine(folder!, BackupName) + AtomicFile.TempSuffix);
+        }
+    }
+
+    private void LoadInsteadOfDamaged(string file, string why)
+    {
+        string aside;
+        try
+        {
+            aside = SetAside(file);
+        }
+        catch (Exception e) when (StorageErrors.IsExpected(e))
+        {
+            CannotUse($"Settings file {file} could not be read ({why}) nor set aside ({StorageErrors.Reason(e)})");
+            return;
+        }
+        var backup = Path.Combine(folder!, BackupName);
+        var from = "starting with empty settings";
+        try
+        {
+            if (File.Exists(backup))
+            {
+                Adopt(SettingsFile.Read(File.ReadAllBytes(backup), new List<string>()));
+                from = $"loaded the backup {backup}";
+                // The main file is rewritten from the backup with the first batch.
+                dirty = true;
+            }
+        }
+        catch (Exception e) when (e is InvalidDataException || StorageErrors.IsExpected(e))
+        {
+            values.Clear();
+            from = $"the backup {backup} is damaged too, starting with empty settings";
+        }
+        log.Warning(OneLine($"Settings file {file} could not be read ({why}); kept as {aside}, {from}."));
+    }
+
+    private void Adopt(Dictionary<string, StoredValue> read)
+    {
+        values.Clear();
+        foreach (var (key, value) in read)
+        {
+            values[key] = value;
+        }
+        agreed = read;
     }
 
     // A foreign file can bring line breaks in through a key name; the report stays one line.
@@ -136,13 +373,38 @@ public sealed class SettingsStore
 
     private static string SetAside(string file)
     {
-        var stamp = DateTime.UtcNow.ToString("yyyyMMdd-HHmmss");
+        var aside = AsideName(file);
+        File.Move(file, aside);
+        return aside;
+    }
+
+    private string CopyAside(string file)
+    {
+        try
+        {
+            var aside = AsideName(file);
+            File.Copy(file, aside);
+            return aside;
+        }
+        catch (Exception e) when (StorageErrors.IsExpected(e))
+        {
+            // Nothing must be lost: with no copy the file is never written over.
+            mayWrite = false;
+            SaveProblem = OneLine($"Settings file {file} holds a key that is not valid text and no copy can be made ({StorageErrors.Reason(e)}); progress of this run is kept in memory only.");
+            return "nothing (" + StorageErrors.Reason(e) + ")";
+        }
+    }
+
+    private static string AsideName(string file)
+    {
+        var stamp = DateTime.UtcNow.ToString("yyyyMMdd-HHmmss", System.Globalization.CultureInfo.InvariantCulture);
         var aside = $"{file}.damaged-{stamp}";
         for (var n = 2; File.Exists(aside); n++)
         {
             aside = $"{file}.damaged-{stamp}-{n}";
         }
-        File.Move(file, aside);
         return aside;
     }
+
+    private static double MonotonicSeconds() => Stopwatch.GetTimestamp() / (double)Stopwatch.Frequency;
 }

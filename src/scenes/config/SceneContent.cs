@@ -1,3 +1,5 @@
+using Propwash.Platform;
+
 namespace Propwash.Scenes;
 
 /// <summary>The content files the scene builders read, loaded once per runtime on first use.</summary>
@@ -8,5 +10,6 @@ public sealed class SceneContent
 
     public BuildSettings Settings => settings ??= BuildSettings.Load();
 
-    public Translations Translations => translations ??= Translations.Load();
+    /// <summary>The label translations; a damaged file leaves every label in English, said once in the log.</summary>
+    public Translations TranslationsFor(Logger log) => translations ??= Translations.OrEnglish(Translations.Load, log);
 }

@@ -5,21 +5,25 @@ using Propwash.Platform;
 
 namespace Propwash.Scenes;
 
-/// <summary>The quit question and the not-enough-coins offer, each over a dimmed backdrop.</summary>
+/// <summary>The quit question, the no-video answer and the not-enough-coins offer, each over a dimmed backdrop.</summary>
 public static class MenuDialogs
 {
     public static void Quit(MenuBuild b)
     {
         var menu = b.Menu;
-        var dialog = MenuKit.Dialog(b.Canvas, "QuitWindow", new Vector2(560f, 300f), out var card);
-        menu.QuitWindow = dialog;
-        MenuKit.Icon(card, "Icon", b.Art.Power, MenuKit.TopCentre, new Vector2(0f, 26f), new Vector2(56f, 56f), UiStyle.TextDim);
-        MenuKit.Text(card, "Title", "QUIT PROPWASH?", MenuKit.TopCentre, new Vector2(0f, 90f), new Vector2(500f, 50f), 38f);
-        MenuKit.Text(card, "Body", "Your progress is saved.", MenuKit.TopCentre, new Vector2(0f, 140f), new Vector2(500f, 36f), 24f, TextAlign.Center, UiStyle.TextDim);
+        menu.QuitWindow = Message(b, "QuitWindow", b.Art.Power, "QUIT PROPWASH?", "Your progress is saved.", 36f, out var card);
         MenuKit.Button(card, "QuitYes", "QUIT", MenuKit.BottomLeft, new Vector2(36f, -30f), new Vector2(220f, 72f), UiStyle.Danger, UiStyle.DangerShade).OnClick.AddListener(menu.QuitYes);
         var stay = MenuKit.Secondary(card, "QuitNo", "STAY", MenuKit.BottomRight, new Vector2(-36f, -30f), new Vector2(220f, 72f));
         stay.OnClick.AddListener(menu.QuitNo);
         stay.Role = FocusRole.Main | FocusRole.Back;
+    }
+
+    /// <summary>The answer to a free-coins press when no video can be shown, as offline.</summary>
+    public static void NoVideo(MenuBuild b)
+    {
+        var menu = b.Menu;
+        menu.NoVideoWindow = Message(b, "NoVideo", b.Art.Video, "NO VIDEO", "No video is ready right now. Please try again in a moment.", 60f, out var card);
+        MenuKit.Button(card, "NoVideoOk", "OK", MenuKit.BottomCentre, new Vector2(0f, -30f), new Vector2(220f, 72f), MenuStyle.Buy, MenuStyle.BuyShade).OnClick.AddListener(menu.NoVideoOk);
     }
 
     public static void NotEnoughCoins(MenuBuild b)
@@ -39,5 +43,15 @@ public static class MenuDialogs
         var later = MenuKit.Quiet(card, "Later", "LATER", MenuKit.BottomRight, new Vector2(-36f, -30f), new Vector2(220f, 72f));
         later.OnClick.AddListener(menu.NotEnoughCoinsNO);
         later.Role = FocusRole.Main | FocusRole.Back;
+    }
+
+    /// <summary>A dialog with an icon, a title and a line or two of text; the caller adds its buttons to <paramref name="card"/>.</summary>
+    private static SceneObject Message(MenuBuild b, string name, Texture icon, string title, string body, float bodyHeight, out SceneObject card)
+    {
+        var dialog = MenuKit.Dialog(b.Canvas, name, new Vector2(560f, 300f), out card);
+        MenuKit.Icon(card, "Icon", icon, MenuKit.TopCentre, new Vector2(0f, 26f), new Vector2(56f, 56f), UiStyle.TextDim);
+        MenuKit.Text(card, "Title", title, MenuKit.TopCentre, new Vector2(0f, 90f), new Vector2(500f, 50f), 38f);
+        MenuKit.Text(card, "Body", body, MenuKit.TopCentre, new Vector2(0f, 140f), new Vector2(500f, bodyHeight), 24f, TextAlign.Center, UiStyle.TextDim);
+        return dialog;
     }
 }

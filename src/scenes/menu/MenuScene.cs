@@ -39,6 +39,7 @@ public static class MenuScene
         SettingsWindow.Build(b);
         MenuDialogs.Quit(b);
         MenuDialogs.NotEnoughCoins(b);
+        MenuDialogs.NoVideo(b);
         MenuOverlays.Glitter(b);
         MenuOverlays.Loading(b);
         MenuOverlays.Splash(b);

@@ -20,9 +20,12 @@ public static class LevelFiles
     public static string FileName(int level) => "level" + level.ToString("00", CultureInfo.InvariantCulture) + ".json";
 
     /// <summary>Every mission level, in order, each read once per process.</summary>
-    public static IReadOnlyList<LevelData> All => Loaded.Value;
+    public static IReadOnlyList<LevelData> All => Loaded.Value.Items;
 
-    private static readonly Lazy<LevelData[]> Loaded = new(() => ShippedLevelFile.LoadAll(Count, Load));
+    /// <summary>Why the file of the level at this index does not hold up, or null; such a level is refused, the others play.</summary>
+    public static LevelDataException? Fault(int index) => Loaded.Value.Faults[index];
+
+    private static readonly Lazy<ShippedLevelSet<LevelData>> Loaded = new(() => new ShippedLevelSet<LevelData>(Count, Load));
 
     public static LevelData Load(int level)
     {

@@ -22,6 +22,10 @@ public static class MissionScene
         // The level controller plays the first level for a stored value that names none; the scene is laid out for the same one.
         var stored = store.GetInt(StoreKeys.WhichLevel);
         var index = stored >= 0 && stored < levels.Count ? stored : 0;
+        if (Refused(runtime, LevelFiles.Fault(index)))
+        {
+            return;
+        }
         var level = levels[index];
 
         var parts = BuildParts(runtime, levels, index, "Mission " + level.Level + ": " + level.Title, StartScreen.MissionKind);
@@ -75,6 +79,18 @@ public static class MissionScene
         controller.Show();
     }
 
+    /// <summary>A level whose file does not hold up is not played: one line naming file and field, and back to the menu.</summary>
+    public static bool Refused(Runtime runtime, LevelDataException? fault)
+    {
+        if (fault is null)
+        {
+            return false;
+        }
+        runtime.Log.Error($"{fault.Message}; this level cannot be played.");
+        runtime.Scenes.Load(SceneCatalog.Menu);
+        return true;
+    }
+
     /// <summary>The scene's level controller over its level sites and run objects, still hidden so the scene can finish first.</summary>
     internal static LevelController AddLevelController(Runtime runtime, PlayParts parts, SceneObject[] sites, SceneObject[] roots)
     {
@@ -94,6 +110,7 @@ public static class MissionScene
             conver = sounds.Briefings,
             victory = sounds.Victory,
             NoAdsAvailableMsgBox = panels.NoAds,
+            DoubleButton = panels.Double,
         });
     }
 

@@ -7,17 +7,6 @@ internal static class ShippedLevelFile
 {
     private const string Folder = "levels/";
 
-    /// <summary>Files 1 to <paramref name="count"/>, in order.</summary>
-    public static T[] LoadAll<T>(int count, Func<int, T> load)
-    {
-        var all = new T[count];
-        for (var i = 0; i < count; i++)
-        {
-            all[i] = load(i + 1);
-        }
-        return all;
-    }
-
     public static string Read(string file)
     {
         using var stream = typeof(ShippedLevelFile).Assembly.GetManifestResourceStream(Folder + file)

@@ -26,9 +26,12 @@ public static class RaceFiles
     public static string FileName(int race) => "race" + race.ToString("00", CultureInfo.InvariantCulture) + ".json";
 
     /// <summary>Every race, in order, each read once per process.</summary>
-    public static IReadOnlyList<RaceData> All => Loaded.Value;
+    public static IReadOnlyList<RaceData> All => Loaded.Value.Items;
 
-    private static readonly Lazy<RaceData[]> Loaded = new(() => ShippedLevelFile.LoadAll(Count, Load));
+    /// <summary>Why the file of the race at this index does not hold up, or null; such a race is refused, the others play.</summary>
+    public static LevelDataException? Fault(int index) => Loaded.Value.Faults[index];
+
+    private static readonly Lazy<ShippedLevelSet<RaceData>> Loaded = new(() => new ShippedLevelSet<RaceData>(Count, Load));
 
     public static RaceData Load(int race)
     {

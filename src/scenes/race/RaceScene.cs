@@ -29,6 +29,10 @@ public static class RaceScene
         // The level controller plays the first race for a stored value that names none; the scene is laid out for the same one.
         var index = RunMode.Race.IndexOf(runtime.Settings.GetInt(StoreKeys.RWhichLevel));
         index = index >= 0 && index < races.Count ? index : 0;
+        if (MissionScene.Refused(runtime, RaceFiles.Fault(index)))
+        {
+            return;
+        }
         var race = courses[index];
         // The rivals keep to a pace of the aircraft the player flies, so every aircraft has a race.
         var player = AircraftSpecs.ByNumber(runtime.Settings.GetInt(StoreKeys.currentplane, 1));

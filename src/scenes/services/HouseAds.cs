@@ -25,7 +25,7 @@ public static class HouseAds
     public static void Serve(HouseAdService house, Runtime runtime)
     {
         var store = runtime.Settings;
-        var translations = runtime.Shared<SceneContent>().Translations;
+        var translations = runtime.Shared<SceneContent>().TranslationsFor(runtime.Log);
         var language = runtime.Device.Language;
         string Say(string english) => translations.Text(english, language);
         var raceMode = Translated(RaceMode, Say);

@@ -9,7 +9,7 @@ public static class LanguageLabels
     /// <summary>Translates the label's current text, which must be an entry of translations.json.</summary>
     public static Label Attach(Label label)
     {
-        label.Runtime.Shared<SceneContent>().Translations.Attach(label);
+        label.Runtime.Shared<SceneContent>().TranslationsFor(label.Runtime.Log).Attach(label);
         return label;
     }
 
@@ -19,7 +19,7 @@ public static class LanguageLabels
     /// </summary>
     public static void AttachAll(Runtime runtime)
     {
-        var translations = runtime.Shared<SceneContent>().Translations;
+        var translations = runtime.Shared<SceneContent>().TranslationsFor(runtime.Log);
         foreach (var label in runtime.FindAllOfType<Label>(includeHidden: true))
         {
             if (label.GetComponent<LanguageLabel>() is null && translations.Has(label.Text))

@@ -16,12 +16,31 @@ public sealed class Translations
     public static readonly IReadOnlyList<string> Codes = ["zh", "es", "de", "fr", "pt", "tr", "ja", "ar", "ko", "id", "th", "it"];
 
     private readonly Dictionary<string, string[]> entries;
+    private readonly bool englishOnly;
 
-    private Translations(Dictionary<string, string[]> entries) => this.entries = entries;
+    private Translations(Dictionary<string, string[]> entries, bool englishOnly = false)
+    {
+        this.entries = entries;
+        this.englishOnly = englishOnly;
+    }
 
     public IEnumerable<string> EnglishTexts => entries.Keys;
 
     public static Translations Load() => Parse(ContentFile.Read(FileName));
+
+    /// <summary>The translations <paramref name="load"/> reads, or when the file does not hold up, every label in English and one line saying why.</summary>
+    public static Translations OrEnglish(Func<Translations> load, Logger log)
+    {
+        try
+        {
+            return load();
+        }
+        catch (ContentException e)
+        {
+            log.Warning($"{e.Message}; every label stays in English.");
+            return new Translations(new Dictionary<string, string[]>(StringComparer.Ordinal), englishOnly: true);
+        }
+    }
 
     public static Translations Parse(string json, string file = FileName)
     {
@@ -83,5 +102,6 @@ public sealed class Translations
 
     private string[] Entry(string english) => entries.TryGetValue(english, out var texts)
         ? texts
+        : englishOnly ? [.. Codes.Select(_ => english)]
         : throw new KeyNotFoundException($"{FileName} has no translations of \"{english}\"");
 }

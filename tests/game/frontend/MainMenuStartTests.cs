@@ -156,7 +156,7 @@ public class MainMenuStartTests
     }
 
     [Fact]
-    public void No_rewarded_video_available_is_left_in_the_store_and_pays_nothing()
+    public void No_rewarded_video_available_answers_no_video_once_and_pays_nothing()
     {
         var menu = new MenuFixture().Start();
 
@@ -164,7 +164,11 @@ public class MainMenuStartTests
         Frames.Run(menu.Runtime, 3);
 
         Assert.Equal(5000, menu.Store.GetInt(StoreKeys.TotalScore));
-        Assert.Equal(StoreKeys.RewardUnavailable, menu.Store.GetInt(StoreKeys.RewardWacthed));
+        Assert.Equal(0, menu.Store.GetInt(StoreKeys.RewardWacthed));
+        Assert.True(menu.Menu.NoVideoWindow!.IsShown);
+        menu.Menu.NoVideoOk();
+        Frames.Run(menu.Runtime, 3);
+        Assert.False(menu.Menu.NoVideoWindow.IsShown);
     }
 
     [Theory]

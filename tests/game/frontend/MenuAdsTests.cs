@@ -66,7 +66,7 @@ public class MenuAdsTests
     }
 
     [Fact]
-    public void Free_coins_offline_pay_nothing_and_leave_the_answer_for_the_next_screen()
+    public void Free_coins_offline_pay_nothing_and_the_menu_answers_no_video()
     {
         var (ads, _, _) = Controllers();
         var menu = new MenuFixture(ads.Runtime).Start();
@@ -76,6 +76,7 @@ public class MenuAdsTests
         Frames.Run(ads.Runtime, 3);
 
         Assert.Equal(5000, menu.Store.GetInt(StoreKeys.TotalScore));
-        Assert.Equal(StoreKeys.RewardUnavailable, menu.Store.GetInt(StoreKeys.RewardWacthed));
+        Assert.Equal(0, menu.Store.GetInt(StoreKeys.RewardWacthed));
+        Assert.True(menu.Menu.NoVideoWindow!.IsShown);
     }
 }

@@ -46,6 +46,7 @@ public sealed class MenuFixture
         m.settingWindow = Part("settingWindow", false);
         m.QuitWindow = Part("QuitWindow", false);
         m.NotEnoughCoins = Part("NotEnoughCoins", false);
+        m.NoVideoWindow = Part("NoVideo", false);
         Models = [Model("FokerOBJ"), Model("TwoFanOBJ"), Model("m2jet"), Model("BoiengOBJ")];
         (m.FokerOBJ, m.TwoFanOBJ, m.m2jet, m.BoiengOBJ) = (Models[0], Models[1], Models[2], Models[3]);
         (m.fokerpower, m.twofanpower, m.m2jetpower, m.boiengpower) = (Part("fokerpower", false), Part("twofanpower", false), Part("m2jetpower", false), Part("boiengpower", false));

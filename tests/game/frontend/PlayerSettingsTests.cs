@@ -88,7 +88,8 @@ public sealed class PlayerSettingsTests : IDisposable
         runtime.Tick(0.02f);
         PlayerSettings.WindowKeys(runtime);
         PlayerSettings.RememberWindow(runtime);
-        runtime.Settings.Flush();
+        // What quitting saves; the frames' own saves are batched.
+        runtime.Settings.SaveNow();
 
         Assert.True(full);
         Assert.False(runtime.Device.FullScreen);

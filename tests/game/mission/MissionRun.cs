@@ -269,6 +269,7 @@ internal sealed class MissionRun
             talk = talk,
             victory = victory,
             NoAdsAvailableMsgBox = noAds,
+            DoubleButton = complete.AddChild("Double").AddComponent<Button>(),
         });
         controller.Show();
     }

@@ -43,18 +43,38 @@ public class OutcomeTests
     }
 
     [Fact]
-    public void Doubling_twice_pays_twice_and_the_label_shows_the_sum()
+    public void The_double_reward_pays_once_however_often_a_video_is_watched()
     {
         var run = new MissionRun(0, store: s => s.SetInt(StoreKeys.TotalScore, 0));
         run.Run.MissonComp();
-        for (var i = 0; i < 2; i++)
+        for (var i = 0; i < 3; i++)
         {
             run.ButtonPressDouble();
         }
+        // A stray answer for a doubling already paid pays nothing either, and a press asks for no video.
+        run.Controller.GiveReward();
+        run.Store.SetInt(StoreKeys.RewardAdCallDB, 0);
+        run.Controller.DoubleFunc();
 
-        Assert.Equal(9000, run.Store.GetInt(StoreKeys.TotalScore));
-        Assert.Equal("8000", run.Controller.CRTEXT.Text);
+        Assert.Equal(6000, run.Store.GetInt(StoreKeys.TotalScore));
+        Assert.Equal("5000", run.Controller.CRTEXT.Text);
+        Assert.False(run.Controller.DoubleButton!.Interactable);
+        Assert.Equal(0, run.Store.GetInt(StoreKeys.RewardAdCallDB));
         Assert.Equal(0f, run.TimeScale);
+    }
+
+    [Theory]
+    [InlineData(int.MaxValue, int.MaxValue)]
+    [InlineData(int.MaxValue - 2999, int.MaxValue)]
+    [InlineData(int.MaxValue - 3000, int.MaxValue)]
+    [InlineData(int.MaxValue - 3001, int.MaxValue - 1)]
+    public void A_balance_near_the_top_stays_at_the_top_instead_of_wrapping(int before, int after)
+    {
+        var run = new MissionRun(0, store: s => s.SetInt(StoreKeys.TotalScore, before));
+        run.Run.MissonComp();
+
+        Assert.Equal(after, run.Store.GetInt(StoreKeys.TotalScore));
+        Assert.Equal(after.ToString(System.Globalization.CultureInfo.InvariantCulture), run.Controller.ComTxt.Text);
     }
 
     [Fact]

@@ -29,6 +29,26 @@ public class TranslationsTests
     }
 
     [Fact]
+    public void A_damaged_file_leaves_every_label_in_english_with_one_line_naming_file_and_field()
+    {
+        var log = new Logger();
+        var lines = new Propwash.Tests.Support.LogLines(log);
+
+        var translations = Translations.OrEnglish(() => Translations.Parse("""{ "PLAY": { "ru": "Играть" } }"""), log);
+        var runtime = new Runtime();
+        runtime.Device.LanguageCode = "it";
+        var label = runtime.CreateObject("Label").AddComponent<Label>();
+        label.Text = "PLAY";
+        translations.Attach(label);
+        runtime.Tick(0.02f);
+
+        Assert.Equal("PLAY", label.Text);
+        var line = Assert.Single(lines.At(LogLevel.Warning));
+        Assert.StartsWith($"{Translations.FileName}: \"PLAY\".ru: not a language", line);
+        Assert.EndsWith("every label stays in English.", line);
+    }
+
+    [Fact]
     public void An_attached_label_carries_the_english_text_and_every_translation()
     {
         var runtime = new Runtime();
