@@ -63,7 +63,7 @@ public static class RaceFiles
                 Title = root.Text("title"),
                 Briefing = root.Text("briefing"),
                 Airfield = new AirfieldLayout(
-                    airfield.Number("height", -50f, 300f),
+                    airfield.Number("height", AirfieldLayout.LowestField, 300f),
                     airfield.Number("runwayLength", 300f, 1500f),
                     airfield.Int("seed", 0, 1000),
                     airfield.Number("hills", 0f, 300f),

@@ -97,6 +97,7 @@ public class RaceFilesTests
     [InlineData("\"pace\": 0.8", "\"pace\": \"fast\"", "traffic.opponents[0].pace", "must be a number")]
     [InlineData("\"pace\": 0.8", "\"pace\": 1.2", "traffic.opponents[0].pace", "outside 0.3 to 1")]
     [InlineData("\"ridge\": 260 }", "\"ridge\": 260, \"sea\": 90 }", "airfield.sea", "outside -50 to 50")]
+    [InlineData("\"height\": 6, \"runwayLength\"", "\"height\": -20, \"runwayLength\"", "airfield.height", "outside 3 to 300")]
     [InlineData("\"ridge\": 260 }", "\"ridge\": 260, \"relief\": [ { \"x\": 0, \"z\": 0, \"radius\": 10, \"height\": 100 } ] }", "airfield.relief[0].radius", "outside 50 to 3000")]
     [InlineData("\"briefing\": \"Keep low.\",", "\"briefing\": \"Keep low.\", \"sky\": \"night\",", "sky", "not one of day, dusk")]
     [InlineData("\"end\": { \"x\": 0, \"z\": 1750", "\"end\": { \"x\": 0, \"z\": 3750", "traffic.end.z", "outside -3000 to 3000")]
