@@ -23,6 +23,19 @@ public sealed class ControlActions
 
     public bool WentDown(ControlAction action) => now[(int)action] >= PadInputs.PressedAt && before[(int)action] < PadInputs.PressedAt;
 
+    /// <summary>Whether any action went down this frame.</summary>
+    public bool AnyWentDown()
+    {
+        for (var i = 0; i < now.Length; i++)
+        {
+            if (now[i] >= PadInputs.PressedAt && before[i] < PadInputs.PressedAt)
+            {
+                return true;
+            }
+        }
+        return false;
+    }
+
     internal void Update(ControlScheme scheme, Input input, GamepadState? pad)
     {
         Array.Copy(now, before, now.Length);

@@ -24,6 +24,7 @@ public sealed class UiFocus
     private readonly bool[] padBefore = new bool[Enum.GetValues<GamepadButton>().Length];
     private readonly bool[] padNow = new bool[Enum.GetValues<GamepadButton>().Length];
     private Vector2 stickBefore;
+    private Func<List<FocusTarget>>? source;
 
     internal UiFocus(Runtime runtime) => this.runtime = runtime;
 
@@ -46,6 +47,10 @@ public sealed class UiFocus
     /// <summary>The widgets the arrows can reach now, in drawing order.</summary>
     public IReadOnlyList<Widget> Navigable()
     {
+        if (source is not null)
+        {
+            Refresh(source());
+        }
         var list = new List<Widget>();
         foreach (var target in navigable)
         {
@@ -54,20 +59,18 @@ public sealed class UiFocus
         return list;
     }
 
-    internal void Update(List<FocusTarget> reachable)
+    internal void Update(Func<List<FocusTarget>> reachable)
     {
-        targets.Clear();
-        targets.AddRange(reachable);
-        navigable.Clear();
-        foreach (var target in targets)
-        {
-            if (target.Navigable && CanFocus(target.Widget))
-            {
-                navigable.Add(target);
-            }
-        }
+        source = reachable;
         var input = runtime.Input;
         ReadPad(input);
+        // With no focus and nothing pressed nothing below can happen, so the walk of what is reachable, the costly part, is skipped.
+        if (!Visible && Focused is null && !input.AnyPressed && !input.Actions.AnyWentDown() && !StickCrossed(input))
+        {
+            stickBefore = PadStick(input);
+            return;
+        }
+        Refresh(reachable());
         if (Suspended)
         {
             return;
@@ -103,6 +106,20 @@ public sealed class UiFocus
             Visible = true;
         }
         Navigate(input);
+    }
+
+    private void Refresh(List<FocusTarget> reachable)
+    {
+        targets.Clear();
+        targets.AddRange(reachable);
+        navigable.Clear();
+        foreach (var target in targets)
+        {
+            if (target.Navigable && CanFocus(target.Widget))
+            {
+                navigable.Add(target);
+            }
+        }
     }
 
     internal void Draw(IUiPainter painter)
@@ -172,7 +189,7 @@ public sealed class UiFocus
             Step(shift ? -1 : 1);
             return;
         }
-        var stick = input.FirstGamepad() is { } pad ? new Vector2(pad.GetAxis(GamepadAxis.LeftX), pad.GetAxis(GamepadAxis.LeftY)) : Vector2.Zero;
+        var stick = PadStick(input);
         var direction = Vector2.Zero;
         if (KeyOrPad(input, Key.Left, GamepadButton.DpadLeft) || Crossed(stick.X, stickBefore.X, -1f))
         {
@@ -316,6 +333,15 @@ public sealed class UiFocus
     private bool PadDown(GamepadButton button) => padNow[(int)button] && !padBefore[(int)button];
 
     private bool KeyOrPad(Input input, Key key, GamepadButton button) => input.GetKeyDown(key) || PadDown(button);
+
+    private static Vector2 PadStick(Input input) =>
+        input.FirstGamepad() is { } pad ? new Vector2(pad.GetAxis(GamepadAxis.LeftX), pad.GetAxis(GamepadAxis.LeftY)) : Vector2.Zero;
+
+    private bool StickCrossed(Input input)
+    {
+        var stick = PadStick(input);
+        return Crossed(stick.X, stickBefore.X, -1f) || Crossed(stick.X, stickBefore.X, 1f) || Crossed(stick.Y, stickBefore.Y, -1f) || Crossed(stick.Y, stickBefore.Y, 1f);
+    }
 
     private static bool Crossed(float now, float before, float sign) => now * sign >= StickStep && before * sign < StickStep;
 }

@@ -19,6 +19,7 @@ public sealed class UiSystem : IEngineSystem
     private readonly List<Hit> hits = new();
     private readonly Pointer[] pointers = new Pointer[InputSnapshot.MaxTouches];
     private readonly List<FocusTarget> reachable = new();
+    private readonly Func<List<FocusTarget>> reachableNow;
     private Widget? hovered;
     private int layoutStamp;
     private float hudSize = 1f;
@@ -38,6 +39,7 @@ public sealed class UiSystem : IEngineSystem
     {
         this.runtime = runtime;
         Focus = new UiFocus(runtime);
+        reachableNow = Reachable;
     }
 
     /// <summary>Size of the heads-up canvases against the design, such as 1.2 for a fifth larger.</summary>
@@ -196,7 +198,7 @@ public sealed class UiSystem : IEngineSystem
             hoverMouse = input.MousePosition;
         }
         DropHiddenCaptures();
-        Focus.Update(Reachable());
+        Focus.Update(reachableNow);
     }
 
     void IEngineSystem.SceneLoaded(int buildIndex)
