@@ -12,6 +12,7 @@ public sealed class InputScriptRunTests : IDisposable
     public void Dispose() => temp.Dispose();
 
     [XvfbFact]
+    [Trait("Category", "Window")]
     public void In_a_window_a_scripted_click_and_a_scripted_tap_both_reach_the_buttons_listener()
     {
         var shot = temp.File("pressed.png");

@@ -15,9 +15,11 @@ public sealed class KeyboardFlightTests : IDisposable
     public void Dispose() => temp.Dispose();
 
     [XvfbFact]
+    [Trait("Category", "Window")]
     public void Mission_1_is_finished_with_the_keyboard() => Fly(1, 4);
 
     [XvfbFact]
+    [Trait("Category", "Window")]
     public void Mission_4_is_finished_with_the_keyboard() => Fly(4, 5);
 
     private void Fly(int mission, int rings)
@@ -39,6 +41,7 @@ public sealed class KeyboardFlightTests : IDisposable
     }
 
     [XvfbFact]
+    [Trait("Category", "Window")]
     public void A_first_start_is_played_to_the_second_mission_with_keys_and_a_gamepad_alone()
     {
         var shots = temp.File("shots");

@@ -15,6 +15,7 @@ public sealed class MenuRunTests : IDisposable
     // Every press of the run must reach its button: a covered one stops the strict run. From 1280 × 720 up
     // the house rectangle comes too, and must leave the buttons free.
     [XvfbTheory]
+    [Trait("Category", "Window")]
     [InlineData("640x360")]
     [InlineData("1279x720")]
     [InlineData("1280x720")]
@@ -56,6 +57,7 @@ public sealed class MenuRunTests : IDisposable
 
     // The house rectangle's corner: QUIT on the main window, PAINT and STICKERS in the hangar.
     [XvfbTheory]
+    [Trait("Category", "Window")]
     [InlineData("1279x720")]
     [InlineData("1280x720")]
     public void The_buttons_in_the_bottom_left_corner_take_their_presses(string window)

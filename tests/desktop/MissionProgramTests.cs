@@ -31,6 +31,7 @@ public sealed class MissionProgramTests : IDisposable
     }
 
     [XvfbFact]
+    [Trait("Category", "Window")]
     public void Clicking_start_and_completing_shows_the_completion_panel()
     {
         var shot = temp.File("complete.png");

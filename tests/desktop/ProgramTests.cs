@@ -10,6 +10,7 @@ public sealed class ProgramTests : IDisposable
     public void Dispose() => temp.Dispose();
 
     [XvfbFact]
+    [Trait("Category", "Window")]
     public void The_world_is_not_mirrored_on_screen()
     {
         var shot = temp.File("orientation.png");
@@ -30,6 +31,7 @@ public sealed class ProgramTests : IDisposable
     }
 
     [XvfbFact]
+    [Trait("Category", "Window")]
     public void The_demo_draws_sky_above_and_ground_below()
     {
         var shot = temp.File("demo.png");
