@@ -44,11 +44,8 @@ public sealed class RaceStanding : Script
     /// <summary>Seconds ahead of the next rival (positive) or behind the leader (negative).</summary>
     public float Gap { get; private set; }
 
-    public static string Ordinal(int place)
-    {
-        var suffix = (place % 100) is 11 or 12 or 13 ? "TH" : (place % 10) switch { 1 => "ST", 2 => "ND", 3 => "RD", _ => "TH" };
-        return place.ToString(CultureInfo.InvariantCulture) + suffix;
-    }
+    /// <summary>The place in the HUD's capitals: "1ST", "2ND"...</summary>
+    public static string Ordinal(int place) => StarRules.Ordinal(place).ToUpperInvariant();
 
     protected override void OnFrame()
     {

@@ -62,7 +62,7 @@ public static class StarRules
         : race.MarginSeconds < ClearMarginSeconds ? $"won by only {Number(race.MarginSeconds)} s"
         : null;
 
-    /// <summary>"1st", "2nd", "3rd", "4th"...; also what the race HUD shows.</summary>
+    /// <summary>"1st", "2nd", "3rd", "4th"...; the race HUD shows it in capitals.</summary>
     public static string Ordinal(int place)
     {
         var suffix = (place % 100) is 11 or 12 or 13 ? "th" : (place % 10) switch
