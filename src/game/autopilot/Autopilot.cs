@@ -27,7 +27,9 @@ public sealed class Autopilot : Script
     private const float CruiseHeight = 120f;
     private const float LegReached = 400f;
 
-    private const float ApproachSpeed = 80f;
+    // The approach is flown this far above the stall warning, on a lever that starts from a trickle of power.
+    private const float ApproachMargin = 1.3f;
+    private const float ApproachLever = 0.1f;
     private const float RouteThrottle = 0.4f;
 
     // Steering along a ring's axis: how far ahead on the axis the aim is taken, and where a missed ring is approached again from.
@@ -39,6 +41,7 @@ public sealed class Autopilot : Script
     private readonly AttitudeHold hold = new();
     private PilotHands hands = null!;
     private AeroplaneController? plane;
+    private float approachSpeed;
     private Circuit? circuit;
     private int leg;
 
@@ -141,6 +144,7 @@ public sealed class Autopilot : Script
             gateFlown = null;
             groundReading = 0f;
             braked = false;
+            approachSpeed = (plane?.GetComponent<FlightWatch>()?.StallSpeed ?? FlightWatch.DefaultStallSpeed) * ApproachMargin;
             hold.Reset();
             racing = RaceLine.IsRacing(Runtime);
             hold.BankPerDegreeOfHeading = racing ? RaceLine.BankPerDegreeOfHeading : new AttitudeHold().BankPerDegreeOfHeading;
@@ -236,7 +240,7 @@ public sealed class Autopilot : Script
 
     private void FlyCircuit(float dt)
     {
-        hands.Lever(0.8f);
+        hands.Lever(RouteThrottle);
         var target = circuit!.Legs[leg];
         var position = plane!.Transform.Position;
         if (Flat(target - position).Length() < LegReached)
@@ -260,13 +264,19 @@ public sealed class Autopilot : Script
         var pathHeight = circuit.GlidePathHeight(position);
         var descent = plane.ForwardSpeed * MathF.Tan(Circuit.GlideSlopeDegrees * Rotations.Deg2Rad);
         var climb = Math.Clamp(-descent + (pathHeight - height) * 0.3f, -12f, 3f);
+        var slow = approachSpeed - plane.ForwardSpeed;
+        if (slow > 0f)
+        {
+            // Speed before the glide path: without power, climbing back onto it would stall.
+            climb = MathF.Min(climb, -slow * 0.5f);
+        }
         var clearance = plane.Altitude - groundReading;
         if (!circuit.IsNearRunway(position) && clearance < 40f)
         {
             // Hills under the approach: keep clear of them until the runway is close.
             climb = MathF.Max(climb, (40f - clearance) * 0.5f);
         }
-        hands.Lever(Math.Clamp(0.4f + (ApproachSpeed - plane.ForwardSpeed) * 0.03f, 0.15f, 1f));
+        hands.Lever(Math.Clamp(ApproachLever + (approachSpeed - plane.ForwardSpeed) * 0.05f, 0f, 1f));
         Steer(heading, climb, dt);
         if (circuit.IsPastTouchdown(position))
         {

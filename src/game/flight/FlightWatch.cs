@@ -10,7 +10,9 @@ namespace Propwash.Game;
 public sealed class FlightWatch : Script
 {
     /// <summary>Below this forward speed in the air the wings stop carrying the aircraft; scene-set per aircraft.</summary>
-    public float StallSpeed = 50f;
+    public float StallSpeed = DefaultStallSpeed;
+
+    public const float DefaultStallSpeed = 50f;
 
     /// <summary>Half the side of the square the level is flown in, round the airfield's centre.</summary>
     public float AreaHalfSize = 3000f;

@@ -10,8 +10,8 @@ public partial class manager
 
     private const int WarningBelowSeconds = 15;
 
-    /// <summary>The highest lever a failing engine answers to.</summary>
-    public const float SlowLever = 0.6f;
+    /// <summary>Where a failed engine holds the lever: closed, so the aircraft glides.</summary>
+    public const float DeadLever = 0f;
 
     protected override void OnFrame()
     {
@@ -19,9 +19,9 @@ public partial class manager
         {
             CountDown();
         }
-        if (Level4SpeedSlow && Throtle.GetComponent<Slider>() is { Value: > SlowLever } lever)
+        if (Level4SpeedSlow && Throtle.GetComponent<Slider>() is { Value: > DeadLever } lever)
         {
-            lever.Value = SlowLever;
+            lever.Value = DeadLever;
         }
         if (startForce && PlaneRigidbody is not null && ForcePoint is not null)
         {

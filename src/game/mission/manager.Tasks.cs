@@ -51,8 +51,9 @@ public partial class manager
             return;
         }
         startForce = true;
-        // The failing engine keeps only part of its power.
+        // The engine is dead: from now on the aircraft glides, whatever moves the lever.
         Level4SpeedSlow = true;
+        Throtle.GetComponent<Slider>()?.OnValueChanged.AddListener(HoldLeverClosed);
         if (Smoke is not null && SmokePoint is not null)
         {
             var at = SmokePoint.Transform.LocalPosition;
@@ -74,6 +75,14 @@ public partial class manager
     }
 
     public void OffFailure() => FailureIns?.Hide();
+
+    private void HoldLeverClosed(float lever)
+    {
+        if (lever > DeadLever)
+        {
+            Throtle.GetComponent<Slider>()!.SetValueWithoutNotify(DeadLever);
+        }
+    }
 
     public void CollectWaterFunc()
     {

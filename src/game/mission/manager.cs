@@ -100,7 +100,7 @@ public partial class manager : Script
     public bool TimeStopper;
     public bool IsAlreadyPaused;
 
-    /// <summary>The engine gives no more than part of its power: the lever is held at or below <see cref="SlowLever"/>.</summary>
+    /// <summary>The engine has failed: the lever is held at <see cref="DeadLever"/>.</summary>
     public bool Level4SpeedSlow;
 
     /// <summary>The player has pressed Start; until then the aircraft waits on its start.</summary>

@@ -87,7 +87,7 @@ public class LandingTaskFlights
         var lever = flight.Run.Throtle.GetComponent<Slider>()!;
         lever.Value = 1f;
         flight.Runtime.Tick(Frame);
-        Assert.True(lever.Value <= manager.SlowLever, $"the lever answers to {lever.Value}");
+        Assert.True(lever.Value == manager.DeadLever, $"the lever answers to {lever.Value}");
 
         flight.Until(() => flight.Over);
 
