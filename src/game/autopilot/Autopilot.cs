@@ -30,6 +30,7 @@ public sealed class Autopilot : Script
     // The approach is flown this far above the stall warning, on a lever that starts from a trickle of power.
     private const float ApproachMargin = 1.3f;
     private const float ApproachLever = 0.1f;
+    private const float FastOnApproach = 3f;
     private const float RouteThrottle = 0.4f;
 
     // Steering along a ring's axis: how far ahead on the axis the aim is taken, and where a missed ring is approached again from.
@@ -124,6 +125,7 @@ public sealed class Autopilot : Script
             case AutopilotPhase.Rollout:
                 // Nose held a touch down so the aircraft stays on its wheels, and the brake on to a stop.
                 hands.Lever(0f);
+                hands.AirBrake(true);
                 hands.Stick(0f, 0.1f);
                 braked = braked || hands.Press(BrakeButton);
                 break;
@@ -144,6 +146,7 @@ public sealed class Autopilot : Script
             gateFlown = null;
             groundReading = 0f;
             braked = false;
+            hands.AirBrake(false);
             approachSpeed = (plane?.GetComponent<FlightWatch>()?.StallSpeed ?? FlightWatch.DefaultStallSpeed) * ApproachMargin;
             hold.Reset();
             racing = RaceLine.IsRacing(Runtime);
@@ -183,9 +186,9 @@ public sealed class Autopilot : Script
 
     private void Route(float dt)
     {
-        hands.Lever(HeldLever ?? (racing ? RaceLine.Lever : RouteThrottle));
+        var engineRuns = hands.Lever(HeldLever ?? (racing ? RaceLine.Lever : RouteThrottle));
         var gate = Runtime.FindWithTag(CheckpointTag) ?? Runtime.FindWithTag(FinishTag);
-        if (gate is not null)
+        if (gate is not null && engineRuns)
         {
             finished |= gate.Tag == FinishTag;
             FlyTowards(ThroughGate(gate), dt);
@@ -240,7 +243,12 @@ public sealed class Autopilot : Script
 
     private void FlyCircuit(float dt)
     {
-        hands.Lever(RouteThrottle);
+        if (!hands.Lever(RouteThrottle))
+        {
+            // The engine has gone: no power for the rest of the circuit, so straight down the glide path.
+            Phase = AutopilotPhase.Final;
+            return;
+        }
         var target = circuit!.Legs[leg];
         var position = plane!.Transform.Position;
         if (Flat(target - position).Length() < LegReached)
@@ -277,6 +285,8 @@ public sealed class Autopilot : Script
             climb = MathF.Max(climb, (40f - clearance) * 0.5f);
         }
         hands.Lever(Math.Clamp(ApproachLever + (approachSpeed - plane.ForwardSpeed) * 0.05f, 0f, 1f));
+        // With the lever closed a clean aircraft still gathers speed down the glide path.
+        hands.AirBrake(plane.ForwardSpeed > approachSpeed + FastOnApproach);
         Steer(heading, climb, dt);
         if (circuit.IsPastTouchdown(position))
         {
@@ -291,6 +301,7 @@ public sealed class Autopilot : Script
     private void Flare(float dt)
     {
         hands.Lever(0f);
+        hands.AirBrake(true);
         var aim = circuit!.AheadOnCentreLine(plane!.Transform.Position, 400f);
         Steer(HeadingTo(aim), -1.5f, dt);
         if (plane.Altitude < groundReading + 0.3f)
@@ -303,6 +314,7 @@ public sealed class Autopilot : Script
     /// <summary>Too high over the runway: climb away and fly the circuit again.</summary>
     private AutopilotPhase GoAround()
     {
+        hands.AirBrake(false);
         leg = 0;
         hold.Reset();
         return AutopilotPhase.Circuit;

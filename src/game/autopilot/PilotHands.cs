@@ -4,7 +4,7 @@ namespace Propwash.Game;
 
 /// <summary>
 /// What the built-in player touches: the stick (the joystick axes, or the tilt axes in tilt mode), the
-/// throttle lever and the buttons on the screen. Nothing else of the game is within its reach.
+/// throttle lever, the air brake and the buttons on the screen. Nothing else of the game is within its reach.
 /// </summary>
 public sealed class PilotHands
 {
@@ -34,22 +34,31 @@ public sealed class PilotHands
         }
     }
 
+    /// <summary>Holds the air brake out or lets it in.</summary>
+    public void AirBrake(bool extended) => runtime.Input.Buttons.Set(ControllerBindings.AirBrakeButton, extended);
+
     public void LetGo()
     {
+        AirBrake(false);
         runtime.Input.JoystickAxes.Release(StickRoll);
         runtime.Input.JoystickAxes.Release(StickPitch);
         runtime.Input.Axes.Release(TiltSource.HorizontalAxis);
         runtime.Input.Axes.Release(TiltSource.VerticalAxis);
     }
 
-    /// <summary>Moves the throttle lever, if the screen shows one.</summary>
-    public void Lever(float value)
+    /// <summary>Moves the throttle lever, if the screen shows one; false when the lever would not go there.</summary>
+    public bool Lever(float value)
     {
         var lever = runtime.Find(ThrottleLever)?.GetComponent<Slider>();
-        if (lever is not null && MathF.Abs(lever.Value - value) > 0.001f)
+        if (lever is null)
+        {
+            return true;
+        }
+        if (MathF.Abs(lever.Value - value) > 0.001f)
         {
             lever.Value = value;
         }
+        return MathF.Abs(lever.Value - value) <= 0.001f;
     }
 
     /// <summary>Presses a shown, pressable button by its object name; false when there is none.</summary>

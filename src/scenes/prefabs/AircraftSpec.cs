@@ -58,6 +58,9 @@ public sealed record AircraftSpec
 
     public float DragIncreaseFactor { get; init; } = 0.001f;
 
+    /// <summary>The speed it holds in level flight at full lever, as flown: where the engine's whole force goes on drag.</summary>
+    public required float TopSpeed { get; init; }
+
     /// <summary>The forward speed at which lift carries the weight, with the nose along the flight path.</summary>
     public float FlyingSpeed => MathF.Sqrt(Mass * 9.81f / Lift);
 

@@ -9,7 +9,7 @@ public class AutopilotTests
 {
     private const float Frame = 1f / 60f;
 
-    /// <summary>A flat field with a 600-unit runway, its lift-off line and the flying screen.</summary>
+    /// <summary>A flat field with a 600-unit runway, its lift-off line, the flying screen and the aircraft with its stall watch.</summary>
     private static Runtime FlatField(int aircraft)
     {
         var runtime = new Runtime();
@@ -27,7 +27,11 @@ public class AutopilotTests
             line.Tag = "LN";
             line.Transform.Position = new Vector3(0f, 150f, 320f);
             line.AddComponent(new BoxCollider { Size = new Vector3(600f, 300f, 4f), IsTrigger = true });
-            AircraftPrefab.Create(r, AircraftSpecs.ByNumber(aircraft), new Vector3(0f, 0.05f, -280f)).Show();
+            var spec = AircraftSpecs.ByNumber(aircraft);
+            var plane = AircraftPrefab.Create(r, spec, new Vector3(0f, 0.05f, -280f));
+            // The autopilot flies its approach by the aircraft's stall warning, as on a level.
+            plane.AddComponent(new FlightWatch { StallSpeed = spec.StallSpeed });
+            plane.Show();
             FlightHud.Build(r);
         });
         runtime.Scenes.LoadNow(2);
