@@ -121,7 +121,7 @@ public static class AircraftSpecs
         PitchEffect = 84f,
         YawEffect = 6f,
         BankedTurnEffect = 6f,
-        MaxRollAngle = 40f,
+        MaxRollAngle = 50f,
         MaxPitchAngle = 25f,
         Fuselage = new Vector3(2.6f, 2.6f, 24f),
         Wing = new Vector3(24f, 0.35f, 4f),
