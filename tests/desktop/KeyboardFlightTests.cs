@@ -5,8 +5,8 @@ using Propwash.Tests.Support;
 namespace Propwash.Tests.Desktop;
 
 /// <summary>
-/// Levels 1 and 4 flown in the window from a player's keystrokes alone (the scripts beside this file):
-/// the keys are enough to fly the rings, the circuit and the approach.
+/// Levels flown in the window from a player's keystrokes alone (the scripts beside this file): the keys
+/// are enough to fly the rings, the circuit and the approach, the lake and the drop.
 /// </summary>
 public sealed class KeyboardFlightTests : IDisposable
 {
@@ -14,13 +14,12 @@ public sealed class KeyboardFlightTests : IDisposable
 
     public void Dispose() => temp.Dispose();
 
-    [XvfbFact]
+    [XvfbTheory]
     [Trait("Category", "Window")]
-    public void Mission_1_is_finished_with_the_keyboard() => Fly(1, 4);
-
-    [XvfbFact]
-    [Trait("Category", "Window")]
-    public void Mission_4_is_finished_with_the_keyboard() => Fly(4, 5);
+    [InlineData(1, 4)]
+    [InlineData(4, 5)]
+    [InlineData(13, 4)]
+    public void The_mission_is_finished_with_the_keyboard(int mission, int rings) => Fly(mission, rings);
 
     private void Fly(int mission, int rings)
     {
