@@ -19,6 +19,7 @@ public sealed class KeyboardFlightTests : IDisposable
     [InlineData(1, 4)]
     [InlineData(4, 5)]
     [InlineData(13, 4)]
+    [InlineData(19, 4)]
     [InlineData(22, 4)]
     public void The_mission_is_finished_with_the_keyboard(int mission, int rings) => Fly(mission, rings);
 
