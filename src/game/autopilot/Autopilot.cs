@@ -126,7 +126,7 @@ public sealed class Autopilot : Script
                 // Nose held a touch down so the aircraft stays on its wheels, and the brake on to a stop.
                 hands.Lever(0f);
                 hands.AirBrake(true);
-                hands.Stick(0f, 0.1f);
+                hands.Stick(0f, 0.05f);
                 braked = braked || hands.Press(BrakeButton);
                 break;
         }

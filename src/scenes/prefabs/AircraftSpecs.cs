@@ -122,7 +122,7 @@ public static class AircraftSpecs
         YawEffect = 6f,
         BankedTurnEffect = 6f,
         MaxRollAngle = 50f,
-        MaxPitchAngle = 25f,
+        MaxPitchAngle = 40f,
         Fuselage = new Vector3(2.6f, 2.6f, 24f),
         Wing = new Vector3(24f, 0.35f, 4f),
         WingCentre = new Vector3(0f, -0.6f, 0f),
