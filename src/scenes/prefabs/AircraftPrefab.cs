@@ -63,6 +63,7 @@ public static class AircraftPrefab
         {
             myRigibody = body,
             m_Lift = spec.Lift,
+            m_ZeroLiftSpeed = spec.GroundZeroLiftSpeed,
             m_RollEffect = spec.RollEffect,
             m_PitchEffect = spec.PitchEffect,
             m_YawEffect = spec.YawEffect,

@@ -58,6 +58,12 @@ public sealed record AircraftSpec
 
     public float DragIncreaseFactor { get; init; } = 0.001f;
 
+    /// <summary>
+    /// On the take-off run, until take-off speed lets the whole lift in, the wings lift nothing at this
+    /// speed and less the nearer they come to it: low enough that the aircraft stays on its wheels to take-off speed.
+    /// </summary>
+    public required float GroundZeroLiftSpeed { get; init; }
+
     /// <summary>The speed it holds in level flight at full lever, as flown: where the engine's whole force goes on drag.</summary>
     public required float TopSpeed { get; init; }
 

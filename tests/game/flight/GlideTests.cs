@@ -86,11 +86,11 @@ public sealed class GlideTests
         var body = flight.Body;
         // Minutes of straight flight leave any level's area far behind.
         plane.GetComponent<FlightWatch>()!.AreaHalfSize = float.MaxValue;
-        plane.onGround = false;
-        plane.GiveRot = false;
-        body.Locks = BodyLocks.None;
         body.Transform.Position += new Vector3(0f, 600f, 0f);
         body.Velocity = body.Forward * 90f;
+        // Past take-off speed the take-off rule lets the whole lift in, as on a take-off run; then it is flying.
+        flight.For(2f * Frame);
+        plane.onGround = false;
         var hands = new PilotHands(flight.Runtime);
         hands.Lever(lever);
         var hold = new AttitudeHold();

@@ -52,7 +52,8 @@ public class GroundRulesTests
         level.For(3f);
         var runwayEnd = LevelFiles.All[TouchAndStop].Airfield.RunwayLength / 2f;
         level.Body.Transform.Position += new Vector3(0f, 0f, 60f);
-        level.Body.Velocity = level.Body.Forward * 75f;
+        // Landing speed: a third above the stall warning, as the approach is flown.
+        level.Body.Velocity = level.Body.Forward * AircraftSpecs.ByNumber(aircraft).StallSpeed * 1.3f;
         if (brake)
         {
             level.Runtime.Find("WheelBrake")!.GetComponent<Button>()!.Click();
@@ -111,7 +112,7 @@ public class GroundRulesTests
     [Theory]
     [InlineData(1, 30f, true)]
     [InlineData(1, 90f, false)]
-    [InlineData(4, 40f, true)]
+    [InlineData(4, 25f, true)]
     [InlineData(4, 100f, false)]
     public void Below_its_flying_speed_in_the_air_the_aircraft_warns_of_the_stall(int aircraft, float speed, bool stall)
     {
