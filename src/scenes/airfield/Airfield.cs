@@ -35,10 +35,14 @@ public static class Airfield
 
         var runway = Runway(parent, "Runway", new Vector3(0f, layout.FieldHeight, 0f), layout.RunwayLength, 0f);
 
-        var line = parent.AddChild("LiftOffLine");
-        line.Tag = "LN";
-        line.Transform.Position = new Vector3(0f, layout.FieldHeight + 150f, layout.RunwayLength / 2f + 20f);
-        line.AddComponent(new BoxCollider { Size = new Vector3(600f, 300f, 4f), IsTrigger = true });
+        // A lift-off line past each end: a race may take off either way.
+        foreach (var end in (ReadOnlySpan<float>)[1f, -1f])
+        {
+            var line = parent.AddChild("LiftOffLine");
+            line.Tag = "LN";
+            line.Transform.Position = new Vector3(0f, layout.FieldHeight + 150f, end * (layout.RunwayLength / 2f + 20f));
+            line.AddComponent(new BoxCollider { Size = new Vector3(600f, 300f, 4f), IsTrigger = true });
+        }
 
         var scatter = new Scatter(1000f);
         var onField = new Vector3(0f, layout.FieldHeight, 0f);

@@ -118,7 +118,7 @@ public static class AircraftSpecs
         Mass = 6f,
         Drag = 0f,
         DragIncreaseFactor = 0.00051f,
-        GroundZeroLiftSpeed = 105f,
+        GroundZeroLiftSpeed = 115f,
         TopSpeed = 72f,
         Lift = 0.0334f,
         RollEffect = 12f,

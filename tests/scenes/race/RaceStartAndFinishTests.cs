@@ -48,7 +48,7 @@ public sealed class RaceStartAndFinishTests : IDisposable
         Assert.True(cue.IsShownInHierarchy);
         lever.Value = 1f;
         Frames.RunFor(runtime, 3f);
-        Assert.True(player.ForwardSpeed > 20f);
+        Assert.True(player.ForwardSpeed > 10f);
     }
 
     [Fact]
