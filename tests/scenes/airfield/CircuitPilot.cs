@@ -102,7 +102,9 @@ internal sealed class CircuitPilot
                 roll = Math.Clamp(Wrap(wanted - Heading) / 25f, -0.5f, 0.5f);
                 var glide = 2f + MathF.Max(AimZ - at.Z, 0f) * MathF.Tan(GlideSlope / Deg);
                 pitch = Math.Clamp(0.08f + (height - glide) / 40f + body.Velocity.Y / 40f, -0.15f, 0.35f);
-                power = 0.35f;
+                // A clean aircraft hardly slows on the glide path: a trickle of power, the air brake when fast.
+                power = 0.15f;
+                brake = plane.ForwardSpeed > 60f;
                 Next(height < 8f && MathF.Abs(at.Z) < 300f, "flare");
                 break;
             case "flare":
@@ -110,6 +112,7 @@ internal sealed class CircuitPilot
                 roll = Math.Clamp(Wrap(-Heading) / 25f, -0.3f, 0.3f);
                 pitch = Math.Clamp((body.Velocity.Y + 1.5f) / 15f, -0.1f, 0.15f);
                 power = 0f;
+                brake = true;
                 if (OnWheels && Airborne && Touchdown is null)
                 {
                     Touchdown = (at, body.Velocity.Y, plane.ForwardSpeed);

@@ -29,6 +29,7 @@ public class CircuitTests
         Assert.InRange(at.Z, -LevelFiles.All[0].Airfield.RunwayLength / 2f, LevelFiles.All[0].Airfield.RunwayLength / 2f);
         Assert.True(sink > -4f, $"sank at {sink} units/s, {speed} forward, at {at}");
         Assert.True(pilot.HighestPoint > 80f);
-        Assert.True(speed > 40f);
+        // Flown onto the wheels, not dropped from a stall: the airliner comes in slowest.
+        Assert.True(speed > AircraftSpecs.ByNumber(aircraft).StallSpeed * 0.8f, $"touched down at {speed}");
     }
 }
