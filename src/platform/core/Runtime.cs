@@ -349,6 +349,14 @@ public sealed class Runtime
         destroying.RemoveAll(d => d.Target.IsDestroyed);
     }
 
+    internal void NotifySceneBuilding(int buildIndex)
+    {
+        for (var i = 0; i < systems.Count; i++)
+        {
+            systems[i].SceneBuilding(buildIndex);
+        }
+    }
+
     internal void NotifySceneLoaded(int buildIndex)
     {
         for (var i = 0; i < systems.Count; i++)
