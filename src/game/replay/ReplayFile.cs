@@ -44,7 +44,7 @@ public static class ReplayFile
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            throw new ReplayFileException($"{path}: cannot be read: {(e is FileNotFoundException ? "no such file" : e.Message)}");
+            throw new ReplayFileException($"{path}: cannot be read: {(e is FileNotFoundException or DirectoryNotFoundException ? "no such file" : e.Message)}");
         }
         return Parse(text, path);
     }
@@ -66,14 +66,19 @@ public static class ReplayFile
         CheckSum(text, Bad);
         var header = new Header(source);
         var body = new StringBuilder();
+        // The same lines blanked, so a script's errors name the file's own line numbers.
+        var numbered = new StringBuilder("\n");
         for (var i = 1; i < lines.Length; i++)
         {
             var line = lines[i].TrimEnd('\r');
             if (line.StartsWith(Mark, StringComparison.Ordinal))
             {
                 header.Take(line[Mark.Length..].Trim(), i + 1);
-                // Blank in the body, so a script's errors name the file's own line numbers.
-                body.Append('\n');
+                numbered.Append('\n');
+            }
+            else if (line.Trim().Length == 0)
+            {
+                numbered.Append('\n');
             }
             else if (line.TrimStart().StartsWith('#'))
             {
@@ -82,12 +87,13 @@ public static class ReplayFile
             else
             {
                 body.Append(line).Append('\n');
+                numbered.Append(line).Append('\n');
             }
         }
         var replay = header.Finish(body.ToString());
         try
         {
-            replay.Script(source);
+            InputScript.Parse(numbered.ToString(), source);
         }
         catch (InputScriptException e)
         {
