@@ -83,6 +83,7 @@ internal sealed class DesktopHost
         {
             var start = Stopwatch.GetTimestamp();
             Tick(HeadlessFrameSeconds);
+            runtime.Shared<ReplayStage>().Advance();
             frame++;
             stats.FrameDone(Stopwatch.GetTimestamp() - start, runtime.Clock.Time);
         }
@@ -120,16 +121,19 @@ internal sealed class DesktopHost
                 var quitting = closing || QuitAsked || Replay is { Finished: true };
                 var stage = runtime.Shared<ReplayStage>();
                 stage.Advance();
-                // While the game shows a replay, its world and flying screen are drawn under the game's own controls.
+                // While the game shows a replay, the replay's world is drawn (without its flying screen) under the game's own controls.
                 var shown = stage.Playback?.Runtime ?? runtime;
                 Raylib.BeginDrawing();
                 renderer.Shake = shown.Device.CameraShake;
                 renderer.Draw(shown.Rendering, width, height);
-                if (shown != runtime)
+                if (Replay is not null)
                 {
                     shown.Ui.Draw(painter);
                 }
-                runtime.Ui.Draw(painter);
+                else
+                {
+                    runtime.Ui.Draw(painter);
+                }
                 if ((IsLastFrame || quitting) && options.Screenshot is { } path)
                 {
                     RequestScreenshot(path);

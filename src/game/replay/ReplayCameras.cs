@@ -5,7 +5,8 @@ namespace Propwash.Game;
 
 /// <summary>
 /// The tower and finish cameras of a replay: one camera drawn over the run's own, placed from the
-/// aircraft's start and the level's finish, and turned at the aircraft after every frame. It is moved
+/// aircraft's start and the level's finish, turned at the aircraft after every frame and zoomed to keep
+/// it framed. It is moved
 /// from outside the replayed run's scripts, so watching changes nothing of the flight.
 /// </summary>
 internal sealed class ReplayCameras
@@ -15,11 +16,18 @@ internal sealed class ReplayCameras
     private const float TowerAside = 70f;
     private const float TowerAhead = 160f;
     private const float TowerHeight = 16f;
-    private const float FinishAside = 90f;
-    private const float FinishHeight = 24f;
+    private const float FinishBeyond = 90f;
+    private const float FinishAside = 25f;
+    private const float FinishHeight = 10f;
+
+    // The view narrows with the distance so the aircraft stays about this wide in the picture.
+    private const float FramedSize = 40f;
+    private const float WidestView = 60f;
+    private const float NarrowestView = 6f;
 
     private readonly Runtime runtime;
     private readonly SceneObject holder;
+    private readonly Camera camera;
     private ITraceSource? aircraft;
     private Vector3 tower;
     private Vector3 finish;
@@ -28,7 +36,7 @@ internal sealed class ReplayCameras
     {
         this.runtime = runtime;
         holder = runtime.CreateObject("ReplayCamera", shown: false);
-        var camera = holder.AddComponent<Camera>();
+        camera = holder.AddComponent<Camera>();
         camera.Depth = 100f;
         camera.FarClip = 4000f;
     }
@@ -45,8 +53,11 @@ internal sealed class ReplayCameras
             return;
         }
         holder.Show();
-        holder.Transform.Position = view == ReplayView.Tower ? tower : finish;
+        var at = view == ReplayView.Tower ? tower : finish;
+        holder.Transform.Position = at;
         holder.Transform.LookAt(aircraft!.Position);
+        var distance = MathF.Max(Vector3.Distance(at, aircraft.Position), 1f);
+        camera.FieldOfView = Math.Clamp(2f * MathF.Atan(FramedSize * 0.5f / distance) * 180f / MathF.PI, NarrowestView, WidestView);
     }
 
     // The aircraft stands on its start when the replay begins: the tower goes beside the runway ahead of it.
@@ -67,8 +78,9 @@ internal sealed class ReplayCameras
             finish = tower;
             return true;
         }
+        // Past the finish, a little aside, looking back at the aircraft as it comes through.
         var towards = Flat(goal.Transform.Position - start.Position);
-        finish = goal.Transform.Position + new Vector3(towards.Z, 0f, -towards.X) * FinishAside + Vector3.UnitY * FinishHeight;
+        finish = goal.Transform.Position + towards * FinishBeyond + new Vector3(towards.Z, 0f, -towards.X) * FinishAside + Vector3.UnitY * FinishHeight;
         return true;
     }
 

@@ -138,6 +138,7 @@ public static class MissionScene
         var start = StartScreen.Build(runtime, levels[index], AircraftNames.Of(specs[shownIndex].Number), kind);
         var panels = MissionPanels.Build(runtime);
         panels.LevelName.Text = title;
+        ReplayBar.Build(runtime, panels);
         var help = HelpScreen.Build(runtime);
         HelpScreen.OpenFrom(hud.Help, help);
         HelpScreen.OpenFrom(panels.PHelp, help);
