@@ -49,7 +49,7 @@ public static class MissionPanels
         var fRestart = UiKit.PrimaryButton(fail, "FRestart", "TRY AGAIN", Bottom, new Vector2(215f, -40f), new Vector2(210f, 76f));
         fRestart.Role = FocusRole.Main;
         var skipOffer = SkipOffer(fail);
-        var fReplay = ReplayButton(fail, "FReplay", new Vector2(0f, 290f));
+        var fReplay = ReplayButton(fail, "FReplay", new Vector2(0f, 245f));
 
         var pause = PanelKit.Card(layer, "Pause", new Vector2(560f, 490f), "PAUSED", UiStyle.Secondary);
         pause.Tag = "Pause";
