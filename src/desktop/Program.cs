@@ -84,7 +84,9 @@ public static class Program
         {
             return Fail($"--scene {scene}: no scene has this build index.");
         }
-        using var runs = playback is null ? new RunRecorder(runtime, new ReplayLibrary(runtime.DataFolder!, log)) : null;
+        // As with analytics, a folder the store could not make keeps no replay files either; the store has said so once.
+        using var runs = playback is not null ? null
+            : new RunRecorder(runtime, Directory.Exists(runtime.DataFolder) ? new ReplayLibrary(runtime.DataFolder, log) : null);
         if (runs is not null)
         {
             runtime.AddSystem(runs);

@@ -58,7 +58,11 @@ public sealed class RunRecorder : IEngineSystem, IDisposable
         start = null;
         TryDelete();
         LastRun = run;
-        library?.Keep(run, IsNewBest(run));
+        // While progress cannot reach the disk (said once already), neither do replays.
+        if (runtime.Settings.SaveProblem is null)
+        {
+            library?.Keep(run, IsNewBest(run));
+        }
     }
 
     public void Dispose() => Finish();
@@ -126,7 +130,7 @@ public sealed class RunRecorder : IEngineSystem, IDisposable
     // On disk where there is a folder: a long run's lines then cost no memory that grows while flying.
     private TextWriter OpenBody()
     {
-        if (library is null)
+        if (library is null || runtime.Settings.SaveProblem is not null)
         {
             return new StringWriter();
         }

@@ -90,10 +90,7 @@ public sealed class InputRecorder
             if (down != keys[i])
             {
                 keys[i] = down;
-                Begin("key ");
-                Text(KeyNames.Name((Key)i));
-                Text(down ? " down" : " up");
-                End();
+                Pressed("key ", KeyNames.Name((Key)i), down);
             }
         }
         if (pointer != snapshot.MousePosition)
@@ -109,10 +106,7 @@ public sealed class InputRecorder
             if (down != mouse[i])
             {
                 mouse[i] = down;
-                Begin("mouse ");
-                Text(MouseNames[i]);
-                Text(down ? " down" : " up");
-                End();
+                Pressed("mouse ", MouseNames[i], down);
             }
         }
         if (snapshot.MouseWheel != 0f)
@@ -229,10 +223,7 @@ public sealed class InputRecorder
             if (fed.GetButton(button) != pad.GetButton(button))
             {
                 pad.SetButton(button, fed.GetButton(button));
-                Begin("pad ");
-                Text(ButtonNames[i]);
-                Text(pad.GetButton(button) ? " down" : " up");
-                End();
+                Pressed("pad ", ButtonNames[i], pad.GetButton(button));
             }
         }
         for (var i = 0; i < AxisNames.Length; i++)
@@ -256,6 +247,14 @@ public sealed class InputRecorder
         Number(runtime.Clock.UnscaledTime);
         Text(" ");
         Text(action);
+    }
+
+    private void Pressed(string device, string name, bool down)
+    {
+        Begin(device);
+        Text(name);
+        Text(down ? " down" : " up");
+        End();
     }
 
     private void Named(string name, float value)
