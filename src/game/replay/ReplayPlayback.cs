@@ -10,8 +10,9 @@ namespace Propwash.Game;
 public sealed class ReplayPlayback
 {
     private readonly Replay replay;
-    private int run;
+    private int frameRun;
     private int inRun;
+    private manager? run;
 
     private ReplayPlayback(Replay replay, Runtime runtime)
     {
@@ -28,7 +29,7 @@ public sealed class ReplayPlayback
 
     public int FramesPlayed { get; private set; }
 
-    public bool Finished => run >= replay.Frames.Count;
+    public bool Finished => frameRun >= replay.Frames.Count;
 
     /// <summary>Sets up and begins a replay at once.</summary>
     public static ReplayPlayback Start(Replay replay, Action<SceneManager> registerScenes, Logger? log = null)
@@ -88,16 +89,17 @@ public sealed class ReplayPlayback
         {
             return false;
         }
-        var (seconds, count) = replay.Frames[run];
+        var (seconds, count) = replay.Frames[frameRun];
         Runtime.Tick(seconds);
         FramesPlayed++;
         if (++inRun >= count)
         {
-            run++;
+            frameRun++;
             inRun = 0;
         }
         return true;
     }
 
-    public RunOutcome Outcome => RunOutcomes.Of(Runtime);
+    /// <summary>The replayed run's outcome so far; its run controller is looked up once it is there.</summary>
+    public RunOutcome Outcome => RunOutcomes.Of(run ??= new RunControllers(Runtime).Current);
 }

@@ -13,9 +13,10 @@ public enum RunOutcome
 /// <summary>Reads a run's outcome off its panels, the same way for the run and for its replay.</summary>
 public static class RunOutcomes
 {
-    public static RunOutcome Of(Runtime runtime)
+    public static RunOutcome Of(Runtime runtime) => Of(new RunControllers(runtime).Current);
+
+    public static RunOutcome Of(manager? run)
     {
-        var run = new RunControllers(runtime).Current;
         if (run is null)
         {
             return RunOutcome.Unfinished;
