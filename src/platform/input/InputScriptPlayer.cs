@@ -8,7 +8,9 @@ namespace Propwash.Platform;
 /// clicks as a tap of the pointer at the centre of the named button's visible part, drags as a pointer
 /// pressed, moved and lifted, slider moves on the named widgets, axes held as a controller would. Taps
 /// and drags go through the UI's hit-testing, so whatever lies on top takes them; they run one after
-/// another, as one pointer would. Screenshots and quitting are left as requests for the host to act on.
+/// another, as one pointer would. The lines of a recorded run set the devices exactly (pointer, mouse
+/// buttons, wheel, gamepad, the window's size and focus), and its hand lines run during the frame's scripts,
+/// where they were made. Screenshots and quitting are left as requests for the host to act on.
 /// Times are read on the unscaled game clock, so a paused game does not stall the script.
 /// </summary>
 public sealed class InputScriptPlayer : IInputFeed
