@@ -45,6 +45,17 @@ public class MenuSceneTests
         Assert.Equal("1", menu.level1btn!.Name);
     }
 
+    [Fact]
+    public void The_menu_carries_one_ad_controller_one_rectangle_banner_and_one_services_check()
+    {
+        var (runtime, _) = Load();
+        Frames.Run(runtime, 2);
+
+        Assert.Single(runtime.FindAllOfType<AdsCallerManager>());
+        Assert.Single(runtime.FindAllOfType<Rectanglead_aa>());
+        Assert.Single(runtime.FindAllOfType<PlayservicesChecker>());
+    }
+
     [Theory]
     [InlineData(PrivacyDialog.AcceptName, 1)]
     [InlineData(PrivacyDialog.DeclineName, 0)]
