@@ -21,7 +21,7 @@ public static class GhostFile
     /// <summary>The most samples a file may claim, far past any run, so a damaged count cannot ask for a huge buffer.</summary>
     public const int MostSamples = 1 << 20;
 
-    public static byte[] Write(Ghost ghost)
+    public static byte[] Write(GhostRun ghost)
     {
         var samples = ghost.Track.Samples;
         var bytes = new byte[HeaderSize + samples.Length * SampleSize + CheckSize];
@@ -51,13 +51,13 @@ public static class GhostFile
     }
 
     /// <summary>The ghost the bytes hold for the level with this key number, or null with the reason it was refused.</summary>
-    public static Ghost? Read(ReadOnlySpan<byte> bytes, int levelKeyNumber, out string? fault)
+    public static GhostRun? Read(ReadOnlySpan<byte> bytes, int levelKeyNumber, out string? fault)
     {
         fault = Check(bytes, levelKeyNumber, out var ghost);
         return ghost;
     }
 
-    private static string? Check(ReadOnlySpan<byte> bytes, int levelKeyNumber, out Ghost? ghost)
+    private static string? Check(ReadOnlySpan<byte> bytes, int levelKeyNumber, out GhostRun? ghost)
     {
         ghost = null;
         if (bytes.Length < HeaderSize + CheckSize || !bytes.StartsWith(Magic))
@@ -105,7 +105,7 @@ public static class GhostFile
             }
             track.Add(new GhostSample(time, position, Quaternion.Normalize(rotation), gear));
         }
-        ghost = new Ghost(level, aircraft, ms, track);
+        ghost = new GhostRun(level, aircraft, ms, track);
         return null;
     }
 

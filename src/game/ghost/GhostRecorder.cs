@@ -58,7 +58,7 @@ public sealed class GhostRecorder : Script
             return;
         }
         Finish(score.Seconds);
-        GhostShelf.Keep(Runtime, new Ghost(levelKeyNumber, AircraftNumber, PersonalBests.Milliseconds(score.Seconds), track));
+        GhostShelf.Keep(Runtime, new GhostRun(levelKeyNumber, AircraftNumber, PersonalBests.Milliseconds(score.Seconds), track));
     }
 
     private void Finish(float seconds)

@@ -19,7 +19,7 @@ public static class GhostShelf
     public static bool IsOn(SettingsStore store) => store.GetInt(StoreKeys.Ghost, StoreKeys.GhostDefault) != 0;
 
     /// <summary>The ghost to fly beside this run of the level, or null when none should fly or none is kept.</summary>
-    public static Ghost? ToFly(Runtime runtime, int levelKeyNumber)
+    public static GhostRun? ToFly(Runtime runtime, int levelKeyNumber)
     {
         var store = runtime.Settings;
         var race = levelKeyNumber > StoreKeys.MissionLevels;
@@ -36,7 +36,7 @@ public static class GhostShelf
     }
 
     /// <summary>Keeps the run as its level's ghost unless the ghost kept is as fast; says whether it did.</summary>
-    public static bool Keep(Runtime runtime, Ghost run)
+    public static bool Keep(Runtime runtime, GhostRun run)
     {
         // A damaged ghost is no record to beat; the run takes its place.
         if (Read(runtime, run.LevelKeyNumber, out _) is { } kept && kept.Milliseconds <= run.Milliseconds)
@@ -46,7 +46,7 @@ public static class GhostShelf
         return runtime.Files.Write(FileName(run.LevelKeyNumber), GhostFile.Write(run));
     }
 
-    private static Ghost? Read(Runtime runtime, int levelKeyNumber, out string? fault)
+    private static GhostRun? Read(Runtime runtime, int levelKeyNumber, out string? fault)
     {
         fault = null;
         return runtime.Files.Read(FileName(levelKeyNumber)) is { } bytes ? GhostFile.Read(bytes, levelKeyNumber, out fault) : null;
