@@ -99,11 +99,11 @@ public static class GhostFile
             var rotation = new Quaternion(TakeFloat(body, ref at), TakeFloat(body, ref at), TakeFloat(body, ref at), TakeFloat(body, ref at));
             var gear = body[at++] != 0;
             var length = rotation.Length();
-            if (!(time >= 0f) || !float.IsFinite(time) || (i > 0 && time <= track.Duration) || !Finite(position) || !float.IsFinite(length) || length < 0.5f)
+            if (!(time >= 0f) || !float.IsFinite(time) || (i > 0 && time <= track.Duration) || !Finite(position) || !(MathF.Abs(length - 1f) < 0.01f))
             {
                 return $"sample {i} does not hold up";
             }
-            track.Add(new GhostSample(time, position, Quaternion.Normalize(rotation), gear));
+            track.Add(new GhostSample(time, position, rotation, gear));
         }
         ghost = new GhostRun(level, aircraft, ms, track);
         return null;

@@ -3,7 +3,7 @@ using System.Numerics;
 namespace Propwash.Game;
 
 /// <summary>
-/// A run's flight as samples a fixed spacing apart, in a buffer made once. A run longer than the buffer
+/// A run's flight as samples on a fixed grid of times, in a buffer made once. A run longer than the buffer
 /// holds thins it to every other sample and doubles the spacing, so the whole run is always kept.
 /// Played back, a pose between two samples is blended from both.
 /// </summary>
@@ -11,11 +11,12 @@ public sealed class GhostTrack
 {
     public const float SampleRate = 20f;
 
-    // Frames that fall a hair short of the spacing still take their sample.
-    private const float SpacingSlack = 1e-4f;
+    // A frame that falls a hair short of a grid time, by rounding, still takes its sample.
+    private const float GridSlack = 1e-3f;
 
     private readonly GhostSample[] samples;
     private int cursor;
+    private float nextDue;
 
     public GhostTrack(int capacity, float spacing = 1f / SampleRate)
     {
@@ -39,14 +40,18 @@ public sealed class GhostTrack
     /// <summary>The time of the last sample.</summary>
     public float Duration => Count > 0 ? samples[Count - 1].Time : 0f;
 
-    /// <summary>Adds the sample if it comes a spacing after the last one; says whether it did.</summary>
+    /// <summary>
+    /// Adds the sample if it is the first at or past the next grid time; says whether it did. Frames rarely
+    /// land on the grid, so each sample keeps its own time, and the grid keeps the rate whatever the frame rate.
+    /// </summary>
     public bool Offer(in GhostSample sample)
     {
-        if (Count > 0 && sample.Time - samples[Count - 1].Time < Spacing - SpacingSlack)
+        if (Count > 0 && sample.Time < nextDue - GridSlack * Spacing)
         {
             return false;
         }
         Add(sample);
+        nextDue = (MathF.Floor(sample.Time / Spacing + GridSlack) + 1f) * Spacing;
         return true;
     }
 

@@ -86,6 +86,48 @@ public sealed class GhostSceneTests : IDisposable
         Assert.False(flight.Model.IsShownInHierarchy);
     }
 
+    /// <summary>Mission 1 in the given aircraft, flown from Start for a while and completed there; the ghost file it leaves, if any.</summary>
+    private GhostRun? CompleteMission1(string folder, int plane, float seconds, out Vector3 end)
+    {
+        var runtime = new Runtime(new RuntimeOptions { DataFolder = folder });
+        runtime.Settings.SetInt(StoreKeys.modedb, 0);
+        runtime.Settings.SetInt(StoreKeys.WhichLevel, 0);
+        runtime.Settings.SetInt(StoreKeys.currentplane, plane);
+        SceneCatalog.Register(runtime.Scenes);
+        runtime.Scenes.LoadNow(SceneCatalog.MissionPlay);
+        runtime.Tick(1f / 60f);
+        Press(runtime, "Start");
+        var run = runtime.FindOfType<manager>()!;
+        run.Throtle.GetComponent<Slider>()!.Value = 1f;
+        Frames.RunFor(runtime, seconds);
+        end = run.PlaneRigidbody!.Position;
+        run.MissonComp();
+        runtime.Tick(1f / 60f);
+        var kept = runtime.Files.Read(GhostShelf.FileName(1));
+        return kept is null ? null : GhostFile.Read(kept, 1, out _);
+    }
+
+    [Fact]
+    public void A_completed_run_leaves_its_track_from_Start_to_the_win_as_the_level_ghost_and_only_a_faster_one_replaces_it()
+    {
+        var folder = temp.File("best");
+        var first = CompleteMission1(folder, plane: 2, seconds: 10f, out var end)!;
+        Assert.NotNull(first);
+        Assert.Equal(2, first.Aircraft);
+        Assert.InRange(first.Milliseconds, 9950, 10050);
+        Assert.Equal(first.Milliseconds / 1000f, first.Track.Duration, 0.01f);
+        Assert.InRange(first.Track.Count, 195, 205);
+        Assert.Equal(end, first.Track.At(first.Track.Duration).Position);
+        Assert.True(Vector3.Distance(first.Track.Samples[0].Position, end) > 50f, "the track should start where the aircraft stood");
+
+        var slower = CompleteMission1(folder, plane: 1, seconds: 12f, out _)!;
+        Assert.Equal((2, first.Milliseconds), (slower.Aircraft, slower.Milliseconds));
+
+        var faster = CompleteMission1(folder, plane: 1, seconds: 8f, out _)!;
+        Assert.Equal(1, faster.Aircraft);
+        Assert.InRange(faster.Milliseconds, 7950, 8050);
+    }
+
     [Fact]
     public void Steady_flight_beside_a_ghost_allocates_next_to_nothing()
     {
