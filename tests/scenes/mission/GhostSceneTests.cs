@@ -15,10 +15,10 @@ public sealed class GhostSceneTests : IDisposable
 
     public void Dispose() => temp.Dispose();
 
-    /// <summary>A fresh data folder holding the given store values and ghost, then the play scene loaded on it.</summary>
-    private Runtime Load(bool race, int level, Action<Runtime>? prepare = null, Logger? logger = null)
+    /// <summary>A data folder (a fresh one unless named) holding the given store values and ghost, then the play scene loaded on it in aircraft 1.</summary>
+    private Runtime Load(bool race, int level, Action<Runtime>? prepare = null, Logger? logger = null, string? folder = null)
     {
-        var runtime = new Runtime(new RuntimeOptions { DataFolder = temp.File("run" + folders++), Logger = logger });
+        var runtime = new Runtime(new RuntimeOptions { DataFolder = folder ?? temp.File("run" + folders++), Logger = logger });
         runtime.Settings.SetInt(StoreKeys.modedb, race ? 1 : 0);
         runtime.Settings.SetInt(race ? StoreKeys.RWhichLevel : StoreKeys.WhichLevel, race ? StoreKeys.RWhichLevelOf(level) : StoreKeys.WhichLevelOf(level));
         runtime.Settings.SetInt(StoreKeys.currentplane, 1);
@@ -89,13 +89,7 @@ public sealed class GhostSceneTests : IDisposable
     /// <summary>Mission 1 in the given aircraft, flown from Start for a while and completed there; the ghost file it leaves, if any.</summary>
     private GhostRun? CompleteMission1(string folder, int plane, float seconds, out Vector3 end)
     {
-        var runtime = new Runtime(new RuntimeOptions { DataFolder = folder });
-        runtime.Settings.SetInt(StoreKeys.modedb, 0);
-        runtime.Settings.SetInt(StoreKeys.WhichLevel, 0);
-        runtime.Settings.SetInt(StoreKeys.currentplane, plane);
-        SceneCatalog.Register(runtime.Scenes);
-        runtime.Scenes.LoadNow(SceneCatalog.MissionPlay);
-        runtime.Tick(1f / 60f);
+        var runtime = Load(race: false, 1, r => r.Settings.SetInt(StoreKeys.currentplane, plane), folder: folder);
         Press(runtime, "Start");
         var run = runtime.FindOfType<manager>()!;
         run.Throtle.GetComponent<Slider>()!.Value = 1f;
