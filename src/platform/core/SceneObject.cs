@@ -56,6 +56,9 @@ public sealed class SceneObject
 
     public IReadOnlyList<Component> Components => components;
 
+    /// <summary>The components as the list itself, for the engine's per-frame walks: no interface call per read.</summary>
+    internal List<Component> ComponentList => components;
+
     public bool IsShown => shown;
 
     public bool IsShownInHierarchy => shownInHierarchy;
