@@ -10,6 +10,7 @@ public sealed class SceneObject
     private bool shownInHierarchy;
     private string name;
     private string tag = Untagged;
+    private int layer;
 
     internal SceneObject(Runtime runtime, string name)
     {
@@ -48,7 +49,18 @@ public sealed class SceneObject
     }
 
     /// <summary>Layer 0..31, for ray-cast masks and camera culling.</summary>
-    public int Layer { get; set; }
+    public int Layer
+    {
+        get => layer;
+        set
+        {
+            if (layer != value)
+            {
+                layer = value;
+                Runtime.GetSystem<PhysicsWorld>()?.Changed();
+            }
+        }
+    }
 
     public Transform Transform { get; }
 
