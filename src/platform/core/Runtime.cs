@@ -27,6 +27,7 @@ public sealed class Runtime
         Routines = new Routines(Clock);
         Scenes = new SceneManager(this);
         Settings = DataFolder is null ? SettingsStore.InMemory() : SettingsStore.Open(DataFolder, Log);
+        Files = new DataFiles(DataFolder, Log);
         // A folder the store could not make takes no events either; the store has said so once.
         Analytics = string.IsNullOrWhiteSpace(DataFolder) || !Directory.Exists(DataFolder) ? new MemoryAnalyticsService() : new LocalAnalyticsService(DataFolder, Clock, Log);
         Device = new Device(Clock, Log);
@@ -58,6 +59,9 @@ public sealed class Runtime
     public SceneManager Scenes { get; }
 
     public SettingsStore Settings { get; }
+
+    /// <summary>The game's other files in the data folder.</summary>
+    public DataFiles Files { get; }
 
     public IAnalyticsService Analytics { get; set; }
 
