@@ -281,14 +281,14 @@ public sealed class Runtime
         {
             RunPhysicsStep();
         }
-        RunMoment(static s => s.OnFrame());
+        RunMoment(Scripts.Framed, static s => s.OnFrame());
         Calls.RunDue();
         Routines.RunDue();
         for (var i = 0; i < systems.Count; i++)
         {
             systems[i].AfterFrame(Clock.FrameDelta);
         }
-        RunMoment(static s => s.OnAfterFrame());
+        RunMoment(Scripts.AfterFramed, static s => s.OnAfterFrame());
         RunGuiEvents();
         for (var i = 0; i < systems.Count; i++)
         {
@@ -372,7 +372,7 @@ public sealed class Runtime
     private void RunPhysicsStep()
     {
         Clock.InPhysicsStep = true;
-        RunMoment(static s => s.OnPhysicsStep());
+        RunMoment(Scripts.Stepped, static s => s.OnPhysicsStep());
         for (var i = 0; i < systems.Count; i++)
         {
             systems[i].PhysicsStep(Clock.PhysicsStep);
@@ -380,14 +380,14 @@ public sealed class Runtime
         Clock.InPhysicsStep = false;
     }
 
-    private void RunMoment(Action<Script> moment)
+    private void RunMoment(List<Script> takingPart, Action<Script> moment)
     {
         Scripts.Settle();
-        var count = Scripts.LiveCount;
+        var count = takingPart.Count;
         for (var i = 0; i < count; i++)
         {
-            var script = Scripts.Live(i);
-            if (script is not null)
+            var script = takingPart[i];
+            if (ScriptRegistry.IsLive(script))
             {
                 moment(script);
             }
