@@ -17,6 +17,7 @@ public sealed unsafe class GpuCache : IDisposable
     private const int UnusedFramesBeforeUnload = 600;
 
     private readonly Dictionary<PlatformMesh, Entry<RayMesh>> meshes = new();
+    private readonly Dictionary<PlatformMesh, Entry<RayMesh>> facetedMeshes = new();
     private readonly Dictionary<PlatformTexture, Entry<Texture2D>> textures = new();
     private int frame;
 
@@ -29,12 +30,17 @@ public sealed unsafe class GpuCache : IDisposable
         }
     }
 
-    public RayMesh Mesh(PlatformMesh mesh)
+    public RayMesh Mesh(PlatformMesh mesh) => Find(meshes, mesh, Upload);
+
+    /// <summary>The mesh as <see cref="FacetedMesh"/> prepares it, for the flat-shaded surfaces' shader.</summary>
+    public RayMesh Faceted(PlatformMesh mesh) => Find(facetedMeshes, mesh, m => Upload(Platform.FacetedMesh.Of(m)));
+
+    private RayMesh Find(Dictionary<PlatformMesh, Entry<RayMesh>> uploaded, PlatformMesh mesh, Func<PlatformMesh, RayMesh> upload)
     {
-        if (!meshes.TryGetValue(mesh, out var entry))
+        if (!uploaded.TryGetValue(mesh, out var entry))
         {
-            entry = new Entry<RayMesh>(Upload(mesh));
-            meshes.Add(mesh, entry);
+            entry = new Entry<RayMesh>(upload(mesh));
+            uploaded.Add(mesh, entry);
         }
         entry.LastUsed = frame;
         return entry.Resource;
@@ -53,41 +59,37 @@ public sealed unsafe class GpuCache : IDisposable
 
     public void Dispose()
     {
-        foreach (var entry in meshes.Values)
-        {
-            Raylib.UnloadMesh(entry.Resource);
-        }
-        foreach (var entry in textures.Values)
-        {
-            Raylib.UnloadTexture(entry.Resource);
-        }
-        meshes.Clear();
-        textures.Clear();
+        Unload(meshes, Raylib.UnloadMesh, int.MaxValue);
+        Unload(facetedMeshes, Raylib.UnloadMesh, int.MaxValue);
+        Unload(textures, Raylib.UnloadTexture, int.MaxValue);
     }
 
     private void UnloadUnused()
     {
-        foreach (var (mesh, entry) in meshes)
+        var before = frame - UnusedFramesBeforeUnload;
+        Unload(meshes, Raylib.UnloadMesh, before);
+        Unload(facetedMeshes, Raylib.UnloadMesh, before);
+        Unload(textures, Raylib.UnloadTexture, before);
+    }
+
+    /// <summary>Unloads what was last used no later than <paramref name="lastUsedBy"/>.</summary>
+    private static void Unload<TKey, T>(Dictionary<TKey, Entry<T>> uploaded, Action<T> unload, int lastUsedBy)
+        where TKey : notnull
+    {
+        foreach (var (key, entry) in uploaded)
         {
-            if (frame - entry.LastUsed >= UnusedFramesBeforeUnload)
+            if (entry.LastUsed <= lastUsedBy)
             {
-                Raylib.UnloadMesh(entry.Resource);
-                meshes.Remove(mesh);
-            }
-        }
-        foreach (var (texture, entry) in textures)
-        {
-            if (frame - entry.LastUsed >= UnusedFramesBeforeUnload)
-            {
-                Raylib.UnloadTexture(entry.Resource);
-                textures.Remove(texture);
+                unload(entry.Resource);
+                uploaded.Remove(key);
             }
         }
     }
 
     /// <summary>
     /// Copies a mesh into Raylib's layout. The view flips the world's Z, which mirrors every triangle,
-    /// so each one's corner order is reversed here to keep its front facing out.
+    /// so each one's first two corners swap here to keep its front facing out; the last corner stays
+    /// last, where the faceted shader reads the triangle's normal.
     /// </summary>
     private static RayMesh Upload(PlatformMesh source)
     {
@@ -111,9 +113,9 @@ public sealed unsafe class GpuCache : IDisposable
         var sourceIndices = source.Indices;
         for (var i = 0; i < sourceIndices.Length; i += 3)
         {
-            indices[i] = (ushort)sourceIndices[i];
-            indices[i + 1] = (ushort)sourceIndices[i + 2];
-            indices[i + 2] = (ushort)sourceIndices[i + 1];
+            indices[i] = (ushort)sourceIndices[i + 1];
+            indices[i + 1] = (ushort)sourceIndices[i];
+            indices[i + 2] = (ushort)sourceIndices[i + 2];
         }
         Raylib.UploadMesh(ref mesh, false);
         return mesh;

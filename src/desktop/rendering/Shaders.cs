@@ -1,10 +1,15 @@
 namespace Propwash.Desktop;
 
-/// <summary>GLSL 330 sources: the lit surface shader and the sky gradient.</summary>
+/// <summary>
+/// GLSL 330 sources: the lit surface shader (smooth or faceted), water, and the sky gradient.
+/// Software GL runs the fragment stage for every pixel, so that stage does as little as it can and
+/// never branches: the sun and ambient light are worked out per vertex, which for a faceted surface
+/// (one normal per triangle, no highlight) is exactly what per-pixel lighting would give.
+/// </summary>
 internal static class Shaders
 {
-    public const string SurfaceVertex = """
-        #version 330
+    /// <summary>The surface vertex stage; faceted surfaces take their light from each triangle's last corner.</summary>
+    public static string SurfaceVertex(bool faceted) => Version(faceted) + """
         in vec3 vertexPosition;
         in vec2 vertexTexCoord;
         in vec3 vertexNormal;
@@ -13,64 +18,66 @@ internal static class Shaders
         uniform mat4 matModel;
         uniform mat4 matNormal;
         uniform vec4 texTransform;
-        out vec3 fragWorld;
-        out vec3 fragNormal;
-        out vec2 fragTexCoord;
-        out vec4 fragColor;
-        void main()
-        {
-            fragWorld = (matModel * vec4(vertexPosition, 1.0)).xyz;
-            fragNormal = (matNormal * vec4(vertexNormal, 0.0)).xyz;
-            fragTexCoord = vertexTexCoord * texTransform.xy + texTransform.zw;
-            fragColor = vertexColor;
-            gl_Position = mvp * vec4(vertexPosition, 1.0);
-        }
-        """;
-
-    // Soft sun: a wrapped diffuse term, (n·sun + 0.25) / 1.25, so the shaded side keeps some shape, over a
-    // sky/ground ambient. Software GL runs this for every pixel, so work is skipped where it changes nothing.
-    public const string SurfaceFragment = """
-        #version 330
-        in vec3 fragWorld;
-        in vec3 fragNormal;
-        in vec2 fragTexCoord;
-        in vec4 fragColor;
-        uniform sampler2D texture0;
-        uniform vec4 colDiffuse;
+        uniform vec3 surfaceFlags;
         uniform vec3 towardsSun;
         uniform vec3 sunColor;
         uniform vec3 ambientSky;
         uniform vec3 ambientGround;
-        uniform vec3 fogColor;
-        uniform vec3 fogRange;
         uniform vec3 cameraPos;
-        uniform vec3 surfaceFlags;
-        out vec4 finalColor;
+        out vec3 fragToEye;
+        out vec2 fragTexCoord;
+        out vec4 fragColor;
+        LIGHTING out vec3 fragLight;
         void main()
         {
-            vec4 albedo = texture(texture0, fragTexCoord) * colDiffuse * mix(vec4(1.0), fragColor, surfaceFlags.x);
-            vec3 toEye = cameraPos - fragWorld;
-            vec3 n;
-            if (surfaceFlags.z > 0.5)
-            {
-                // One normal per triangle from the screen-space slope of the surface, turned to the eye.
-                n = normalize(cross(dFdx(fragWorld), dFdy(fragWorld)));
-                if (dot(n, toEye) < 0.0) n = -n;
-            }
-            else
-            {
-                n = normalize(fragNormal);
-                if (!gl_FrontFacing) n = -n;
-            }
+            fragToEye = cameraPos - (matModel * vec4(vertexPosition, 1.0)).xyz;
+            vec3 n = normalize((matNormal * vec4(vertexNormal, 0.0)).xyz);
+            // Faceted and two-sided surfaces are lit on the side the eye sees.
+            n *= surfaceFlags.z > 0.5 && dot(n, fragToEye) < 0.0 ? -1.0 : 1.0;
+            // Soft sun: a wrapped diffuse term, so the shaded side keeps some shape, over a sky/ground ambient.
             float wrap = clamp(dot(n, towardsSun) * 0.8 + 0.2, 0.0, 1.0);
             vec3 ambient = mix(ambientGround, ambientSky, n.y * 0.5 + 0.5);
-            vec3 color = mix(albedo.rgb * (ambient + sunColor * wrap), albedo.rgb, surfaceFlags.y);
-            if (fogRange.z > 0.0)
-            {
-                float fog = clamp((length(toEye) - fogRange.x) / max(fogRange.y - fogRange.x, 0.001), 0.0, 1.0) * fogRange.z;
-                color = mix(color, fogColor, fog * fog * (3.0 - 2.0 * fog));
-            }
-            finalColor = vec4(color, albedo.a);
+            fragLight = mix(ambient + sunColor * wrap, vec3(1.0), surfaceFlags.y);
+            fragTexCoord = vertexTexCoord * texTransform.xy + texTransform.zw;
+            fragColor = mix(vec4(1.0), vertexColor, surfaceFlags.x);
+            gl_Position = mvp * vec4(vertexPosition, 1.0);
+        }
+        """;
+
+    public static string SurfaceFragment(bool faceted) => Version(faceted) + SurfaceInputs + Fog + """
+        void main()
+        {
+            vec4 albedo = texture(texture0, fragTexCoord) * colDiffuse * fragColor;
+            finalColor = vec4(fogged(albedo.rgb * fragLight), albedo.a);
+        }
+        """;
+
+    /// <summary>
+    /// A level surface that mirrors the sky along the reflected view ray, by Schlick's fresnel term: little
+    /// looking straight down, nearly all at a grazing view. The ripple texture's brighter streaks tip the
+    /// mirror a little, so the sky's reflection and the sun's glint break up and drift with the ripples.
+    /// </summary>
+    public static readonly string WaterFragment = Version(false) + SurfaceInputs + Fog + SkyColour + """
+        void main()
+        {
+            vec4 ripples = texture(texture0, fragTexCoord);
+            vec4 body = ripples * colDiffuse * fragColor;
+            vec3 toEye = fragToEye * inversesqrt(dot(fragToEye, fragToEye));
+            // The texture's bright streaks, 0 on calm water up to about 1 on a crest.
+            float wave = max(ripples.g - 0.9, 0.0) * 10.0;
+            vec3 mirrored = normalize(vec3(-toEye.x, abs(toEye.y) + wave * 0.12, -toEye.z));
+            float grazing = 1.0 - clamp(mirrored.y, 0.0, 1.0);
+            float g2 = grazing * grazing;
+            float fresnel = 0.02 + 0.98 * g2 * g2 * grazing;
+            vec3 color = mix(body.rgb * fragLight, skyColour(mirrored), fresnel);
+            // Crests turned to mirror the sun glint.
+            float glint = max(dot(mirrored, towardsSun), 0.0);
+            float l2 = glint * glint;
+            float l4 = l2 * l2;
+            float l8 = l4 * l4;
+            float l16 = l8 * l8;
+            color += sunColor * (l16 * l16 * wave * 1.5);
+            finalColor = vec4(fogged(color), body.a);
         }
         """;
 
@@ -86,20 +93,49 @@ internal static class Shaders
         }
         """;
 
-    public const string SkyFragment = """
-        #version 330
+    public static readonly string SkyFragment = "#version 330\n" + SkyColour + """
         in vec3 direction;
+        out vec4 finalColor;
+        void main()
+        {
+            finalColor = vec4(skyColour(normalize(direction)), 1.0);
+        }
+        """;
+
+    private const string SurfaceInputs = """
+        in vec3 fragToEye;
+        in vec2 fragTexCoord;
+        in vec4 fragColor;
+        LIGHTING in vec3 fragLight;
+        uniform sampler2D texture0;
+        uniform vec4 colDiffuse;
+        uniform vec3 fogColor;
+        uniform vec3 fogRange;
+        out vec4 finalColor;
+
+        """;
+
+    // fogRange: where fog starts, one over the distance it takes to thicken, and 0 when there is none.
+    private const string Fog = """
+        vec3 fogged(vec3 color)
+        {
+            float fog = clamp((length(fragToEye) - fogRange.x) * fogRange.y, 0.0, 1.0) * fogRange.z;
+            return mix(color, fogColor, fog * fog * (3.0 - 2.0 * fog));
+        }
+
+        """;
+
+    // The sky along a unit direction: one power for either half of the dome, and the sun's glow as powers
+    // by squaring, cheaper than pow().
+    private const string SkyColour = """
         uniform vec3 zenith;
         uniform vec3 horizon;
         uniform vec3 ground;
         uniform vec3 towardsSun;
         uniform vec3 sunColor;
         uniform float sunGlow;
-        out vec4 finalColor;
-        void main()
+        vec3 skyColour(vec3 d)
         {
-            vec3 d = normalize(direction);
-            // One power for either half of the dome; the sun's glow as powers by squaring, cheaper than pow().
             bool up = d.y >= 0.0;
             vec3 color = mix(horizon, up ? zenith : ground, pow(abs(d.y), up ? 0.6 : 0.4));
             float toSun = max(dot(d, towardsSun), 0.0);
@@ -110,8 +146,10 @@ internal static class Shaders
             float s32 = s16 * s16;
             float s64 = s32 * s32;
             float s128 = s64 * s64;
-            color += sunColor * sunGlow * (s8 * s4 * 0.35 + s128 * s128 * s128 * s16 * 1.5);
-            finalColor = vec4(color, 1.0);
+            return color + sunColor * sunGlow * (s8 * s4 * 0.35 + s128 * s128 * s128 * s16 * 1.5);
         }
+
         """;
+
+    private static string Version(bool faceted) => faceted ? "#version 330\n#define LIGHTING flat\n" : "#version 330\n#define LIGHTING smooth\n";
 }
