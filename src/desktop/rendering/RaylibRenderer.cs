@@ -24,9 +24,9 @@ internal sealed unsafe class RaylibRenderer : IDisposable
 
     private readonly GpuCache cache = new();
     private float drawShare = 1f;
-    private readonly SurfaceShader smooth = new(Shaders.SurfaceVertex(faceted: false), Shaders.SurfaceFragment(faceted: false), mirrorsSky: false);
-    private readonly SurfaceShader faceted = new(Shaders.SurfaceVertex(faceted: true), Shaders.SurfaceFragment(faceted: true), mirrorsSky: false);
-    private readonly SurfaceShader water = new(Shaders.SurfaceVertex(faceted: false), Shaders.WaterFragment, mirrorsSky: true);
+    private readonly SurfaceShader smooth = new(SurfaceKind.Smooth);
+    private readonly SurfaceShader faceted = new(SurfaceKind.Faceted);
+    private readonly SurfaceShader water = new(SurfaceKind.Water);
     private readonly Shader sky;
     private readonly RayMaterial skyMaterial;
     private readonly Texture2D white;

@@ -1,15 +1,14 @@
 namespace Propwash.Desktop;
 
 /// <summary>
-/// GLSL 330 sources: the lit surface shader (smooth or faceted), water, and the sky gradient.
-/// Software GL runs the fragment stage for every pixel, so that stage does as little as it can and
-/// never branches: the sun and ambient light are worked out per vertex, which for a faceted surface
-/// (one normal per triangle, no highlight) is exactly what per-pixel lighting would give.
+/// GLSL 330 sources: the lit surfaces, water, and the sky gradient. Software GL sets up every triangle
+/// and shades every pixel on the CPU, so the shaders pass few values from vertex to pixel and never
+/// branch. The sun and ambient light are worked out per vertex, which for a faceted surface (one normal
+/// per triangle, no highlight) is exactly what per-pixel lighting would give.
 /// </summary>
 internal static class Shaders
 {
-    /// <summary>The surface vertex stage; faceted surfaces take their light from each triangle's last corner.</summary>
-    public static string SurfaceVertex(bool faceted) => Version(faceted) + """
+    public static string SurfaceVertex(SurfaceKind kind) => Defines(kind) + """
         in vec3 vertexPosition;
         in vec2 vertexTexCoord;
         in vec3 vertexNormal;
@@ -24,40 +23,65 @@ internal static class Shaders
         uniform vec3 ambientSky;
         uniform vec3 ambientGround;
         uniform vec3 cameraPos;
-        out vec3 fragToEye;
         out vec2 fragTexCoord;
         out vec4 fragColor;
-        LIGHTING out vec3 fragLight;
+        #ifdef FACETED
+        flat out vec3 fragLight;
+        #endif
+        out vec3 fragToEye;
         void main()
         {
-            fragToEye = cameraPos - (matModel * vec4(vertexPosition, 1.0)).xyz;
+            vec3 toEye = cameraPos - (matModel * vec4(vertexPosition, 1.0)).xyz;
             vec3 n = normalize((matNormal * vec4(vertexNormal, 0.0)).xyz);
-            // Faceted and two-sided surfaces are lit on the side the eye sees.
-            n *= surfaceFlags.z > 0.5 && dot(n, fragToEye) < 0.0 ? -1.0 : 1.0;
+            // A two-sided surface is lit on the side the eye sees.
+            n *= surfaceFlags.z > 0.5 && dot(n, toEye) < 0.0 ? -1.0 : 1.0;
             // Soft sun: a wrapped diffuse term, so the shaded side keeps some shape, over a sky/ground ambient.
             float wrap = clamp(dot(n, towardsSun) * 0.8 + 0.2, 0.0, 1.0);
             vec3 ambient = mix(ambientGround, ambientSky, n.y * 0.5 + 0.5);
-            fragLight = mix(ambient + sunColor * wrap, vec3(1.0), surfaceFlags.y);
+            vec3 light = mix(ambient + sunColor * wrap, vec3(1.0), surfaceFlags.y);
+            vec4 colour = mix(vec4(1.0), vertexColor, surfaceFlags.x);
+        #ifdef FACETED
+            fragLight = light;
+            fragColor = colour;
+        #else
+            fragColor = vec4(colour.rgb * light, colour.a);
+        #endif
+            fragToEye = toEye;
             fragTexCoord = vertexTexCoord * texTransform.xy + texTransform.zw;
-            fragColor = mix(vec4(1.0), vertexColor, surfaceFlags.x);
             gl_Position = mvp * vec4(vertexPosition, 1.0);
         }
         """;
 
-    public static string SurfaceFragment(bool faceted) => Version(faceted) + SurfaceInputs + Fog + """
+    public static string SurfaceFragment(SurfaceKind kind) => Defines(kind) + """
+        in vec2 fragTexCoord;
+        in vec4 fragColor;
+        #ifdef FACETED
+        flat in vec3 fragLight;
+        #endif
+        in vec3 fragToEye;
+        uniform sampler2D texture0;
+        uniform vec4 colDiffuse;
+        uniform vec3 fogColor;
+        uniform vec3 fogRange;
+        out vec4 finalColor;
+
+        """ + Fog + (kind == SurfaceKind.Water ? SkyColour + WaterMain : """
         void main()
         {
             vec4 albedo = texture(texture0, fragTexCoord) * colDiffuse * fragColor;
-            finalColor = vec4(fogged(albedo.rgb * fragLight), albedo.a);
+        #ifdef FACETED
+            albedo.rgb *= fragLight;
+        #endif
+            finalColor = vec4(fogged(albedo.rgb), albedo.a);
         }
-        """;
+        """);
 
     /// <summary>
     /// A level surface that mirrors the sky along the reflected view ray, by Schlick's fresnel term: little
     /// looking straight down, nearly all at a grazing view. The ripple texture's brighter streaks tip the
     /// mirror a little, so the sky's reflection and the sun's glint break up and drift with the ripples.
     /// </summary>
-    public static readonly string WaterFragment = Version(false) + SurfaceInputs + Fog + SkyColour + """
+    private const string WaterMain = """
         void main()
         {
             vec4 ripples = texture(texture0, fragTexCoord);
@@ -69,7 +93,7 @@ internal static class Shaders
             float grazing = 1.0 - clamp(mirrored.y, 0.0, 1.0);
             float g2 = grazing * grazing;
             float fresnel = 0.02 + 0.98 * g2 * g2 * grazing;
-            vec3 color = mix(body.rgb * fragLight, skyColour(mirrored), fresnel);
+            vec3 color = mix(body.rgb, skyColour(mirrored), fresnel);
             // Crests turned to mirror the sun glint.
             float glint = max(dot(mirrored, towardsSun), 0.0);
             float l2 = glint * glint;
@@ -100,19 +124,6 @@ internal static class Shaders
         {
             finalColor = vec4(skyColour(normalize(direction)), 1.0);
         }
-        """;
-
-    private const string SurfaceInputs = """
-        in vec3 fragToEye;
-        in vec2 fragTexCoord;
-        in vec4 fragColor;
-        LIGHTING in vec3 fragLight;
-        uniform sampler2D texture0;
-        uniform vec4 colDiffuse;
-        uniform vec3 fogColor;
-        uniform vec3 fogRange;
-        out vec4 finalColor;
-
         """;
 
     // fogRange: where fog starts, one over the distance it takes to thicken, and 0 when there is none.
@@ -151,5 +162,5 @@ internal static class Shaders
 
         """;
 
-    private static string Version(bool faceted) => faceted ? "#version 330\n#define LIGHTING flat\n" : "#version 330\n#define LIGHTING smooth\n";
+    private static string Defines(SurfaceKind kind) => kind == SurfaceKind.Faceted ? "#version 330\n#define FACETED\n" : "#version 330\n";
 }

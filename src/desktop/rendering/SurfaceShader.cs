@@ -7,7 +7,7 @@ using RayMesh = Raylib_cs.Mesh;
 
 namespace Propwash.Desktop;
 
-/// <summary>One compiled surface shader with its Raylib material and uniforms; a mirroring one also knows the sky.</summary>
+/// <summary>One compiled surface shader with its Raylib material and uniforms; water's also knows the sky.</summary>
 internal sealed unsafe class SurfaceShader : IDisposable
 {
     private readonly Shader shader;
@@ -15,11 +15,11 @@ internal sealed unsafe class SurfaceShader : IDisposable
     private readonly SurfaceUniforms uniforms;
     private readonly SkyUniforms? sky;
 
-    public SurfaceShader(string vertex, string fragment, bool mirrorsSky)
+    public SurfaceShader(SurfaceKind kind)
     {
-        shader = Compile(vertex, fragment);
+        shader = Compile(Shaders.SurfaceVertex(kind), Shaders.SurfaceFragment(kind));
         uniforms = new SurfaceUniforms(shader);
-        sky = mirrorsSky ? new SkyUniforms(shader) : null;
+        sky = kind == SurfaceKind.Water ? new SkyUniforms(shader) : null;
         material = Raylib.LoadMaterialDefault();
         material.Shader = shader;
     }

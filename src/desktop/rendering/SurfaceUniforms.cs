@@ -57,7 +57,7 @@ internal sealed class SurfaceUniforms
             lastTexTransform = transform;
             Raylib.SetShaderValue(shader, texTransform, transform, ShaderUniformDataType.Vec4);
         }
-        var flags = new Vector3(material.VertexColours ? 1f : 0f, material.Unlit ? 1f : 0f, material.FlatShading || material.DoubleSided ? 1f : 0f);
+        var flags = new Vector3(material.VertexColours ? 1f : 0f, material.Unlit ? 1f : 0f, material.DoubleSided ? 1f : 0f);
         if (flags != lastFlags)
         {
             lastFlags = flags;
