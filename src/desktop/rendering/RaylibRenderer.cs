@@ -178,7 +178,8 @@ internal sealed unsafe class RaylibRenderer : IDisposable
             {
                 continue;
             }
-            DrawMesh(mesh, material, renderer.Transform.LocalToWorld, depthWrite: !transparent);
+            var shown = renderer.MeshAt(Vector3.Distance(centre, camera.Transform.Position)) ?? mesh;
+            DrawMesh(shown, material, renderer.Transform.LocalToWorld, depthWrite: !transparent);
         }
         if (transparent)
         {

@@ -23,10 +23,34 @@ public static class Vegetation
         return b.Build("broadleaf");
     }
 
+    /// <summary>A pine as it shows from afar, a few pixels tall: one cone over both tiers.</summary>
+    public static Mesh FarPine()
+    {
+        var b = new MeshBuilder();
+        b.AddCone(2.6f, 7.4f, 4, capped: false, placement: MeshBuilder.Place(new Vector3(0f, 5.3f, 0f)), colour: Colour.FromHex(0x457F3E));
+        return b.Build("far pine");
+    }
+
+    /// <summary>A broadleaf as it shows from afar: a coarse crown on a three-sided trunk.</summary>
+    public static Mesh FarBroadleaf()
+    {
+        var b = new MeshBuilder();
+        b.AddCylinder(0.4f, 0.3f, 3f, 3, capped: false, placement: MeshBuilder.Place(new Vector3(0f, 1.5f, 0f)), colour: Colour.FromHex(0x74522F));
+        b.AddSphere(2.6f, 4, 3, MeshBuilder.Place(new Vector3(0f, 4.6f, 0f), scale: new Vector3(1f, 0.85f, 1f)), Colour.FromHex(0x5E9E3F));
+        return b.Build("far broadleaf");
+    }
+
     public static Mesh Rock()
     {
         var b = new MeshBuilder();
         b.AddSphere(1f, 5, 2, MeshBuilder.Place(Vector3.Zero, scale: new Vector3(1.4f, 0.8f, 1.1f)), Colour.FromHex(0x8A847C));
         return b.Build("rock");
+    }
+
+    public static Mesh FarRock()
+    {
+        var b = new MeshBuilder();
+        b.AddSphere(1f, 3, 2, MeshBuilder.Place(Vector3.Zero, scale: new Vector3(1.4f, 0.8f, 1.1f)), Colour.FromHex(0x8A847C));
+        return b.Build("far rock");
     }
 }
