@@ -23,12 +23,17 @@ internal static class Shaders
         uniform vec3 ambientSky;
         uniform vec3 ambientGround;
         uniform vec3 cameraPos;
+        uniform vec3 fogRange;
         out vec2 fragTexCoord;
         out vec4 fragColor;
         #ifdef FACETED
         flat out vec3 fragLight;
-        #endif
+        out float fragFog;
+        #else
         out vec3 fragToEye;
+        #endif
+
+        """ + FogAmount + """
         void main()
         {
             vec3 toEye = cameraPos - (matModel * vec4(vertexPosition, 1.0)).xyz;
@@ -43,10 +48,11 @@ internal static class Shaders
         #ifdef FACETED
             fragLight = light;
             fragColor = colour;
+            fragFog = fogAmount(length(toEye));
         #else
             fragColor = vec4(colour.rgb * light, colour.a);
-        #endif
             fragToEye = toEye;
+        #endif
             fragTexCoord = vertexTexCoord * texTransform.xy + texTransform.zw;
             gl_Position = mvp * vec4(vertexPosition, 1.0);
         }
@@ -57,22 +63,25 @@ internal static class Shaders
         in vec4 fragColor;
         #ifdef FACETED
         flat in vec3 fragLight;
-        #endif
+        in float fragFog;
+        #else
         in vec3 fragToEye;
+        #endif
         uniform sampler2D texture0;
         uniform vec4 colDiffuse;
         uniform vec3 fogColor;
         uniform vec3 fogRange;
         out vec4 finalColor;
 
-        """ + Fog + (kind == SurfaceKind.Water ? SkyColour + WaterMain : """
+        """ + FogAmount + (kind == SurfaceKind.Water ? SkyColour + WaterMain : """
         void main()
         {
             vec4 albedo = texture(texture0, fragTexCoord) * colDiffuse * fragColor;
         #ifdef FACETED
-            albedo.rgb *= fragLight;
+            finalColor = vec4(mix(albedo.rgb * fragLight, fogColor, fragFog), albedo.a);
+        #else
+            finalColor = vec4(mix(albedo.rgb, fogColor, fogAmount(length(fragToEye))), albedo.a);
         #endif
-            finalColor = vec4(fogged(albedo.rgb), albedo.a);
         }
         """);
 
@@ -101,7 +110,7 @@ internal static class Shaders
             float l8 = l4 * l4;
             float l16 = l8 * l8;
             color += sunColor * (l16 * l16 * wave * 1.5);
-            finalColor = vec4(fogged(color), body.a);
+            finalColor = vec4(mix(color, fogColor, fogAmount(length(fragToEye))), body.a);
         }
         """;
 
@@ -126,12 +135,15 @@ internal static class Shaders
         }
         """;
 
-    // fogRange: where fog starts, one over the distance it takes to thicken, and 0 when there is none.
-    private const string Fog = """
-        vec3 fogged(vec3 color)
+    // How much fog hides what lies at a distance; fogRange: where fog starts, one over the distance it
+    // takes to thicken, and 0 when there is none. Faceted surfaces (terrain cells, trees, buildings) are
+    // small beside the fog's depth, so their fog is worked out per vertex; large flat ones (the sea, the
+    // runway) need it per pixel.
+    private const string FogAmount = """
+        float fogAmount(float distance)
         {
-            float fog = clamp((length(fragToEye) - fogRange.x) * fogRange.y, 0.0, 1.0) * fogRange.z;
-            return mix(color, fogColor, fog * fog * (3.0 - 2.0 * fog));
+            float fog = clamp((distance - fogRange.x) * fogRange.y, 0.0, 1.0) * fogRange.z;
+            return fog * fog * (3.0 - 2.0 * fog);
         }
 
         """;
