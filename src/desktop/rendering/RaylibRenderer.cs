@@ -30,7 +30,7 @@ internal sealed unsafe class RaylibRenderer : IDisposable
     private readonly Shader sky;
     private readonly RayMaterial skyMaterial;
     private readonly Texture2D white;
-    private readonly PlatformMesh skyDome = PlatformMesh.Sphere(1f, 24, 16);
+    private readonly PlatformMesh skyDome = SkyDome.Build();
     private readonly PlatformTexture softDot = ProceduralTextures.SoftDot();
     private readonly SkyUniforms skyUniforms;
     private int shakeFrame;

@@ -73,7 +73,7 @@ internal static class Shaders
         uniform vec3 fogRange;
         out vec4 finalColor;
 
-        """ + FogAmount + (kind == SurfaceKind.Water ? SkyColour + WaterMain : """
+        """ + FogAmount + (kind == SurfaceKind.Water ? SkyGradient + SunGlow + WaterMain : """
         void main()
         {
             vec4 albedo = texture(texture0, fragTexCoord) * colDiffuse * fragColor;
@@ -102,7 +102,7 @@ internal static class Shaders
             float grazing = 1.0 - clamp(mirrored.y, 0.0, 1.0);
             float g2 = grazing * grazing;
             float fresnel = 0.02 + 0.98 * g2 * g2 * grazing;
-            vec3 color = mix(body.rgb, skyColour(mirrored), fresnel);
+            vec3 color = mix(body.rgb, skyGradient(mirrored.y) + sunGlowAt(mirrored), fresnel);
             // Crests turned to mirror the sun glint.
             float glint = max(dot(mirrored, towardsSun), 0.0);
             float l2 = glint * glint;
@@ -114,24 +114,28 @@ internal static class Shaders
         }
         """;
 
-    public const string SkyVertex = """
-        #version 330
+    // The dome's rings crowd round the horizon, where the gradient bends most, so it can be worked out
+    // per vertex; only the sun's glow, too sharp for that, is left to each pixel.
+    public static readonly string SkyVertex = "#version 330\n" + SkyGradient + """
         in vec3 vertexPosition;
         uniform mat4 mvp;
         out vec3 direction;
+        out vec3 gradient;
         void main()
         {
             direction = vertexPosition;
+            gradient = skyGradient(vertexPosition.y);
             gl_Position = mvp * vec4(vertexPosition, 1.0);
         }
         """;
 
-    public static readonly string SkyFragment = "#version 330\n" + SkyColour + """
+    public static readonly string SkyFragment = "#version 330\n" + SunGlow + """
         in vec3 direction;
+        in vec3 gradient;
         out vec4 finalColor;
         void main()
         {
-            finalColor = vec4(skyColour(normalize(direction)), 1.0);
+            finalColor = vec4(gradient + sunGlowAt(direction * inversesqrt(dot(direction, direction))), 1.0);
         }
         """;
 
@@ -148,19 +152,26 @@ internal static class Shaders
 
         """;
 
-    // The sky along a unit direction: one power for either half of the dome, and the sun's glow as powers
-    // by squaring, cheaper than pow().
-    private const string SkyColour = """
+    // The sky's colour by the height of a unit direction: one power for either half of the dome.
+    private const string SkyGradient = """
         uniform vec3 zenith;
         uniform vec3 horizon;
         uniform vec3 ground;
+        vec3 skyGradient(float y)
+        {
+            bool up = y >= 0.0;
+            return mix(horizon, up ? zenith : ground, pow(abs(y), up ? 0.6 : 0.4));
+        }
+
+        """;
+
+    // The glow round the sun along a unit direction, as powers by squaring, cheaper than pow().
+    private const string SunGlow = """
         uniform vec3 towardsSun;
         uniform vec3 sunColor;
         uniform float sunGlow;
-        vec3 skyColour(vec3 d)
+        vec3 sunGlowAt(vec3 d)
         {
-            bool up = d.y >= 0.0;
-            vec3 color = mix(horizon, up ? zenith : ground, pow(abs(d.y), up ? 0.6 : 0.4));
             float toSun = max(dot(d, towardsSun), 0.0);
             float s2 = toSun * toSun;
             float s4 = s2 * s2;
@@ -169,7 +180,7 @@ internal static class Shaders
             float s32 = s16 * s16;
             float s64 = s32 * s32;
             float s128 = s64 * s64;
-            return color + sunColor * sunGlow * (s8 * s4 * 0.35 + s128 * s128 * s128 * s16 * 1.5);
+            return sunColor * sunGlow * (s8 * s4 * 0.35 + s128 * s128 * s128 * s16 * 1.5);
         }
 
         """;
