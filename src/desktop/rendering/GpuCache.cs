@@ -19,6 +19,7 @@ public sealed unsafe class GpuCache : IDisposable
     private readonly Dictionary<PlatformMesh, Entry<RayMesh>> meshes = new();
     private readonly Dictionary<PlatformMesh, Entry<RayMesh>> facetedMeshes = new();
     private readonly Dictionary<PlatformTexture, Entry<Texture2D>> textures = new();
+    private readonly FacetedMesh faceting = new();
     private int frame;
 
     public void BeginFrame()
@@ -30,16 +31,18 @@ public sealed unsafe class GpuCache : IDisposable
         }
     }
 
-    public RayMesh Mesh(PlatformMesh mesh) => Find(meshes, mesh, Upload);
+    public RayMesh Mesh(PlatformMesh mesh) => Find(meshes, mesh, faceted: false);
 
-    /// <summary>The mesh as <see cref="FacetedMesh"/> prepares it, for the flat-shaded surfaces' shader.</summary>
-    public RayMesh Faceted(PlatformMesh mesh) => Find(facetedMeshes, mesh, m => Upload(Platform.FacetedMesh.Of(m)));
+    /// <summary>The mesh as <see cref="FacetedMesh"/> lays it out, for the flat-shaded surfaces' shader; as it is where that does not fit.</summary>
+    public RayMesh Faceted(PlatformMesh mesh) => Find(facetedMeshes, mesh, faceted: true);
 
-    private RayMesh Find(Dictionary<PlatformMesh, Entry<RayMesh>> uploaded, PlatformMesh mesh, Func<PlatformMesh, RayMesh> upload)
+    private RayMesh Find(Dictionary<PlatformMesh, Entry<RayMesh>> uploaded, PlatformMesh mesh, bool faceted)
     {
         if (!uploaded.TryGetValue(mesh, out var entry))
         {
-            entry = new Entry<RayMesh>(upload(mesh));
+            entry = new Entry<RayMesh>(faceted && faceting.Prepare(mesh)
+                ? Upload(mesh, faceting.Sources, faceting.Normals, faceting.Indices)
+                : Upload(mesh, [], mesh.Normals, mesh.Indices));
             uploaded.Add(mesh, entry);
         }
         entry.LastUsed = frame;
@@ -91,26 +94,28 @@ public sealed unsafe class GpuCache : IDisposable
     /// so each one's first two corners swap here to keep its front facing out; the last corner stays
     /// last, where the faceted shader reads the triangle's normal.
     /// </summary>
-    private static RayMesh Upload(PlatformMesh source)
+    /// <param name="sources">For each vertex uploaded, the source vertex it copies; empty for the source's own vertices.</param>
+    private static RayMesh Upload(PlatformMesh source, ReadOnlySpan<int> sources, ReadOnlySpan<Vector3> normals, ReadOnlySpan<int> sourceIndices)
     {
-        var mesh = new RayMesh(source.VertexCount, source.TriangleCount);
+        var mesh = new RayMesh(normals.Length, sourceIndices.Length / 3);
         mesh.AllocVertices();
         mesh.AllocNormals();
         mesh.AllocTexCoords();
         mesh.AllocColors();
         mesh.AllocIndices();
-        source.Vertices.CopyTo(mesh.VerticesAs<Vector3>());
-        source.Normals.CopyTo(mesh.NormalsAs<Vector3>());
-        source.Uvs.CopyTo(mesh.TexCoordsAs<Vector2>());
+        normals.CopyTo(mesh.NormalsAs<Vector3>());
+        var vertices = mesh.VerticesAs<Vector3>();
+        var uvs = mesh.TexCoordsAs<Vector2>();
         var colours = mesh.ColorsAs<Color>();
-        var sourceColours = source.Colours;
-        for (var i = 0; i < sourceColours.Length; i++)
+        for (var i = 0; i < normals.Length; i++)
         {
-            var c = sourceColours[i];
+            var from = sources.IsEmpty ? i : sources[i];
+            vertices[i] = source.Vertices[from];
+            uvs[i] = source.Uvs[from];
+            var c = source.Colours[from];
             colours[i] = new Color(c.RByte, c.GByte, c.BByte, c.AByte);
         }
         var indices = mesh.IndicesAs<ushort>();
-        var sourceIndices = source.Indices;
         for (var i = 0; i < sourceIndices.Length; i += 3)
         {
             indices[i] = (ushort)sourceIndices[i + 1];
