@@ -38,6 +38,18 @@ public static class Program
                 return Fail($"{inputPath}:{shot.Line}: screenshot needs a window to draw in; it cannot be used with --headless.");
             }
         }
+        Replay? replay = null;
+        if (options.Replay is { } replayPath)
+        {
+            try
+            {
+                replay = ReplayFile.Read(replayPath);
+            }
+            catch (ReplayFileException e)
+            {
+                return Fail(e.Message);
+            }
+        }
         if (!options.Headless && DisplayCheck.Problem() is { } noDisplay)
         {
             Console.Error.WriteLine($"propwash: {noDisplay}");
@@ -53,19 +65,31 @@ public static class Program
         {
             log.AddWriter(Console.Error, LogLevel.Warning);
         }
-        var runtime = running = new Runtime(new RuntimeOptions
+        // A replay plays in a runtime of its own on a copy of its run's settings: nothing of the data folder is read or written.
+        var playback = replay is null ? null : ReplayPlayback.Prepare(replay, SceneCatalog.Register, log);
+        var runtime = running = playback?.Runtime ?? new Runtime(new RuntimeOptions
         {
             DataFolder = options.DataDir ?? DataFolder.Default(),
             Logger = log,
         });
-        PlayerSettings.Apply(runtime);
-        ApplyDeviceOptions(options, runtime.Device);
+        if (playback is null)
+        {
+            PlayerSettings.Apply(runtime);
+            ApplyDeviceOptions(options, runtime.Device);
+            SceneCatalog.Register(runtime.Scenes);
+        }
         options = WithKeptWindow(options, runtime);
-        SceneCatalog.Register(runtime.Scenes);
         var scene = options.Scene ?? (options.Mission is not null ? SceneCatalog.MissionPlay : options.Race is not null ? SceneCatalog.RacePlay : SceneCatalog.StartScene);
         if (!runtime.Scenes.Has(scene))
         {
             return Fail($"--scene {scene}: no scene has this build index.");
+        }
+        // As with analytics, a folder the store could not make keeps no replay files either; the store has said so once.
+        using var runs = playback is not null ? null
+            : new RunRecorder(runtime, Directory.Exists(runtime.DataFolder) ? new ReplayLibrary(runtime.DataFolder, log) : null);
+        if (runs is not null)
+        {
+            runtime.AddSystem(runs);
         }
         TraceRecorder? trace = null;
         if (options.Trace is { } tracePath)
@@ -83,9 +107,15 @@ public static class Program
         {
             runtime.Physics.Observer = physicsRecorder;
         }
-        HandOver(runtime, options);
         try
         {
+            if (playback is not null)
+            {
+                var buildStart = System.Diagnostics.Stopwatch.GetTimestamp();
+                playback.Begin();
+                return new DesktopHost(options, runtime, null, System.Diagnostics.Stopwatch.GetElapsedTime(buildStart)) { Replay = playback }.Run();
+            }
+            HandOver(runtime, options);
             return Play(options, runtime, scene, script);
         }
         catch (Exception e) when (e is ContentException or LevelDataException)
@@ -96,10 +126,12 @@ public static class Program
         }
         finally
         {
+            runs?.Finish();
             // Quitting is a moment that matters: what the last batch had not written yet goes now.
             runtime.Settings.SaveNow();
         }
     }
+
 
     private static int Play(ProgramOptions options, Runtime runtime, int scene, InputScript? script)
     {

@@ -21,6 +21,7 @@ internal sealed partial class CommandLine
     private readonly Option<int?> Frames = Ranged("--frames", "Stop after N frames", 1, int.MaxValue);
     private readonly Option<string> Screenshot = OutputFile("--screenshot", "Save the last frame as a PNG file");
     private readonly Option<string> Input = new("--input") { Description = "Replay a timed input script", HelpName = "FILE" };
+    private readonly Option<string> Replay = new("--replay") { Description = "Play a recorded run again (a file of the data folder's replays/)", HelpName = "FILE" };
     private readonly Option<bool> StrictInput = new("--strict-input") { Description = "Stop with exit code 2 when an input script line misses its target (covered, out of view, not found)" };
     private readonly Option<bool> Autopilot = new("--autopilot") { Description = "A built-in pilot flies the level through the player's inputs" };
     private readonly Option<string> Trace = OutputFile("--trace", "Write the player aircraft's state per physics step as CSV");
@@ -39,7 +40,7 @@ internal sealed partial class CommandLine
     public CommandLine()
     {
         Platform.AcceptOnlyFromAmong(Platforms);
-        foreach (var option in (Option[])[DataDir, Scene, Mission, Race, Aircraft, Headless, Frames, Screenshot, Input, StrictInput, Autopilot, Trace, RecordPhysics, RecordDraws, Stats, Verbose, DumpSounds, Offline, Platform, Language, Window, Fullscreen])
+        foreach (var option in (Option[])[DataDir, Scene, Mission, Race, Aircraft, Headless, Frames, Screenshot, Input, Replay, StrictInput, Autopilot, Trace, RecordPhysics, RecordDraws, Stats, Verbose, DumpSounds, Offline, Platform, Language, Window, Fullscreen])
         {
             root.Options.Add(option);
         }
@@ -72,6 +73,7 @@ internal sealed partial class CommandLine
             Frames = result.GetValue(Frames),
             Screenshot = result.GetValue(Screenshot),
             Input = result.GetValue(Input),
+            Replay = result.GetValue(Replay),
             StrictInput = result.GetValue(StrictInput),
             Autopilot = result.GetValue(Autopilot),
             Trace = result.GetValue(Trace),
@@ -110,6 +112,14 @@ internal sealed partial class CommandLine
         if (o.Headless && o.RecordDraws is not null)
         {
             return "--record-draws needs a window to draw in; it cannot be used with --headless.";
+        }
+        if (o.Replay is not null && (o.Mission ?? o.Race ?? o.Scene ?? o.Aircraft) is not null || o.Replay is not null && (o.Input is not null || o.Autopilot))
+        {
+            return "--replay plays the level, aircraft and inputs of its run; it cannot be used with --mission, --race, --scene, --aircraft, --input or --autopilot.";
+        }
+        if (o.Replay is not null && !File.Exists(o.Replay))
+        {
+            return $"--replay: file not found: {o.Replay}";
         }
         if (o.Input is not null && !File.Exists(o.Input))
         {

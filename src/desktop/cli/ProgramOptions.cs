@@ -28,6 +28,8 @@ internal sealed record ProgramOptions
 
     public string? Input { get; init; }
 
+    public string? Replay { get; init; }
+
     public bool StrictInput { get; init; }
 
     public bool Autopilot { get; init; }

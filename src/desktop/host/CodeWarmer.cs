@@ -7,9 +7,8 @@ using Propwash.Scenes;
 namespace Propwash.Desktop;
 
 /// <summary>
-/// Compiles the game's code on spare cores while the first scene loads or shows. Tiered compilation is off, so a
-/// method is compiled fully optimised the first time it runs; without this, the frames in which the
-/// aircraft first rolls, lifts off and touches things took 20-40 ms each compiling what they met.
+/// Compiles the game's code on spare cores while the first scene loads or shows, so that the frames in which
+/// the aircraft first rolls, lifts off and touches things find it ready rather than compiling what they meet.
 /// </summary>
 internal sealed class CodeWarmer : IDisposable
 {

@@ -34,7 +34,10 @@ internal sealed class DesktopHost
         stats = new FrameStats(options.Frames) { FirstSceneBuild = firstSceneBuild };
     }
 
-    private bool Finished => options.Frames is { } last && frame >= last;
+    /// <summary>A replay from the command line: its recorded frames drive the clock, and the run ends with them.</summary>
+    public ReplayPlayback? Replay { get; init; }
+
+    private bool Finished => options.Frames is { } last && frame >= last || Replay is { Finished: true };
 
     private bool QuitAsked => runtime.Device.QuitRequested || player is { QuitRequested: true };
 
@@ -68,7 +71,10 @@ internal sealed class DesktopHost
 
     private void RunHeadless()
     {
-        runtime.Device.SetScreenSize(options.Width, options.Height);
+        if (Replay is null)
+        {
+            runtime.Device.SetScreenSize(options.Width, options.Height);
+        }
         if (player is not null)
         {
             runtime.Input.AddFeed(player);
@@ -76,7 +82,8 @@ internal sealed class DesktopHost
         while (!Finished && !QuitAsked)
         {
             var start = Stopwatch.GetTimestamp();
-            runtime.Tick(HeadlessFrameSeconds);
+            Tick(HeadlessFrameSeconds);
+            runtime.Shared<ReplayStage>().Advance();
             frame++;
             stats.FrameDone(Stopwatch.GetTimestamp() - start, runtime.Clock.Time);
         }
@@ -101,17 +108,32 @@ internal sealed class DesktopHost
                 var closing = Raylib.WindowShouldClose();
                 var width = Raylib.GetScreenWidth();
                 var height = Raylib.GetScreenHeight();
-                runtime.Device.SetScreenSize(width, height);
-                TrackFocus();
-                runtime.Tick((float)((start - previous) / (double)Stopwatch.Frequency));
+                if (Replay is null)
+                {
+                    // A replay keeps the window size and focus its run had, and hears none of the devices.
+                    runtime.Device.SetScreenSize(width, height);
+                    TrackFocus();
+                }
+                Tick((float)((start - previous) / (double)Stopwatch.Frequency));
                 previous = start;
                 PlayerSettings.WindowKeys(runtime);
                 PlayerSettings.RememberWindow(runtime);
-                var quitting = closing || QuitAsked;
+                var quitting = closing || QuitAsked || Replay is { Finished: true };
+                var stage = runtime.Shared<ReplayStage>();
+                stage.Advance();
+                // While the game shows a replay, the replay's world is drawn (without its flying screen) under the game's own controls.
+                var shown = stage.Playback?.Runtime ?? runtime;
                 Raylib.BeginDrawing();
-                renderer.Shake = runtime.Device.CameraShake;
-                renderer.Draw(runtime.Rendering, width, height);
-                runtime.Ui.Draw(painter);
+                renderer.Shake = shown.Device.CameraShake;
+                renderer.Draw(shown.Rendering, width, height);
+                if (Replay is not null)
+                {
+                    shown.Ui.Draw(painter);
+                }
+                else
+                {
+                    runtime.Ui.Draw(painter);
+                }
                 if ((IsLastFrame || quitting) && options.Screenshot is { } path)
                 {
                     RequestScreenshot(path);
@@ -146,7 +168,10 @@ internal sealed class DesktopHost
     /// <summary>Keyboard, mouse and gamepads first, then the input script over them; sound; full screen and rumble.</summary>
     private void ConnectBackends()
     {
-        runtime.Input.AddFeed(new RaylibInput());
+        if (Replay is null)
+        {
+            runtime.Input.AddFeed(new RaylibInput());
+        }
         if (player is not null)
         {
             runtime.Input.AddFeed(player);
@@ -156,6 +181,18 @@ internal sealed class DesktopHost
         var monitor = Raylib.GetCurrentMonitor();
         runtime.Device.DisplaySize = new System.Numerics.Vector2(Raylib.GetMonitorWidth(monitor), Raylib.GetMonitorHeight(monitor));
         runtime.Device.Backend = new RaylibDevice();
+    }
+
+    private void Tick(float seconds)
+    {
+        if (Replay is null)
+        {
+            runtime.Tick(seconds);
+        }
+        else
+        {
+            Replay.Step();
+        }
     }
 
     private void TrackFocus()

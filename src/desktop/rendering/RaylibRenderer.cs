@@ -24,14 +24,14 @@ internal sealed unsafe class RaylibRenderer : IDisposable
 
     private readonly GpuCache cache = new();
     private float drawShare = 1f;
-    private readonly Shader surface;
+    private readonly SurfaceShader smooth = new(SurfaceKind.Smooth);
+    private readonly SurfaceShader faceted = new(SurfaceKind.Faceted);
+    private readonly SurfaceShader water = new(SurfaceKind.Water);
     private readonly Shader sky;
-    private readonly RayMaterial surfaceMaterial;
     private readonly RayMaterial skyMaterial;
     private readonly Texture2D white;
-    private readonly PlatformMesh skyDome = PlatformMesh.Sphere(1f, 24, 16);
+    private readonly PlatformMesh skyDome = SkyDome.Build();
     private readonly PlatformTexture softDot = ProceduralTextures.SoftDot();
-    private readonly SurfaceUniforms surfaceUniforms;
     private readonly SkyUniforms skyUniforms;
     private int shakeFrame;
     private Vector3[] quadCorners = new Vector3[256];
@@ -39,19 +39,11 @@ internal sealed unsafe class RaylibRenderer : IDisposable
 
     public RaylibRenderer()
     {
-        surface = Raylib.LoadShaderFromMemory(Shaders.SurfaceVertex, Shaders.SurfaceFragment);
-        sky = Raylib.LoadShaderFromMemory(Shaders.SkyVertex, Shaders.SkyFragment);
-        if (!Raylib.IsShaderValid(surface) || !Raylib.IsShaderValid(sky))
-        {
-            throw new InvalidOperationException("The GPU could not compile the game's GLSL 330 shaders.");
-        }
-        surfaceUniforms = new SurfaceUniforms(surface);
+        sky = SurfaceShader.Compile(Shaders.SkyVertex, Shaders.SkyFragment);
         skyUniforms = new SkyUniforms(sky);
-        surfaceMaterial = Raylib.LoadMaterialDefault();
-        surfaceMaterial.Shader = surface;
         skyMaterial = Raylib.LoadMaterialDefault();
         skyMaterial.Shader = sky;
-        white = surfaceMaterial.Maps[(int)MaterialMapIndex.Albedo].Texture;
+        white = smooth.White;
     }
 
     /// <summary>Meshes and textures on the GPU, shared with the UI painter.</summary>
@@ -76,7 +68,9 @@ internal sealed unsafe class RaylibRenderer : IDisposable
             return;
         }
         var settings = world.Settings;
-        surfaceUniforms.SetScene(settings);
+        smooth.SetScene(settings);
+        faceted.SetScene(settings);
+        water.SetScene(settings);
         skyUniforms.SetScene(settings);
         var aspect = height > 0 ? (float)width / height : 1f;
         for (var i = 0; i < cameras.Count; i++)
@@ -88,10 +82,11 @@ internal sealed unsafe class RaylibRenderer : IDisposable
     public void Dispose()
     {
         cache.Dispose();
-        Raylib.UnloadShader(surface);
+        smooth.Dispose();
+        faceted.Dispose();
+        water.Dispose();
         Raylib.UnloadShader(sky);
-        // The maps only; their textures belong to the cache or are Raylib's own white one.
-        Raylib.MemFree(surfaceMaterial.Maps);
+        // The maps only; the texture is Raylib's own white one.
         Raylib.MemFree(skyMaterial.Maps);
     }
 
@@ -123,7 +118,9 @@ internal sealed unsafe class RaylibRenderer : IDisposable
         Rlgl.SetMatrixModelView(view);
         Recorder?.Camera(camera.Clear, camera.Clear == CameraClear.Sky ? settings.Sky.Horizon : camera.ClearColour, camera.FieldOfView, camera.NearClip, camera.FarClip, view);
         var eye = camera.Transform.Position;
-        surfaceUniforms.SetCamera(eye);
+        smooth.SetCamera(eye);
+        faceted.SetCamera(eye);
+        water.SetCamera(eye);
         DrawRenderers(world.Renderers, camera, aspect, transparent: false);
         if (camera.Clear == CameraClear.Sky)
         {
@@ -181,7 +178,8 @@ internal sealed unsafe class RaylibRenderer : IDisposable
             {
                 continue;
             }
-            DrawMesh(mesh, material, renderer.Transform.LocalToWorld, depthWrite: !transparent);
+            var shown = renderer.MeshAt(Vector3.Distance(centre, camera.Transform.Position)) ?? mesh;
+            DrawMesh(shown, material, renderer.Transform.LocalToWorld, depthWrite: !transparent);
         }
         if (transparent)
         {
@@ -192,15 +190,23 @@ internal sealed unsafe class RaylibRenderer : IDisposable
     private void DrawMesh(PlatformMesh mesh, PlatformMaterial material, Matrix4x4 model, bool depthWrite)
     {
         Recorder?.Draw(mesh, material.MainTexture, material.Colour, ToRaylib(model), material.DoubleSided, depthWrite);
-        var map = &surfaceMaterial.Maps[(int)MaterialMapIndex.Albedo];
-        map->Color = ToRaylib(material.Colour);
-        map->Texture = material.MainTexture is { } texture ? cache.Texture(texture) : white;
-        surfaceUniforms.SetMaterial(material);
+        var texture = material.MainTexture is { } main ? cache.Texture(main) : white;
         if (material.DoubleSided)
         {
             Rlgl.DisableBackfaceCulling();
         }
-        Raylib.DrawMesh(cache.Mesh(mesh), surfaceMaterial, ToRaylib(model));
+        if (material.Reflective)
+        {
+            water.Draw(cache.Mesh(mesh), material, texture, ToRaylib(model));
+        }
+        else if (material.FlatShading)
+        {
+            faceted.Draw(cache.Faceted(mesh), material, texture, ToRaylib(model));
+        }
+        else
+        {
+            smooth.Draw(cache.Mesh(mesh), material, texture, ToRaylib(model));
+        }
         if (material.DoubleSided)
         {
             Rlgl.EnableBackfaceCulling();

@@ -4,7 +4,7 @@ using Propwash.Platform;
 
 namespace Propwash.Desktop;
 
-/// <summary>The surface shader's own uniforms: sun, ambient, fog and camera per frame, texture placement and flags per draw.</summary>
+/// <summary>A surface shader's own uniforms: sun, ambient, fog and camera per frame, texture placement and flags per draw.</summary>
 internal sealed class SurfaceUniforms
 {
     private readonly Shader shader;
@@ -17,6 +17,8 @@ internal sealed class SurfaceUniforms
     private readonly int fogColor;
     private readonly int fogRange;
     private readonly int cameraPos;
+    private Vector4 lastTexTransform = new(float.NaN);
+    private Vector3 lastFlags = new(float.NaN);
 
     public SurfaceUniforms(Shader shader)
     {
@@ -39,18 +41,28 @@ internal sealed class SurfaceUniforms
         Vec3(ambientSky, Rgb(settings.AmbientSky));
         Vec3(ambientGround, Rgb(settings.AmbientGround));
         Vec3(fogColor, Rgb(settings.EffectiveFogColour));
-        Vec3(fogRange, new Vector3(settings.FogStart, settings.FogEnd, settings.Fog ? 1f : 0f));
+        Vec3(fogRange, new Vector3(settings.FogStart, 1f / MathF.Max(settings.FogEnd - settings.FogStart, 0.001f), settings.Fog ? 1f : 0f));
     }
 
     public void SetCamera(Vector3 position) => Vec3(cameraPos, position);
 
+    /// <summary>Sets what differs from the last draw through this shader; many draws in a row share a material.</summary>
     public void SetMaterial(Propwash.Platform.Material material)
     {
         var scale = material.TextureScale;
         var offset = material.TextureOffset;
-        Raylib.SetShaderValue(shader, texTransform, new Vector4(scale.X, scale.Y, offset.X, offset.Y), ShaderUniformDataType.Vec4);
-        var flags = new Vector3(material.VertexColours ? 1f : 0f, material.Unlit ? 1f : 0f, material.FlatShading ? 1f : 0f);
-        Raylib.SetShaderValue(shader, surfaceFlags, flags, ShaderUniformDataType.Vec3);
+        var transform = new Vector4(scale.X, scale.Y, offset.X, offset.Y);
+        if (transform != lastTexTransform)
+        {
+            lastTexTransform = transform;
+            Raylib.SetShaderValue(shader, texTransform, transform, ShaderUniformDataType.Vec4);
+        }
+        var flags = new Vector3(material.VertexColours ? 1f : 0f, material.Unlit ? 1f : 0f, material.DoubleSided ? 1f : 0f);
+        if (flags != lastFlags)
+        {
+            lastFlags = flags;
+            Raylib.SetShaderValue(shader, surfaceFlags, flags, ShaderUniformDataType.Vec3);
+        }
     }
 
     internal static Vector3 Rgb(Colour c) => new(c.R, c.G, c.B);

@@ -19,23 +19,34 @@ public sealed class PilotHands
     /// <summary>Holds the stick: roll right and pitch nose-down are positive, each −1..1.</summary>
     public void Stick(float roll, float pitch)
     {
-        roll = Math.Clamp(roll, -1f, 1f);
-        pitch = Math.Clamp(pitch, -1f, 1f);
+        roll = float.IsFinite(roll) ? Math.Clamp(roll, -1f, 1f) : 0f;
+        pitch = float.IsFinite(pitch) ? Math.Clamp(pitch, -1f, 1f) : 0f;
         var input = runtime.Input;
         if (runtime.Settings.GetInt(StoreKeys.joysticktiltcontrol) != 0)
         {
-            input.JoystickAxes.Hold(StickRoll, roll);
-            input.JoystickAxes.Hold(StickPitch, pitch);
+            Hold(input.JoystickAxes, StickRoll, roll);
+            Hold(input.JoystickAxes, StickPitch, pitch);
         }
         else
         {
-            input.Axes.Hold(TiltSource.HorizontalAxis, roll);
-            input.Axes.Hold(TiltSource.VerticalAxis, pitch);
+            Hold(input.Axes, TiltSource.HorizontalAxis, roll);
+            Hold(input.Axes, TiltSource.VerticalAxis, pitch);
         }
     }
 
     /// <summary>Holds the air brake out or lets it in.</summary>
     public void AirBrake(bool extended) => runtime.Input.Buttons.Set(ControllerBindings.AirBrakeButton, extended);
+
+    // A hold the axis already has changes nothing, so a recording writes only the moves.
+    private void Hold(AxisTable axes, string name, float value)
+    {
+        if (axes.IsHeld(name) && axes.Get(name).Equals(value))
+        {
+            return;
+        }
+        axes.Hold(name, value);
+        runtime.Input.Recorder?.HandAxis(name, value);
+    }
 
     public void LetGo()
     {
@@ -57,6 +68,7 @@ public sealed class PilotHands
         if (MathF.Abs(lever.Value - value) > 0.001f)
         {
             lever.Value = value;
+            runtime.Input.Recorder?.HandSlider(ThrottleLever, value);
         }
         return MathF.Abs(lever.Value - value) <= 0.001f;
     }
@@ -65,6 +77,11 @@ public sealed class PilotHands
     public bool Press(string buttonName)
     {
         var button = runtime.Find(buttonName)?.GetComponent<Button>();
-        return button is not null && button.Click();
+        if (button is null)
+        {
+            return false;
+        }
+        runtime.Input.Recorder?.HandPress(buttonName);
+        return button.Click();
     }
 }

@@ -49,6 +49,10 @@ public static class StoreKeys
     public const string Guides = "Guides";
     public const int GuidesDefault = 1;
 
+    /// <summary>The ghost of the best run beside the player on races and completed missions: 1 on, 0 off.</summary>
+    public const string Ghost = "Ghost";
+    public const int GhostDefault = 1;
+
     // The settings window: volumes 0..100, sizes and stick figures in percent, switches 0 or 1.
     public const string MasterVolume = "MasterVolume";
     public const string EffectsVolume = "EffectsVolume";

@@ -57,6 +57,9 @@ public sealed class ObjectiveGuide : Script
     private bool waterSeen;
     private bool approachReached;
     private ReadoutTexts texts = null!;
+
+    // "2 / 5" for every count of the level's rings, made when its number of rings is first seen, so passing one builds nothing.
+    private string[] ringCounts = [];
     private int shownTens = -1;
     private int shownPassed = -1;
 
@@ -217,12 +220,18 @@ public sealed class ObjectiveGuide : Script
         }
         var next = level.NextRingIndex();
         var passed = next < 0 ? total : next;
+        if (ringCounts.Length != total + 1)
+        {
+            ringCounts = RingCounts(total);
+        }
         if (passed != shownPassed)
         {
             shownPassed = passed;
-            RingCount.Text = texts.Of(passed) + " / " + texts.Of(total);
+            RingCount.Text = ringCounts[passed];
         }
     }
+
+    private string[] RingCounts(int total) => [.. Enumerable.Range(0, total + 1).Select(n => texts.Of(n) + " / " + texts.Of(total))];
 
     private void Pulse(GuideCourse level, bool on)
     {

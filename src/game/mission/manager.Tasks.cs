@@ -32,6 +32,8 @@ public partial class manager
     public bool islanded;
     public bool InArea;
     public int counter;
+    // A landing finish is reported by the gate and by the touchdown; the first report decides the race.
+    private bool placeDecided;
 
     // Hints.
     public SceneObject? steady;
@@ -180,6 +182,11 @@ public partial class manager
             counter++;
             return;
         }
+        if (placeDecided)
+        {
+            return;
+        }
+        placeDecided = true;
         if (counter != 0)
         {
             Fail();

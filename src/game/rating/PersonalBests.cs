@@ -22,8 +22,7 @@ public sealed class PersonalBests(SettingsStore store)
         {
             store.SetInt(StoreKeys.BestStars(levelKeyNumber), rating.Stars);
         }
-        // Whole milliseconds, at least one, so a stored 0 keeps meaning "never".
-        var ms = (int)Math.Clamp(MathF.Round(seconds * 1000f), 1f, int.MaxValue);
+        var ms = Milliseconds(seconds);
         var best = store.GetInt(StoreKeys.BestTimeMs(levelKeyNumber));
         if (best > 0 && ms >= best)
         {
@@ -32,6 +31,9 @@ public sealed class PersonalBests(SettingsStore store)
         store.SetInt(StoreKeys.BestTimeMs(levelKeyNumber), ms);
         return true;
     }
+
+    /// <summary>A run's time as it is kept: whole milliseconds, at least one, so a stored 0 keeps meaning "never".</summary>
+    public static int Milliseconds(float seconds) => (int)Math.Clamp(MathF.Round(seconds * 1000f), 1f, int.MaxValue);
 
     /// <summary>Sum of the best stars over a range of level key numbers, for a group card.</summary>
     public int TotalStars(int firstKeyNumber, int count)

@@ -5,7 +5,7 @@ namespace Propwash.Game;
 /// <summary>
 /// Keeps the score of one level run beside its run controller: the flying time from the start button
 /// to the moment the level was won, the rings and drops made, the race margin and the landing. On
-/// completion it rates the run, keeps the personal bests and fills the completion panel's stars.
+/// completion it rates the run, keeps the personal bests and the ghost, and fills the completion panel's stars.
 /// </summary>
 public sealed class RunScore : Script
 {
@@ -25,6 +25,12 @@ public sealed class RunScore : Script
     public StarRating? Rating { get; private set; }
 
     public float Seconds => (finishedAt ?? Runtime.Clock.Time) - (startedAt ?? 0f);
+
+    /// <summary>The game time of the start button, null before it.</summary>
+    public float? StartedAt => startedAt;
+
+    /// <summary>The game time the level was won, null until then.</summary>
+    public float? FinishedAt => finishedAt;
 
     public void Started() => startedAt ??= Runtime.Clock.Time;
 
@@ -73,6 +79,7 @@ public sealed class RunScore : Script
         Runtime.Log.Debug($"Run rated {Rating.Stars} stars in {StarRules.Clock(report.Seconds)} against par {StarRules.Clock(ParSeconds)}, {report.Landing?.ToString() ?? "no landing"}: {string.Join("; ", Rating.Reasons)}");
         var bests = new PersonalBests(Runtime.Settings);
         var newBest = bests.Record(levelKeyNumber, Rating, report.Seconds);
+        GetComponent<GhostRecorder>()?.Keep(levelKeyNumber);
         Panel?.Show(Rating, report.Seconds, bests.Seconds(levelKeyNumber) ?? report.Seconds, newBest);
     }
 

@@ -41,6 +41,20 @@ public sealed class Clock
 
     internal float PhysicsAccumulator { get; set; }
 
+    /// <summary>Every value the frame loop advances, so that a replay can start from the same instant.</summary>
+    public ClockState Capture() => new(Time, UnscaledTime, PhysicsTime, PhysicsAccumulator, SceneLoadTime, FrameCount, timeScale);
+
+    public void Restore(ClockState state)
+    {
+        Time = state.Time;
+        UnscaledTime = state.UnscaledTime;
+        PhysicsTime = state.PhysicsTime;
+        PhysicsAccumulator = state.PhysicsAccumulator;
+        SceneLoadTime = state.SceneLoadTime;
+        FrameCount = state.FrameCount;
+        timeScale = state.TimeScale;
+    }
+
     internal void BeginFrame(float realSeconds)
     {
         var real = float.IsFinite(realSeconds) && realSeconds > 0f ? MathF.Min(realSeconds, MaxFrameDelta) : 0f;

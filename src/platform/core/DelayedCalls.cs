@@ -1,14 +1,19 @@
 namespace Propwash.Platform;
 
-/// <summary>Calls of script methods by name, due in scaled game time and run from the frame loop.</summary>
+/// <summary>
+/// Calls of script methods by name, due in scaled game time and run from the frame loop. A call that ran
+/// or was cancelled is kept, bound to its script and method, for the next time the script asks for the
+/// same one: a script calling the same methods later again and again builds nothing after the first time.
+/// </summary>
 public sealed class DelayedCalls
 {
     private readonly Clock clock;
     private readonly List<DelayedCall> calls = new();
     private readonly List<DelayedCall> due = new();
+    private readonly Dictionary<(Script, string), DelayedCall> resting = new();
+    private readonly List<(Script, string)> leaving = new();
     private readonly ScriptMethods methods = new();
     private readonly Comparison<DelayedCall> byDueTime = (a, b) => a.Due != b.Due ? a.Due.CompareTo(b.Due) : a.Order.CompareTo(b.Order);
-    private readonly Predicate<DelayedCall> isDead = call => call.Dead;
     private long nextOrder;
 
     internal DelayedCalls(Clock clock) => this.clock = clock;
@@ -33,14 +38,12 @@ public sealed class DelayedCalls
     {
         var method = methods.Find(target.GetType(), methodName)
             ?? throw new ArgumentException($"{target.GetType().Name} has no parameterless method '{methodName}' to call later.", nameof(methodName));
-        calls.Add(new DelayedCall(
-            target,
-            methodName,
-            method.CreateDelegate<Action>(target),
-            clock.Time + MathF.Max(delay, 0f),
-            interval,
-            clock.FrameCount,
-            nextOrder++));
+        if (!resting.Remove((target, methodName), out var call))
+        {
+            call = new DelayedCall(target, methodName, method.CreateDelegate<Action>(target));
+        }
+        call.Start(clock.Time + MathF.Max(delay, 0f), interval, clock.FrameCount, nextOrder++);
+        calls.Add(call);
     }
 
     internal void Cancel(Script target, string? methodName)
@@ -51,6 +54,10 @@ public sealed class DelayedCalls
             {
                 call.Dead = true;
             }
+        }
+        if (methodName is null)
+        {
+            Forget(target);
         }
     }
 
@@ -100,6 +107,41 @@ public sealed class DelayedCalls
             call.Invoke();
         }
         due.Clear();
-        calls.RemoveAll(isDead);
+        RestDead();
+    }
+
+    private void RestDead()
+    {
+        var kept = 0;
+        for (var i = 0; i < calls.Count; i++)
+        {
+            var call = calls[i];
+            if (call.Dead)
+            {
+                resting[(call.Target, call.MethodName)] = call;
+            }
+            else
+            {
+                calls[kept++] = call;
+            }
+        }
+        calls.RemoveRange(kept, calls.Count - kept);
+    }
+
+    // A script that cancels all its calls, as one being destroyed does, keeps none resting either.
+    private void Forget(Script target)
+    {
+        foreach (var key in resting.Keys)
+        {
+            if (key.Item1 == target)
+            {
+                leaving.Add(key);
+            }
+        }
+        foreach (var key in leaving)
+        {
+            resting.Remove(key);
+        }
+        leaving.Clear();
     }
 }

@@ -22,6 +22,11 @@ public interface IEngineSystem
     {
     }
 
+    /// <summary>A scene is about to replace the one running: nothing of either has been destroyed or built yet.</summary>
+    void SceneBuilding(int buildIndex)
+    {
+    }
+
     /// <summary>A scene was unloaded and the next one built.</summary>
     void SceneLoaded(int buildIndex)
     {

@@ -3,9 +3,12 @@ namespace Propwash.Platform;
 /// <summary>The runtime's seeded random numbers, so a run can be replayed.</summary>
 public sealed class RandomSource
 {
-    private readonly Random random;
+    private Random random;
 
     public RandomSource(int seed) => random = new Random(seed);
+
+    /// <summary>Starts the sequence again from a seed, as a recorded run did.</summary>
+    public void Reseed(int seed) => random = new Random(seed);
 
     /// <summary>A value in [0, 1].</summary>
     public float Value => (float)random.NextDouble();

@@ -27,6 +27,7 @@ public sealed class Runtime
         Routines = new Routines(Clock);
         Scenes = new SceneManager(this);
         Settings = DataFolder is null ? SettingsStore.InMemory() : SettingsStore.Open(DataFolder, Log);
+        Files = new DataFiles(DataFolder, Log);
         // A folder the store could not make takes no events either; the store has said so once.
         Analytics = string.IsNullOrWhiteSpace(DataFolder) || !Directory.Exists(DataFolder) ? new MemoryAnalyticsService() : new LocalAnalyticsService(DataFolder, Clock, Log);
         Device = new Device(Clock, Log);
@@ -58,6 +59,9 @@ public sealed class Runtime
     public SceneManager Scenes { get; }
 
     public SettingsStore Settings { get; }
+
+    /// <summary>The game's other files in the data folder.</summary>
+    public DataFiles Files { get; }
 
     public IAnalyticsService Analytics { get; set; }
 
@@ -277,14 +281,14 @@ public sealed class Runtime
         {
             RunPhysicsStep();
         }
-        RunMoment(static s => s.OnFrame());
+        RunMoment(Scripts.Framed, static s => s.OnFrame());
         Calls.RunDue();
         Routines.RunDue();
         for (var i = 0; i < systems.Count; i++)
         {
             systems[i].AfterFrame(Clock.FrameDelta);
         }
-        RunMoment(static s => s.OnAfterFrame());
+        RunMoment(Scripts.AfterFramed, static s => s.OnAfterFrame());
         RunGuiEvents();
         for (var i = 0; i < systems.Count; i++)
         {
@@ -349,6 +353,14 @@ public sealed class Runtime
         destroying.RemoveAll(d => d.Target.IsDestroyed);
     }
 
+    internal void NotifySceneBuilding(int buildIndex)
+    {
+        for (var i = 0; i < systems.Count; i++)
+        {
+            systems[i].SceneBuilding(buildIndex);
+        }
+    }
+
     internal void NotifySceneLoaded(int buildIndex)
     {
         for (var i = 0; i < systems.Count; i++)
@@ -360,7 +372,7 @@ public sealed class Runtime
     private void RunPhysicsStep()
     {
         Clock.InPhysicsStep = true;
-        RunMoment(static s => s.OnPhysicsStep());
+        RunMoment(Scripts.Stepped, static s => s.OnPhysicsStep());
         for (var i = 0; i < systems.Count; i++)
         {
             systems[i].PhysicsStep(Clock.PhysicsStep);
@@ -368,14 +380,14 @@ public sealed class Runtime
         Clock.InPhysicsStep = false;
     }
 
-    private void RunMoment(Action<Script> moment)
+    private void RunMoment(List<Script> takingPart, Action<Script> moment)
     {
         Scripts.Settle();
-        var count = Scripts.LiveCount;
+        var count = takingPart.Count;
         for (var i = 0; i < count; i++)
         {
-            var script = Scripts.Live(i);
-            if (script is not null)
+            var script = takingPart[i];
+            if (ScriptRegistry.IsLive(script))
             {
                 moment(script);
             }

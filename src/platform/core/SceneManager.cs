@@ -47,6 +47,7 @@ public sealed class SceneManager
             return;
         }
         pending = null;
+        runtime.NotifySceneBuilding(index);
         runtime.DestroyAllButPersistent();
         runtime.Rendering.Settings.Reset();
         var scene = scenes[index];

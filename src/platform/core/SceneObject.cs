@@ -10,6 +10,7 @@ public sealed class SceneObject
     private bool shownInHierarchy;
     private string name;
     private string tag = Untagged;
+    private int layer;
 
     internal SceneObject(Runtime runtime, string name)
     {
@@ -48,13 +49,27 @@ public sealed class SceneObject
     }
 
     /// <summary>Layer 0..31, for ray-cast masks and camera culling.</summary>
-    public int Layer { get; set; }
+    public int Layer
+    {
+        get => layer;
+        set
+        {
+            if (layer != value)
+            {
+                layer = value;
+                Runtime.GetSystem<PhysicsWorld>()?.Changed();
+            }
+        }
+    }
 
     public Transform Transform { get; }
 
     public SceneObject? Parent => Transform.Parent?.SceneObject;
 
     public IReadOnlyList<Component> Components => components;
+
+    /// <summary>The components as the list itself, for the engine's per-frame walks: no interface call per read.</summary>
+    internal List<Component> ComponentList => components;
 
     public bool IsShown => shown;
 

@@ -76,7 +76,29 @@ public sealed class Input : IEngineSystem
 
     public int TouchCount => touchCount;
 
+    /// <summary>Writes down what the feeds report, after all of them, while it records.</summary>
+    public InputRecorder? Recorder { get; set; }
+
     public void AddFeed(IInputFeed feed) => feeds.Add(feed);
+
+    /// <summary>
+    /// Takes up a recorded run's starting state as if the frame before had held it: the keys and mouse
+    /// buttons down and the pointer's place, so nothing counts as pressed on the first frame that was not.
+    /// </summary>
+    public void Resume(Vector2 pointer, IEnumerable<Key> heldKeys, IEnumerable<MouseButton> heldButtons)
+    {
+        foreach (var key in heldKeys)
+        {
+            keysNow[(int)key] = true;
+        }
+        foreach (var button in heldButtons)
+        {
+            mouseNow[(int)button] = true;
+        }
+        MousePosition = pointer;
+        snapshot.MousePosition = pointer;
+        firstFrame = false;
+    }
 
     public void RemoveFeed(IInputFeed feed) => feeds.Remove(feed);
 
@@ -161,6 +183,7 @@ public sealed class Input : IEngineSystem
         {
             feed.Feed(snapshot);
         }
+        Recorder?.Record(snapshot);
         var seconds = runtime.Clock.UnscaledDeltaTime;
         Buttons.BeginFrame(runtime.Clock.FrameCount);
         ReadKeysAndMouse();

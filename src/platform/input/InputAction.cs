@@ -33,3 +33,30 @@ public sealed record SendAction(float Time, int Line, string Name, string Method
 public sealed record ScreenshotAction(float Time, int Line, string File) : InputAction(Time, Line);
 
 public sealed record QuitAction(float Time, int Line) : InputAction(Time, Line);
+
+/// <summary>Moves the pointer to a window pixel (origin top left) and leaves it there.</summary>
+public sealed record MouseMoveAction(float Time, int Line, Vector2 Position) : InputAction(Time, Line);
+
+/// <summary>Holds a mouse button where the pointer is, or lets it go.</summary>
+public sealed record MouseButtonAction(float Time, int Line, MouseButton Button, bool Down) : InputAction(Time, Line);
+
+/// <summary>Turns the mouse wheel by this much during the one frame the line falls in.</summary>
+public sealed record WheelAction(float Time, int Line, float Amount) : InputAction(Time, Line);
+
+/// <summary>Plugs the first gamepad in (its buttons up, its axes at rest) or pulls it out.</summary>
+public sealed record PadConnectAction(float Time, int Line, bool Connected) : InputAction(Time, Line);
+
+/// <summary>The window took this size.</summary>
+public sealed record ScreenAction(float Time, int Line, int Width, int Height) : InputAction(Time, Line);
+
+/// <summary>The window got or lost the keyboard.</summary>
+public sealed record FocusAction(float Time, int Line, bool Focused) : InputAction(Time, Line);
+
+/// <summary>Presses the shown button with this name directly, as code does, without a pointer.</summary>
+public sealed record PressAction(float Time, int Line, string Name) : InputAction(Time, Line);
+
+/// <summary>
+/// A slider, axis or press made by a script's hand during the frame's scripts rather than before them,
+/// as a built-in pilot makes them; it runs at that same moment of its frame.
+/// </summary>
+public sealed record HandAction(float Time, int Line, InputAction Inner) : InputAction(Time, Line);

@@ -6,12 +6,14 @@ namespace Propwash.Platform;
 /// <summary>
 /// A timed input script, one action per line: <c>TIME click NAME</c>, <c>TIME key KEY down|up</c>,
 /// <c>TIME pad BUTTON down|up</c>, <c>TIME pad AXIS VALUE</c>, <c>TIME slider NAME VALUE</c>, <c>TIME axis NAME VALUE</c>, <c>TIME drag X1,Y1|NAME X2,Y2 SECONDS</c>,
-/// <c>TIME send NAME METHOD</c>, <c>TIME screenshot FILE</c>, <c>TIME quit</c>. A <c>#</c> starts a comment; blank lines are skipped.
+/// <c>TIME send NAME METHOD</c>, <c>TIME screenshot FILE</c>, <c>TIME quit</c>, and the lines a recorded run is written in:
+/// <c>TIME mouse X,Y</c>, <c>TIME mouse BUTTON down|up</c>, <c>TIME wheel AMOUNT</c>, <c>TIME pad on|off</c>, <c>TIME screen WxH</c>,
+/// <c>TIME focus on|off</c>, <c>TIME press NAME</c> and <c>TIME hand slider|axis|press ...</c>. A <c>#</c> starts a comment; blank lines are skipped.
 /// Names may contain spaces ("Mouse X"). Actions run in time order, lines of the same time in file order.
 /// </summary>
 public sealed class InputScript
 {
-    private const string ActionNames = "click, key, pad, slider, axis, drag, send, screenshot or quit";
+    private const string ActionNames = "click, key, pad, slider, axis, drag, send, screenshot, quit, mouse, wheel, screen, focus, press or hand";
 
     private readonly List<InputAction> steps;
 
@@ -55,17 +57,28 @@ public sealed class InputScript
     private static InputAction ParseLine(string line, int number, string source)
     {
         var parts = line.Split((char[]?)null, StringSplitOptions.RemoveEmptyEntries);
-        InputScriptException Bad(string problem) => new(source, number, problem);
         if (!TryNumber(parts[0], out var time) || time < 0f)
         {
-            throw Bad($"'{parts[0]}' is not a time (seconds since start, 0 or more)");
+            throw new InputScriptException(source, number, $"'{parts[0]}' is not a time (seconds since start, 0 or more)");
         }
         if (parts.Length < 2)
         {
-            throw Bad($"an action is missing after the time (expected {ActionNames})");
+            throw new InputScriptException(source, number, $"an action is missing after the time (expected {ActionNames})");
         }
-        var action = parts[1];
-        var args = parts[2..];
+        if (parts[1] == "hand")
+        {
+            if (parts.Length < 3 || parts[2] is not ("slider" or "axis" or "press"))
+            {
+                throw new InputScriptException(source, number, "hand needs a slider, axis or press after it: TIME hand slider|axis|press ...");
+            }
+            return new HandAction(time, number, ParseAction(time, parts[2], parts[3..], number, source));
+        }
+        return ParseAction(time, parts[1], parts[2..], number, source);
+    }
+
+    private static InputAction ParseAction(float time, string action, string[] args, int number, string source)
+    {
+        InputScriptException Bad(string problem) => new(source, number, problem);
         switch (action)
         {
             case "click":
@@ -77,20 +90,14 @@ public sealed class InputScript
                 {
                     throw Bad($"'{args[0]}' is not a key name");
                 }
-                if (args[1] is not ("down" or "up"))
-                {
-                    throw Bad($"'{args[1]}' should be down or up");
-                }
-                return new KeyAction(time, number, key, args[1] == "down");
+                return new KeyAction(time, number, key, DownOrUp(args[1]));
+            case "pad" when args is ["on" or "off"]:
+                return new PadConnectAction(time, number, args[0] == "on");
             case "pad":
                 Need(args.Length == 2, "pad needs a button and down or up, or an axis and a value: TIME pad BUTTON down|up, TIME pad AXIS VALUE");
                 if (Enum.TryParse<GamepadButton>(args[0], ignoreCase: true, out var button) && char.IsLetter(args[0][0]))
                 {
-                    if (args[1] is not ("down" or "up"))
-                    {
-                        throw Bad($"'{args[1]}' should be down or up");
-                    }
-                    return new PadButtonAction(time, number, button, args[1] == "down");
+                    return new PadButtonAction(time, number, button, DownOrUp(args[1]));
                 }
                 if (Enum.TryParse<GamepadAxis>(args[0], ignoreCase: true, out var axis) && char.IsLetter(args[0][0]))
                 {
@@ -134,6 +141,33 @@ public sealed class InputScript
             case "quit":
                 Need(args.Length == 0, "quit takes nothing after it");
                 return new QuitAction(time, number);
+            case "mouse" when args.Length == 1:
+                return new MouseMoveAction(time, number, Point(args[0]));
+            case "mouse":
+                Need(args.Length == 2, "mouse needs a point, or a button and down or up: TIME mouse X,Y, TIME mouse BUTTON down|up");
+                if (!Enum.TryParse<MouseButton>(args[0], ignoreCase: true, out var mouseButton) || !char.IsLetter(args[0][0]))
+                {
+                    throw Bad($"'{args[0]}' is not a mouse button ({string.Join(", ", Enum.GetNames<MouseButton>())})");
+                }
+                return new MouseButtonAction(time, number, mouseButton, DownOrUp(args[1]));
+            case "wheel":
+                Need(args.Length == 1, "wheel needs an amount: TIME wheel AMOUNT");
+                return new WheelAction(time, number, Number(args[0], "wheel amount"));
+            case "screen":
+                Need(args.Length == 1, "screen needs a size: TIME screen WxH");
+                var size = args[0].Split('x');
+                if (size.Length != 2 || !int.TryParse(size[0], NumberStyles.None, CultureInfo.InvariantCulture, out var width)
+                    || !int.TryParse(size[1], NumberStyles.None, CultureInfo.InvariantCulture, out var height) || width < 1 || height < 1)
+                {
+                    throw Bad($"'{args[0]}' is not a size such as 1280x720");
+                }
+                return new ScreenAction(time, number, width, height);
+            case "focus":
+                Need(args is ["on" or "off"], "focus needs on or off: TIME focus on|off");
+                return new FocusAction(time, number, args[0] == "on");
+            case "press":
+                Need(args.Length >= 1, "press needs a button name: TIME press NAME");
+                return new PressAction(time, number, string.Join(' ', args));
             default:
                 throw Bad($"unknown action '{action}' (expected {ActionNames})");
         }
@@ -145,6 +179,13 @@ public sealed class InputScript
                 throw Bad(problem);
             }
         }
+
+        bool DownOrUp(string text) => text switch
+        {
+            "down" => true,
+            "up" => false,
+            _ => throw Bad($"'{text}' should be down or up"),
+        };
 
         float Number(string text, string what) =>
             TryNumber(text, out var value) ? value : throw Bad($"{what} '{text}' is not a number");

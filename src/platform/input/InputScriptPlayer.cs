@@ -8,7 +8,9 @@ namespace Propwash.Platform;
 /// clicks as a tap of the pointer at the centre of the named button's visible part, drags as a pointer
 /// pressed, moved and lifted, slider moves on the named widgets, axes held as a controller would. Taps
 /// and drags go through the UI's hit-testing, so whatever lies on top takes them; they run one after
-/// another, as one pointer would. Screenshots and quitting are left as requests for the host to act on.
+/// another, as one pointer would. The lines of a recorded run set the devices exactly (pointer, mouse
+/// buttons, wheel, gamepad, the window's size and focus), and its hand lines run during the frame's scripts,
+/// where they were made. Screenshots and quitting are left as requests for the host to act on.
 /// Times are read on the unscaled game clock, so a paused game does not stall the script.
 /// </summary>
 public sealed class InputScriptPlayer : IInputFeed
@@ -17,17 +19,43 @@ public sealed class InputScriptPlayer : IInputFeed
     private readonly IReadOnlyList<InputAction> steps;
     private readonly bool[] heldKeys = new bool[KeyNames.Count];
     private readonly bool[] tappedKeys = new bool[KeyNames.Count];
+    private readonly bool[] heldMouse = new bool[3];
+    private readonly bool[] tappedMouse = new bool[3];
+    private readonly List<InputAction> handsDue = new();
     private readonly GamepadState pad = new();
     private readonly List<GamepadButton> tappedButtons = new();
     private readonly Queue<string> screenshots = new();
     private readonly Queue<InputAction> waiting = new();
     private int next;
     private Gesture? gesture;
+    private Vector2? pointer;
+    private float wheel;
 
     public InputScriptPlayer(Runtime runtime, InputScript script)
     {
         this.runtime = runtime;
         steps = script.Steps;
+        if (steps.Any(s => s is HandAction))
+        {
+            // Made now, as a built-in pilot is made after the scene, so its hands come at the same place among the frame's scripts.
+            var hands = runtime.CreateObject("ScriptedHands").AddComponent<ScriptedHands>();
+            hands.Player = this;
+            hands.SceneObject.Persist();
+        }
+    }
+
+    /// <summary>Starts with these held, as the recorded run found them held when it began.</summary>
+    public void Hold(Vector2 at, IEnumerable<Key> keys, IEnumerable<MouseButton> buttons)
+    {
+        pointer = at;
+        foreach (var key in keys)
+        {
+            heldKeys[(int)key] = true;
+        }
+        foreach (var button in buttons)
+        {
+            heldMouse[(int)button] = true;
+        }
     }
 
     /// <summary>A line that did not do what it says (a covered or missing target) stops the run instead of being warned about.</summary>
@@ -70,7 +98,31 @@ public sealed class InputScriptPlayer : IInputFeed
             }
         }
         tappedButtons.Clear();
+        for (var i = 0; i < heldMouse.Length; i++)
+        {
+            if (heldMouse[i] || tappedMouse[i])
+            {
+                snapshot.SetMouseButton((MouseButton)i, true);
+            }
+            tappedMouse[i] = false;
+        }
+        if (pointer is { } at)
+        {
+            snapshot.MousePosition = at;
+        }
+        snapshot.MouseWheel += wheel;
+        wheel = 0f;
         FeedPointer(snapshot, now);
+    }
+
+    /// <summary>The hand lines due this frame, run at the frame's scripts as they were made.</summary>
+    internal void RunHands()
+    {
+        foreach (var action in handsDue)
+        {
+            Run(action);
+        }
+        handsDue.Clear();
     }
 
     private void Run(InputAction action)
@@ -85,6 +137,34 @@ public sealed class InputScriptPlayer : IInputFeed
                 {
                     found.Value = slider.Value;
                 }
+                runtime.Input.Recorder?.Direct(action);
+                break;
+            case PressAction press:
+                FindWidget<Button>(press.Name, press.Line)?.Click();
+                runtime.Input.Recorder?.Direct(action);
+                break;
+            case HandAction hand:
+                handsDue.Add(hand.Inner);
+                break;
+            case MouseMoveAction move:
+                pointer = move.Position;
+                break;
+            case MouseButtonAction button:
+                heldMouse[(int)button.Button] = button.Down;
+                tappedMouse[(int)button.Button] |= button.Down;
+                break;
+            case WheelAction turn:
+                wheel += turn.Amount;
+                break;
+            case PadConnectAction plug:
+                pad.Clear();
+                pad.Connected = plug.Connected;
+                break;
+            case ScreenAction size:
+                runtime.Device.SetScreenSize(size.Width, size.Height);
+                break;
+            case FocusAction focus:
+                runtime.Device.Focused = focus.Focused;
                 break;
             case KeyAction key:
                 heldKeys[(int)key.Key] = key.Down;
@@ -104,6 +184,7 @@ public sealed class InputScriptPlayer : IInputFeed
                 break;
             case AxisAction axis:
                 HoldAxis(axis.Name, axis.Value);
+                runtime.Input.Recorder?.Direct(action);
                 break;
             case SendAction send:
                 if (runtime.Find(send.Name) is { } target)
@@ -114,6 +195,7 @@ public sealed class InputScriptPlayer : IInputFeed
                 {
                     Warn(send.Line, $"no shown object named '{send.Name}'");
                 }
+                runtime.Input.Recorder?.Direct(action);
                 break;
             case ScreenshotAction shot:
                 screenshots.Enqueue(shot.File);

@@ -6,6 +6,11 @@ public static class KeyNames
     /// <summary>One past the highest key, for tables indexed by key.</summary>
     public const int Count = (int)Key.F12 + 1;
 
+    private static readonly string[] Names = NameTable();
+
+    /// <summary>The name <see cref="TryParse"/> reads back, without allocating.</summary>
+    public static string Name(Key key) => Names[(int)key];
+
     public static bool TryParse(string text, out Key key)
     {
         key = Key.None;
@@ -29,6 +34,16 @@ public static class KeyNames
         }
         // Enum.TryParse would also take numbers ("7") and lists ("A,B"); only a plain name counts.
         return char.IsLetter(text[0]) && IsPlainName(text) && Enum.TryParse(text, ignoreCase: true, out key) && key != Key.None;
+    }
+
+    private static string[] NameTable()
+    {
+        var names = new string[Count];
+        foreach (var key in Enum.GetValues<Key>())
+        {
+            names[(int)key] = key.ToString();
+        }
+        return names;
     }
 
     private static bool IsPlainName(string text)

@@ -28,6 +28,7 @@ public sealed class PhysicsWorld : IEngineSystem, IDisposable
     private readonly PairBook overlaps = new();
     private readonly List<PhysicsEvent> events = new();
     private readonly List<IDynamicTreeProxy> candidates = new();
+    private readonly RayMemory rays = new();
     private readonly DynamicTree.RayCastFilterPre rayFilter;
     private readonly Action<Arbiter> arbiterBegan;
     private int nextId = 1;
@@ -89,6 +90,7 @@ public sealed class PhysicsWorld : IEngineSystem, IDisposable
         SetFrictions();
         Observer?.Stepping(world, seconds);
         world.Step(seconds, multiThread: false);
+        rays.Forget();
         foreach (var body in bodies)
         {
             body.PublishPose();
@@ -101,6 +103,7 @@ public sealed class PhysicsWorld : IEngineSystem, IDisposable
 
     void IEngineSystem.SceneLoaded(int buildIndex)
     {
+        rays.Forget();
         // Terrain triangles join in Z-order, which grows a tree as quick to search as a tidied one, without the
         // tidying that took a third of a mission scene's build.
         Flush();
@@ -120,6 +123,7 @@ public sealed class PhysicsWorld : IEngineSystem, IDisposable
         {
             return;
         }
+        rays.Forget();
         var rigid = world.CreateRigidBody();
         rigid.Tag = body;
         // Only static geometry sleeps: an awake static body would have every one of its shapes refreshed each step.
@@ -158,6 +162,7 @@ public sealed class PhysicsWorld : IEngineSystem, IDisposable
         {
             return;
         }
+        rays.Forget();
         collisions.Forget(body.PhysicsId, null);
         overlaps.Forget(body.PhysicsId, null);
         foreach (var collider in colliders)
@@ -226,6 +231,7 @@ public sealed class PhysicsWorld : IEngineSystem, IDisposable
     {
         if (pending.Count > 0)
         {
+            rays.Forget();
             foreach (var collider in pending)
             {
                 Attach(collider);
@@ -298,6 +304,7 @@ public sealed class PhysicsWorld : IEngineSystem, IDisposable
 
     private void Detach(Collider collider)
     {
+        rays.Forget();
         switch (collider)
         {
             case WheelCollider wheel:
@@ -347,8 +354,7 @@ public sealed class PhysicsWorld : IEngineSystem, IDisposable
             var transform = body.Transform;
             if (transform.HandMoves != body.SeenHandMoves && body.Rigid is { } rigid)
             {
-                rigid.Position = transform.Position.ToJitter();
-                rigid.Orientation = transform.Rotation.ToJitter();
+                Place(rigid, transform);
                 body.SeenHandMoves = transform.HandMoves;
             }
         }
@@ -357,12 +363,27 @@ public sealed class PhysicsWorld : IEngineSystem, IDisposable
             var transform = collider.Transform;
             if (transform.HandMoves != collider.SeenHandMoves && collider.Holder is { } holder)
             {
-                holder.Position = transform.Position.ToJitter();
-                holder.Orientation = transform.Rotation.ToJitter();
+                Place(holder, transform);
                 collider.SeenHandMoves = transform.HandMoves;
             }
         }
     }
+
+    private void Place(RigidBody rigid, Transform transform)
+    {
+        var position = transform.Position.ToJitter();
+        var orientation = transform.Rotation.ToJitter();
+        // A script that sets the pose it already had moves nothing a ray could see.
+        if (rigid.Position != position || rigid.Orientation != orientation)
+        {
+            rays.Forget();
+        }
+        rigid.Position = position;
+        rigid.Orientation = orientation;
+    }
+
+    /// <summary>Something rays can meet changed outside the world's own work: a body placed, a layer changed.</summary>
+    internal void Changed() => rays.Forget();
 
     private void RunWheels(float dt)
     {
@@ -650,6 +671,18 @@ public sealed class PhysicsWorld : IEngineSystem, IDisposable
         Flush();
         var unit = direction / length;
         Observer?.RayCast(origin, unit, maxDistance);
+        if (rays.Recall(origin, direction, maxDistance, layerMask, ignored, out var known, out hit))
+        {
+            return known;
+        }
+        var found = Look(origin, unit, maxDistance, layerMask, ignored, out hit);
+        rays.Keep(origin, direction, maxDistance, layerMask, ignored, found, hit);
+        return found;
+    }
+
+    private bool Look(Vector3 origin, Vector3 unit, float maxDistance, int layerMask, Body? ignored, out RayHit hit)
+    {
+        hit = default;
         rayMask = layerMask;
         rayIgnored = ignored?.Rigid;
         rayTriangles = new RayThroughTriangles(origin, unit, maxDistance);

@@ -38,4 +38,10 @@ public sealed class Material
 
     /// <summary>Seen from both sides, for thin things such as leaves, flags and propeller discs.</summary>
     public bool DoubleSided { get; set; }
+
+    /// <summary>
+    /// A level, glossy surface facing up, for water: it mirrors the sky (the more, the flatter the view)
+    /// and glints where it mirrors the sun; the main texture's brightness ripples it.
+    /// </summary>
+    public bool Reflective { get; set; }
 }

@@ -10,6 +10,14 @@ public sealed class MeshRenderer : Component
     /// <summary>Beyond this distance from the camera the renderer is skipped; 0 draws it at any distance.</summary>
     public float CullDistance { get; set; }
 
+    /// <summary>A coarser stand-in drawn instead of <see cref="Mesh"/> when the camera is farther than <see cref="FarDistance"/> from the mesh's centre.</summary>
+    public Mesh? FarMesh { get; set; }
+
+    public float FarDistance { get; set; }
+
+    /// <summary>The mesh to draw for a camera whose centre-to-mesh distance is <paramref name="distance"/>.</summary>
+    public Mesh? MeshAt(float distance) => FarMesh is { } far && distance > FarDistance ? far : Mesh;
+
     /// <summary>A world-space sphere around the mesh, for culling.</summary>
     public (System.Numerics.Vector3 Centre, float Radius) WorldSphere()
     {

@@ -66,6 +66,11 @@ public sealed class SettingsStore
 
     public bool HasKey(string key) => values.ContainsKey(key);
 
+    /// <summary>Whether the key holds a text (rather than an integer or a value of another kind).</summary>
+    public bool HoldsText(string key) => values.TryGetValue(key, out var value) && value.IsText;
+
+    public bool HoldsInt(string key) => values.TryGetValue(key, out var value) && value.IsInt;
+
     /// <summary>The integer under the key, or the default when it is missing or holds something else.</summary>
     public int GetInt(string key, int defaultValue = 0) =>
         values.TryGetValue(key, out var value) && value.IsInt ? value.Int : defaultValue;

@@ -417,8 +417,8 @@ public sealed class UiSystem : IEngineSystem
             return;
         }
         var rect = parent;
-        var uiRect = node.GetComponent<UiRect>();
-        if (uiRect is not null)
+        var components = node.ComponentList;
+        if (UiRectOf(components) is { } uiRect)
         {
             rect = uiRect.Layout(parent);
             uiRect.Rect = rect;
@@ -426,7 +426,6 @@ public sealed class UiSystem : IEngineSystem
         var screen = rect.Scaled(scale);
         var childOffset = Vector2.Zero;
         var clipsChildren = false;
-        var components = node.Components;
         for (var i = 0; i < components.Count; i++)
         {
             if (components[i] is not Widget { IsActive: true } widget)
@@ -473,20 +472,36 @@ public sealed class UiSystem : IEngineSystem
         }
         for (var o = hit.SceneObject; o is not null; o = o.Parent)
         {
-            var components = o.Components;
+            var components = o.ComponentList;
+            var canvas = false;
             for (var i = 0; i < components.Count; i++)
             {
-                if (components[i] is Widget { IsActive: true, HandlesPointer: true } handler)
+                var component = components[i];
+                if (component is Widget { IsActive: true, HandlesPointer: true } handler)
                 {
                     return handler;
                 }
+                canvas |= component is Canvas { IsDestroyed: false };
             }
-            if (o.GetComponent<Canvas>() is not null)
+            if (canvas)
             {
                 break;
             }
         }
         return hit;
+    }
+
+    // The object's rectangle as GetComponent finds it, with a plain type test: the walk asks for it on every node.
+    private static UiRect? UiRectOf(List<Component> components)
+    {
+        for (var i = 0; i < components.Count; i++)
+        {
+            if (components[i] is UiRect { IsDestroyed: false } rect)
+            {
+                return rect;
+            }
+        }
+        return null;
     }
 
     private void SortCanvases()

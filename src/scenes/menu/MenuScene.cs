@@ -17,7 +17,6 @@ public static class MenuScene
     public static void Build(Runtime runtime)
     {
         var stands = HangarShowroom.Build(runtime);
-        ServiceObjects.Add(runtime, rectangleBanner: true, servicesCheck: false);
         var controller = runtime.CreateObject("MainMenu");
         var menu = controller.AddComponent<MainMenu>();
         var settings = runtime.Shared<SceneContent>().Settings;

@@ -5,8 +5,8 @@ using Propwash.Platform;
 namespace Propwash.Scenes;
 
 /// <summary>
-/// The settings, on three tabs: GENERAL (sound, the three volumes, vibration, language, the share and
-/// privacy pages), DISPLAY (full screen, vsync, graphics, HUD and text size, colour-blind objective
+/// The settings, on three tabs: GENERAL (sound, the three volumes, vibration, the ghost of the best run,
+/// language, the share and privacy pages), DISPLAY (full screen, vsync, graphics, HUD and text size, colour-blind objective
 /// colours, camera shake, the flying screen's guides) and CONTROLS (joystick or tilt, invert pitch, sensitivity, dead zone, mouse
 /// flight and the page that changes the keys and gamepad buttons). Every choice is kept at once.
 /// </summary>
@@ -44,6 +44,7 @@ public static class SettingsWindow
         var vibration = SettingsRows.SwitchIn(general.Row("VibrationRow", "VIBRATION"), out var vibOn, out var vibOff);
         vibration.OnClick.AddListener(menu.VibRationFunc);
         (menu.VibNo, menu.VibYes) = (vibOn, vibOff);
+        Switch(general, "GhostRow", "GHOST", StoreKeys.Ghost, runtime, StoreKeys.GhostDefault);
         general.Choice("LanguageRow", "LANGUAGE", PlayerSettings.Languages.Length + 1,
             i => i == 0 ? "AUTO" : PlayerSettings.Languages[i - 1].Name,
             () => PlayerSettings.LanguageIndex(runtime) + 1,

@@ -153,7 +153,7 @@ public static class LevelCourse
     {
         var surface = course.AddChild("Lake");
         surface.Transform.Position = new Vector3(lake.X, layout.Height(lake.X, lake.Z) + 0.6f, lake.Z);
-        var water = new Material("lake", Colour.FromHex(0x2F7FB5), ProceduralTextures.Water()) { TextureScale = new Vector2(lake.Radius / 30f) };
+        var water = new Material("lake", Colour.FromHex(0x2F7FB5), ProceduralTextures.Water()) { TextureScale = new Vector2(lake.Radius / 30f), Reflective = true };
         surface.AddComponent(new MeshRenderer { Mesh = Mesh.Cylinder(lake.Radius, 0.4f, 48), Material = water });
         var tank = surface.AddChild("WaterIns");
         tank.Tag = WaterTag;

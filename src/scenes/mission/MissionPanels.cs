@@ -37,8 +37,10 @@ public static class MissionPanels
         var cNext = UiKit.PrimaryButton(complete, "CNext", "NEXT", Bottom, new Vector2(255f, -34f), ButtonSize);
         cNext.Role = FocusRole.Main;
         var rateUs = RatePrompt(complete);
+        // Left of the stars, across from the best-time tag.
+        var cReplay = ReplayButton(complete, "CReplay", new Vector2(-215f, 148f));
 
-        var fail = PanelKit.Card(layer, "Fail", new Vector2(680f, 390f), "MISSION FAILED", UiStyle.Danger);
+        var fail = PanelKit.Card(layer, "Fail", new Vector2(680f, 450f), "MISSION FAILED", UiStyle.Danger);
         fail.Tag = "Fail";
         PanelKit.Text(fail, "Message", "Shake it off and try again.", UiStyle.BodySize, Top, new Vector2(0f, 112f), new Vector2(600f, 40f), UiStyle.TextDim);
         var failCoins = PanelKit.CoinRow(fail, "Balance", "YOUR COINS", new Vector2(0f, 180f), 420f, 32f);
@@ -47,6 +49,7 @@ public static class MissionPanels
         var fRestart = UiKit.PrimaryButton(fail, "FRestart", "TRY AGAIN", Bottom, new Vector2(215f, -40f), new Vector2(210f, 76f));
         fRestart.Role = FocusRole.Main;
         var skipOffer = SkipOffer(fail);
+        var fReplay = ReplayButton(fail, "FReplay", new Vector2(0f, 245f));
 
         var pause = PanelKit.Card(layer, "Pause", new Vector2(560f, 490f), "PAUSED", UiStyle.Secondary);
         pause.Tag = "Pause";
@@ -100,8 +103,13 @@ public static class MissionPanels
             SkipOffer = skipOffer,
             TimeReward = timeReward,
             GiveUp = giveUp,
+            CReplay = cReplay,
+            FReplay = fReplay,
         };
     }
+
+    private static Button ReplayButton(SceneObject card, string name, Vector2 position) =>
+        UiKit.SecondaryButton(card, name, "REPLAY", Top, position, new Vector2(156f, 44f));
 
     /// <summary>A gold tag over the failure panel's skip button, on show once skipping is offered.</summary>
     private static SceneObject SkipOffer(SceneObject fail)

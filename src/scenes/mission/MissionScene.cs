@@ -51,6 +51,7 @@ public static class MissionScene
                 LandingAnimations = landing,
             }, parts));
             RunScoring.Attach(roots[i], data, MissionLevelSetup.IsLandingLevel(i), parts.Panels);
+            GhostKit.Record(roots[i], parts);
         }
         if (level.EngineFailure is not null)
         {
@@ -66,6 +67,7 @@ public static class MissionScene
         SceneBehaviours.Add(runtime, start.Start, sites);
         var levelController = AddLevelController(runtime, parts, sites, roots);
         var controller = levelController.SceneObject;
+        GhostKit.Fly(runtime, StoreKeys.LevelKeyNumber(index), levelController);
         MissionEffects.Attach(runtime, planes, specs, hud, panels, levelController, level);
         panels.Reward.Text = LevelController.CompletionReward.ToString(System.Globalization.CultureInfo.InvariantCulture);
         WireSceneButtons(levelController, start, panels, hud);
@@ -138,6 +140,7 @@ public static class MissionScene
         var start = StartScreen.Build(runtime, levels[index], AircraftNames.Of(specs[shownIndex].Number), kind);
         var panels = MissionPanels.Build(runtime);
         panels.LevelName.Text = title;
+        ReplayBar.Build(runtime, panels);
         var help = HelpScreen.Build(runtime);
         HelpScreen.OpenFrom(hud.Help, help);
         HelpScreen.OpenFrom(panels.PHelp, help);

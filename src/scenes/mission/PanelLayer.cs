@@ -32,4 +32,6 @@ public sealed class PanelLayer
     public required SceneObject SkipOffer { get; init; }
     public required Button TimeReward { get; init; }
     public required Button GiveUp { get; init; }
+    public required Button CReplay { get; init; }
+    public required Button FReplay { get; init; }
 }

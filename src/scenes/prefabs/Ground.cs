@@ -29,7 +29,7 @@ public static class Ground
         var tiles = 4;
         var tileSize = size / tiles;
         var mesh = Mesh.Plane(tileSize, tileSize, uvTiles: tileSize / 60f);
-        var material = new Material("sea", Colour.FromHex(0x3A86B8), ProceduralTextures.Water());
+        var material = new Material("sea", Colour.FromHex(0x3A86B8), ProceduralTextures.Water()) { Reflective = true };
         for (var z = 0; z < tiles; z++)
         {
             for (var x = 0; x < tiles; x++)

@@ -15,18 +15,35 @@ public static class Vegetation
         return b.Build("pine");
     }
 
-    public static Mesh Broadleaf()
+    public static Mesh Broadleaf() => Broadleaf(trunkSides: 5, crownSegments: 6, crownRings: 4, "broadleaf");
+
+    /// <summary>A pine as it shows from afar, a few pixels tall: one cone over both tiers.</summary>
+    public static Mesh FarPine()
     {
         var b = new MeshBuilder();
-        b.AddCylinder(0.4f, 0.3f, 3f, 5, capped: false, placement: MeshBuilder.Place(new Vector3(0f, 1.5f, 0f)), colour: Colour.FromHex(0x74522F));
-        b.AddSphere(2.6f, 6, 4, MeshBuilder.Place(new Vector3(0f, 4.6f, 0f), scale: new Vector3(1f, 0.85f, 1f)), Colour.FromHex(0x5E9E3F));
-        return b.Build("broadleaf");
+        b.AddCone(2.6f, 7.4f, 4, capped: false, placement: MeshBuilder.Place(new Vector3(0f, 5.3f, 0f)), colour: Colour.FromHex(0x457F3E));
+        return b.Build("far pine");
     }
 
-    public static Mesh Rock()
+    /// <summary>A broadleaf as it shows from afar: a coarse crown on a three-sided trunk.</summary>
+    public static Mesh FarBroadleaf() => Broadleaf(trunkSides: 3, crownSegments: 4, crownRings: 3, "far broadleaf");
+
+    public static Mesh Rock() => Rock(segments: 5, "rock");
+
+    public static Mesh FarRock() => Rock(segments: 3, "far rock");
+
+    private static Mesh Broadleaf(int trunkSides, int crownSegments, int crownRings, string name)
     {
         var b = new MeshBuilder();
-        b.AddSphere(1f, 5, 2, MeshBuilder.Place(Vector3.Zero, scale: new Vector3(1.4f, 0.8f, 1.1f)), Colour.FromHex(0x8A847C));
-        return b.Build("rock");
+        b.AddCylinder(0.4f, 0.3f, 3f, trunkSides, capped: false, placement: MeshBuilder.Place(new Vector3(0f, 1.5f, 0f)), colour: Colour.FromHex(0x74522F));
+        b.AddSphere(2.6f, crownSegments, crownRings, MeshBuilder.Place(new Vector3(0f, 4.6f, 0f), scale: new Vector3(1f, 0.85f, 1f)), Colour.FromHex(0x5E9E3F));
+        return b.Build(name);
+    }
+
+    private static Mesh Rock(int segments, string name)
+    {
+        var b = new MeshBuilder();
+        b.AddSphere(1f, segments, 2, MeshBuilder.Place(Vector3.Zero, scale: new Vector3(1.4f, 0.8f, 1.1f)), Colour.FromHex(0x8A847C));
+        return b.Build(name);
     }
 }

@@ -76,6 +76,7 @@ public static class RaceScene
             runs[i].AI = Traffic(runtime, groups[i], data, runs[i], player, landing);
             roots[i].AddComponent(runs[i]);
             RunScoring.Attach(roots[i], data.Course, landing, panels);
+            GhostKit.Record(roots[i], parts);
         }
         foreach (var run in runs)
         {
@@ -85,6 +86,7 @@ public static class RaceScene
         RaceHud.Build(hud.Canvas, sites[index], new Vector3(race.Aircraft1.X, race.Airfield.FieldHeight, race.Aircraft1.Z));
         SceneBehaviours.Add(runtime, parts.Start.Start, sites);
         var levelController = MissionScene.AddLevelController(runtime, parts, sites, roots);
+        GhostKit.Fly(runtime, StoreKeys.LevelKeyNumber(StoreKeys.RWhichLevelOf(index + 1)), levelController);
         MissionEffects.Attach(runtime, parts.Planes, parts.Specs, hud, panels, levelController, race, RaceFiles.Count);
         panels.Reward.Text = LevelController.CompletionReward.ToString(System.Globalization.CultureInfo.InvariantCulture);
         MissionScene.WireSceneButtons(levelController, parts.Start, panels, hud);

@@ -90,7 +90,7 @@ public sealed class RaceSite : Script
     {
         var water = SceneObject.AddChild("Sea");
         water.Transform.Position = new Vector3(0f, surface, 0f);
-        var material = new Material("sea", SeaColour, ProceduralTextures.Water()) { TextureScale = new Vector2(SeaSize / 60f) };
+        var material = new Material("sea", SeaColour, ProceduralTextures.Water()) { TextureScale = new Vector2(SeaSize / 60f), Reflective = true };
         water.AddComponent(new MeshRenderer { Mesh = Mesh.Plane(SeaSize, SeaSize), Material = material });
     }
 

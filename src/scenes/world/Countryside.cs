@@ -15,6 +15,8 @@ public static class Countryside
 
     private const float TreeStep = 52f;
     private const float TreeCull = 1500f;
+    // Groups whose centre is farther show coarse trees: even the nearest of them, some 550 m off, stands a dozen pixels tall.
+    private const float TreeDetail = 1000f;
     private const float ClearOfRunway = 160f;
 
     public static void Build(SceneObject parent, AirfieldLayout layout, bool rain)
@@ -31,6 +33,7 @@ public static class Countryside
     private static void Woods(SceneObject parent, AirfieldLayout layout)
     {
         Mesh[] kinds = [Vegetation.Pine(), Vegetation.Broadleaf(), Vegetation.Rock()];
+        Mesh[] farKinds = [Vegetation.FarPine(), Vegetation.FarBroadleaf(), Vegetation.FarRock()];
         var trees = new Scatter(650f);
         var farms = new Scatter(1000f);
         var seed = layout.Seed;
@@ -65,11 +68,11 @@ public static class Countryside
                 var kind = pick < 0.06f ? 2 : y > SeaLevel + 40f || pick < 0.45f ? 0 : 1;
                 var scale = 1.1f + Noise.Hash(ix, iz, seed + 4) * 0.9f;
                 var tint = Colour.White.Scaled(0.82f + Noise.Hash(ix, iz, seed + 5) * 0.28f);
-                trees.Add(kinds[kind], MeshBuilder.Place(new Vector3(x, y - 0.3f, z), new Vector3(0f, pick * 360f, 0f), new Vector3(scale)), tint);
+                trees.Add(kinds[kind], MeshBuilder.Place(new Vector3(x, y - 0.3f, z), new Vector3(0f, pick * 360f, 0f), new Vector3(scale)), tint, farKinds[kind]);
             }
         }
         // Past this the haze has all but hidden them.
-        trees.CreateUnder(parent.AddChild("Woods"), new Material("woods") { FlatShading = true }, cullDistance: TreeCull);
+        trees.CreateUnder(parent.AddChild("Woods"), new Material("woods") { FlatShading = true }, cullDistance: TreeCull, farDistance: TreeDetail);
         farms.CreateUnder(parent.AddChild("Farms"), new Material("farms") { FlatShading = true }, cullDistance: TreeCull * 1.4f);
     }
 

@@ -90,6 +90,20 @@ public class RaceRunTests
     }
 
     [Fact]
+    public void A_landing_finish_reported_by_both_the_gate_and_the_touchdown_is_decided_once()
+    {
+        var run = MissionRun.Race(9, store: s => s.SetInt(StoreKeys.TotalScore, 100));
+        run.Run.calculatepostion(0);
+        run.For(1f);
+        run.Run.calculatepostion(0);
+        run.For(4f);
+
+        Assert.Equal(3100, run.Store.GetInt(StoreKeys.TotalScore));
+        Assert.Single(run.Events, e => e == "r_9_complete_oa");
+        Assert.Single(run.Events, e => e == "r_9_start_oa");
+    }
+
+    [Fact]
     public void The_finish_camera_alone_never_completes_a_race()
     {
         var run = MissionRun.Race(2);

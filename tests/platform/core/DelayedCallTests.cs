@@ -137,6 +137,31 @@ public class DelayedCallTests
     }
 
     [Fact]
+    public void A_call_asked_for_again_after_it_repeated_and_was_cancelled_runs_once_on_its_new_time_and_builds_nothing()
+    {
+        Frames.Run(runtime, 1);
+        // Another method first, so that what runs once per process (compiling) is behind the measured call.
+        caller.CallLater(nameof(Caller.Pong), 0f);
+        Frames.Run(runtime, 2);
+        caller.CallLater(nameof(Caller.Pong), 0f);
+        caller.CallRepeating(nameof(Caller.Ping), 0.1f, 0.1f);
+        Frames.RunFor(runtime, 0.25f);
+        caller.CancelCall(nameof(Caller.Ping));
+        Frames.Run(runtime, 1);
+        var earlier = caller.Pings.Count;
+        var asked = runtime.Clock.Time;
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        caller.CallLater(nameof(Caller.Ping), 0.5f);
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        Frames.RunFor(runtime, 2f);
+
+        Assert.Equal(0, allocated);
+        var again = Assert.Single(caller.Pings.Skip(earlier));
+        Assert.InRange(again, asked + 0.5f, asked + 0.5f + 2 * Frames.Step);
+    }
+
+    [Fact]
     public void A_call_scheduled_from_inside_a_call_runs_on_the_next_frame_even_with_no_delay()
     {
         Frames.Run(runtime, 1);

@@ -152,6 +152,45 @@ public class ScriptMomentsTests
         Assert.True(destroyed.DestroyedWhenDisabled);
     }
 
+    [Fact]
+    public void Scripts_hear_only_the_moments_they_or_their_base_scripts_handle_in_the_order_they_joined()
+    {
+        runtime.CreateObject("a").AddComponent(new AfterFrameOnly { Events = events, Label = "a" });
+        runtime.CreateObject("b").AddComponent(new InheritedMoments { Events = events, Label = "b" });
+        runtime.CreateObject("quiet").AddComponent<DestroyWatcher>();
+        runtime.CreateObject("c").AddComponent(new AfterFrameOnly { Events = events, Label = "c" });
+        runtime.Tick(Clock.PhysicsStep);
+        events.Clear();
+        runtime.CreateObject("d").AddComponent(new InheritedMoments { Events = events, Label = "d" });
+        runtime.Tick(Clock.PhysicsStep);
+
+        Assert.Equal(["b.PhysicsStep", "d.PhysicsStep", "b.Frame", "d.Frame", "a.AfterFrame", "c.AfterFrame"], events);
+    }
+
+    private class MomentLogger : Script
+    {
+        public List<string> Events = null!;
+        public string Label = "";
+
+        protected void Log(string moment) => Events.Add($"{Label}.{moment}");
+    }
+
+    private sealed class AfterFrameOnly : MomentLogger
+    {
+        protected override void OnAfterFrame() => Log("AfterFrame");
+    }
+
+    private class FrameAndStep : MomentLogger
+    {
+        protected override void OnFrame() => Log("Frame");
+
+        protected override void OnPhysicsStep() => Log("PhysicsStep");
+    }
+
+    private sealed class InheritedMoments : FrameAndStep
+    {
+    }
+
     private sealed class DestroyWatcher : Script
     {
         public bool DestroyedWhenDisabled;

@@ -152,6 +152,54 @@ public class RayCastTests
         Assert.Throws<ArgumentException>(() => mesh.SetMesh([Vector3.Zero], [0, 0]));
     }
 
+    [Theory]
+    [InlineData("a static collider moved under the ray by hand, then a frame", "Post")]
+    [InlineData("a body placed under the ray", "Cart")]
+    [InlineData("a hidden collider shown under the ray", "Sign")]
+    [InlineData("the ground hidden", null)]
+    [InlineData("the ground put on a layer the ray leaves out", null)]
+    public void The_same_ray_cast_again_sees_what_changed_since(string change, string? expected)
+    {
+        var runtime = NewRuntime();
+        var ground = Ground(runtime);
+        var post = runtime.CreateObject("Post");
+        post.Transform.Position = new Vector3(30f, 5f, 0f);
+        post.AddComponent(new BoxCollider());
+        var (_, cart) = Box(runtime, new Vector3(-30f, 5f, 0f), "Cart");
+        cart.IsKinematic = true;
+        var sign = runtime.CreateObject("Sign", shown: false);
+        sign.Transform.Position = new Vector3(0f, 5f, 0f);
+        sign.AddComponent(new BoxCollider());
+        Run(runtime, 1);
+        var origin = new Vector3(0f, 50f, 0f);
+        const int mask = ~(1 << 3);
+        Assert.True(runtime.Physics.RayCast(origin, -Vector3.UnitY, out var before, layerMask: mask));
+        Assert.Same(ground, before.Collider.SceneObject);
+
+        switch (change)
+        {
+            case "a static collider moved under the ray by hand, then a frame":
+                post.Transform.Position = new Vector3(0f, 5f, 0f);
+                Run(runtime, 1);
+                break;
+            case "a body placed under the ray":
+                cart.Position = new Vector3(0f, 5f, 0f);
+                break;
+            case "a hidden collider shown under the ray":
+                sign.Show();
+                break;
+            case "the ground hidden":
+                ground.Hide();
+                break;
+            default:
+                ground.Layer = 3;
+                break;
+        }
+        var found = runtime.Physics.RayCast(origin, -Vector3.UnitY, out var after, layerMask: mask);
+
+        Assert.Equal(expected, found ? after.Collider.Name : null);
+    }
+
     [Fact]
     public void A_ray_sees_a_body_where_its_collider_is_after_it_moved()
     {

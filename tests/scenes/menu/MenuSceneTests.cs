@@ -28,6 +28,26 @@ public class MenuSceneTests
     }
 
     [Fact]
+    public void The_ghost_switch_on_the_general_page_starts_on_and_a_press_turns_it_off_and_keeps_it()
+    {
+        var (runtime, menu) = Load();
+        menu.settingwindowFunc();
+        runtime.Tick(0.02f);
+        Click(runtime, "GeneralTab");
+        var row = runtime.Find("GhostRow")!;
+        Assert.True(row.IsShownInHierarchy);
+        Assert.Equal("GHOST", row.Find("Caption/Text")!.GetComponent<Label>()!.Text);
+        Assert.True(row.Find("Switch/On")!.IsShown);
+
+        Assert.True(row.Find("Switch")!.GetComponent<Button>()!.Click());
+        Assert.Equal(0, runtime.Settings.GetInt(StoreKeys.Ghost, StoreKeys.GhostDefault));
+        Assert.False(row.Find("Switch/On")!.IsShown);
+        Assert.True(row.Find("Switch/Off")!.IsShown);
+        Assert.True(row.Find("Switch")!.GetComponent<Button>()!.Click());
+        Assert.Equal(1, runtime.Settings.GetInt(StoreKeys.Ghost));
+    }
+
+    [Fact]
     public void The_scene_gives_the_menu_every_object_it_works_on()
     {
         var (_, menu) = Load();
@@ -43,6 +63,17 @@ public class MenuSceneTests
         Assert.Equal(Enumerable.Range(2, 24).Select(n => n.ToString()), menu.ButtonsInterc.Select(b => b!.Name));
         Assert.Equal(Enumerable.Range(27, 10).Select(n => n.ToString()), menu.ButtonsIntercracemode.Select(b => b!.Name));
         Assert.Equal("1", menu.level1btn!.Name);
+    }
+
+    [Fact]
+    public void The_menu_carries_one_ad_controller_one_rectangle_banner_and_one_services_check()
+    {
+        var (runtime, _) = Load();
+        Frames.Run(runtime, 2);
+
+        Assert.Single(runtime.FindAllOfType<AdsCallerManager>());
+        Assert.Single(runtime.FindAllOfType<Rectanglead_aa>());
+        Assert.Single(runtime.FindAllOfType<PlayservicesChecker>());
     }
 
     [Theory]

@@ -1,0 +1,30 @@
+using Propwash.Platform;
+
+namespace Propwash.Game;
+
+/// <summary>How a run stood when its recording ended.</summary>
+public enum RunOutcome
+{
+    Unfinished,
+    Completed,
+    Failed,
+}
+
+/// <summary>Reads a run's outcome off its panels, the same way for the run and for its replay.</summary>
+public static class RunOutcomes
+{
+    public static RunOutcome Of(Runtime runtime) => Of(new RunControllers(runtime).Current);
+
+    public static RunOutcome Of(manager? run)
+    {
+        if (run is null)
+        {
+            return RunOutcome.Unfinished;
+        }
+        if (run.MissionCompWindow is { IsShown: true })
+        {
+            return RunOutcome.Completed;
+        }
+        return run.FailWindow is { IsShown: true } ? RunOutcome.Failed : RunOutcome.Unfinished;
+    }
+}
