@@ -36,7 +36,7 @@ public sealed class ReplayRoundTripTests : IDisposable
     [Fact]
     public void A_keyboard_run_at_uneven_frame_lengths_replays_to_the_same_flight()
     {
-        using var flight = new RecordedFlight(temp.Path, mission: 1, aircraft: 2);
+        using var flight = new RecordedFlight(temp.Path, mission: 1, aircraft: 1);
         var script = InputScript.Load(Path.Combine(BuiltProgram.RepositoryRoot, "tests", "desktop", "flights", "mission01-keyboard.txt"));
         flight.Runtime.Input.AddFeed(new InputScriptPlayer(flight.Runtime, script));
         // A window's frames: never two alike in a row, some long enough for two physics steps or none.
