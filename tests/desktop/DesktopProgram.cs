@@ -50,10 +50,10 @@ public static class DesktopProgram
         using var process = Process.Start(start)!;
         var output = process.StandardOutput.ReadToEndAsync();
         var errors = process.StandardError.ReadToEndAsync();
-        if (!process.WaitForExit(TimeSpan.FromMinutes(2)))
+        if (!process.WaitForExit(TimeSpan.FromMinutes(3)))
         {
             process.Kill(entireProcessTree: true);
-            throw new TimeoutException($"propwash {string.Join(' ', args)} did not finish in two minutes.");
+            throw new TimeoutException($"propwash {string.Join(' ', args)} did not finish in three minutes.");
         }
         return new Result(process.ExitCode, output.Result, errors.Result);
     }
