@@ -16,11 +16,18 @@ public partial class manager
     public SceneObject? Gearupanimationcamera3;
     public SceneObject? Gearupanimationcamera4;
 
+    private bool completionShown;
+
     private int LevelKeyNumber => StoreKeys.LevelKeyNumber(Store.GetInt(Mode.LevelKey));
 
-    /// <summary>Completion: the reward, the panel, the level-done key, the rate prompt and the events. Not guarded against a second call.</summary>
+    /// <summary>Completion: the reward, the panel, the level-done key, the rate prompt and the events, once a run: a second report of the finish pays nothing.</summary>
     public void MissonComp()
     {
+        if (completionShown)
+        {
+            return;
+        }
+        completionShown = true;
         LCOBj?.completead();
         if (Mode.HudOffDelay > 0f)
         {
@@ -65,6 +72,11 @@ public partial class manager
 
     public void Fail()
     {
+        // A level whose task is done stays done: a crash on the way to its panel fails nothing.
+        if (completionShown || IsCallPending(nameof(MissonComp)))
+        {
+            return;
+        }
         NormanlCanvas.Hide();
         UICanvas.Show();
         FailWindow.Show();

@@ -78,6 +78,25 @@ public class OutcomeTests
     }
 
     [Fact]
+    public void A_finish_reported_twice_pays_once_and_a_crash_after_the_task_is_done_fails_nothing()
+    {
+        var run = new MissionRun(6, store: s => s.SetInt(StoreKeys.TotalScore, 500));
+        var r = run.Run;
+        // A drop done: its camera, then the completion 3 s later; the aircraft crashes meanwhile.
+        r.AnimCam();
+        run.For(1f);
+        r.Fail();
+        run.For(3f);
+        r.MissonComp();
+        r.Fail();
+
+        Assert.Equal(3500, run.Store.GetInt(StoreKeys.TotalScore));
+        Assert.True(r.MissionCompWindow.IsShown);
+        Assert.False(r.FailWindow.IsShown);
+        Assert.Equal(["m_7_start_oa", "m_7_complete_tt_fa", "m_7_complete_fa", "m_7_complete_tt_oa", "m_7_complete_oa"], run.Events);
+    }
+
+    [Fact]
     public void Failure_shows_its_panel_raises_the_banners_and_keeps_the_game_frozen()
     {
         var run = new MissionRun(0);
@@ -133,7 +152,11 @@ public class OutcomeTests
 
         Assert.Equal(["https://example.org/propwash"], run.Browser.Opened.Select(u => u.ToString()));
         Assert.False(run.Run.RateUs_Panel.IsShown);
+        // The next completion, in a run of its own.
+        run.Run.restart();
+        run.Frames(2);
         run.Run.MissonComp();
+        Assert.False(run.Run.RateUs_Panel!.IsShown);
         Assert.Equal(StoreKeys.RateUsNeverAgain, run.Store.GetInt(StoreKeys.RateUs_Counter));
         Assert.True(run.Run.IsAlreadyPaused);
     }
