@@ -23,7 +23,7 @@ public static class Program
                 Console.WriteLine(FormattableString.Invariant($"frames {frames}"));
                 return 0;
             case "compare-headless":
-                return HeadlessComparison.Run(Arg(args, "--mission", 20), Arg(args, "--aircraft", 1), Arg(args, "--frames", 12000), Arg(args, "--pairs", 5), Text(args, "--program"));
+                return HeadlessComparison.Run(Arg(args, "--mission", 20), Arg(args, "--aircraft", 1), Arg(args, "--frames", 7200), Arg(args, "--pairs", 5), Text(args, "--program"));
             case "raylib-window":
                 return StartComparison.BareWindow(1280, 720);
             case "compare-start":
