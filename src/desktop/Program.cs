@@ -16,6 +16,8 @@ public static class Program
         {
             return Fail(error);
         }
+        // Made on spare cores while the first scene builds.
+        SoundLibrary.PrepareAll();
         // Headless flight reaches its first contacts within a fraction of a second; a window waits for its first frame.
         using var warmer = options.Headless ? CodeWarmer.StartForGame() : null;
         if (options.DumpSounds is { } soundFolder)

@@ -1,6 +1,9 @@
 namespace Propwash.Platform;
 
-/// <summary>The synthesised sounds by name, each made the first time it is asked for.</summary>
+/// <summary>
+/// The synthesised sounds by name. Each is made once in the process, on a spare core, from the first time
+/// it is asked for (or from <see cref="PrepareAll"/>); a scene can take a clip still being made and build on.
+/// </summary>
 public sealed class SoundLibrary
 {
     public const string Engine = "engine";
@@ -32,6 +35,8 @@ public sealed class SoundLibrary
         (FlyingMusic, MusicSynth.Flying),
     ];
 
+    private static readonly Lazy<Task<AudioClip>>[] Making = Array.ConvertAll(Recipes, r => new Lazy<Task<AudioClip>>(() => Task.Run(r.Make)));
+
     private readonly Dictionary<string, AudioClip> made = new(StringComparer.Ordinal);
 
     public static IEnumerable<string> Names
@@ -45,17 +50,27 @@ public sealed class SoundLibrary
         }
     }
 
+    /// <summary>Starts making every sound, so that they are ready by the time a scene plays them.</summary>
+    public static void PrepareAll()
+    {
+        foreach (var making in Making)
+        {
+            _ = making.Value;
+        }
+    }
+
     public AudioClip Get(string name)
     {
         if (made.TryGetValue(name, out var clip))
         {
             return clip;
         }
-        foreach (var recipe in Recipes)
+        for (var i = 0; i < Recipes.Length; i++)
         {
-            if (recipe.Name == name)
+            if (Recipes[i].Name == name)
             {
-                clip = recipe.Make();
+                var making = Making[i].Value;
+                clip = making.IsCompletedSuccessfully ? making.Result : new AudioClip(name, making);
                 made.Add(name, clip);
                 return clip;
             }

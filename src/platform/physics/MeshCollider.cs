@@ -34,16 +34,20 @@ public sealed class MeshCollider : Collider
 
     internal static void AddTriangles(Vector3[] vertices, int[] indices, in ShapePlacement placement, List<RigidBodyShape> shapes)
     {
-        if (indices.Length == 0)
+        if (indices.Length > 0)
         {
-            return;
+            shapes.AddRange(TriangleShape.CreateAllShapes(Placed(vertices, indices, placement)));
         }
+    }
+
+    /// <summary>The triangles in the body's frame, with what each knows of its neighbours; no shape is made yet.</summary>
+    internal static TriangleMesh Placed(Vector3[] vertices, int[] indices, in ShapePlacement placement)
+    {
         var placed = new JVector[vertices.Length];
         for (var i = 0; i < vertices.Length; i++)
         {
             placed[i] = placement.Place(vertices[i]).ToJitter();
         }
-        var mesh = new TriangleMesh(placed, indices, ignoreDegenerated: true);
-        shapes.AddRange(TriangleShape.CreateAllShapes(mesh));
+        return new TriangleMesh(placed, indices, ignoreDegenerated: true);
     }
 }

@@ -6,7 +6,10 @@ namespace Propwash.Platform;
 /// <summary>A height field as static ground, its grid points taken in the terrain object's own frame.</summary>
 public sealed class TerrainCollider : Collider
 {
+    private static readonly ShapePlacement Unplaced = new(Vector3.Zero, Quaternion.Identity, Vector3.One);
+
     private HeightField? heights;
+    private Task<TriangleMesh>? triangles;
 
     public HeightField? Heights
     {
@@ -14,6 +17,9 @@ public sealed class TerrainCollider : Collider
         set
         {
             heights = value;
+            // Joining tens of thousands of triangles up takes a good part of a scene's build: it runs on a spare
+            // core meanwhile, for a terrain at the origin of its body unscaled, as terrains are.
+            triangles = value is { } grid && grid.CellsX * grid.CellsZ > 0 ? Task.Run(() => MeshCollider.Placed(Vertices(grid), Indices(grid), Unplaced)) : null;
             Rebuild();
         }
     }
@@ -24,6 +30,18 @@ public sealed class TerrainCollider : Collider
         {
             return;
         }
+        if (triangles is { } made && placement == Unplaced)
+        {
+            // A mesh's shapes join one body only, so a second build makes its own.
+            triangles = null;
+            shapes.AddRange(TriangleShape.CreateAllShapes(made.Result));
+            return;
+        }
+        MeshCollider.AddTriangles(Vertices(field), Indices(field), placement, shapes);
+    }
+
+    private static Vector3[] Vertices(HeightField field)
+    {
         var columns = field.CellsX + 1;
         var vertices = new Vector3[columns * (field.CellsZ + 1)];
         for (var z = 0; z <= field.CellsZ; z++)
@@ -33,6 +51,12 @@ public sealed class TerrainCollider : Collider
                 vertices[z * columns + x] = field.Point(x, z);
             }
         }
+        return vertices;
+    }
+
+    private static int[] Indices(HeightField field)
+    {
+        var columns = field.CellsX + 1;
         // The cells split along the same diagonal as the drawn terrain and the field's own sampling. They go
         // in Z-order (neighbours near each other), so that the physics tree grown from them is tidy at once.
         var indices = new int[field.CellsX * field.CellsZ * 6];
@@ -60,7 +84,7 @@ public sealed class TerrainCollider : Collider
             indices[k++] = p01;
             indices[k++] = p11;
         }
-        MeshCollider.AddTriangles(vertices, indices, placement, shapes);
+        return indices;
     }
 
     /// <summary>The cell of a place on the Z-order curve: even bits are x, odd bits z.</summary>

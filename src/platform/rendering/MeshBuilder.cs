@@ -9,14 +9,29 @@ namespace Propwash.Platform;
 /// </summary>
 public sealed class MeshBuilder
 {
-    private readonly List<Vector3> vertices = new();
-    private readonly List<Vector3> normals = new();
-    private readonly List<Colour> colours = new();
-    private readonly List<Vector2> uvs = new();
-    private readonly List<int> indices = new();
+    private readonly List<Vector3> vertices;
+    private readonly List<Vector3> normals;
+    private readonly List<Colour> colours;
+    private readonly List<Vector2> uvs;
+    private readonly List<int> indices;
     private Matrix4x4 placement = Matrix4x4.Identity;
     private Matrix4x4 normalMatrix = Matrix4x4.Identity;
     private Colour colour = Colour.White;
+
+    public MeshBuilder()
+        : this(0, 0)
+    {
+    }
+
+    /// <summary>A builder with room for a mesh of known size, so that merging many copies never regrows its lists.</summary>
+    public MeshBuilder(int vertexCapacity, int indexCapacity)
+    {
+        vertices = new List<Vector3>(vertexCapacity);
+        normals = new List<Vector3>(vertexCapacity);
+        colours = new List<Colour>(vertexCapacity);
+        uvs = new List<Vector2>(vertexCapacity);
+        indices = new List<int>(indexCapacity);
+    }
 
     public int VertexCount => vertices.Count;
 

@@ -10,9 +10,8 @@ public static class ProceduralTextures
     /// A whole runway, across (U) by along (V): edge lines, threshold bars at both ends, touchdown
     /// blocks and centre-line dashes. Meant to be stretched over the runway once, not tiled.
     /// </summary>
-    public static Texture Runway(int width = 128, int length = 2048)
+    public static Texture Runway(int width = 128, int length = 2048) => TexturePainter.InBackground("runway", width, length, Asphalt, p =>
     {
-        var p = new TexturePainter(width, length, Asphalt);
         p.Mottle(seed: 11, scale: 6f, low: 0.82f);
         var edge = Math.Max(width / 40, 1);
         var margin = width / 24;
@@ -43,16 +42,11 @@ public static class ProceduralTextures
         {
             p.FillRect(width / 2 - centre / 2, y, centre, dash, Paint);
         }
-        return p.ToTexture("runway", repeat: false);
-    }
+    }, repeat: false);
 
     /// <summary>A tiling light-grey mottle, multiplied over the terrain's vertex colours for texture.</summary>
-    public static Texture Ground(int size = 128)
-    {
-        var p = new TexturePainter(size, size, Colour.White);
-        p.Mottle(seed: 5, scale: 8f, low: 0.78f);
-        return p.ToTexture("ground");
-    }
+    public static Texture Ground(int size = 128) =>
+        TexturePainter.InBackground("ground", size, size, Colour.White, p => p.Mottle(seed: 5, scale: 8f, low: 0.78f));
 
     /// <summary>A tiling lawn green with darker tufts.</summary>
     public static Texture Grass(int size = 128)
@@ -63,9 +57,8 @@ public static class ProceduralTextures
     }
 
     /// <summary>A tiling sea surface: blue with lighter wave streaks.</summary>
-    public static Texture Water(int size = 128)
+    public static Texture Water(int size = 128) => TexturePainter.InBackground("water", size, size, Colour.White, p =>
     {
-        var p = new TexturePainter(size, size, Colour.White);
         for (var y = 0; y < size; y++)
         {
             for (var x = 0; x < size; x++)
@@ -75,8 +68,7 @@ public static class ProceduralTextures
                 p.SetPixel(x, y, Colour.Lerp(new Colour(0.86f, 0.9f, 0.95f), Colour.White, crest));
             }
         }
-        return p.ToTexture("water");
-    }
+    });
 
     /// <summary>A soft white disc on clear, for particles tinted by their colour.</summary>
     public static Texture SoftDot(int size = 32)

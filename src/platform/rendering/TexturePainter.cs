@@ -161,12 +161,21 @@ public sealed class TexturePainter
 
     /// <summary>A picture that <paramref name="draw"/> paints on a fresh painter the first time its pixels are read.</summary>
     public static Texture OnDemand(string name, int width, int height, Colour background, Action<TexturePainter> draw, bool repeat = true, bool smooth = true) =>
-        new(name, width, height, () =>
-        {
-            var painter = new TexturePainter(width, height, background);
-            draw(painter);
-            return painter.pixels;
-        }, repeat, smooth);
+        new(name, width, height, Painting(width, height, background, draw), repeat, smooth);
+
+    /// <summary>A picture that <paramref name="draw"/> starts painting on a spare core at once, for a scene to build on meanwhile; the first read of its pixels waits for it.</summary>
+    public static Texture InBackground(string name, int width, int height, Colour background, Action<TexturePainter> draw, bool repeat = true, bool smooth = true)
+    {
+        var painting = Task.Run(Painting(width, height, background, draw));
+        return new(name, width, height, () => painting.Result, repeat, smooth);
+    }
+
+    private static Func<byte[]> Painting(int width, int height, Colour background, Action<TexturePainter> draw) => () =>
+    {
+        var painter = new TexturePainter(width, height, background);
+        draw(painter);
+        return painter.pixels;
+    };
 
     private void Cover(Vector2 min, Vector2 max, Func<float, float, bool> inside, Action<int, int, float> apply)
     {

@@ -18,9 +18,8 @@ public static class InstrumentArt
     private static readonly Colour Sky = Colour.FromHex(0x3B82C4);
     private static readonly Colour Earth = Colour.FromHex(0x8A5A2E);
 
-    public static Texture Dials()
+    public static Texture Dials() => TexturePainter.InBackground("instrument dials", Cell * Count, Cell, Colour.FromHex(0x30353D), p =>
     {
-        var p = new TexturePainter(Cell * Count, Cell, Colour.FromHex(0x30353D));
         for (var i = 0; i < Count; i++)
         {
             var cx = Cell * (i + 0.5f);
@@ -57,8 +56,7 @@ public static class InstrumentArt
         }
         // Rows run top down in the painter and bottom up in the texture.
         p.FlipRows();
-        return p.ToTexture("instrument dials", repeat: false);
-    }
+    }, repeat: false);
 
     /// <summary>Radians of a dial's fraction, clockwise from the bottom left (135°) to the bottom right.</summary>
     private static float Angle(float fraction) => (225f - fraction * 270f) * MathF.PI / 180f;

@@ -20,9 +20,10 @@ public sealed class CameraRigs
     private CameraRigs(Runtime runtime, SceneObject[] planes, AircraftSpec[] specs, SceneObject shown)
     {
         GearUp = new SceneObject[planes.Length];
+        var dials = InstrumentArt.Dials();
         for (var i = 0; i < planes.Length; i++)
         {
-            GearUp[i] = OnBoard(planes[i], specs[i]);
+            GearUp[i] = OnBoard(planes[i], specs[i], dials);
         }
         var intro = new AnimationClip("intro dolly")
             .Add(new PositionTrack("Dolly/Lens", new Keyframe<Vector3>(0f, new Vector3(0f, 6f, -16f)), new Keyframe<Vector3>(IntroSeconds, Vector3.Zero)));
@@ -97,7 +98,7 @@ public sealed class CameraRigs
         rig.AddComponent(new Animator { Controller = AnimatorController.Single(clip), Enabled = false });
 
     /// <summary>The cameras that ride on an aircraft, and the point the trailing cameras follow; returns its gear-up camera.</summary>
-    private static SceneObject OnBoard(SceneObject plane, AircraftSpec spec)
+    private static SceneObject OnBoard(SceneObject plane, AircraftSpec spec, Texture dials)
     {
         var target = plane.AddChild(TargetName);
         target.Tag = TargetTag;
@@ -108,7 +109,7 @@ public sealed class CameraRigs
         cockpit.Transform.LocalPosition = spec.CockpitEye;
         cockpit.Transform.LocalEulerAngles = new Vector3(4f, 0f, 0f);
         cockpit.AddComponent(new Camera { FarClip = FarClip, NearClip = 0.05f, FieldOfView = 70f });
-        CockpitPanel.Build(cockpit, plane);
+        CockpitPanel.Build(cockpit, plane, dials);
 
         var wing = plane.AddChild("WingCamera");
         wing.Tag = "WingCamera";

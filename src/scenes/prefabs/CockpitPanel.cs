@@ -24,7 +24,8 @@ public static class CockpitPanel
     /// <summary>The dials' centres across the panel, left to right, in the camera's frame.</summary>
     public static readonly float[] DialX = [-0.255f, -0.085f, 0.085f, 0.255f];
 
-    public static SceneObject Build(SceneObject cockpitCamera, SceneObject aircraft)
+    /// <param name="dialFaces">The dials' picture, one for every cockpit of the scene.</param>
+    public static SceneObject Build(SceneObject cockpitCamera, SceneObject aircraft, Texture dialFaces)
     {
         var panel = cockpitCamera.AddChild(PanelName);
         var frame = AircraftParts.Frame;
@@ -44,7 +45,7 @@ public static class CockpitPanel
             new Vector3(DialsHalfWidth, DialsCentreY - DialsHeight * 0.5f, Ahead - 0.03f),
             new Vector3(DialsHalfWidth, DialsCentreY + DialsHeight * 0.5f, Ahead - 0.03f),
             new Vector3(-DialsHalfWidth, DialsCentreY + DialsHeight * 0.5f, Ahead - 0.03f)).Build("dials");
-        dials.AddComponent(new MeshRenderer { Mesh = face, Material = new Material("dials", mainTexture: InstrumentArt.Dials()) { Unlit = true, DoubleSided = true } });
+        dials.AddComponent(new MeshRenderer { Mesh = face, Material = new Material("dials", mainTexture: dialFaces) { Unlit = true, DoubleSided = true } });
 
         var needle = new MeshBuilder().AddBox(new Vector3(0.006f, 0.055f, 0.003f), MeshBuilder.Place(new Vector3(0f, 0.024f, 0f)), Colour.FromHex(0xF5F5F0)).Build("needle");
         var needleMaterial = new Material("needle") { Unlit = true };

@@ -60,7 +60,15 @@ public sealed class Scatter
 
     private static Mesh Merge(List<Copy> copies, int from, int to, bool far, string name)
     {
-        var builder = new MeshBuilder();
+        var vertices = 0;
+        var indices = 0;
+        for (var i = from; i < to; i++)
+        {
+            var mesh = far ? copies[i].Far : copies[i].Mesh;
+            vertices += mesh.VertexCount;
+            indices += mesh.Indices.Length;
+        }
+        var builder = new MeshBuilder(vertices, indices);
         for (var i = from; i < to; i++)
         {
             builder.AddMesh(far ? copies[i].Far : copies[i].Mesh, copies[i].Placement, copies[i].Tint);

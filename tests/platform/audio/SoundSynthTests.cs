@@ -60,6 +60,23 @@ public class SoundSynthTests
     }
 
     [Fact]
+    public void A_library_hands_out_the_sounds_its_recipes_make_taken_before_or_after_they_are_ready()
+    {
+        // A fresh library may take a clip still being made: what it reads must be the recipe's sound all the same.
+        var early = new SoundLibrary().Get(SoundLibrary.Victory);
+        SoundLibrary.PrepareAll();
+        var late = new SoundLibrary();
+        var made = SoundSynth.Victory();
+
+        Assert.Equal(made.Samples, early.Samples);
+        Assert.Equal(made.SampleRate, early.SampleRate);
+        Assert.Equal(made.Length, early.Length);
+        Assert.Equal(SoundLibrary.Victory, early.Name);
+        Assert.Equal(made.Samples, late.Get(SoundLibrary.Victory).Samples);
+        Assert.Same(late.Get(SoundLibrary.Victory), late.Get(SoundLibrary.Victory));
+    }
+
+    [Fact]
     public void An_unknown_sound_name_is_refused() =>
         Assert.Throws<KeyNotFoundException>(() => Library.Get("kazoo"));
 }

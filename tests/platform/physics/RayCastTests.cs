@@ -113,6 +113,27 @@ public class RayCastTests
         Assert.InRange(ball.Transform.Position.Y, field.SampleHeight(20f, 20f), field.SampleHeight(20f, 20f) + 3f);
     }
 
+    [Fact]
+    public void A_stretched_terrain_and_a_terrain_given_new_heights_are_hit_where_they_now_stand()
+    {
+        var runtime = NewRuntime();
+        var terrain = runtime.CreateObject("Terrain");
+        terrain.Transform.LocalScale = new Vector3(1f, 2f, 1f);
+        var collider = terrain.AddComponent(new TerrainCollider { Heights = HeightField.FromFunction(4, 4, 10f, Vector2.Zero, (_, _) => 3f) });
+
+        Assert.True(runtime.Physics.RayCast(new Vector3(15f, 100f, 15f), -Vector3.UnitY, out var stretched));
+        Assert.Equal(6f, stretched.Point.Y, 3);
+
+        collider.Heights = HeightField.FromFunction(4, 4, 10f, Vector2.Zero, (_, _) => 5f);
+        Assert.True(runtime.Physics.RayCast(new Vector3(15f, 100f, 15f), -Vector3.UnitY, out var raised));
+        Assert.Equal(10f, raised.Point.Y, 3);
+
+        terrain.Transform.LocalScale = Vector3.One;
+        collider.Heights = HeightField.FromFunction(4, 4, 10f, Vector2.Zero, (_, _) => 1f);
+        Assert.True(runtime.Physics.RayCast(new Vector3(15f, 100f, 15f), -Vector3.UnitY, out var lowered));
+        Assert.Equal(1f, lowered.Point.Y, 3);
+    }
+
     [Theory]
     [InlineData(5, 3)]
     [InlineData(1, 7)]

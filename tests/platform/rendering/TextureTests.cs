@@ -46,6 +46,24 @@ public class TextureTests
     }
 
     [Fact]
+    public void A_picture_painted_in_the_background_reads_as_the_same_picture_painted_on_demand()
+    {
+        static void Draw(TexturePainter p)
+        {
+            p.Mottle(seed: 3, scale: 4f, low: 0.5f);
+            p.FillCircle(8f, 4f, 3f, Colour.White);
+        }
+        var later = TexturePainter.OnDemand("mottle", 16, 8, Colour.Black, Draw, repeat: false);
+        var meanwhile = TexturePainter.InBackground("mottle", 16, 8, Colour.Black, Draw, repeat: false);
+
+        Assert.Equal(later.Pixels.ToArray(), meanwhile.Pixels.ToArray());
+        Assert.False(meanwhile.Repeat);
+
+        var wrong = TexturePainter.InBackground("wrong", 4, 2, Colour.Black, _ => throw new InvalidOperationException("no paint"));
+        Assert.ThrowsAny<Exception>(() => wrong.Pixels.Length);
+    }
+
+    [Fact]
     public void Tiling_textures_repeat_and_the_particle_dot_fades_to_its_rim()
     {
         Assert.True(ProceduralTextures.Grass().Repeat);
