@@ -65,6 +65,11 @@ public sealed class ReplayControls : Script
 
     protected override void OnDestroyed()
     {
+        // A scene left before its first frame never started this script.
+        if (stage is null)
+        {
+            return;
+        }
         stage.Ended -= Back;
         stage.Stop();
     }

@@ -132,6 +132,16 @@ public sealed class MissionSceneTests : IDisposable
         Assert.Single(pictures, t => t.IsPainted);
     }
 
+    [Fact]
+    public void A_level_loaded_again_before_its_first_frame_goes_quietly()
+    {
+        var runtime = Start(temp.Path, 0, plane: 1);
+        runtime.Scenes.LoadNow(SceneCatalog.MissionPlay);
+        runtime.Tick(1f / 60f);
+
+        Assert.Single(runtime.FindAllOfType<manager>());
+    }
+
     private static Runtime Start(string folder, int index, int plane) => MissionLevel.Start(folder, index, plane);
 
     private static void Click(Runtime runtime, string name)
