@@ -35,7 +35,16 @@ public sealed class PilotHands
     }
 
     /// <summary>Holds the air brake out or lets it in.</summary>
-    public void AirBrake(bool extended) => runtime.Input.Buttons.Set(ControllerBindings.AirBrakeButton, extended);
+    public void AirBrake(bool extended)
+    {
+        var buttons = runtime.Input.Buttons;
+        if (buttons.Get(ControllerBindings.AirBrakeButton) == extended)
+        {
+            return;
+        }
+        buttons.Set(ControllerBindings.AirBrakeButton, extended);
+        runtime.Input.Recorder?.HandButton(ControllerBindings.AirBrakeButton, extended);
+    }
 
     // A hold the axis already has changes nothing, so a recording writes only the moves.
     private void Hold(AxisTable axes, string name, float value)

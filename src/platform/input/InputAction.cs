@@ -18,6 +18,9 @@ public sealed record PadAxisAction(float Time, int Line, GamepadAxis Axis, float
 
 public sealed record SliderAction(float Time, int Line, string Name, float Value) : InputAction(Time, Line);
 
+/// <summary>Holds a named virtual button down, or lets it go, as a script's own press of it would.</summary>
+public sealed record ButtonAction(float Time, int Line, string Name, bool Down) : InputAction(Time, Line);
+
 /// <summary>Holds a named axis at a value from now on, as a controller held in place would.</summary>
 public sealed record AxisAction(float Time, int Line, string Name, float Value) : InputAction(Time, Line);
 
@@ -56,7 +59,7 @@ public sealed record FocusAction(float Time, int Line, bool Focused) : InputActi
 public sealed record PressAction(float Time, int Line, string Name) : InputAction(Time, Line);
 
 /// <summary>
-/// A slider, axis or press made by a script's hand during the frame's scripts rather than before them,
+/// A slider, axis, button or press made by a script's hand during the frame's scripts rather than before them,
 /// as a built-in pilot makes them; it runs at that same moment of its frame.
 /// </summary>
 public sealed record HandAction(float Time, int Line, InputAction Inner) : InputAction(Time, Line);

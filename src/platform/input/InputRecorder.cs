@@ -118,7 +118,7 @@ public sealed class InputRecorder
         RecordPad(FirstConnected(snapshot));
     }
 
-    /// <summary>A slider, axis or send line a script ran itself, written as it was.</summary>
+    /// <summary>A slider, axis, button, press or send line a script ran itself, written as it was.</summary>
     public void Direct(InputAction action)
     {
         if (body is null)
@@ -135,6 +135,9 @@ public sealed class InputRecorder
                 Begin("axis ");
                 Named(axis.Name, axis.Value);
                 break;
+            case ButtonAction button:
+                Pressed("button ", button.Name, button.Down);
+                return;
             case SendAction send:
                 Begin("send ");
                 Text(send.Name);
@@ -156,6 +159,15 @@ public sealed class InputRecorder
 
     /// <summary>A built-in pilot moved a slider during the frame's scripts.</summary>
     public void HandSlider(string name, float value) => Hand("hand slider ", name, value);
+
+    /// <summary>A built-in pilot held a named virtual button down or let it go during the frame's scripts.</summary>
+    public void HandButton(string name, bool down)
+    {
+        if (body is not null)
+        {
+            Pressed("hand button ", name, down);
+        }
+    }
 
     /// <summary>A built-in pilot pressed a button during the frame's scripts.</summary>
     public void HandPress(string name)

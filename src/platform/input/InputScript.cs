@@ -5,15 +5,15 @@ namespace Propwash.Platform;
 
 /// <summary>
 /// A timed input script, one action per line: <c>TIME click NAME</c>, <c>TIME key KEY down|up</c>,
-/// <c>TIME pad BUTTON down|up</c>, <c>TIME pad AXIS VALUE</c>, <c>TIME slider NAME VALUE</c>, <c>TIME axis NAME VALUE</c>, <c>TIME drag X1,Y1|NAME X2,Y2 SECONDS</c>,
+/// <c>TIME pad BUTTON down|up</c>, <c>TIME pad AXIS VALUE</c>, <c>TIME slider NAME VALUE</c>, <c>TIME axis NAME VALUE</c>, <c>TIME button NAME down|up</c>, <c>TIME drag X1,Y1|NAME X2,Y2 SECONDS</c>,
 /// <c>TIME send NAME METHOD</c>, <c>TIME screenshot FILE</c>, <c>TIME quit</c>, and the lines a recorded run is written in:
 /// <c>TIME mouse X,Y</c>, <c>TIME mouse BUTTON down|up</c>, <c>TIME wheel AMOUNT</c>, <c>TIME pad on|off</c>, <c>TIME screen WxH</c>,
-/// <c>TIME focus on|off</c>, <c>TIME press NAME</c> and <c>TIME hand slider|axis|press ...</c>. A <c>#</c> starts a comment; blank lines are skipped.
+/// <c>TIME focus on|off</c>, <c>TIME press NAME</c> and <c>TIME hand slider|axis|button|press ...</c>. A <c>#</c> starts a comment; blank lines are skipped.
 /// Names may contain spaces ("Mouse X"). Actions run in time order, lines of the same time in file order.
 /// </summary>
 public sealed class InputScript
 {
-    private const string ActionNames = "click, key, pad, slider, axis, drag, send, screenshot, quit, mouse, wheel, screen, focus, press or hand";
+    private const string ActionNames = "click, key, pad, slider, axis, button, drag, send, screenshot, quit, mouse, wheel, screen, focus, press or hand";
 
     private readonly List<InputAction> steps;
 
@@ -67,9 +67,9 @@ public sealed class InputScript
         }
         if (parts[1] == "hand")
         {
-            if (parts.Length < 3 || parts[2] is not ("slider" or "axis" or "press"))
+            if (parts.Length < 3 || parts[2] is not ("slider" or "axis" or "button" or "press"))
             {
-                throw new InputScriptException(source, number, "hand needs a slider, axis or press after it: TIME hand slider|axis|press ...");
+                throw new InputScriptException(source, number, "hand needs a slider, axis, button or press after it: TIME hand slider|axis|button|press ...");
             }
             return new HandAction(time, number, ParseAction(time, parts[2], parts[3..], number, source));
         }
@@ -121,6 +121,9 @@ public sealed class InputScript
             case "axis":
                 Need(args.Length >= 2, "axis needs a name and a value: TIME axis NAME VALUE");
                 return new AxisAction(time, number, string.Join(' ', args[..^1]), Number(args[^1], "axis value"));
+            case "button":
+                Need(args.Length >= 2, "button needs a name and down or up: TIME button NAME down|up");
+                return new ButtonAction(time, number, string.Join(' ', args[..^1]), DownOrUp(args[^1]));
             case "drag":
                 Need(args.Length >= 3, "drag needs a start, an end and a duration: TIME drag X1,Y1|NAME X2,Y2 SECONDS");
                 var seconds = Number(args[^1], "drag duration");

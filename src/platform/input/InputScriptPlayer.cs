@@ -186,6 +186,10 @@ public sealed class InputScriptPlayer : IInputFeed
                 HoldAxis(axis.Name, axis.Value);
                 runtime.Input.Recorder?.Direct(action);
                 break;
+            case ButtonAction button:
+                runtime.Input.Buttons.Set(button.Name, button.Down);
+                runtime.Input.Recorder?.Direct(action);
+                break;
             case SendAction send:
                 if (runtime.Find(send.Name) is { } target)
                 {

@@ -59,8 +59,8 @@ public sealed class ReplayFileTests
             { Signed(Good with { Aircraft = 5 }), "bad.txt: line 3: aircraft 5 does not exist (there are 4)" },
             { Signed(Good with { Body = "#: colour red\n" }), "bad.txt: line 18: unknown line '#: colour red'" },
             { Signed(Good with { Body = "# a note\n" }), "bad.txt: line 18: unknown line '# a note'" },
-            { Signed(Good with { Body = "1.5 jump\n" }), "bad.txt:18: unknown action 'jump' (expected click, key, pad, slider, axis, drag, send, screenshot, quit, mouse, wheel, screen, focus, press or hand)" },
-            { Signed(Good with { Body = "1.5 hand key Space down\n" }), "bad.txt:18: hand needs a slider, axis or press after it: TIME hand slider|axis|press ..." },
+            { Signed(Good with { Body = "1.5 jump\n" }), "bad.txt:18: unknown action 'jump' (expected click, key, pad, slider, axis, button, drag, send, screenshot, quit, mouse, wheel, screen, focus, press or hand)" },
+            { Signed(Good with { Body = "1.5 hand key Space down\n" }), "bad.txt:18: hand needs a slider, axis, button or press after it: TIME hand slider|axis|button|press ..." },
             { Signed(Good with { Frames = [(0.5f, 1)] }), "bad.txt: line 17: '0.5' is not a frame length of 0 to 0.1 s, with a count of at least 1" },
             { Signed(Good with { Frames = [] }), "bad.txt: the header has no '#: frames' line" },
         };

@@ -34,6 +34,24 @@ public sealed class ReplayRoundTripTests : IDisposable
     }
 
     [Fact]
+    public void An_autopilot_circuit_that_works_the_air_brake_replays_to_the_same_flight()
+    {
+        using var flight = new RecordedFlight(temp.Path, mission: 4, aircraft: 1);
+        flight.Runtime.CreateObject("Autopilot").AddComponent<Autopilot>();
+        flight.FlyUntilOutcome(_ => Frames.Step, 9000);
+        flight.Recorder.Finish();
+
+        Assert.Equal(RunOutcome.Completed, RunOutcomes.Of(flight.Runtime));
+        var replay = flight.Recorder.LastRun!;
+        // Out on the final and in again: the replay has to brake where the run did.
+        Assert.Contains($"hand button {ControllerBindings.AirBrakeButton} down", replay.Body);
+        Assert.Contains($"hand button {ControllerBindings.AirBrakeButton} up", replay.Body);
+        var (trace, playback) = RecordedFlight.Play(ReplayFile.Parse(ReplayFile.Write(replay), "run"));
+        RecordedFlight.AssertSameFlight(flight.Trace, trace);
+        Assert.Equal(RunOutcome.Completed, playback.Outcome);
+    }
+
+    [Fact]
     public void A_keyboard_run_at_uneven_frame_lengths_replays_to_the_same_flight()
     {
         using var flight = new RecordedFlight(temp.Path, mission: 1, aircraft: 1);
