@@ -1,4 +1,3 @@
-using System.Numerics;
 using Propwash.Platform;
 
 namespace Propwash.Game;
@@ -6,7 +5,6 @@ namespace Propwash.Game;
 public partial class manager
 {
     public static readonly Colour CountdownWarning = new(1f, 0f, 0f);
-    public static readonly Vector3 EngineFailurePush = new(0f, -0.02f, 0.1f);
 
     private const int WarningBelowSeconds = 15;
 
@@ -22,10 +20,6 @@ public partial class manager
         if (Level4SpeedSlow && Throtle.GetComponent<Slider>() is { Value: > DeadLever } lever)
         {
             lever.Value = DeadLever;
-        }
-        if (startForce && PlaneRigidbody is not null && ForcePoint is not null)
-        {
-            PlaneRigidbody.AddForceAtPosition(EngineFailurePush, ForcePoint.Transform.LocalPosition);
         }
     }
 
@@ -85,15 +79,7 @@ public partial class manager
         Started = true;
         Runtime.Clock.TimeScale = 1f;
         Score?.Started();
-        var rotation = Store.GetInt(StoreKeys.currentplane) switch
-        {
-            1 => roatationcameraplane1,
-            2 => roatationcameraplane2,
-            3 => roatationcameraplane3,
-            4 => roatationcameraplane4,
-            _ => null,
-        };
-        if (rotation is not null)
+        if (Cameras.IntroFor(Store.GetInt(StoreKeys.currentplane)) is { } rotation)
         {
             rotation.Enabled = true;
         }
@@ -144,8 +130,6 @@ public partial class manager
 
     /// <summary>Freezes the game; the panels call it 1.5 s after they open.</summary>
     public void Time0() => Runtime.Clock.TimeScale = 0f;
-
-    public void Mute() => Runtime.Audio.Paused = true;
 
     /// <summary>The camera button: main, cockpit, wing, and round again.</summary>
     public void ChangeCAmera()

@@ -7,14 +7,7 @@ public partial class manager
     public const int MenuScene = 1;
     public const float GearCameraSeconds = 2f;
 
-    // Finish cameras.
-    public SceneObject finishviewcamera = null!;
-    public SceneObject AnimCamera = null!;
     public Body? Plane2;
-    public SceneObject? Gearupanimationcamera1;
-    public SceneObject? Gearupanimationcamera2;
-    public SceneObject? Gearupanimationcamera3;
-    public SceneObject? Gearupanimationcamera4;
 
     private bool completionShown;
 
@@ -219,8 +212,8 @@ public partial class manager
     {
         CPS.Play();
         Score?.EndedInAir();
-        MainCamera.Hide();
-        finishviewcamera.Show();
+        Cameras.MainCamera.Hide();
+        Cameras.finishviewcamera.Show();
         // The flight is over: the finish camera watches without the flying screen, which goes once this
         // frame's guides have seen the gate passed.
         CallLater(nameof(normalcanvasoff), 0f);
@@ -243,10 +236,10 @@ public partial class manager
     /// <summary>The drop camera after a water or goods drop; completion follows.</summary>
     public void AnimCam()
     {
-        MainCamera.Hide();
+        Cameras.MainCamera.Hide();
         CockCamera.Hide();
         WingCamera.Hide();
-        AnimCamera.Show();
+        Cameras.AnimCamera.Show();
         CallLater(nameof(MissonComp), Mode.CompletionDelay);
     }
 
@@ -258,9 +251,10 @@ public partial class manager
 
     public void tyresupanimationcameraon()
     {
-        if (GearCamera(Store.GetInt(StoreKeys.currentplane)) is (var gear, var main))
+        var c = Store.GetInt(StoreKeys.currentplane);
+        if (Cameras.MainFor(c) is { } main)
         {
-            gear?.Show();
+            Cameras.GearUpFor(c)?.Show();
             main.Hide();
         }
         CallLater(nameof(tyresupanimationcameraoff), GearCameraSeconds);
@@ -268,19 +262,11 @@ public partial class manager
 
     public void tyresupanimationcameraoff()
     {
-        if (GearCamera(Store.GetInt(StoreKeys.currentplane)) is (var gear, var main))
+        var c = Store.GetInt(StoreKeys.currentplane);
+        if (Cameras.MainFor(c) is { } main)
         {
-            gear?.Hide();
+            Cameras.GearUpFor(c)?.Hide();
             main.Show();
         }
     }
-
-    private (SceneObject? Gear, SceneObject Main)? GearCamera(int c) => c switch
-    {
-        1 => (Gearupanimationcamera1, MainCamera),
-        2 => (Gearupanimationcamera2, MainCameratwofan),
-        3 => (Gearupanimationcamera3, MainCameraboeing),
-        4 => (Gearupanimationcamera4, MainCameraboeing),
-        _ => null,
-    };
 }

@@ -51,27 +51,27 @@ public partial class manager
         ShowStickers(c);
         Runtime.Device.KeepScreenAwake = true;
 
-        CPS = SoundTagged("CPS");
-        Notification = SoundTagged("Noti");
-        HitRun = SoundTagged("LandingSound");
+        CPS = SoundTagged(RunTags.CheckpointSound);
+        Notification = SoundTagged(RunTags.NotificationSound);
+        HitRun = SoundTagged(RunTags.TouchdownSound);
         SoundSwitch.Release(Runtime);
         LCOBj = Runtime.FindOfType<LevelController>();
 
-        MissionCompWindow = Tagged("MC");
-        FailWindow = Tagged("Fail");
+        MissionCompWindow = Tagged(RunTags.CompletePanel);
+        FailWindow = Tagged(RunTags.FailPanel);
         if (Mode.PauseWindowTagged)
         {
-            PauseWindow = Tagged("Pause");
+            PauseWindow = Tagged(RunTags.PausePanel);
         }
-        time = Tagged("Time");
-        TimeText = Tagged("TimeText").GetComponent<Label>()!;
-        CockCamera = Tagged("CockCamera");
-        WingCamera = Tagged("WingCamera");
+        time = Tagged(RunTags.CountdownPanel);
+        TimeText = Tagged(RunTags.CountdownText).GetComponent<Label>()!;
+        CockCamera = Tagged(RunTags.CockpitCamera);
+        WingCamera = Tagged(RunTags.WingCamera);
         CockCamera.Hide();
         WingCamera.Hide();
 
-        Tagged("Cambtn").GetComponent<Button>()!.OnClick.AddListener(ChangeCAmera);
-        DropButton = Tagged("Drop");
+        Tagged(RunTags.CameraButton).GetComponent<Button>()!.OnClick.AddListener(ChangeCAmera);
+        DropButton = Tagged(RunTags.DropButton);
         if (FireFightee)
         {
             DropButton.GetComponent<Button>()!.OnClick.AddListener(DropWater);
@@ -81,8 +81,8 @@ public partial class manager
             DropButton.GetComponent<Button>()!.OnClick.AddListener(DropGoods);
         }
         DropButton.Hide();
-        CollectWater = Tagged("CWater");
-        waterCollected = Tagged("WaterC");
+        CollectWater = Tagged(RunTags.CollectWaterNotice);
+        waterCollected = Tagged(RunTags.WaterCollectedNotice);
         CollectWater.Hide();
         waterCollected.Hide();
 
@@ -97,11 +97,11 @@ public partial class manager
 
         if (FireFightee)
         {
-            water = Tagged("Water").GetComponent<ParticleEmitter>();
+            water = Tagged(RunTags.WaterSpray).GetComponent<ParticleEmitter>();
         }
         else if (Goods)
         {
-            GoodsOBJ = Tagged("Goods");
+            GoodsOBJ = Tagged(RunTags.Goods);
             GoodsOBJ.Hide();
         }
         time.SetShown(Timer);
@@ -113,7 +113,7 @@ public partial class manager
             ThrottleObj?.HandleInput(1f);
             TutThrottle?.Hide();
         }
-        SetFarClip(MainCamera);
+        SetFarClip(Cameras.MainCamera);
         SetFarClip(CockCamera);
         SetFarClip(WingCamera);
 
@@ -203,13 +203,7 @@ public partial class manager
 
     private void ChooseMainCamera(int c)
     {
-        currentcam = c switch
-        {
-            1 => MainCamera,
-            2 => MainCameratwofan,
-            3 or 4 => MainCameraboeing,
-            _ => null,
-        };
+        currentcam = Cameras.MainFor(c);
         currentcam?.Show();
     }
 

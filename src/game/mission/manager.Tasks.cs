@@ -1,4 +1,3 @@
-using System.Collections;
 using System.Numerics;
 using Propwash.Platform;
 
@@ -10,7 +9,6 @@ public partial class manager
     public const float NoticeSeconds = 5f;
     public const float WaterDropCameraDelay = 4f;
     public const float GoodsDropCameraDelay = 5f;
-    public const float LandingHintSeconds = 15f;
 
     // Engine failure.
     public SceneObject? Smoke;
@@ -19,7 +17,6 @@ public partial class manager
     public SceneObject? SmokeObj;
     public SceneObject? FailureIns;
     public AudioSource? FailureBeep;
-    public SceneObject? Landhere;
 
     // Drops and landing.
     public bool DropArea;
@@ -33,7 +30,6 @@ public partial class manager
     public SceneObject? steady;
     public SceneObject? lftright;
     public SceneObject? updowntag;
-    public SceneObject? upanimturtl;
 
     // The gear buttons, shown by the aircraft's gear hint volumes.
     public SceneObject? gearupobj;
@@ -64,7 +60,6 @@ public partial class manager
         FailureIns?.Show();
         CallLater(nameof(OffFailure), FailureNoticeSeconds);
         FailureBeep?.Play();
-        Landhere?.Show();
         Timer = true;
         time.Show();
         oneTime = false;
@@ -144,10 +139,6 @@ public partial class manager
         }
     }
 
-    public void ThroughWater()
-    {
-    }
-
     public void CheckPointHandler(Body plane)
     {
         CPS.Play();
@@ -198,17 +189,4 @@ public partial class manager
 
     public void updownfun() => updowntag?.Show();
 
-    public void steadyfunfalse() => steady?.Hide();
-
-    public void lftrightfunfalse() => lftright?.Hide();
-
-    public void updownfunfalse() => updowntag?.Hide();
-
-    /// <summary>Shows the landing hint for a while; started by the scene.</summary>
-    public IEnumerator LandingdTutorial()
-    {
-        upanimturtl?.Show();
-        yield return Wait.Seconds(LandingHintSeconds);
-        upanimturtl?.Hide();
-    }
 }

@@ -37,17 +37,11 @@ public partial class manager : Script
     public SceneObject Rain = null!;
 
     // Cameras.
-    public SceneObject MainCamera = null!;
-    public SceneObject MainCameratwofan = null!;
-    public SceneObject MainCameraboeing = null!;
+    public required RunCameras Cameras { get; set; }
     public SceneObject? currentcam;
     public SceneObject CockCamera = null!;
     public SceneObject WingCamera = null!;
     public int CamValue = 1;
-    public Animator? roatationcameraplane1;
-    public Animator? roatationcameraplane2;
-    public Animator? roatationcameraplane3;
-    public Animator? roatationcameraplane4;
     public Animator CamTarget_1 = null!;
     public SceneObject Left = null!;
     public SceneObject Right = null!;
@@ -112,7 +106,6 @@ public partial class manager : Script
     public LevelController? LCOBj;
     public bool startForce;
     public Body? PlaneRigidbody;
-    public SceneObject? ForcePoint;
     public bool DropOneTime = true;
     public bool oneTime = true;
 

@@ -105,14 +105,14 @@ public sealed class CameraRigs
         target.Transform.LocalPosition = new Vector3(0f, spec.Fuselage.Y * 0.5f, 0f);
 
         var cockpit = plane.AddChild("CockpitCamera");
-        cockpit.Tag = "CockCamera";
+        cockpit.Tag = RunTags.CockpitCamera;
         cockpit.Transform.LocalPosition = spec.CockpitEye;
         cockpit.Transform.LocalEulerAngles = new Vector3(4f, 0f, 0f);
         cockpit.AddComponent(new Camera { FarClip = FarClip, NearClip = 0.05f, FieldOfView = 70f });
         CockpitPanel.Build(cockpit, plane, dials);
 
         var wing = plane.AddChild("WingCamera");
-        wing.Tag = "WingCamera";
+        wing.Tag = RunTags.WingCamera;
         wing.Transform.LocalPosition = new Vector3(spec.Wing.X * 0.5f + 1.5f, spec.WingCentre.Y + 1.2f, spec.WingCentre.Z - spec.Fuselage.Z * 0.45f);
         wing.Transform.LocalRotation = Rotations.LookRotation(new Vector3(-spec.Wing.X * 0.35f, -0.8f, spec.Fuselage.Z * 0.8f), Vector3.UnitY);
         wing.AddComponent(new Camera { FarClip = FarClip, NearClip = 0.1f });

@@ -37,7 +37,7 @@ public sealed class LevelSite : Script
         if (Data.FireFighting)
         {
             var spray = SceneObject.AddChild("Water");
-            spray.Tag = "Water";
+            spray.Tag = RunTags.WaterSpray;
             var emitter = spray.AddComponent<ParticleEmitter>();
             emitter.Rate = 0f;
             emitter.StartColour = new Colour(0.75f, 0.86f, 1f, 0.8f);

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Propwash.Game;
 using Propwash.Platform;
 
 namespace Propwash.Scenes;
@@ -19,27 +20,27 @@ public sealed class MissionHud
         Pause = canvas.Find("Pausebtn")!.GetComponent<Button>()!;
 
         var time = UiKit.Place(canvas, "Time", Top, new Vector2(0f, 24f), new Vector2(210f, 80f));
-        time.Tag = "Time";
+        time.Tag = RunTags.CountdownPanel;
         var face = time.AddComponent<Image>();
         face.Colour = UiStyle.Pill;
         face.CornerRadius = 22f;
         PanelKit.Text(time, "Caption", "TIME LEFT", UiStyle.CaptionSize, Top, new Vector2(0f, 6f), new Vector2(200f, 22f), UiStyle.TextDim);
         var text = PanelKit.Text(time, "TimeText", "00:00", 40f, new Vector2(0.5f, 1f), new Vector2(0f, -6f), new Vector2(200f, 48f));
-        text.SceneObject.Tag = "TimeText";
+        text.SceneObject.Tag = RunTags.CountdownText;
 
         // Under the notices and cues that come and go over them.
         Guides = GuideHud.Build(canvas);
 
         var drop = UiKit.Button(canvas, "DropButton", "DROP", new Vector2(1f, 0.5f), new Vector2(-160f, -40f), new Vector2(150f, 96f), UiStyle.Danger, UiStyle.DangerShade);
-        drop.SceneObject.Tag = "Drop";
+        drop.SceneObject.Tag = RunTags.DropButton;
         drop.ShortcutAction = ControlAction.Drop;
         // Shown by the gear hint volumes along a route; both start hidden.
         GearUp = UiKit.Button(canvas, "GearUp", "GEAR UP", new Vector2(1f, 0.5f), new Vector2(-160f, -160f), new Vector2(150f, 72f), UiStyle.Secondary, UiStyle.SecondaryShade).SceneObject;
         GearDown = UiKit.Button(canvas, "GearDown", "GEAR DOWN", new Vector2(1f, 0.5f), new Vector2(-160f, -160f), new Vector2(150f, 72f), UiStyle.Secondary, UiStyle.SecondaryShade).SceneObject;
         GearUp.Hide();
         GearDown.Hide();
-        Notice(canvas, "CollectWater", "CWater", "Fly low over the lake to fill the water tank");
-        Notice(canvas, "WaterCollected", "WaterC", "Tank full! Head for the fire");
+        Notice(canvas, "CollectWater", RunTags.CollectWaterNotice, "Fly low over the lake to fill the water tank");
+        Notice(canvas, "WaterCollected", RunTags.WaterCollectedNotice, "Tank full! Head for the fire");
         EngineFailure = Notice(canvas, "EngineFailureNotice", "Untagged", EngineFailureKit.NoticeText);
         EngineFailure.Hide();
 

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Propwash.Game;
 using Propwash.Platform;
 
 namespace Propwash.Scenes;
@@ -25,7 +26,7 @@ public static class MissionPanels
 
         const float Below = StarsSection.Height - 36f;
         var complete = PanelKit.Card(layer, "Complete", new Vector2(700f, 540f + Below), "MISSION COMPLETE", UiStyle.Success);
-        complete.Tag = "MC";
+        complete.Tag = RunTags.CompletePanel;
         var levelName = PanelKit.Text(complete, "LevelName", "", UiStyle.BodySize, Top, new Vector2(0f, 92f), new Vector2(640f, 34f), UiStyle.TextDim);
         var stars = StarsSection.Build(complete, 130f);
         var reward = PanelKit.CoinRow(complete, "Reward", "REWARD", new Vector2(0f, 150f + Below), 460f, 54f);
@@ -41,7 +42,7 @@ public static class MissionPanels
         var cReplay = ReplayButton(complete, "CReplay", new Vector2(-215f, 148f));
 
         var fail = PanelKit.Card(layer, "Fail", new Vector2(680f, 450f), "MISSION FAILED", UiStyle.Danger);
-        fail.Tag = "Fail";
+        fail.Tag = RunTags.FailPanel;
         PanelKit.Text(fail, "Message", "Shake it off and try again.", UiStyle.BodySize, Top, new Vector2(0f, 112f), new Vector2(600f, 40f), UiStyle.TextDim);
         var failCoins = PanelKit.CoinRow(fail, "Balance", "YOUR COINS", new Vector2(0f, 180f), 420f, 32f);
         var fMenu = UiKit.SecondaryButton(fail, "FMenu", "MENU", Bottom, new Vector2(-215f, -40f), new Vector2(180f, 76f));
@@ -52,7 +53,7 @@ public static class MissionPanels
         var fReplay = ReplayButton(fail, "FReplay", new Vector2(0f, 245f));
 
         var pause = PanelKit.Card(layer, "Pause", new Vector2(560f, 490f), "PAUSED", UiStyle.Secondary);
-        pause.Tag = "Pause";
+        pause.Tag = RunTags.PausePanel;
         var pauseCoins = PanelKit.CoinRow(pause, "Balance", "YOUR COINS", new Vector2(0f, 112f), 400f, 32f);
         var pResume = UiKit.PrimaryButton(pause, "PResume", "RESUME", Top, new Vector2(0f, 196f), new Vector2(380f, 84f));
         var pRestart = UiKit.SecondaryButton(pause, "PRestart", "RESTART", Top, new Vector2(-97f, 306f), new Vector2(186f, 70f));

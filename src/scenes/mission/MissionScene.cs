@@ -48,6 +48,7 @@ public static class MissionScene
                 MissionPAss = data.MissionPass,
                 LandingAnimations = landing,
                 Levels = LevelFiles.Facts,
+                Cameras = parts.Cameras,
             }, parts));
             RunScoring.Attach(roots[i], data, data.Facts.Landing, parts.Panels);
             GhostKit.Record(roots[i], parts);
@@ -179,13 +180,6 @@ public static class MissionScene
         run.obj12b = planes[3].GetComponent<AeroplaneController>();
         run.obj12c = planes[4].GetComponent<AeroplaneController>();
         run.Rain = parts.Rain;
-        run.MainCamera = rigs.MainCamera;
-        run.MainCameratwofan = rigs.MainCameratwofan;
-        run.MainCameraboeing = rigs.MainCameraboeing;
-        run.roatationcameraplane1 = rigs.IntroDollies[0];
-        run.roatationcameraplane2 = rigs.IntroDollies[1];
-        run.roatationcameraplane3 = rigs.IntroDollies[2];
-        run.roatationcameraplane4 = rigs.IntroDollies[3];
         run.CamTarget_1 = hud.TakeOffCue;
         run.Left = parts.Start.Left;
         run.Right = parts.Start.Right;
@@ -211,12 +205,6 @@ public static class MissionScene
         run.TutThrottle = hud.ThrottleHint;
         run.TutorialObj = hud.ThrottleHint;
         run.StorePage = runtime.Shared<SceneContent>().Settings.StorePage;
-        run.finishviewcamera = rigs.Finish;
-        run.AnimCamera = rigs.Drop;
-        run.Gearupanimationcamera1 = rigs.GearUp[1];
-        run.Gearupanimationcamera2 = rigs.GearUp[2];
-        run.Gearupanimationcamera3 = rigs.GearUp[3];
-        run.Gearupanimationcamera4 = rigs.GearUp[4];
         run.FailureBeep = parts.Sounds.FailureBeep;
         run.steady = hud.Guides.Steady;
         run.lftright = hud.Guides.LeftRight;

@@ -17,9 +17,9 @@ public sealed class MissionSounds
     {
         var library = runtime.Audio.Sounds;
         var audio = runtime.CreateObject("Audio");
-        Tagged(audio, "CPS", library.Get(SoundLibrary.Chime)).RingsOut = true;
-        Tagged(audio, "Noti", library.Get(SoundLibrary.Notify)).RingsOut = true;
-        Tagged(audio, "LandingSound", library.Get(SoundLibrary.Touchdown));
+        Tagged(audio, RunTags.CheckpointSound, library.Get(SoundLibrary.Chime)).RingsOut = true;
+        Tagged(audio, RunTags.NotificationSound, library.Get(SoundLibrary.Notify)).RingsOut = true;
+        Tagged(audio, RunTags.TouchdownSound, library.Get(SoundLibrary.Touchdown));
         Talk = audio.AddChild("Talk").AddComponent<AudioSource>();
         Victory = audio.AddChild("Victory").AddComponent<AudioSource>();
         Victory.Clip = library.Get(SoundLibrary.Victory);

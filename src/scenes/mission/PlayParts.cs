@@ -11,6 +11,18 @@ internal sealed class PlayParts
     public required SpawnPoint[][] Spawns { get; init; }
     public required SceneObject[] Planes { get; init; }
     public required CameraRigs Rigs { get; init; }
+
+    /// <summary>The cameras every run of the scene switches between, made from <see cref="Rigs"/>.</summary>
+    public RunCameras Cameras => new()
+    {
+        MainCamera = Rigs.MainCamera,
+        MainCameratwofan = Rigs.MainCameratwofan,
+        MainCameraboeing = Rigs.MainCameraboeing,
+        IntroDollies = Rigs.IntroDollies,
+        GearUp = Rigs.GearUp[1..],
+        finishviewcamera = Rigs.Finish,
+        AnimCamera = Rigs.Drop,
+    };
     public required MissionHud Hud { get; init; }
     public required StartScreen Start { get; init; }
     public required PanelLayer Panels { get; init; }

@@ -70,6 +70,7 @@ public static class RaceScene
                 pausebutton = hud.Pause.SceneObject,
                 PauseWindow = panels.Root.Find("Pause")!,
                 Levels = RaceLevelSetup.Facts,
+                Cameras = parts.Cameras,
             }, parts);
             // The traffic belongs to the run object, so the live copy the level controller makes races its own traffic.
             groups[i] = roots[i].AddChild("Traffic");

@@ -47,7 +47,7 @@ public static class FlightHud
         pause.Role = FocusRole.Back;
         pause.ShortcutKey = Key.P;
         var camera = UiKit.SecondaryButton(canvas, "CameraButton", "CAM", new Vector2(1f, 0f), new Vector2(-116f, 24f), new Vector2(96f, 76f));
-        camera.SceneObject.Tag = "Cambtn";
+        camera.SceneObject.Tag = RunTags.CameraButton;
         camera.ShortcutAction = ControlAction.Camera;
         return canvas;
     }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Propwash.Game;
 using Propwash.Platform;
 
 namespace Propwash.Scenes;
@@ -9,7 +10,7 @@ public static class GoodsDrop
     public static SceneObject Build(SceneObject site, AirfieldLayout layout)
     {
         var crate = site.AddChild("Goods");
-        crate.Tag = "Goods";
+        crate.Tag = RunTags.Goods;
         var wood = Colour.FromHex(0xB07A3C);
         var strap = Colour.FromHex(0x4A3B2A);
         var b = new MeshBuilder();

@@ -33,7 +33,7 @@ internal sealed class RaceFlight
         for (; t < GameSecondsAllowed && !complete.IsShownInHierarchy && !fail.IsShownInHierarchy; t += Frame)
         {
             runtime.Tick(Frame);
-            if (PlayerHome is null && run.finishviewcamera.IsShown)
+            if (PlayerHome is null && run.Cameras.finishviewcamera.IsShown)
             {
                 PlayerHome = t;
             }

@@ -95,28 +95,28 @@ internal sealed class MissionRun
         var timeText = timePanel.AddChild("TimeText");
         timeText.Tag = "TimeText";
         timeText.AddComponent<Label>();
-        Tagged(hud, "CameraButton", "Cambtn").AddComponent<Button>();
-        Tagged(hud, "DropButton", "Drop").AddComponent<Button>();
+        Tagged(hud, "CameraButton", RunTags.CameraButton).AddComponent<Button>();
+        Tagged(hud, "DropButton", RunTags.DropButton).AddComponent<Button>();
         var pausebtn = hud.AddChild("Pausebtn").AddComponent<Button>();
-        Tagged(hud, "CollectWater", "CWater");
-        Tagged(hud, "WaterCollected", "WaterC");
+        Tagged(hud, "CollectWater", RunTags.CollectWaterNotice);
+        Tagged(hud, "WaterCollected", RunTags.WaterCollectedNotice);
         var throttle = hud.AddChild("Throttle");
         throttle.AddComponent<Slider>();
 
         var panels = runtime.CreateObject("Canvas_PanelGame");
-        var complete = Tagged(panels, "Complete", "MC");
+        var complete = Tagged(panels, "Complete", RunTags.CompletePanel);
         var rate = complete.AddChild("Rate Us Panel");
         rate.AddChild("RateUSBtn").AddComponent<Button>();
         rate.AddChild("LaterBtn").AddComponent<Button>();
         rate.AddChild("Cross").AddComponent<Button>();
-        var fail = Tagged(panels, "Fail", "Fail");
-        var pause = Tagged(panels, "Pause", "Pause");
+        var fail = Tagged(panels, "Fail", RunTags.FailPanel);
+        var pause = Tagged(panels, "Pause", RunTags.PausePanel);
         var offer = panels.AddChild("ExtraTime");
         var noAds = panels.AddChild("NoAds");
         var loading = runtime.CreateObject("Loading");
         var tasks = runtime.CreateObject("Tasks");
-        Tagged(tasks, "Water", "Water").AddComponent<ParticleEmitter>();
-        Tagged(tasks, "Goods", "Goods");
+        Tagged(tasks, "Water", RunTags.WaterSpray).AddComponent<ParticleEmitter>();
+        Tagged(tasks, "Goods", RunTags.Goods);
         WaterKit = tasks.AddChild("WaterKit");
         WaterKit.Hide();
 
@@ -131,15 +131,15 @@ internal sealed class MissionRun
         var main = Camera("MainCamera");
         var twin = Camera("MainCameratwofan");
         var boeing = Camera("MainCameraboeing");
-        Tagged(cameras, "CockCamera", "CockCamera").AddComponent<Camera>();
-        Tagged(cameras, "WingCamera", "WingCamera").AddComponent<Camera>();
+        Tagged(cameras, "CockCamera", RunTags.CockpitCamera).AddComponent<Camera>();
+        Tagged(cameras, "WingCamera", RunTags.WingCamera).AddComponent<Camera>();
         var finish = Camera("Finish");
         var drop = Camera("Drop camera");
 
         var sounds = runtime.CreateObject("Sounds");
-        Tagged(sounds, "CPS", "CPS").AddComponent<AudioSource>();
-        Tagged(sounds, "Noti", "Noti").AddComponent<AudioSource>();
-        Tagged(sounds, "LandingSound", "LandingSound").AddComponent<AudioSource>();
+        Tagged(sounds, "CPS", RunTags.CheckpointSound).AddComponent<AudioSource>();
+        Tagged(sounds, "Noti", RunTags.NotificationSound).AddComponent<AudioSource>();
+        Tagged(sounds, "LandingSound", RunTags.TouchdownSound).AddComponent<AudioSource>();
         var talk = sounds.AddChild("Talk").AddComponent<AudioSource>();
         var victory = sounds.AddChild("Victory").AddComponent<AudioSource>();
 
@@ -205,6 +205,15 @@ internal sealed class MissionRun
         {
             TrafficGroups[i] = runtime.CreateObject("Traffic" + (i + 1), shown: false);
         }
+        var cameraSet = new RunCameras
+        {
+            MainCamera = main,
+            MainCameratwofan = twin,
+            MainCameraboeing = boeing,
+            IntroDollies = rotations,
+            finishviewcamera = finish,
+            AnimCamera = drop,
+        };
         var content = new SceneObject[levels];
         var roots = new SceneObject[levels];
         for (var i = 0; i < levels; i++)
@@ -212,8 +221,8 @@ internal sealed class MissionRun
             content[i] = runtime.CreateObject("Content" + (i + 1), shown: false);
             roots[i] = runtime.CreateObject("Level" + (i + 1), shown: false);
             var run = Mode == RunMode.Race
-                ? new manager2 { AIplanes = TrafficGroups, startcounting = Countdown, StartCountText = countText, pausebutton = pausebtn.SceneObject, PauseWindow = pause, Levels = RaceLevelSetup.Facts }
-                : new manager { Levels = LevelFiles.Facts };
+                ? new manager2 { AIplanes = TrafficGroups, startcounting = Countdown, StartCountText = countText, pausebutton = pausebtn.SceneObject, PauseWindow = pause, Levels = RaceLevelSetup.Facts, Cameras = cameraSet }
+                : new manager { Levels = LevelFiles.Facts, Cameras = cameraSet };
             run.Lvlspawnpointplane1 = spawns;
             run.Lvlspawnpointplane2 = Offset(spawns, 2f);
             run.Lvlspawnpointplane3and4 = Offset(spawns, 3f);
@@ -224,13 +233,6 @@ internal sealed class MissionRun
             run.obj12c = controllers[3];
             run.LandingAnimations = Rigs;
             run.Rain = Rain;
-            run.MainCamera = main;
-            run.MainCameratwofan = twin;
-            run.MainCameraboeing = boeing;
-            run.roatationcameraplane1 = rotations[0];
-            run.roatationcameraplane2 = rotations[1];
-            run.roatationcameraplane3 = rotations[2];
-            run.roatationcameraplane4 = rotations[3];
             run.CamTarget_1 = intro;
             run.Left = left;
             run.Right = right;
@@ -251,8 +253,6 @@ internal sealed class MissionRun
             run.FMenu = fMenu;
             run.Pausebtn = pausebtn;
             run.Throtle = throttle;
-            run.finishviewcamera = finish;
-            run.AnimCamera = drop;
             run.StorePage = "https://example.org/propwash";
             run.waterKit = WaterKit;
             roots[i].AddComponent(run);

@@ -313,8 +313,8 @@ public class OutcomeTests
         var r = run.Run;
         r.lvlcompleteHandler(body);
 
-        Assert.False(r.MainCamera.IsShown);
-        Assert.True(r.finishviewcamera.IsShown);
+        Assert.False(r.Cameras.MainCamera.IsShown);
+        Assert.True(r.Cameras.finishviewcamera.IsShown);
         run.For(2.9f);
         Assert.False(r.MissionCompWindow.IsShown);
         Assert.False(body.IsKinematic);
@@ -331,14 +331,11 @@ public class OutcomeTests
     {
         var run = new MissionRun(0, plane, level: m =>
         {
-            m.Gearupanimationcamera1 = Hidden(m, "Gear1");
-            m.Gearupanimationcamera2 = Hidden(m, "Gear2");
-            m.Gearupanimationcamera3 = Hidden(m, "Gear3");
-            m.Gearupanimationcamera4 = Hidden(m, "Gear4");
+            m.Cameras = m.Cameras with { GearUp = [Hidden(m, "Gear1"), Hidden(m, "Gear2"), Hidden(m, "Gear3"), Hidden(m, "Gear4")] };
         });
         var r = run.Run;
         r.tyresupanimationcameraon();
-        var gearCamera = new[] { r.Gearupanimationcamera1, r.Gearupanimationcamera2, r.Gearupanimationcamera3, r.Gearupanimationcamera4 }.Single(g => g!.Name == gear)!;
+        var gearCamera = r.Cameras.GearUp.Single(g => g!.Name == gear)!;
         var mainCamera = r.currentcam!;
 
         Assert.Equal(main, mainCamera.Name);
@@ -356,9 +353,9 @@ public class OutcomeTests
         run.Run.tyresupanimationcameraon();
 
         Assert.True(run.Run.IsCallPending(nameof(manager.tyresupanimationcameraoff)));
-        Assert.False(run.Run.MainCamera.IsShown);
+        Assert.False(run.Run.Cameras.MainCamera.IsShown);
         run.For(2.1f);
-        Assert.False(run.Run.MainCamera.IsShown);
+        Assert.False(run.Run.Cameras.MainCamera.IsShown);
     }
 
     private static SceneObject Hidden(manager m, string name) => m.Runtime.CreateObject(name, shown: false);

@@ -124,8 +124,8 @@ public class PauseTests
         Assert.Equal(["m_7_start_oa", "m_7_start_js"], run.Events);
         Assert.False(run.Runtime.Audio.Paused);
         Assert.True(r.CamTarget_1.Enabled);
-        Assert.True(r.roatationcameraplane3!.Enabled);
-        Assert.False(r.roatationcameraplane1!.Enabled);
+        Assert.True(r.Cameras.IntroDollies[2]!.Enabled);
+        Assert.False(r.Cameras.IntroDollies[0]!.Enabled);
         Assert.False(r.Left.IsShown || r.Right.IsShown || r.Mountain.IsShown);
     }
 
@@ -172,7 +172,7 @@ public class PauseTests
         var run = new MissionRun(0);
         var r = run.Run;
         var camera = run.Runtime.FindWithTag("Cambtn")!.GetComponent<Button>()!;
-        string Shown() => string.Join(",", new[] { r.MainCamera, r.CockCamera, r.WingCamera }.Where(c => c.IsShown).Select(c => c.Name));
+        string Shown() => string.Join(",", new[] { r.Cameras.MainCamera, r.CockCamera, r.WingCamera }.Where(c => c.IsShown).Select(c => c.Name));
 
         Assert.Equal("MainCamera", Shown());
         camera.Click();

@@ -108,7 +108,7 @@ public class RunSetupTests
         Assert.Equal(1, run.Store.GetInt(StoreKeys.RecBannerHideDB));
         Assert.Equal(1f, run.TimeScale);
         Assert.True(run.Runtime.Device.KeepScreenAwake);
-        Assert.Equal(3000f, r.MainCamera.GetComponent<Camera>()!.FarClip);
+        Assert.Equal(3000f, r.Cameras.MainCamera.GetComponent<Camera>()!.FarClip);
     }
 
     [Theory]

@@ -23,10 +23,10 @@ public class TaskTests
         Assert.True(r.DropButton.IsShown);
         drop.Click();
         run.For(3.9f);
-        Assert.False(r.AnimCamera.IsShown);
+        Assert.False(r.Cameras.AnimCamera.IsShown);
         run.For(0.2f);
-        Assert.True(r.AnimCamera.IsShown);
-        Assert.False(r.MainCamera.IsShown);
+        Assert.True(r.Cameras.AnimCamera.IsShown);
+        Assert.False(r.Cameras.MainCamera.IsShown);
         run.For(2.8f);
         Assert.False(r.MissionCompWindow.IsShown);
         run.For(0.2f);
@@ -92,9 +92,9 @@ public class TaskTests
         Assert.True(run.WaterKit.IsShown);
         Assert.False(r.DropButton.IsShown);
         run.For(4.9f);
-        Assert.False(r.AnimCamera.IsShown);
+        Assert.False(r.Cameras.AnimCamera.IsShown);
         run.For(0.2f);
-        Assert.True(r.AnimCamera.IsShown);
+        Assert.True(r.Cameras.AnimCamera.IsShown);
         run.For(3.1f);
         Assert.True(r.MissionCompWindow.IsShown);
     }

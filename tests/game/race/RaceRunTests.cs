@@ -111,7 +111,7 @@ public class RaceRunTests
         run.For(5f);
 
         Assert.False(run.Run.MissionCompWindow.IsShown);
-        Assert.True(run.Run.finishviewcamera.IsShown);
+        Assert.True(run.Run.Cameras.finishviewcamera.IsShown);
     }
 
     [Theory]

@@ -39,7 +39,7 @@ public class TrafficControllerTests
                 RightRaycastPosition = right.Transform,
                 brakeLights = [light],
                 useBrakeLights = true,
-                objman2 = Run.AddComponent(new manager { Levels = [] }),
+                objman2 = Run.AddComponent(new manager { Levels = [], Cameras = new RunCameras { MainCamera = Run, MainCameratwofan = Run, MainCameraboeing = Run, finishviewcamera = Run, AnimCamera = Run } }),
             });
         }
 

@@ -91,14 +91,14 @@ public sealed class MissionSceneTests : IDisposable
         run.gearupobj!.Show();
 
         Click(runtime, "GearUp");
-        Assert.True(run.Gearupanimationcamera3!.IsShown);
+        Assert.True(run.Cameras.GearUp[2]!.IsShown);
         Frames.RunFor(runtime, 2.5f);
 
         Assert.All(legs.Transform.Children, leg => Assert.False(leg.SceneObject.IsShown));
-        Assert.False(run.Gearupanimationcamera3.IsShown);
-        Assert.True(run.MainCameraboeing.IsShown);
+        Assert.False(run.Cameras.GearUp[2]!.IsShown);
+        Assert.True(run.Cameras.MainCameraboeing.IsShown);
         Click(runtime, "GearUp");
-        Assert.False(run.Gearupanimationcamera3.IsShown);
+        Assert.False(run.Cameras.GearUp[2]!.IsShown);
     }
 
     [Fact]

@@ -18,7 +18,7 @@ public sealed class RaceStandingTests
         var standing = runtime.FindOfType<RaceStanding>()!;
         var run = runtime.FindOfType<manager2>()!;
         var shown = new List<string>();
-        for (var t = 0f; t < 60f && !run.finishviewcamera.IsShown; t += Frame)
+        for (var t = 0f; t < 60f && !run.Cameras.finishviewcamera.IsShown; t += Frame)
         {
             runtime.Tick(Frame);
             if (run.AI[0].Enabled && (shown.Count == 0 || shown[^1] != standing.PositionText.Text))

@@ -64,13 +64,13 @@ public sealed class RaceStartAndFinishTests : IDisposable
         player.Transform.Position = gate.Transform.Position;
 
         Frames.Run(runtime, 3);
-        Assert.True(run.finishviewcamera.IsShown);
+        Assert.True(run.Cameras.finishviewcamera.IsShown);
         Assert.False(run.NormanlCanvas.IsShown);
         var site = runtime.Find("Site1")!.GetComponent<LevelSite>()!;
         for (var t = 0f; t < 2.5f; t += Frame)
         {
             runtime.Tick(Frame);
-            var eye = run.finishviewcamera.Transform;
+            var eye = run.Cameras.finishviewcamera.Transform;
             var ground = site.Data.Airfield.Height(eye.Position.X, eye.Position.Z);
             Assert.True(eye.Position.Y > ground + 5f, $"finish camera at {eye.Position.Y}, ground {ground}");
             var towards = Vector3.Normalize(player.Transform.Position - eye.Position);
