@@ -3,10 +3,10 @@ using Propwash.Platform;
 namespace Propwash.Game;
 
 /// <summary>
-/// The run controller of one level: sets the run up from the store and the per-level tables, runs the
+/// The run controller of one level: sets the run up from the store and its level's facts, runs the
 /// countdown, pause and camera cycling, ends the run in completion or failure and leaves it by restart,
 /// next, skip or menu, and handles the mission tasks the aircraft reports. Its mode says which store
-/// keys, events, scene, tables and delays it uses, so the race run is the same controller in another mode.
+/// keys, events, scene and delays it uses, so the race run is the same controller in another mode.
 /// </summary>
 public partial class manager : Script
 {
