@@ -104,9 +104,8 @@ public partial class manager
         UICanvas.Show();
         PauseWindow.Show();
         Runtime.Audio.Paused = true;
-        Store.SetInt(StoreKeys.BannerShowDB, 1);
+        Banners.Show();
         IsAlreadyPaused = true;
-        Store.SetInt(StoreKeys.RecBannerShowDB, 1);
     }
 
     public void PauseRes()
@@ -123,8 +122,7 @@ public partial class manager
         NormanlCanvas.Show();
         UICanvas.Hide();
         SoundSwitch.Release(Runtime);
-        Store.SetInt(StoreKeys.BannerHideDB, 1);
-        Store.SetInt(StoreKeys.RecBannerHideDB, 1);
+        Banners.Hide();
         IsAlreadyPaused = false;
     }
 

@@ -53,12 +53,12 @@ public partial class manager
             if (Store.GetInt(StoreKeys.playServicescheck) == 1)
             {
                 IsAlreadyPaused = false;
-                HideBanners();
+                Banners.Hide();
             }
         }
         if (Store.GetInt(StoreKeys.RateUs_Counter) > RateUsRule.AfterPrompt)
         {
-            ShowBanners();
+            Banners.Show();
             IsAlreadyPaused = true;
         }
     }
@@ -75,9 +75,8 @@ public partial class manager
         FailWindow.Show();
         Runtime.Audio.Paused = true;
         CallLater(nameof(Time0), RunMode.FreezeDelay);
-        ShowBanner_Func();
+        Banners.Show();
         IsAlreadyPaused = true;
-        rectbannerShow();
         Events.Fail();
     }
 
@@ -91,7 +90,7 @@ public partial class manager
         NormanlCanvas.Show();
         UICanvas.Hide();
         SoundSwitch.Release(Runtime);
-        HideBanners();
+        Banners.Hide();
         IsAlreadyPaused = false;
     }
 
@@ -109,7 +108,7 @@ public partial class manager
     {
         if (Store.GetInt(StoreKeys.playServicescheck) == 1)
         {
-            ShowBanners();
+            Banners.Show();
             IsAlreadyPaused = true;
         }
         RateUs_Panel?.Hide();
@@ -122,7 +121,7 @@ public partial class manager
         {
             Store.SetInt(StoreKeys.LvlFailedAdCallDB, 1);
         }
-        HideBanners();
+        Banners.Hide();
         Runtime.Scenes.Load(Mode.SceneIndex);
         Events.Restart();
     }
@@ -159,7 +158,7 @@ public partial class manager
     public void Menu()
     {
         BeginLeaving();
-        HideBanners();
+        Banners.Hide();
         Runtime.Scenes.Load(MenuScene);
         Store.SetInt(StoreKeys.mainmenubtnactive, 1);
     }
@@ -183,28 +182,8 @@ public partial class manager
             Store.SetInt(StoreKeys.Mode, page);
         }
         Store.SetInt(StoreKeys.Next, 1);
-        HideBanners();
+        Banners.Hide();
         Runtime.Scenes.Load(Mode.SceneIndex);
-    }
-
-    public void ShowBanner_Func() => Store.SetInt(StoreKeys.BannerShowDB, 1);
-
-    public void HideBanner_Func() => Store.SetInt(StoreKeys.BannerHideDB, 1);
-
-    public void rectbannerShow() => Store.SetInt(StoreKeys.RecBannerShowDB, 1);
-
-    public void rectbannerhide() => Store.SetInt(StoreKeys.RecBannerHideDB, 1);
-
-    private void ShowBanners()
-    {
-        ShowBanner_Func();
-        rectbannerShow();
-    }
-
-    private void HideBanners()
-    {
-        HideBanner_Func();
-        rectbannerhide();
     }
 
     /// <summary>The aircraft reached the level-complete trigger: the finish camera and a frozen aircraft 3 s later, and in a mission completion with it.</summary>

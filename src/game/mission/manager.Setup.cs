@@ -123,8 +123,7 @@ public partial class manager
         }
         RateUs_Panel?.Hide();
         Events.Start();
-        Store.SetInt(StoreKeys.RecBannerHideDB, 1);
-        Store.SetInt(StoreKeys.BannerHideDB, 1);
+        Banners.Hide();
         loadingscreen.Hide();
     }
 

@@ -140,5 +140,7 @@ public partial class manager : Script
 
     private SettingsStore Store => Runtime.Settings;
 
+    private BannerRequests Banners => new(Store);
+
     private RunScore? Score => GetComponent<RunScore>();
 }
