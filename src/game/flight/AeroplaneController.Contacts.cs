@@ -24,7 +24,6 @@ public sealed partial class AeroplaneController
     public SceneObject? fireon;
     public SceneObject? fireonnotification;
     public SceneObject? waterpresureeffectplane1;
-    public bool runwayhit = true;
     public bool landingsoundonce = true;
     public bool CallOnce = true;
     public bool boolreducspeed;

@@ -52,7 +52,7 @@ public sealed class TouchdownRules
             }
             Run?.LandedOnSpot();
         }
-        if (contact.OtherTag == PA46.RunwayTag && aircraft.runwayhit)
+        if (contact.OtherTag == PA46.RunwayTag)
         {
             aircraft.CallLater(nameof(AeroplaneController.decplanelanding), 5f);
             // Standing on the runway at the start is no touchdown.
