@@ -172,13 +172,7 @@ public sealed partial class AeroplaneController : Script, ITraceSource
         }
     }
 
-    private void AxisOn()
-    {
-        if (GetComponent<AeroplaneUserControl4Axis>() is { } control)
-        {
-            control.Enabled = true;
-        }
-    }
+    private void AxisOn() => AeroplaneUserControl4Axis.EnableOn(SceneObject);
 
     private void CalculateRollAndPitchAngles()
     {
