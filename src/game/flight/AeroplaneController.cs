@@ -59,7 +59,7 @@ public sealed partial class AeroplaneController : Script, ITraceSource
     /// <summary>The aircraft's own body, which the flight model pushes.</summary>
     internal Body OwnBody => m_Rigidbody;
 
-    /// <summary>The throttle lever of the play screen ("Power" tag), if the scene has one.</summary>
+    /// <summary>The throttle lever of the play screen, if the scene has one.</summary>
     internal Slider? ThrottleLever { get; private set; }
 
     /// <summary>The velocity at the end of the last physics step, before a contact changed it.</summary>
@@ -129,7 +129,7 @@ public sealed partial class AeroplaneController : Script, ITraceSource
     {
         RotateValue = Transform.LocalEulerAngles.Y;
         m_Rigidbody = GetComponent<Body>() ?? throw new InvalidOperationException($"{Name} has no body to fly.");
-        ThrottleLever = Runtime.FindWithTag("Power")?.GetComponent<Slider>();
+        ThrottleLever = Runtime.FindWithTag(HudTags.ThrottleLever)?.GetComponent<Slider>();
         triggers.Start(Runtime);
         FindContactPartners();
         m_OriginalDrag = m_Rigidbody.LinearDamping;

@@ -3,17 +3,11 @@ using Propwash.Platform;
 namespace Propwash.Game;
 
 /// <summary>
-/// The speed and height labels of the play screen ("Speed" and "Alti" tags), written only when their
+/// The speed and height labels of the play screen, written only when their
 /// whole number changes so a steady flight builds no strings.
 /// </summary>
 public sealed class SpeedAltitudeReadouts
 {
-    /// <summary>The tag of the speed label.</summary>
-    public const string SpeedTag = "Speed";
-
-    /// <summary>The tag of the height label.</summary>
-    public const string AltitudeTag = "Alti";
-
     private readonly Label? speedLabel;
     private readonly Label? altitudeLabel;
     private readonly ReadoutTexts texts;
@@ -22,8 +16,8 @@ public sealed class SpeedAltitudeReadouts
 
     public SpeedAltitudeReadouts(Runtime runtime)
     {
-        var speed = runtime.FindWithTag(SpeedTag);
-        var altitude = runtime.FindWithTag(AltitudeTag);
+        var speed = runtime.FindWithTag(HudTags.SpeedLabel);
+        var altitude = runtime.FindWithTag(HudTags.AltitudeLabel);
         texts = runtime.Shared<ReadoutTexts>();
         speedLabel = speed?.GetComponent<Label>();
         altitudeLabel = altitude?.GetComponent<Label>();

@@ -8,9 +8,6 @@ namespace Propwash.Game;
 /// </summary>
 public sealed class TriggerRules
 {
-    /// <summary>The tag of the gear pointer hint.</summary>
-    public const string PointerTag = "Pointer";
-
     private const float SteadyHintFor = 5f;
     private const float PitchHintFor = 6f;
     private const float RollHintFor = 7f;
@@ -58,7 +55,7 @@ public sealed class TriggerRules
     /// <summary>Finds the gear pointer and hides it until a gear prompt shows it.</summary>
     public void Start(Runtime runtime)
     {
-        pointer = runtime.FindWithTag(PointerTag);
+        pointer = runtime.FindWithTag(HudTags.GearPointer);
         pointer?.Hide();
     }
 

@@ -4,7 +4,7 @@ using Propwash.Tests.Support;
 
 namespace Propwash.Tests.Game.Flight;
 
-public class guihandlerscriptTests
+public class ControlModePanelTests
 {
     private sealed class Screen
     {
