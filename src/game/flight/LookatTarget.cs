@@ -74,7 +74,7 @@ public sealed class LookatTarget : Script
         m_OriginalRotation = Transform.LocalRotation;
     }
 
-    private void FindPlayer() => m_Target = Runtime.FindWithTag("Player")?.Transform;
+    private void FindPlayer() => m_Target = Runtime.FindWithTag(AircraftTags.Player)?.Transform;
 
     private void FollowTarget(float deltaTime)
     {

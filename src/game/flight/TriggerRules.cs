@@ -8,6 +8,12 @@ namespace Propwash.Game;
 /// </summary>
 public sealed class TriggerRules
 {
+    /// <summary>The name of the checkpoint where the load is dropped.</summary>
+    public const string DropZoneName = "Drop";
+
+    /// <summary>The name of the checkpoint where water is picked up.</summary>
+    public const string WaterPickUpName = "NW";
+
     private const float SteadyHintFor = 5f;
     private const float PitchHintFor = 6f;
     private const float RollHintFor = 7f;
@@ -203,7 +209,7 @@ public sealed class TriggerRules
         aircraft.CallLater(nameof(AeroplaneController.starsfundeactive), 0.4f);
         aircraft.CallLater(nameof(AeroplaneController.txtstarsactive), 0.7f);
         aircraft.CallLater(nameof(AeroplaneController.txtstarsfundeactive), 1.5f);
-        if (volume.Name == "Drop" && Run is { } run)
+        if (volume.Name == DropZoneName && Run is { } run)
         {
             run.DropArea = true;
             run.OnDropButton();
@@ -216,7 +222,7 @@ public sealed class TriggerRules
                 aircraft.CallLater(nameof(AeroplaneController.GoodsThrough_Call), 2f);
             }
         }
-        if (volume.Name == "NW")
+        if (volume.Name == WaterPickUpName)
         {
             Run?.CollectedWaterFunc();
         }
