@@ -4,7 +4,7 @@ using Propwash.Platform;
 
 namespace Propwash.Tests.Game.Flight;
 
-public class AeroplaneUserControl4AxisTests
+public class PilotControlTests
 {
     private const float Deg = MathF.PI / 180f;
 

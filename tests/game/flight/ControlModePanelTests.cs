@@ -4,7 +4,7 @@ using Propwash.Tests.Support;
 
 namespace Propwash.Tests.Game.Flight;
 
-public class guihandlerscriptTests
+public class ControlModePanelTests
 {
     private sealed class Screen
     {
@@ -26,11 +26,11 @@ public class guihandlerscriptTests
             Handler.joystickimagelevel1 = Part("finger1");
             Handler.joystickimagelevel2 = Part("finger2");
             Handler.joystickimagelevel3 = Part("finger3");
-            Handler.tt1 = Part("tt1");
-            Handler.tt10 = Part("tt10");
-            Handler.jt1 = Part("jt1");
-            Handler.jt10 = Part("jt10");
-            Objects = [Handler.tuto, Handler.tuto1, Handler.tuto2, Handler.joystick, Handler.joystickimagelevel0, Handler.joystickimagelevel1, Handler.joystickimagelevel2, Handler.joystickimagelevel3, Handler.tt1, Handler.tt10, Handler.jt1, Handler.jt10];
+            Handler.TiltModeParts[0] = Part("tt1");
+            Handler.TiltModeParts[9] = Part("tt10");
+            Handler.JoystickModeParts[0] = Part("jt1");
+            Handler.JoystickModeParts[9] = Part("jt10");
+            Objects = [Handler.tuto, Handler.tuto1, Handler.tuto2, Handler.joystick, Handler.joystickimagelevel0, Handler.joystickimagelevel1, Handler.joystickimagelevel2, Handler.joystickimagelevel3, Handler.TiltModeParts[0]!, Handler.TiltModeParts[9]!, Handler.JoystickModeParts[0]!, Handler.JoystickModeParts[9]!];
             ui.Show();
             Runtime.Tick(0f);
         }
