@@ -124,12 +124,12 @@ public partial class manager
 
         if (Runtime.Shared<RunOnceFlags>().FirstLoadAd(Mode.ModeDb) && plaservicesCheck == 1)
         {
-            Store.SetInt(StoreKeys.LoadAdCallDB, 1);
+            AdCalls.Raise(AdCall.LevelLoad);
         }
         RateUs_Panel?.Hide();
         Events.Start();
-        Store.SetInt(StoreKeys.RecBannerHideDB, 1);
-        Store.SetInt(StoreKeys.BannerHideDB, 1);
+        AdCalls.Raise(AdCall.HideRectangle);
+        AdCalls.Raise(AdCall.HideBanner);
         loadingscreen.Hide();
     }
 

@@ -141,5 +141,7 @@ public partial class manager : Script
 
     private SettingsStore Store => Runtime.Settings;
 
+    private MessageChannel<AdCall> AdCalls => Runtime.Messages<AdCall>();
+
     private RunScore? Score => GetComponent<RunScore>();
 }

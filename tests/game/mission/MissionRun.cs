@@ -13,8 +13,8 @@ internal sealed class MissionRun
 {
     public const int Levels = StoreKeys.MissionLevels;
 
-    public MissionRun(int whichLevel = 0, int plane = 1, Action<SettingsStore>? store = null, Action<manager>? level = null)
-        : this(RunMode.Mission, whichLevel, plane, store, level, null)
+    public MissionRun(int whichLevel = 0, int plane = 1, Action<SettingsStore>? store = null, Action<manager>? level = null, Runtime? runtime = null)
+        : this(RunMode.Mission, whichLevel, plane, store, level, runtime)
     {
     }
 
