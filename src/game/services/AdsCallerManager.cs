@@ -37,14 +37,6 @@ public sealed class AdsCallerManager : Script
 
     public void HideBanner() => bannerView?.Hide();
 
-    public void PauseAdCall() => ShowAndRenewInterstitial();
-
-    public void LevelCompleteAdCall() => ShowAndRenewInterstitial();
-
-    public void LevelFailedAdCall() => ShowAndRenewInterstitial();
-
-    public void LoadAdCall() => ShowAndRenewInterstitial();
-
     /// <summary>The interstitial call that stays quiet on mission level 4.</summary>
     public void IntestritialAdCall()
     {
@@ -145,17 +137,9 @@ public sealed class AdsCallerManager : Script
             // One interstitial a frame, by priority; the level-load hook is only consumed.
             if (!calls.Take(AdCall.LevelLoad))
             {
-                if (calls.Take(AdCall.Pause))
+                if (calls.Take(AdCall.Pause) || calls.Take(AdCall.LevelComplete) || calls.Take(AdCall.LevelFailed))
                 {
-                    PauseAdCall();
-                }
-                else if (calls.Take(AdCall.LevelComplete))
-                {
-                    LevelCompleteAdCall();
-                }
-                else if (calls.Take(AdCall.LevelFailed))
-                {
-                    LevelFailedAdCall();
+                    ShowAndRenewInterstitial();
                 }
             }
             if (calls.Take(AdCall.ShowBanner))
