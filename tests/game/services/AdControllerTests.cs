@@ -4,7 +4,7 @@ using Propwash.Tests.Support;
 
 namespace Propwash.Tests.Game.Services;
 
-public class AdsCallerManagerTests
+public class AdControllerTests
 {
     private static readonly AdCall[] InterstitialHooks = [AdCall.LevelLoad, AdCall.Pause, AdCall.LevelComplete, AdCall.LevelFailed];
 

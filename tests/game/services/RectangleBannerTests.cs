@@ -4,7 +4,7 @@ using Propwash.Tests.Support;
 
 namespace Propwash.Tests.Game.Services;
 
-public class Rectanglead_aaTests
+public class RectangleBannerTests
 {
     [Theory]
     [InlineData(1280, 720, true)]
