@@ -359,11 +359,11 @@ public sealed partial class AeroplaneController
         {
             run.DropArea = true;
             run.OnDropButton();
-            if (run.SceneObject.Name == "Level7")
+            if (run.Level.AutoDrop == AutoDrop.Water)
             {
                 CallLater(nameof(waterThroug_CAll), 2f);
             }
-            else if (run.SceneObject.Name == "Level8")
+            else if (run.Level.AutoDrop == AutoDrop.Goods)
             {
                 CallLater(nameof(GoodsThrough_Call), 2f);
             }

@@ -97,7 +97,7 @@ public partial class manager
         {
             rotation.Enabled = true;
         }
-        if (Mode.HasAutoThrottle(LevelIndex))
+        if (Level.AutoThrottle)
         {
             CallLater(nameof(ThrotleAuto), Mode.AutoThrottleDelay);
         }

@@ -11,4 +11,9 @@ public static class RaceLevelSetup
 
     /// <summary>Races 1 to 3.</summary>
     public static bool HasAutoThrottle(int index) => index is 0 or 1 or 2;
+
+    /// <summary>Every race's facts, by race index, as the race run asks them.</summary>
+    public static readonly LevelFacts[] Facts = Enumerable.Range(0, StoreKeys.RaceLevels)
+        .Select(i => new LevelFacts { Landing = IsLandingLevel(i), Rain = IsRainLevel(i), AutoThrottle = HasAutoThrottle(i) })
+        .ToArray();
 }

@@ -69,6 +69,7 @@ public static class RaceScene
                 StartCountText = countdown.Text,
                 pausebutton = hud.Pause.SceneObject,
                 PauseWindow = panels.Root.Find("Pause")!,
+                Levels = RaceLevelSetup.Facts,
             }, parts);
             // The traffic belongs to the run object, so the live copy the level controller makes races its own traffic.
             groups[i] = roots[i].AddChild("Traffic");

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Propwash.Game;
 using Propwash.Platform;
+using Propwash.Scenes;
 using Propwash.Tests.Support;
 
 namespace Propwash.Tests.Game.Mission;
@@ -45,8 +46,8 @@ public class RunSetupTests
     [Fact]
     public void Every_level_index_has_one_row_and_the_rain_levels_are_the_eight_named()
     {
-        Assert.Equal(StoreKeys.MissionLevels, MissionLevelSetup.LandingRigs.Length);
-        var rain = Enumerable.Range(0, StoreKeys.MissionLevels).Where(MissionLevelSetup.IsRainLevel);
+        Assert.Equal(StoreKeys.MissionLevels, LevelFiles.Facts.Count);
+        var rain = Enumerable.Range(0, StoreKeys.MissionLevels).Where(i => LevelFiles.Facts[i].Rain);
         Assert.Equal([4, 7, 9, 10, 12, 14, 18, 21], rain);
     }
 

@@ -1,5 +1,6 @@
 using Propwash.Game;
 using Propwash.Platform;
+using Propwash.Scenes;
 using Propwash.Tests.Support;
 
 namespace Propwash.Tests.Game.Race.World;
@@ -26,6 +27,7 @@ public class WeatherTests
             plane1rain = runtime.CreateObject("Rain 1", shown: false),
             plane2rain = runtime.CreateObject("Rain 2", shown: false),
             plane3and4rain = runtime.CreateObject("Rain 3 and 4", shown: false),
+            Levels = LevelFiles.Facts,
         };
         runtime.CreateObject("Weather").AddComponent(rain);
 
