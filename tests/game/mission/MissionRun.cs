@@ -212,7 +212,7 @@ internal sealed class MissionRun
             content[i] = runtime.CreateObject("Content" + (i + 1), shown: false);
             roots[i] = runtime.CreateObject("Level" + (i + 1), shown: false);
             var run = Mode == RunMode.Race
-                ? new manager2 { AIplanes = TrafficGroups, startcounting = Countdown, StartCountText = countText, pausebutton = pausebtn.SceneObject, PauseWindow = pause, Levels = RaceLevelSetup.Facts }
+                ? new manager2 { AIplanes = TrafficGroups, startcounting = Countdown, StartCountText = countText, pausebutton = pausebtn.SceneObject, PauseWindow = pause, Levels = RaceFiles.Facts }
                 : new manager { Levels = LevelFiles.Facts };
             run.Lvlspawnpointplane1 = spawns;
             run.Lvlspawnpointplane2 = Offset(spawns, 2f);

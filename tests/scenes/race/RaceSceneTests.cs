@@ -32,9 +32,10 @@ public sealed class RaceSceneTests : IDisposable
         runtime.Tick(Frame);
         var run = runtime.FindOfType<manager2>()!;
         Assert.Equal(k, run.LevelIndex);
-        Assert.Equal(RaceLevelSetup.IsRainLevel(k), run.Rain.IsShown);
-        Assert.Equal(RaceLevelSetup.IsLandingLevel(k), run.landinglvl);
-        Assert.Equal(RaceLevelSetup.IsLandingLevel(k), runtime.FindWithTag(PA46.RunwayTag) is not null);
+        var facts = RaceFiles.Facts[k];
+        Assert.Equal(facts.Rain, run.Rain.IsShown);
+        Assert.Equal(facts.Landing, run.landinglvl);
+        Assert.Equal(facts.Landing, runtime.FindWithTag(PA46.RunwayTag) is not null);
         Assert.False(run.pausebutton.IsShown);
 
         Press(runtime, "Start");
