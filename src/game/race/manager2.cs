@@ -18,9 +18,13 @@ public sealed class manager2 : manager
     /// <summary>One traffic group per race level, by level index.</summary>
     public SceneObject[] AIplanes = [];
 
-    public SceneObject startcounting = null!;
-    public Label StartCountText = null!;
-    public SceneObject pausebutton = null!;
+    /// <summary>The countdown panel over the flying screen, shown from the first count to GO.</summary>
+    public required SceneObject startcounting { get; init; }
+
+    public required Label StartCountText { get; init; }
+
+    /// <summary>The pause button, held back until the race is under way.</summary>
+    public required SceneObject pausebutton { get; init; }
 
     private static readonly string[] Counts = ["3", "2", "1", "GO"];
 
