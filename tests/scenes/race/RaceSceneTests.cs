@@ -44,7 +44,7 @@ public sealed class RaceSceneTests : IDisposable
         var group = run.AIplanes[k];
         Assert.True(group.IsShownInHierarchy);
         Assert.NotEmpty(run.AI);
-        Assert.All(run.AI, traffic =>
+        Assert.All(run.AI, (TrafficController traffic) =>
         {
             Assert.True(traffic.Enabled);
             Assert.True(traffic.SceneObject.Transform.IsChildOf(group.Transform));
