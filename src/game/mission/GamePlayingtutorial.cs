@@ -18,6 +18,9 @@ public sealed class GamePlayingtutorial : Script
     public bool Lefttimer;
     public bool Righttimer;
 
+    /// <summary>The mission levels' facts, by level index.</summary>
+    public required IReadOnlyList<LevelFacts> Levels { get; init; }
+
     public void landherefunctionon()
     {
         landhereuitext?.Show();
@@ -116,8 +119,7 @@ public sealed class GamePlayingtutorial : Script
         return counter;
     }
 
-    // Only mission levels 2 and 4 time their steering hints out.
-    private bool HintTimersApply() => Runtime.Settings.GetInt(StoreKeys.WhichLevel) is 1 or 3;
+    private bool HintTimersApply() => LevelFacts.At(Levels, Runtime.Settings.GetInt(StoreKeys.WhichLevel)).TimedHints;
 
     private void SetThrottle(float value)
     {

@@ -4,7 +4,7 @@ namespace Propwash.Game;
 
 /// <summary>
 /// What sets one mode's level runs apart: where the level is kept in the store and how it is numbered,
-/// which scene plays it, its events, its per-level tables and its delays. The mission run is one value;
+/// which scene plays it, its events and its delays; what sets its levels apart is in their level facts. The mission run is one value;
 /// the race run is another of the same shape.
 /// </summary>
 public sealed class RunMode
@@ -28,14 +28,6 @@ public sealed class RunMode
     /// <summary>The level-selection page for the stored level value a run goes on to; null leaves "Mode" alone.</summary>
     public required Func<int, int?> Page { get; init; }
 
-    /// <summary>Landing rig by level index; null (or past the end) for a level without a scripted landing.</summary>
-    public required int?[] LandingRigs { get; init; }
-
-    /// <summary>Levels (by index) that end with a landing on the landing runway.</summary>
-    public required Func<int, bool> IsLandingLevel { get; init; }
-
-    public required Func<int, bool> IsRainLevel { get; init; }
-
     /// <summary>Whether rain also takes the landing away: the mission's rain levels end in the air, a race may land in the rain.</summary>
     public required bool RainClearsLanding { get; init; }
 
@@ -47,12 +39,6 @@ public sealed class RunMode
 
     /// <summary>How long the flying screen stays up under the completion panel.</summary>
     public required float HudOffDelay { get; init; }
-
-    /// <summary>A level (by index) whose landing flag is cleared before the first frame whatever else says.</summary>
-    public int? NoLandingLevel { get; init; }
-
-    /// <summary>Levels (by index) whose throttle goes to full a while after the start button.</summary>
-    public required Func<int, bool> HasAutoThrottle { get; init; }
 
     public required float AutoThrottleDelay { get; init; }
 
@@ -72,15 +58,10 @@ public sealed class RunMode
         SceneIndex = 2,
         Events = LevelEvents.Mission,
         Page = StoreKeys.MissionPage,
-        LandingRigs = MissionLevelSetup.LandingRigs,
-        IsLandingLevel = MissionLevelSetup.IsLandingLevel,
-        IsRainLevel = MissionLevelSetup.IsRainLevel,
         RainClearsLanding = true,
         PauseWindowTagged = true,
         FinishCompletes = true,
         HudOffDelay = 0f,
-        NoLandingLevel = MissionLevelSetup.NoLandingLevel,
-        HasAutoThrottle = MissionLevelSetup.HasAutoThrottle,
         AutoThrottleDelay = 8.5f,
         CompletionDelay = 3f,
     };
@@ -94,14 +75,10 @@ public sealed class RunMode
         SceneIndex = 3,
         Events = LevelEvents.Race,
         Page = StoreKeys.RacePage,
-        LandingRigs = [],
-        IsLandingLevel = RaceLevelSetup.IsLandingLevel,
-        IsRainLevel = RaceLevelSetup.IsRainLevel,
         RainClearsLanding = false,
         PauseWindowTagged = false,
         FinishCompletes = false,
         HudOffDelay = 3f,
-        HasAutoThrottle = RaceLevelSetup.HasAutoThrottle,
         AutoThrottleDelay = 2f,
         CompletionDelay = 2.8f,
     };

@@ -97,7 +97,7 @@ public partial class manager
         {
             rotation.Enabled = true;
         }
-        if (Mode.HasAutoThrottle(LevelIndex))
+        if (Level.AutoThrottle)
         {
             CallLater(nameof(ThrotleAuto), Mode.AutoThrottleDelay);
         }
@@ -118,9 +118,9 @@ public partial class manager
         UICanvas.Show();
         PauseWindow.Show();
         Runtime.Audio.Paused = true;
-        Store.SetInt(StoreKeys.BannerShowDB, 1);
+        AdCalls.Raise(AdCall.ShowBanner);
         IsAlreadyPaused = true;
-        Store.SetInt(StoreKeys.RecBannerShowDB, 1);
+        AdCalls.Raise(AdCall.ShowRectangle);
     }
 
     public void PauseRes()
@@ -128,7 +128,7 @@ public partial class manager
         Runtime.Clock.TimeScale = 1f;
         if (plaservicesCheck == 1)
         {
-            Store.SetInt(StoreKeys.PauseAdCallDB, 1);
+            AdCalls.Raise(AdCall.Pause);
         }
         Events.Resume();
         CancelCall(nameof(Time0));
@@ -137,8 +137,8 @@ public partial class manager
         NormanlCanvas.Show();
         UICanvas.Hide();
         SoundSwitch.Release(Runtime);
-        Store.SetInt(StoreKeys.BannerHideDB, 1);
-        Store.SetInt(StoreKeys.RecBannerHideDB, 1);
+        AdCalls.Raise(AdCall.HideBanner);
+        AdCalls.Raise(AdCall.HideRectangle);
         IsAlreadyPaused = false;
     }
 

@@ -127,7 +127,7 @@ public partial class manager
         BeginLeaving();
         if (plaservicesCheck == 1)
         {
-            Store.SetInt(StoreKeys.LvlFailedAdCallDB, 1);
+            AdCalls.Raise(AdCall.LevelFailed);
         }
         HideBanners();
         Runtime.Scenes.Load(Mode.SceneIndex);
@@ -181,7 +181,7 @@ public partial class manager
     {
         if (plaservicesCheck == 1)
         {
-            Store.SetInt(StoreKeys.LvlCompleteAdCallDB, 1);
+            AdCalls.Raise(AdCall.LevelComplete);
         }
         var next = Store.GetInt(Mode.LevelKey) + 1;
         Store.SetInt(Mode.LevelKey, next);
@@ -194,13 +194,13 @@ public partial class manager
         Runtime.Scenes.Load(Mode.SceneIndex);
     }
 
-    public void ShowBanner_Func() => Store.SetInt(StoreKeys.BannerShowDB, 1);
+    public void ShowBanner_Func() => AdCalls.Raise(AdCall.ShowBanner);
 
-    public void HideBanner_Func() => Store.SetInt(StoreKeys.BannerHideDB, 1);
+    public void HideBanner_Func() => AdCalls.Raise(AdCall.HideBanner);
 
-    public void rectbannerShow() => Store.SetInt(StoreKeys.RecBannerShowDB, 1);
+    public void rectbannerShow() => AdCalls.Raise(AdCall.ShowRectangle);
 
-    public void rectbannerhide() => Store.SetInt(StoreKeys.RecBannerHideDB, 1);
+    public void rectbannerhide() => AdCalls.Raise(AdCall.HideRectangle);
 
     private void ShowBanners()
     {

@@ -18,8 +18,8 @@ public partial class manager
         spawnpointplane1 = Lvlspawnpointplane1[i];
         spawnpointplane2 = Lvlspawnpointplane2[i];
         spawnpointplane3and4 = Lvlspawnpointplane3and4[i];
-        landinglvl = Mode.IsLandingLevel(i);
-        if (i < Mode.LandingRigs.Length && Mode.LandingRigs[i] is { } rig)
+        landinglvl = Level.Landing;
+        if (Level.LandingRig is { } rig)
         {
             HandOverLandingRig(LandingAnimations[rig]);
         }
@@ -27,15 +27,10 @@ public partial class manager
 
     protected override void OnStart()
     {
-        var i = LevelIndex;
-        if (i == Mode.NoLandingLevel)
-        {
-            landinglvl = false;
-        }
         Runtime.Clock.TimeScale = 1f;
         if (Store.GetInt(StoreKeys.modedb) == Mode.ModeDb)
         {
-            var rain = Mode.IsRainLevel(i);
+            var rain = Level.Rain;
             Rain.SetShown(rain);
             if (rain && Mode.RainClearsLanding)
             {
@@ -124,12 +119,12 @@ public partial class manager
 
         if (Runtime.Shared<RunOnceFlags>().FirstLoadAd(Mode.ModeDb) && plaservicesCheck == 1)
         {
-            Store.SetInt(StoreKeys.LoadAdCallDB, 1);
+            AdCalls.Raise(AdCall.LevelLoad);
         }
         RateUs_Panel?.Hide();
         Events.Start();
-        Store.SetInt(StoreKeys.RecBannerHideDB, 1);
-        Store.SetInt(StoreKeys.BannerHideDB, 1);
+        AdCalls.Raise(AdCall.HideRectangle);
+        AdCalls.Raise(AdCall.HideBanner);
         loadingscreen.Hide();
     }
 

@@ -6,12 +6,6 @@ namespace Propwash.Game;
 
 public partial class manager
 {
-    /// <summary>The level root whose drop-zone checkpoint drops water by itself.</summary>
-    public const string WaterDropRoot = "Level7";
-
-    /// <summary>The level root whose drop-zone checkpoint drops the goods by itself.</summary>
-    public const string GoodsDropRoot = "Level8";
-
     public const float FailureNoticeSeconds = 15f;
     public const float NoticeSeconds = 5f;
     public const float WaterDropCameraDelay = 4f;
@@ -115,10 +109,10 @@ public partial class manager
         }
     }
 
-    /// <summary>On the water-drop root the aircraft drops by itself after the drop-zone checkpoint.</summary>
+    /// <summary>On a water-bombing level that drops by itself, the aircraft drops after the drop-zone checkpoint.</summary>
     public void WaterAidKit()
     {
-        if (Name != WaterDropRoot)
+        if (Level.AutoDrop != AutoDrop.Water)
         {
             return;
         }
@@ -144,7 +138,7 @@ public partial class manager
         Score?.Dropped();
         CallLater(nameof(AnimCam), GoodsDropCameraDelay);
         DropButton.Hide();
-        if (Name == GoodsDropRoot)
+        if (Level.AutoDrop == AutoDrop.Goods)
         {
             waterKit?.Show();
         }

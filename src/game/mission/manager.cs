@@ -137,9 +137,17 @@ public partial class manager : Script
     /// <summary>The level index this run plays, from the store.</summary>
     public int LevelIndex => Mode.IndexOf(Runtime.Settings.GetInt(Mode.LevelKey));
 
+    /// <summary>Every level's facts of this mode, by level index; the run asks them of the level it plays.</summary>
+    public required IReadOnlyList<LevelFacts> Levels { get; init; }
+
+    /// <summary>The facts of the level this run plays.</summary>
+    public LevelFacts Level => LevelFacts.At(Levels, LevelIndex);
+
     private LevelEvents Events => events ??= Mode.Events(Runtime);
 
     private SettingsStore Store => Runtime.Settings;
+
+    private MessageChannel<AdCall> AdCalls => Runtime.Messages<AdCall>();
 
     private RunScore? Score => GetComponent<RunScore>();
 }

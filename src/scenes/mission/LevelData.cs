@@ -1,3 +1,5 @@
+using Propwash.Game;
+
 namespace Propwash.Scenes;
 
 /// <summary>One level's site and course as its file describes it.</summary>
@@ -6,7 +8,7 @@ public sealed record LevelData
     /// <summary>Level number within its mode: missions 1 to 25, races 1 to 11.</summary>
     public required int Level { get; init; }
 
-    /// <summary>The name of the level's run object; "Level7" and "Level8" carry the automatic drops.</summary>
+    /// <summary>The name of the level's run object.</summary>
     public required string Root { get; init; }
 
     public required string Title { get; init; }
@@ -67,6 +69,9 @@ public sealed record LevelData
     public LevelSpot? Spot { get; init; }
 
     public LevelEngineFailure? EngineFailure { get; init; }
+
+    /// <summary>What the level's run asks of it: rain, the landing rig, what the run does by itself.</summary>
+    public LevelFacts Facts { get; init; } = LevelFacts.None;
 
     /// <summary>Whether the level ends with a landing flown by hand on a runway or strip.</summary>
     public bool HandLanding => LandHome || LandingStrip is not null;

@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Text.Json;
+using Propwash.Game;
 
 namespace Propwash.Scenes;
 
@@ -12,6 +13,8 @@ public static class LevelFiles
     public const int Count = 25;
     public const float FieldLimit = 3000f;
 
+    /// <summary>How many scripted approach paths the mission scene builds for the automatic landings.</summary>
+    public const int LandingRigCount = 16;
 
     /// <summary>The tags a level's trigger volumes may carry: the aircraft's hints and the landing tutorial's notice.</summary>
     public static readonly string[] VolumeTags =
@@ -24,6 +27,11 @@ public static class LevelFiles
 
     /// <summary>Why the file of the level at this index does not hold up, or null; such a level is refused, the others play.</summary>
     public static LevelDataException? Fault(int index) => Loaded.Value.Faults[index];
+
+    /// <summary>Every mission level's facts, by level index.</summary>
+    public static IReadOnlyList<LevelFacts> Facts => LoadedFacts.Value;
+
+    private static readonly Lazy<LevelFacts[]> LoadedFacts = new(() => All.Select(level => level.Facts).ToArray());
 
     private static readonly Lazy<ShippedLevelSet<LevelData>> Loaded = new(() => new ShippedLevelSet<LevelData>(Count, Load));
 
@@ -38,7 +46,7 @@ public static class LevelFiles
         using (var document = ShippedLevelFile.Open(json, file))
         {
             var root = new LevelReader(file, document.RootElement, "");
-            root.AllowOnly("level", "root", "title", "lesson", "briefing", "airfield", "spawn", "tasks", "route", "finish", "volumes", "landing", "lake", "fires", "hurdles", "landingStrip", "spot", "engineFailure", "par");
+            root.AllowOnly("level", "root", "title", "lesson", "briefing", "airfield", "spawn", "tasks", "route", "finish", "volumes", "landing", "lake", "fires", "hurdles", "landingStrip", "spot", "engineFailure", "par", "setup");
             var number = ShippedLevelFile.Number(root, "level", Count, expectedLevel);
             var airfield = root.Object("airfield");
             airfield.AllowOnly("height", "runwayLength", "seed", "hills", "ridge", "coast");
@@ -87,6 +95,7 @@ public static class LevelFiles
                 LandingStrip = strip,
                 Spot = root.OptionalObject("spot") is { } spot ? Spot(spot) : null,
                 EngineFailure = root.OptionalObject("engineFailure") is { } failure ? EngineFailure(failure) : null,
+                Facts = root.OptionalObject("setup") is { } setup ? SetupFacts(setup) : LevelFacts.None,
             };
             LevelTasksCheck.Check(data, root);
             return data;
@@ -152,6 +161,21 @@ public static class LevelFiles
     {
         spot.AllowOnly("along", "length");
         return new LevelSpot(spot.Number("along", 0f, 1200f), spot.Number("length", 30f, 600f));
+    }
+
+    private static LevelFacts SetupFacts(LevelReader setup)
+    {
+        setup.AllowOnly("landingRig", "rain", "autoThrottle", "autoDrop", "timedHints");
+        int? rig = setup.Has("landingRig") ? setup.Int("landingRig", 0, LandingRigCount - 1) : null;
+        return new LevelFacts
+        {
+            LandingRig = rig,
+            Landing = rig is not null,
+            Rain = setup.Bool("rain") ?? false,
+            AutoThrottle = setup.Bool("autoThrottle") ?? false,
+            AutoDrop = setup.Has("autoDrop") ? Enum.Parse<AutoDrop>(setup.OneOf("autoDrop", "water", "goods"), ignoreCase: true) : AutoDrop.None,
+            TimedHints = setup.Bool("timedHints") ?? false,
+        };
     }
 
     private static LevelEngineFailure EngineFailure(LevelReader failure)

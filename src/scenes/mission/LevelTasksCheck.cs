@@ -1,8 +1,11 @@
+using Propwash.Game;
+
 namespace Propwash.Scenes;
 
 /// <summary>
 /// Checks that a level's tasks fit together: every level has an end, a landing has a runway to land on,
-/// a spot lies on it, an engine failure is followed by a landing, and the drops have what they need.
+/// a spot lies on it, an engine failure is followed by a landing, and the drops, by hand or by themselves,
+/// have what they need.
 /// </summary>
 internal static class LevelTasksCheck
 {
@@ -28,6 +31,10 @@ internal static class LevelTasksCheck
         if (level.Goods && RingIndex(level, LevelCourse.DropZoneName) < 0)
         {
             throw root.Bad("route", "has no ring named \"Drop\": a goods level drops over one");
+        }
+        if (level.Facts.AutoDrop == AutoDrop.Water && !level.FireFighting || level.Facts.AutoDrop == AutoDrop.Goods && !level.Goods)
+        {
+            throw root.Bad("setup.autoDrop", "needs its task, tasks.fireFighting or tasks.goods: there is nothing to drop");
         }
         if (level.Finish is null && !level.HandLanding && level.Landing is null && level.Spot is null && !level.FireFighting && !level.Goods)
         {

@@ -13,8 +13,6 @@ public static class MissionScene
 {
     public const int BuildIndex = 2;
 
-    public const int LandingRigs = 16;
-
     public static void Build(Runtime runtime)
     {
         var levels = LevelFiles.All;
@@ -37,7 +35,7 @@ public static class MissionScene
         {
             var data = levels[i];
             sites[i] = runtime.CreateObject("Site" + data.Level, shown: false);
-            sites[i].AddComponent(new LevelSite { Data = data, Rain = MissionLevelSetup.IsRainLevel(i) });
+            sites[i].AddComponent(new LevelSite { Data = data, Rain = data.Facts.Rain });
             roots[i] = runtime.CreateObject(data.Root, shown: false);
             roots[i].AddComponent(Equip(runtime, new manager
             {
@@ -49,8 +47,9 @@ public static class MissionScene
                 SpotLanding = data.SpotLanding,
                 MissionPAss = data.MissionPass,
                 LandingAnimations = landing,
+                Levels = LevelFiles.Facts,
             }, parts));
-            RunScoring.Attach(roots[i], data, MissionLevelSetup.IsLandingLevel(i), parts.Panels);
+            RunScoring.Attach(roots[i], data, data.Facts.Landing, parts.Panels);
             GhostKit.Record(roots[i], parts);
         }
         if (level.EngineFailure is not null)
@@ -134,7 +133,7 @@ public static class MissionScene
         Warnings(runtime, planes, specs, hud);
         foreach (var plane in planes)
         {
-            plane.AddComponent(new GamePlayingtutorial { landhereuitext = hud.Guides.LandHere, AeroplaneSlider = hud.Lever });
+            plane.AddComponent(new GamePlayingtutorial { landhereuitext = hud.Guides.LandHere, AeroplaneSlider = hud.Lever, Levels = LevelFiles.Facts });
             plane.AddComponent<TouchdownRecorder>();
         }
         var start = StartScreen.Build(runtime, levels[index], AircraftNames.Of(specs[shownIndex].Number), kind);
@@ -362,7 +361,7 @@ public static class MissionScene
     /// </summary>
     private static SceneObject[] LandingRigSet(Runtime runtime, IReadOnlyList<LevelData> levels)
     {
-        var rigs = new SceneObject[LandingRigs];
+        var rigs = new SceneObject[LevelFiles.LandingRigCount];
         var holder = runtime.CreateObject("LandingRigs");
         for (var i = 0; i < rigs.Length; i++)
         {
@@ -372,10 +371,10 @@ public static class MissionScene
             end.AddComponent(new BoxCollider { Size = new Vector3(60f, 40f, 60f), IsTrigger = true });
             end.Hide();
         }
-        var glides = new AnimatorController?[LandingRigs];
+        var glides = new AnimatorController?[LevelFiles.LandingRigCount];
         for (var i = 0; i < levels.Count; i++)
         {
-            if (MissionLevelSetup.LandingRigs[i] is { } rig && glides[rig] is null)
+            if (levels[i].Facts.LandingRig is { } rig && glides[rig] is null)
             {
                 glides[rig] = Glide(levels[i].Airfield, levels[i].Landing ?? DefaultGlide);
             }

@@ -20,6 +20,7 @@ public static class SceneBehaviours
             plane1rain = Streaks(runtime, "Rain plane 1", radius: 7f),
             plane2rain = Streaks(runtime, "Rain plane 2", radius: 11f),
             plane3and4rain = Streaks(runtime, "Rain planes 3 and 4", radius: 16f),
+            Levels = LevelFiles.Facts,
         });
 
         runtime.CreateObject("FullScreenOption").AddComponent<FullScreenOption>();

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Propwash.Game;
 using Propwash.Platform;
+using Propwash.Scenes;
 using Propwash.Tests.Support;
 
 namespace Propwash.Tests.Game.Mission;
@@ -17,6 +18,7 @@ public class TutorialTests
             LeftImage = runtime.CreateObject("Left"),
             RightImage = runtime.CreateObject("Right"),
             landhereuitext = runtime.CreateObject("Land here", shown: false),
+            Levels = LevelFiles.Facts,
         });
         runtime.Tick(Frames.Step);
         return (runtime, tutorial);

@@ -39,7 +39,7 @@ public class TrafficControllerTests
                 RightRaycastPosition = right.Transform,
                 brakeLights = [light],
                 useBrakeLights = true,
-                objman2 = Run.AddComponent<manager>(),
+                objman2 = Run.AddComponent(new manager { Levels = [] }),
             });
         }
 

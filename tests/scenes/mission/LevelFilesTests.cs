@@ -1,3 +1,4 @@
+using Propwash.Game;
 using Propwash.Scenes;
 
 namespace Propwash.Tests.Scenes.Mission;
@@ -51,6 +52,17 @@ public class LevelFilesTests
         Assert.Equal("steady", Assert.Single(level.Volumes).Tag);
     }
 
+    [Fact]
+    public void The_setup_gives_the_run_its_level_facts_and_a_file_without_one_has_none()
+    {
+        var text = Good.Replace("\"tasks\": { \"timer\"", "\"setup\": { \"landingRig\": 4, \"rain\": true, \"autoDrop\": \"goods\" }, \"tasks\": { \"goods\": true, \"timer\"");
+
+        var facts = LevelFiles.Parse(text, "level03.json", 3).Facts;
+
+        Assert.Equal(new LevelFacts { LandingRig = 4, Landing = true, Rain = true, AutoDrop = AutoDrop.Goods }, facts);
+        Assert.Same(LevelFacts.None, LevelFiles.Parse(Good, "level03.json", 3).Facts);
+    }
+
     // A change to the good file, and the field the error must name.
     [Theory]
     [InlineData("\"level\": 3", "\"level\": 4", "level", "this file is level 3")]
@@ -74,6 +86,10 @@ public class LevelFilesTests
     [InlineData("\"finish\": { \"x\": 0, \"z\": 2000, \"height\": 40, \"heading\": 0 },", "", "finish", "needs an end")]
     [InlineData("\"ridge\": 200", "\"ridge\": 200, \"coast\": { \"heading\": 90, \"distance\": 100 }", "airfield.coast.distance", "outside 800 to 3000")]
     [InlineData("\"height\": 4,", "\"height\": -10,", "airfield.height", "outside 3 to 300")]
+    [InlineData("\"tasks\"", "\"setup\": { \"landingRig\": 16 }, \"tasks\"", "setup.landingRig", "outside 0 to 15")]
+    [InlineData("\"tasks\"", "\"setup\": { \"autoDrop\": \"fire\" }, \"tasks\"", "setup.autoDrop", "not one of water, goods")]
+    [InlineData("\"tasks\"", "\"setup\": { \"autoDrop\": \"water\" }, \"tasks\"", "setup.autoDrop", "nothing to drop")]
+    [InlineData("\"tasks\"", "\"setup\": { \"snow\": true }, \"tasks\"", "setup.snow", "is not a field")]
     public void A_bad_file_is_reported_by_file_and_field(string good, string bad, string field, string problem)
     {
         var text = Good.Replace("\r\n", "\n");

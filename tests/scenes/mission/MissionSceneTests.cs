@@ -39,7 +39,7 @@ public sealed class MissionSceneTests : IDisposable
         var log = File.ReadAllText(System.IO.Path.Combine(folder, LocalAnalyticsService.FileName));
         Assert.Contains($"\"m_{index + 1}_start_oa\"", log);
         Assert.False(run.loadingscreen.IsShown);
-        Assert.Equal(MissionLevelSetup.IsRainLevel(index), run.Rain.IsShown);
+        Assert.Equal(LevelFiles.Facts[index].Rain, run.Rain.IsShown);
     }
 
     [Fact]

@@ -9,10 +9,13 @@ public sealed class raincontroller : Script
     public SceneObject plane2rain = null!;
     public SceneObject plane3and4rain = null!;
 
+    /// <summary>The mission levels' facts, by level index.</summary>
+    public required IReadOnlyList<LevelFacts> Levels { get; init; }
+
     protected override void OnStart()
     {
         var store = Runtime.Settings;
-        if (store.GetInt(StoreKeys.modedb) != 0 || !MissionLevelSetup.IsRainLevel(store.GetInt(StoreKeys.WhichLevel)))
+        if (store.GetInt(StoreKeys.modedb) != 0 || !LevelFacts.At(Levels, store.GetInt(StoreKeys.WhichLevel)).Rain)
         {
             return;
         }

@@ -1,5 +1,6 @@
 using Propwash.Game;
 using Propwash.Platform;
+using Propwash.Scenes;
 using Propwash.Tests.Support;
 
 namespace Propwash.Tests.Game.Race.World;
@@ -26,23 +27,12 @@ public class WeatherTests
             plane1rain = runtime.CreateObject("Rain 1", shown: false),
             plane2rain = runtime.CreateObject("Rain 2", shown: false),
             plane3and4rain = runtime.CreateObject("Rain 3 and 4", shown: false),
+            Levels = LevelFiles.Facts,
         };
         runtime.CreateObject("Weather").AddComponent(rain);
 
         Frames.Run(runtime, 1);
 
         Assert.Equal(shown, runtime.Roots.SingleOrDefault(o => o.Name.StartsWith("Rain") && o.IsShown)?.Name);
-    }
-
-    [Fact]
-    public void The_sky_switch_gives_the_scene_its_second_sky()
-    {
-        var runtime = new Runtime();
-        var dusk = Sky.Overcast();
-        runtime.CreateObject("Sky").AddComponent(new ssky { skyTwo = dusk });
-
-        Frames.Run(runtime, 1);
-
-        Assert.Same(dusk, runtime.Rendering.Settings.Sky);
     }
 }

@@ -5,7 +5,7 @@ using Propwash.Tests.Support;
 
 namespace Propwash.Tests.Game.Services;
 
-public class CustomAnalyticsTests
+public class AnalyticsEventsTests
 {
     [Theory]
     [InlineData("m_1_start_oa", "m_1_start_oa")]

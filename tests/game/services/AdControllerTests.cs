@@ -4,18 +4,18 @@ using Propwash.Tests.Support;
 
 namespace Propwash.Tests.Game.Services;
 
-public class AdsCallerManagerTests
+public class AdControllerTests
 {
-    private static readonly string[] InterstitialHooks = [StoreKeys.LoadAdCallDB, StoreKeys.PauseAdCallDB, StoreKeys.LvlCompleteAdCallDB, StoreKeys.LvlFailedAdCallDB];
+    private static readonly AdCall[] InterstitialHooks = [AdCall.LevelLoad, AdCall.Pause, AdCall.LevelComplete, AdCall.LevelFailed];
 
     [Fact]
     public void Start_up_on_android_initialises_and_loads_a_video_a_top_banner_and_an_interstitial()
     {
         var ads = new AdsFixture();
-        ads.Store.SetInt(StoreKeys.RewardWacthed, 1);
+        ads.Runtime.Answer(RewardAnswer.Granted);
 
         ads.AddCaller();
-        Assert.Equal(0, ads.Store.GetInt(StoreKeys.RewardWacthed));
+        Assert.Null(ads.Runtime.Answer());
         ads.Frame();
 
         Assert.Equal(
@@ -88,10 +88,10 @@ public class AdsCallerManagerTests
         var first = ads.AddCaller();
         ads.Frame();
         ads.Ads.TakeCalls();
-        ads.Store.SetInt(StoreKeys.RewardWacthed, 2);
+        ads.Runtime.Answer(RewardAnswer.Unavailable);
 
         var second = ads.AddCaller();
-        Assert.Equal(0, ads.Store.GetInt(StoreKeys.RewardWacthed));
+        Assert.Null(ads.Runtime.Answer());
         ads.Frame();
         ads.Runtime.Scenes.LoadNow(1);
         ads.Frame();
@@ -121,12 +121,12 @@ public class AdsCallerManagerTests
     {
         var ads = new AdsFixture();
         ads.StartCaller();
-        ads.Raise(StoreKeys.BannerHideDB, StoreKeys.BannerShowDB);
+        ads.Runtime.Raise(AdCall.HideBanner, AdCall.ShowBanner);
 
         ads.Frame();
 
         Assert.Equal(["banner show", "banner hide"], ads.Ads.Calls);
-        Assert.Equal([0, 0], ads.Values(StoreKeys.BannerShowDB, StoreKeys.BannerHideDB));
+        Assert.Equal([false, false], ads.Runtime.Raised(AdCall.ShowBanner, AdCall.HideBanner));
     }
 
     [Fact]
@@ -134,14 +134,14 @@ public class AdsCallerManagerTests
     {
         var ads = new AdsFixture();
         ads.StartCaller();
-        ads.Raise(StoreKeys.LvlFailedAdCallDB, StoreKeys.LvlCompleteAdCallDB, StoreKeys.PauseAdCallDB, StoreKeys.LoadAdCallDB);
+        ads.Runtime.Raise(AdCall.LevelFailed, AdCall.LevelComplete, AdCall.Pause, AdCall.LevelLoad);
         var served = new List<(int[] Hooks, List<string> Calls)>();
 
         for (var frame = 0; frame < 5; frame++)
         {
             ads.Ads.Interstitials[^1].IsReady = true;
             ads.Frame();
-            served.Add((ads.Values(InterstitialHooks), ads.Ads.TakeCalls()));
+            served.Add((ads.Runtime.Raised(InterstitialHooks).Select(raised => raised ? 1 : 0).ToArray(), ads.Ads.TakeCalls()));
         }
 
         var renew = new List<string> { "interstitial show", "interstitial destroy", "interstitial create inter-android", "interstitial load" };
@@ -162,11 +162,11 @@ public class AdsCallerManagerTests
     {
         var ads = new AdsFixture();
         ads.StartCaller();
-        ads.Raise(StoreKeys.PauseAdCallDB);
+        ads.Runtime.Raise(AdCall.Pause);
 
         ads.Frame();
 
-        Assert.Equal(0, ads.Store.GetInt(StoreKeys.PauseAdCallDB));
+        Assert.False(ads.Runtime.Raised(AdCall.Pause));
         Assert.Empty(ads.Ads.Calls);
         Assert.Single(ads.Ads.Interstitials);
     }
@@ -180,7 +180,7 @@ public class AdsCallerManagerTests
 
         foreach (var hook in InterstitialHooks)
         {
-            ads.Raise(hook);
+            ads.Runtime.Raise(hook);
             ads.Frame();
         }
 
@@ -195,16 +195,16 @@ public class AdsCallerManagerTests
         var ads = new AdsFixture();
         ads.StartCaller();
         ads.Online = false;
-        ads.Raise(StoreKeys.PauseAdCallDB, StoreKeys.BannerShowDB);
+        ads.Runtime.Raise(AdCall.Pause, AdCall.ShowBanner);
         ads.Ads.Interstitials[0].IsReady = true;
 
         Frames.Run(ads.Runtime, 10);
-        var waiting = ads.Values(StoreKeys.PauseAdCallDB, StoreKeys.BannerShowDB);
+        var waiting = ads.Runtime.Raised(AdCall.Pause, AdCall.ShowBanner);
         ads.Online = true;
         ads.Frame();
 
-        Assert.Equal([1, 1], waiting);
-        Assert.Equal([0, 0], ads.Values(StoreKeys.PauseAdCallDB, StoreKeys.BannerShowDB));
+        Assert.Equal([true, true], waiting);
+        Assert.Equal([false, false], ads.Runtime.Raised(AdCall.Pause, AdCall.ShowBanner));
         Assert.Equal(["interstitial show", "interstitial destroy", "interstitial create inter-android", "interstitial load", "banner show"], ads.Ads.Calls);
     }
 
@@ -214,17 +214,17 @@ public class AdsCallerManagerTests
         var ads = new AdsFixture(online: false);
         ads.AddCaller();
         ads.Frame();
-        ads.Raise(StoreKeys.RewardAdCallDB);
+        ads.Runtime.Raise(AdCall.RewardedVideo);
         ads.Frame();
-        var answer = ads.Store.GetInt(StoreKeys.RewardWacthed);
+        var answer = ads.Runtime.Answer();
         ads.Online = true;
-        ads.Raise(InterstitialHooks);
-        ads.Raise(StoreKeys.BannerShowDB, StoreKeys.BannerHideDB, StoreKeys.RewardAdCallDB);
+        ads.Runtime.Raise(InterstitialHooks);
+        ads.Runtime.Raise(AdCall.ShowBanner, AdCall.HideBanner, AdCall.RewardedVideo);
         Frames.Run(ads.Runtime, 4);
 
-        Assert.Equal(StoreKeys.RewardUnavailable, answer);
+        Assert.Equal(RewardAnswer.Unavailable, answer);
         Assert.Empty(ads.Ads.Calls);
-        Assert.All(ads.Values([.. InterstitialHooks, StoreKeys.BannerShowDB, StoreKeys.BannerHideDB, StoreKeys.RewardAdCallDB]), v => Assert.Equal(0, v));
+        Assert.All(ads.Runtime.Raised([.. InterstitialHooks, AdCall.ShowBanner, AdCall.HideBanner, AdCall.RewardedVideo]), Assert.False);
     }
 
     [Fact]
@@ -233,12 +233,12 @@ public class AdsCallerManagerTests
         var ads = new AdsFixture();
         ads.StartCaller();
         ads.Online = false;
-        ads.Raise(StoreKeys.RewardAdCallDB);
+        ads.Runtime.Raise(AdCall.RewardedVideo);
 
         ads.Frame();
 
-        Assert.Equal(StoreKeys.RewardUnavailable, ads.Store.GetInt(StoreKeys.RewardWacthed));
-        Assert.Equal(0, ads.Store.GetInt(StoreKeys.RewardAdCallDB));
+        Assert.Equal(RewardAnswer.Unavailable, ads.Runtime.Answer());
+        Assert.False(ads.Runtime.Raised(AdCall.RewardedVideo));
         Assert.Equal(["video load video-android"], ads.Ads.Calls);
     }
 
@@ -247,17 +247,17 @@ public class AdsCallerManagerTests
     {
         var ads = new AdsFixture();
         ads.StartCaller();
-        ads.Raise(StoreKeys.RewardAdCallDB);
+        ads.Runtime.Raise(AdCall.RewardedVideo);
         ads.Frame();
         var unloaded = ads.Ads.TakeCalls();
 
         ads.Ads.Video.IsReady = true;
-        ads.Raise(StoreKeys.RewardAdCallDB);
+        ads.Runtime.Raise(AdCall.RewardedVideo);
         ads.Frame();
 
         Assert.Empty(unloaded);
         Assert.Equal(["video show", "video load video-android"], ads.Ads.Calls);
-        Assert.Equal(0, ads.Store.GetInt(StoreKeys.RewardWacthed));
+        Assert.Null(ads.Runtime.Answer());
     }
 
     [Fact]
@@ -268,7 +268,7 @@ public class AdsCallerManagerTests
 
         ads.Ads.Video.Reward("coins", 10);
 
-        Assert.Equal(StoreKeys.RewardGranted, ads.Store.GetInt(StoreKeys.RewardWacthed));
+        Assert.Equal(RewardAnswer.Granted, ads.Runtime.Answer());
         Assert.Equal(["video load video-android"], ads.Ads.Calls);
         Assert.Contains("HandleRewardBasedVideoRewarded event received for 10 coins", ads.Log.At(LogLevel.Debug));
     }
@@ -284,7 +284,7 @@ public class AdsCallerManagerTests
         ads.Frame();
         ads.Frame();
         var hidden = ads.Ads.TakeCalls();
-        ads.Raise(StoreKeys.BannerShowDB);
+        ads.Runtime.Raise(AdCall.ShowBanner);
         ads.Frame();
 
         Assert.Equal(BannerLoadState.JustLoaded, loaded);

@@ -3,7 +3,7 @@ using Propwash.Platform;
 
 namespace Propwash.Tests.Game.Services;
 
-public class PlayservicesCheckerTests
+public class StoreServicesCheckTests
 {
     [Theory]
     [InlineData(DevicePlatform.Android, true, 513, 1, "True")]

@@ -1,9 +1,10 @@
 using Propwash.Game;
 using Propwash.Platform;
+using Propwash.Tests.Support;
 
 namespace Propwash.Tests.Game.Services;
 
-public class Rectanglead_aaTests
+public class RectangleBannerTests
 {
     [Theory]
     [InlineData(1280, 720, true)]
@@ -16,14 +17,14 @@ public class Rectanglead_aaTests
         ads.AddRectangle();
         ads.Frame();
         var startUp = ads.Ads.TakeCalls();
-        ads.Raise(StoreKeys.RecBannerShowDB);
+        ads.Runtime.Raise(AdCall.ShowRectangle);
         ads.Frame();
-        ads.Raise(StoreKeys.RecBannerHideDB);
+        ads.Runtime.Raise(AdCall.HideRectangle);
         ads.Frame();
 
         Assert.Equal(served ? ["init app-android", "rectangle create rect-android BottomLeft", "rectangle load"] : ["init app-android"], startUp);
         Assert.Equal(served ? ["rectangle show", "rectangle hide"] : [], ads.Ads.Calls);
-        Assert.Equal([0, 0], ads.Values(StoreKeys.RecBannerShowDB, StoreKeys.RecBannerHideDB));
+        Assert.Equal([false, false], ads.Runtime.Raised(AdCall.ShowRectangle, AdCall.HideRectangle));
     }
 
     [Theory]
@@ -47,7 +48,7 @@ public class Rectanglead_aaTests
         ads.Frame();
         ads.Ads.TakeCalls();
         ads.Ads.Banners[0].FinishLoad();
-        ads.Raise(StoreKeys.RecBannerShowDB, StoreKeys.RecBannerHideDB);
+        ads.Runtime.Raise(AdCall.ShowRectangle, AdCall.HideRectangle);
 
         ads.Frame();
         ads.Frame();
