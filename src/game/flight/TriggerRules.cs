@@ -32,8 +32,8 @@ public sealed class TriggerRules
             [TriggerTags.GearUpMark] = _ => MarkGearUp(),
             [TriggerTags.LandingRigEnd] = _ => EndLandingRide(),
             [TriggerTags.AutomaticLanding] = _ => AutomaticLanding(),
-            [TriggerTags.Checkpoint] = Checkpoint,
-            [TriggerTags.LevelFinish] = Finish,
+            [CourseTags.Checkpoint] = Checkpoint,
+            [CourseTags.Finish] = Finish,
             [TriggerTags.WaterIntake] = _ => Run?.CollectWaterFunc(),
             [TriggerTags.GearUpPrompt] = PromptGearUp,
             [TriggerTags.GearDownPrompt] = PromptGearDown,
@@ -213,11 +213,11 @@ public sealed class TriggerRules
         {
             run.DropArea = true;
             run.OnDropButton();
-            if (run.SceneObject.Name == "Level7")
+            if (run.Level.AutoDrop == AutoDrop.Water)
             {
                 aircraft.CallLater(nameof(AeroplaneController.waterThroug_CAll), 2f);
             }
-            else if (run.SceneObject.Name == "Level8")
+            else if (run.Level.AutoDrop == AutoDrop.Goods)
             {
                 aircraft.CallLater(nameof(AeroplaneController.GoodsThrough_Call), 2f);
             }

@@ -15,11 +15,6 @@ public static class TriggerTags
     /// <summary>Starts the automatic landing.</summary>
     public const string AutomaticLanding = "OffLandButton";
 
-    public const string Checkpoint = "checkpoint";
-
-    /// <summary>The finish of a level.</summary>
-    public const string LevelFinish = "completelvl";
-
     /// <summary>Where a water bomber scoops up water.</summary>
     public const string WaterIntake = "WaterIns";
 
