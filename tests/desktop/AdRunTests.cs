@@ -13,7 +13,7 @@ public sealed class AdRunTests : IDisposable
     public void Dispose() => temp.Dispose();
 
     [Fact]
-    public void Offline_an_android_run_passes_the_services_check_and_a_rewarded_request_answers_2()
+    public void Offline_an_android_run_passes_the_services_check_and_its_ad_requests_never_reach_the_settings_file()
     {
         var script = temp.File("ads.txt");
         File.WriteAllLines(script, ["1 click " + AdsTestScene.RewardedName, "1.5 click " + AdsTestScene.InterstitialName, "2 quit"]);
@@ -22,11 +22,11 @@ public sealed class AdRunTests : IDisposable
 
         Assert.True(run.ExitCode == 0, run.Errors);
         using var settings = JsonDocument.Parse(File.ReadAllText(temp.File(SettingsStore.FileName)));
-        int Stored(string key) => settings.RootElement.GetProperty(key).GetInt32();
-        Assert.Equal(StoreKeys.RewardUnavailable, Stored(StoreKeys.RewardWacthed));
-        Assert.Equal(0, Stored(StoreKeys.RewardAdCallDB));
-        Assert.Equal(1, Stored(StoreKeys.playServicescheck));
-        // Without a network the interstitial request waits for one.
-        Assert.Equal(1, Stored(StoreKeys.PauseAdCallDB));
+        Assert.Equal(1, settings.RootElement.GetProperty(StoreKeys.playServicescheck).GetInt32());
+        // The keys older builds raised requests and answers under.
+        foreach (var key in new[] { "RewardWacthed", "RewardAdCallDB", "PauseAdCallDB", "BannerShowDB", "RecBannerShowDB" })
+        {
+            Assert.False(settings.RootElement.TryGetProperty(key, out _), key);
+        }
     }
 }

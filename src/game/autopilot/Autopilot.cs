@@ -15,11 +15,7 @@ namespace Propwash.Game;
 public sealed class Autopilot : Script
 {
     private const string StartButton = "Start";
-    private const string CheckpointTag = "checkpoint";
-    private const string FinishTag = "completelvl";
     private const string AutoLandingTag = "OffLandButton";
-    private const string RunwayTag = "LandingRunWay";
-    private const string RunwayName = "Runway";
     private const string DropButton = "DropButton";
     private const string GearUpButton = "GearUp";
     private const string GearDownButton = "GearDown";
@@ -187,15 +183,15 @@ public sealed class Autopilot : Script
     private void Route(float dt)
     {
         var engineRuns = hands.Lever(HeldLever ?? (racing ? RaceLine.Lever : RouteThrottle));
-        var gate = Runtime.FindWithTag(CheckpointTag) ?? Runtime.FindWithTag(FinishTag);
+        var gate = Runtime.FindWithTag(CourseTags.Checkpoint) ?? Runtime.FindWithTag(CourseTags.Finish);
         if (gate is not null && engineRuns)
         {
-            finished |= gate.Tag == FinishTag;
+            finished |= gate.Tag == CourseTags.Finish;
             FlyTowards(ThroughGate(gate), dt);
             return;
         }
         // The landing runway if the level marks one, else the runway the level started from.
-        var runway = Runtime.FindWithTag(RunwayTag) ?? Runtime.Find(RunwayName);
+        var runway = Runtime.FindWithTag(PA46.RunwayTag) ?? Runtime.Find(LandingJudge.RunwayName);
         if (runway is not null && !finished)
         {
             circuit = new Circuit(runway);

@@ -6,7 +6,8 @@ namespace Propwash.Game;
 /// <summary>
 /// The flight model of the player aircraft. The control script hands it its inputs once per physics
 /// step through <see cref="Move"/>; its own physics step applies the ground-roll rule and takes the
-/// engine power from the throttle lever.
+/// engine power from the throttle lever. The contact rules live in <see cref="TriggerRules"/> and
+/// <see cref="TouchdownRules"/>.
 /// </summary>
 public sealed partial class AeroplaneController : Script, ITraceSource
 {
@@ -44,14 +45,6 @@ public sealed partial class AeroplaneController : Script, ITraceSource
     public Animator? anim;
 
     private const float RayDrop = 10f;
-    private const float TakeOffSpeed = 70f;
-    private const float TaxiSpeed = 5f;
-    private const float LiftOffZeroLiftSpeed = 1000f;
-    private const float WheelMotorTorque = 0.18f;
-    private const float MaxCarriedStep = 50f;
-
-    // Seconds with every wheel off the ground before the aircraft counts as having flown.
-    private const float AirborneAfter = 0.5f;
 
     private float m_OriginalDrag;
     private float m_OriginalAngularDrag;
@@ -59,20 +52,18 @@ public sealed partial class AeroplaneController : Script, ITraceSource
     private bool m_Immobilized;
     private float m_BankedTurnAmount;
     private Body m_Rigidbody = null!;
-    private Slider? PowerSlider;
-    private SceneObject? Pointer;
-    private SceneObject? Speedtxt;
-    private SceneObject? ALtitudetxt;
-    private Label? speedLabel;
-    private Label? altitudeLabel;
-    private ReadoutTexts texts = null!;
-    private int shownSpeed = int.MinValue;
-    private Vector3 carriedFrom;
-    private float carriedSpeed;
-    private int shownAltitude = int.MinValue;
-    private readonly List<WheelCollider> wheels = new();
-    private float wheelsOffFor;
-    private Vector3 velocityBeforeStep;
+    private SpeedAltitudeReadouts readouts = null!;
+    private readonly CarriedSpeedMeter carried = new();
+    private readonly AircraftWheels wheels = new();
+
+    /// <summary>The aircraft's own body, which the flight model pushes.</summary>
+    internal Body OwnBody => m_Rigidbody;
+
+    /// <summary>The throttle lever of the play screen, if the scene has one.</summary>
+    internal Slider? ThrottleLever { get; private set; }
+
+    /// <summary>The velocity at the end of the last physics step, before a contact changed it.</summary>
+    internal Vector3 VelocityBeforeStep { get; private set; }
 
     public float Altitude { get; private set; }
 
@@ -102,23 +93,10 @@ public sealed partial class AeroplaneController : Script, ITraceSource
     public bool HasFlown { get; private set; }
 
     /// <summary>Whether any wheel stands on something.</summary>
-    public bool WheelsOnGround
-    {
-        get
-        {
-            foreach (var wheel in wheels)
-            {
-                if (wheel.IsGrounded)
-                {
-                    return true;
-                }
-            }
-            return false;
-        }
-    }
+    public bool WheelsOnGround => wheels.AnyGrounded;
 
     /// <summary>The physics wheels, for the brake.</summary>
-    public IReadOnlyList<WheelCollider> Wheels => wheels;
+    public IReadOnlyList<WheelCollider> Wheels => wheels.All;
 
     public bool IsTracing => IsActive;
 
@@ -126,12 +104,11 @@ public sealed partial class AeroplaneController : Script, ITraceSource
 
     public void Move(float rollInput, float pitchInput, float yawInput, float throttleInput, bool airBrakes)
     {
-        RollInput = rollInput;
-        PitchInput = pitchInput;
-        YawInput = yawInput;
-        ThrottleInput = throttleInput;
+        RollInput = Math.Clamp(rollInput, -1f, 1f);
+        PitchInput = Math.Clamp(pitchInput, -1f, 1f);
+        YawInput = Math.Clamp(yawInput, -1f, 1f);
+        ThrottleInput = Math.Clamp(throttleInput, -1f, 1f);
         AirBrakes = airBrakes;
-        ClampInputs();
         CalculateRollAndPitchAngles();
         AutoLevel();
         CalculateForwardSpeed();
@@ -148,101 +125,31 @@ public sealed partial class AeroplaneController : Script, ITraceSource
 
     public void Reset() => m_Immobilized = false;
 
-    /// <summary>
-    /// The engine force the throttle lever selects, in bands of a tenth. Most bounds are double-precision
-    /// tenths, so a lever at exactly 0.1f (a little over one tenth) is in the second band; 0, 0.5 and 1
-    /// are single precision. Above 1 the power stays as it was.
-    /// </summary>
-    public static float PowerBand(float lever, float current)
-    {
-        if (lever > 0f && lever <= 0.1)
-        {
-            return 3f;
-        }
-        if (lever > 0.1 && lever <= 0.2)
-        {
-            return 6f;
-        }
-        if (lever > 0.2 && lever <= 0.3)
-        {
-            return 9f;
-        }
-        if (lever > 0.3 && lever <= 0.4)
-        {
-            return 12f;
-        }
-        if (lever > 0.4 && lever <= 0.5f)
-        {
-            return 15f;
-        }
-        if (lever > 0.5f && lever <= 0.6)
-        {
-            return 18f;
-        }
-        if (lever > 0.6 && lever <= 0.7)
-        {
-            return 21f;
-        }
-        if (lever > 0.7 && lever <= 0.8)
-        {
-            return 24f;
-        }
-        if (lever > 0.8 && lever <= 0.9)
-        {
-            return 27f;
-        }
-        if (lever > 0.9 && lever <= 1.0f)
-        {
-            return 30f;
-        }
-        if (lever < 0.1)
-        {
-            return 0f;
-        }
-        return current;
-    }
-
     protected override void OnStart()
     {
         RotateValue = Transform.LocalEulerAngles.Y;
         m_Rigidbody = GetComponent<Body>() ?? throw new InvalidOperationException($"{Name} has no body to fly.");
-        PowerSlider = Runtime.FindWithTag("Power")?.GetComponent<Slider>();
-        Pointer = Runtime.FindWithTag("Pointer");
-        Pointer?.Hide();
+        ThrottleLever = Runtime.FindWithTag(HudTags.ThrottleLever)?.GetComponent<Slider>();
+        triggers.Start(Runtime);
         FindContactPartners();
         m_OriginalDrag = m_Rigidbody.LinearDamping;
         m_OriginalAngularDrag = m_Rigidbody.AngularDamping;
-        for (var i = 0; i < Transform.ChildCount; i++)
-        {
-            foreach (var wheel in Transform.GetChild(i).SceneObject.GetComponentsInChildren<WheelCollider>())
-            {
-                wheel.MotorTorque = WheelMotorTorque;
-                wheels.Add(wheel);
-            }
-        }
-        Speedtxt = Runtime.FindWithTag("Speed");
-        ALtitudetxt = Runtime.FindWithTag("Alti");
-        texts = Runtime.Shared<ReadoutTexts>();
-        speedLabel = Speedtxt?.GetComponent<Label>();
-        altitudeLabel = ALtitudetxt?.GetComponent<Label>();
+        wheels.Collect(Transform);
+        readouts = new SpeedAltitudeReadouts(Runtime);
         CallLater(nameof(AxisOn), 3f);
     }
 
     protected override void OnPhysicsStep()
     {
-        GroundRoll();
-        if (PowerSlider is not null)
+        GroundRoll.Step(this);
+        if (ThrottleLever is not null)
         {
-            m_MaxEnginePower = PowerBand(PowerSlider.Value, m_MaxEnginePower);
+            m_MaxEnginePower = EnginePowerBands.Of(ThrottleLever.Value, m_MaxEnginePower);
             // With the lever closed the wheels do not push: an idling aircraft stands still.
-            var torque = PowerSlider.Value > 0f ? WheelMotorTorque : 0f;
-            foreach (var wheel in wheels)
-            {
-                wheel.MotorTorque = torque;
-            }
+            wheels.SetMotorTorque(ThrottleLever.Value > 0f ? AircraftWheels.MotorTorque : 0f);
         }
         WatchForFlight();
-        velocityBeforeStep = m_Rigidbody.Velocity;
+        VelocityBeforeStep = m_Rigidbody.Velocity;
     }
 
     private void WatchForFlight()
@@ -251,40 +158,13 @@ public sealed partial class AeroplaneController : Script, ITraceSource
         {
             return;
         }
-        wheelsOffFor = WheelsOnGround ? 0f : wheelsOffFor + Runtime.Clock.DeltaTime;
-        HasFlown = wheelsOffFor >= AirborneAfter;
-    }
-
-    /// <summary>
-    /// On the runway the aircraft cannot turn between taxiing speed and take-off speed; at take-off speed
-    /// lift is let in and the heading lock ends.
-    /// </summary>
-    private void GroundRoll()
-    {
-        if (!onGround)
-        {
-            return;
-        }
-        if (ForwardSpeed >= TakeOffSpeed)
-        {
-            m_ZeroLiftSpeed = LiftOffZeroLiftSpeed;
-            myRigibody.Locks = BodyLocks.None;
-            GiveRot = false;
-        }
-        else if (ForwardSpeed > TaxiSpeed)
-        {
-            myRigibody.Locks = BodyLocks.Rotation;
-        }
-        else
-        {
-            myRigibody.Locks = BodyLocks.None;
-        }
+        HasFlown = wheels.AirborneLongEnough(Runtime.Clock.DeltaTime);
     }
 
     protected override void OnFrame()
     {
-        MeasureCarriedSpeed();
-        CheckLanding();
+        carried.Measure(Transform.Position, m_Rigidbody.Rotation, Runtime.Clock.FrameDelta);
+        touchdowns.CheckLanding();
         if (GiveRot)
         {
             var angles = Transform.LocalEulerAngles;
@@ -292,21 +172,7 @@ public sealed partial class AeroplaneController : Script, ITraceSource
         }
     }
 
-    private void AxisOn()
-    {
-        if (GetComponent<AeroplaneUserControl4Axis>() is { } control)
-        {
-            control.Enabled = true;
-        }
-    }
-
-    private void ClampInputs()
-    {
-        RollInput = Math.Clamp(RollInput, -1f, 1f);
-        PitchInput = Math.Clamp(PitchInput, -1f, 1f);
-        YawInput = Math.Clamp(YawInput, -1f, 1f);
-        ThrottleInput = Math.Clamp(ThrottleInput, -1f, 1f);
-    }
+    private void AxisOn() => AeroplaneUserControl4Axis.EnableOn(SceneObject);
 
     private void CalculateRollAndPitchAngles()
     {
@@ -342,19 +208,8 @@ public sealed partial class AeroplaneController : Script, ITraceSource
         var localVelocity = ToLocal(m_Rigidbody.Velocity);
         ForwardSpeed = MathF.Max(0f, localVelocity.Z);
         // A body held kinematic (riding a landing rig) has no velocity of its own; the pilot still sees it move.
-        var shown = m_Rigidbody.IsKinematic ? carriedSpeed : ForwardSpeed;
-        Show(speedLabel, (int)MathF.Floor(2f * shown), ref shownSpeed);
-    }
-
-    /// <summary>The forward speed at which something other than the physics carried the aircraft this frame.</summary>
-    private void MeasureCarriedSpeed()
-    {
-        var here = Transform.Position;
-        var moved = here - carriedFrom;
-        carriedFrom = here;
-        var frame = Runtime.Clock.FrameDelta;
-        // A jump of a whole placement is a teleport, not flight.
-        carriedSpeed = frame > 0f && moved.LengthSquared() < MaxCarriedStep * MaxCarriedStep ? MathF.Max(0f, ToLocal(moved).Z / frame) : 0f;
+        var shown = m_Rigidbody.IsKinematic ? carried.Speed : ForwardSpeed;
+        readouts.ShowSpeed(shown);
     }
 
     private void ControlThrottle()
@@ -415,18 +270,7 @@ public sealed partial class AeroplaneController : Script, ITraceSource
     {
         var position = m_Rigidbody.Position;
         Altitude = Runtime.Physics.RayCast(position - Vector3.UnitY * RayDrop, -Vector3.UnitY, out var hit) ? hit.Distance + RayDrop : position.Y;
-        Show(altitudeLabel, (int)MathF.Floor(Altitude), ref shownAltitude);
-    }
-
-    /// <summary>Writes a readout only when its whole number changed.</summary>
-    private void Show(Label? label, int value, ref int shown)
-    {
-        if (label is null || value == shown)
-        {
-            return;
-        }
-        shown = value;
-        label.Text = texts.Of(value);
+        readouts.ShowAltitude(Altitude);
     }
 
     private Vector3 ToLocal(Vector3 world) => Vector3.Transform(world, Quaternion.Conjugate(m_Rigidbody.Rotation));

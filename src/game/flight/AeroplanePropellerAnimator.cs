@@ -74,12 +74,5 @@ public sealed class AeroplanePropellerAnimator : Script
         }
     }
 
-    private void BlackRemove()
-    {
-        var control = GetComponent<AeroplaneUserControl4Axis>();
-        if (control is not null)
-        {
-            control.Enabled = true;
-        }
-    }
+    private void BlackRemove() => AeroplaneUserControl4Axis.EnableOn(SceneObject);
 }

@@ -30,6 +30,15 @@ public sealed class AeroplaneUserControl4Axis : Script
     private float m_Throttle;
     private bool m_AirBrakes;
 
+    /// <summary>Hands the aircraft to the pilot: the control starts switched off while the level sets up.</summary>
+    public static void EnableOn(SceneObject aircraft)
+    {
+        if (aircraft.GetComponent<AeroplaneUserControl4Axis>() is { } control)
+        {
+            control.Enabled = true;
+        }
+    }
+
     protected override void OnCreate() =>
         m_Aeroplane = GetComponent<AeroplaneController>() ?? throw new InvalidOperationException($"{Name} has no flight model to steer.");
 

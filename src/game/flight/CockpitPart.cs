@@ -2,7 +2,7 @@ using Propwash.Platform;
 
 namespace Propwash.Game;
 
-/// <summary>What the keyboard-driven cockpit parts (flaps, rudder, stick, pedals, brake) share.</summary>
+/// <summary>What the keyboard-driven cockpit parts (<see cref="HingedFlap"/>, <see cref="CockpitLever"/>, the brake lever) share.</summary>
 public static class CockpitPart
 {
     /// <summary>An angle moved by the keys held this frame: <paramref name="plus"/> adds, <paramref name="minus"/> takes away.</summary>

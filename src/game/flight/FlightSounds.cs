@@ -13,7 +13,7 @@ public sealed class FlightSounds : Script
     public const float FastSpeed = 140f;
 
     /// <summary>The engine power of the top band, with the throttle open.</summary>
-    private static readonly float FullPower = AeroplaneController.PowerBand(1f, 0f);
+    private static readonly float FullPower = EnginePowerBands.Of(1f, 0f);
 
     public AeroplaneController[] Planes = [];
 

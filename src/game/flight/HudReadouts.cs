@@ -46,7 +46,7 @@ public sealed class HudReadouts : Script
         {
             aircraft = Runtime.FindOfType<AeroplaneController>();
             gear = Runtime.FindOfType<PA46>();
-            lever = Runtime.FindWithTag("Power")?.GetComponent<Slider>();
+            lever = Runtime.FindWithTag(HudTags.ThrottleLever)?.GetComponent<Slider>();
             body = aircraft?.GetComponent<Body>();
             measured = false;
         }

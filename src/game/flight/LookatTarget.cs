@@ -23,8 +23,6 @@ public sealed class LookatTarget : Script
     public Quaternion m_OriginalRotation = Quaternion.Identity;
     public SceneObject? camerafinishpoints;
 
-    public void GiveTaarget(Transform target) => m_Target = target;
-
     /// <summary>For the manual update mode: one follow step over the last frame's time.</summary>
     public void ManualUpdate() => FollowTarget(Runtime.Clock.DeltaTime);
 
@@ -76,7 +74,7 @@ public sealed class LookatTarget : Script
         m_OriginalRotation = Transform.LocalRotation;
     }
 
-    private void FindPlayer() => m_Target = Runtime.FindWithTag("Player")?.Transform;
+    private void FindPlayer() => m_Target = Runtime.FindWithTag(AircraftTags.Player)?.Transform;
 
     private void FollowTarget(float deltaTime)
     {

@@ -1,4 +1,3 @@
-using System.Numerics;
 using Propwash.Platform;
 
 namespace Propwash.Game;
@@ -9,9 +8,6 @@ public sealed class MyController : Script
     public List<Transform> GearObjs1 = new();
     public bool isUp;
     public bool isdown;
-    public Vector3 temp1;
-    public Vector3 temp2;
-    public Vector3 temp3;
 
     public void GearUp()
     {
@@ -48,12 +44,12 @@ public sealed class MyController : Script
     private void Swing(float leg0Z, float leg1Z, float leg2X)
     {
         var fraction = MathF.Min(Runtime.Clock.DeltaTime, 1f);
-        temp1 = GearObjs1[0].LocalEulerAngles;
-        temp2 = GearObjs1[1].LocalEulerAngles;
-        temp3 = GearObjs1[2].LocalEulerAngles;
+        var leg0 = GearObjs1[0].LocalEulerAngles;
+        var leg1 = GearObjs1[1].LocalEulerAngles;
+        var leg2 = GearObjs1[2].LocalEulerAngles;
         // The shorter way round: angles read back as 0..360 would otherwise wind a leg the long way for ever.
-        GearObjs1[0].LocalEulerAngles = temp1 with { Z = Angles.Lerp(temp1.Z, leg0Z, fraction) };
-        GearObjs1[1].LocalEulerAngles = temp2 with { Z = Angles.Lerp(temp2.Z, leg1Z, fraction) };
-        GearObjs1[2].LocalEulerAngles = temp3 with { X = Angles.Lerp(temp3.X, leg2X, fraction) };
+        GearObjs1[0].LocalEulerAngles = leg0 with { Z = Angles.Lerp(leg0.Z, leg0Z, fraction) };
+        GearObjs1[1].LocalEulerAngles = leg1 with { Z = Angles.Lerp(leg1.Z, leg1Z, fraction) };
+        GearObjs1[2].LocalEulerAngles = leg2 with { X = Angles.Lerp(leg2.X, leg2X, fraction) };
     }
 }

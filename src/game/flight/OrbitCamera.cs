@@ -5,10 +5,10 @@ namespace Propwash.Game;
 
 /// <summary>
 /// The orbit camera that a player swings round the aircraft by dragging, and that creeps round on its
-/// own between drags. <typeparamref name="TCamera"/> is the script class whose cameras share one drag.
-/// A struct, so a copied camera rig gets its own state.
+/// own between drags; the cameras of one <see cref="OrbitDragGroup"/> share one drag. A struct, so a
+/// copied camera rig gets its own state.
 /// </summary>
-public struct OrbitCamera<TCamera> where TCamera : Script
+public struct OrbitCamera
 {
     private const float TouchFactor = 0.008f;
     private const float MouseFactor = 0.02f;
@@ -32,15 +32,17 @@ public struct OrbitCamera<TCamera> where TCamera : Script
     public float yMouseMoved;
 
     private readonly float tunedDistance;
+    private readonly OrbitDragGroup group;
 
-    public OrbitCamera(float tunedDistance)
+    public OrbitCamera(float tunedDistance, OrbitDragGroup group)
     {
         this.tunedDistance = tunedDistance;
+        this.group = group;
         distance = tunedDistance;
         rotation = Quaternion.Identity;
     }
 
-    public static OrbitDragFlags<TCamera> Flags(Script camera) => camera.Runtime.Shared<OrbitDragFlags<TCamera>>();
+    public readonly OrbitDragFlags DragFlags(Script camera) => camera.Runtime.Shared<OrbitDragGroups>().Of(group);
 
     public void Start(Script camera)
     {
@@ -49,7 +51,7 @@ public struct OrbitCamera<TCamera> where TCamera : Script
         ySpeed = 100f;
         yMinLimit = 0f;
         yMaxLimit = 20f;
-        Flags(camera).isDrag = false;
+        DragFlags(camera).isDrag = false;
         var angles = camera.Transform.EulerAngles;
         x = angles.Y;
         y = angles.X;
@@ -61,7 +63,7 @@ public struct OrbitCamera<TCamera> where TCamera : Script
     {
         if (TwoFingersDown(camera))
         {
-            Flags(camera).isDrag = false;
+            DragFlags(camera).isDrag = false;
         }
     }
 
@@ -71,7 +73,7 @@ public struct OrbitCamera<TCamera> where TCamera : Script
         {
             return;
         }
-        var flags = Flags(camera);
+        var flags = DragFlags(camera);
         var input = camera.Runtime.Input;
         if (flags.isDrag && camera.Runtime.Device.IsMobile)
         {
@@ -97,7 +99,7 @@ public struct OrbitCamera<TCamera> where TCamera : Script
 
     public void Gui(Script camera, GuiEvent e, string countingMethod)
     {
-        var flags = Flags(camera);
+        var flags = DragFlags(camera);
         if (TwoFingersDown(camera))
         {
             flags.isDrag = false;
@@ -136,7 +138,7 @@ public struct OrbitCamera<TCamera> where TCamera : Script
         counter += camera.Runtime.Clock.DeltaTime;
         if (counter > 0.01f)
         {
-            Flags(camera).isDrag = false;
+            DragFlags(camera).isDrag = false;
         }
     }
 

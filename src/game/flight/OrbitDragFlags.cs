@@ -1,10 +1,10 @@
 namespace Propwash.Game;
 
 /// <summary>
-/// The drag state that every orbit camera of one class shares (class-wide per runtime): a drag seen by
-/// one camera's GUI pass swings them all.
+/// The drag state that every orbit camera of one <see cref="OrbitDragGroup"/> shares (per runtime): a drag
+/// seen by one camera's GUI pass swings them all.
 /// </summary>
-public sealed class OrbitDragFlags<TCamera>
+public sealed class OrbitDragFlags
 {
     public bool isDrag;
     public bool isMousePressed;

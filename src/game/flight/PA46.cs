@@ -65,7 +65,7 @@ public sealed class PA46 : Script
         Runtime.Shared<GearRequest>().Gearbool = false;
         landingobj = Runtime.FindWithTag(RunwayTag);
         runs = new RunControllers(Runtime);
-        LGS = Runtime.FindWithTag("LGS")?.GetComponent<AudioSource>();
+        LGS = Runtime.FindWithTag(HudTags.GearSound)?.GetComponent<AudioSource>();
         GearDown();
         CallLater(nameof(BlackRemove), 2f);
         foreach (var light in Lights)

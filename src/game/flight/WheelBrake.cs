@@ -36,7 +36,7 @@ public sealed class WheelBrake : Script
 
     protected override void OnStart()
     {
-        lever = Runtime.FindWithTag("Power")?.GetComponent<Slider>();
+        lever = Runtime.FindWithTag(HudTags.ThrottleLever)?.GetComponent<Slider>();
         button?.OnClick.AddListener(Toggle);
     }
 

@@ -17,27 +17,14 @@ public sealed class guihandlerscript : Script
     public SceneObject? joystickimagelevel1;
     public SceneObject? joystickimagelevel2;
     public SceneObject? joystickimagelevel3;
-    public SceneObject? tt1;
-    public SceneObject? tt2;
-    public SceneObject? tt3;
-    public SceneObject? tt4;
-    public SceneObject? tt5;
-    public SceneObject? tt6;
-    public SceneObject? tt7;
-    public SceneObject? tt8;
-    public SceneObject? tt9;
-    public SceneObject? tt10;
-    public SceneObject? jt1;
-    public SceneObject? jt2;
-    public SceneObject? jt3;
-    public SceneObject? jt4;
-    public SceneObject? jt5;
-    public SceneObject? jt6;
-    public SceneObject? jt7;
-    public SceneObject? jt8;
-    public SceneObject? jt9;
-    public SceneObject? jt10;
 
+    /// <summary>Parts shown only in tilt mode, such as the button that switches to the joystick; unset slots are skipped.</summary>
+    public readonly SceneObject?[] TiltModeParts = new SceneObject?[ModePartSlots];
+
+    /// <summary>Parts shown only in joystick mode, slot by slot the counterparts of <see cref="TiltModeParts"/>.</summary>
+    public readonly SceneObject?[] JoystickModeParts = new SceneObject?[ModePartSlots];
+
+    private const int ModePartSlots = 10;
     private const float FingerHintDelay = 10f;
     private const float FingerHintsOffDelay = 30f;
 
@@ -128,12 +115,10 @@ public sealed class guihandlerscript : Script
     /// <summary>Shows the tilt-mode objects and hides the joystick-mode ones, or the other way round.</summary>
     private void ShowTiltObjects(bool tilt)
     {
-        SceneObject?[] tilts = [tt1, tt2, tt3, tt4, tt5, tt6, tt7, tt8, tt9, tt10];
-        SceneObject?[] joysticks = [jt1, jt2, jt3, jt4, jt5, jt6, jt7, jt8, jt9, jt10];
-        for (var k = 0; k < tilts.Length; k++)
+        for (var k = 0; k < ModePartSlots; k++)
         {
-            tilts[k]?.SetShown(tilt);
-            joysticks[k]?.SetShown(!tilt);
+            TiltModeParts[k]?.SetShown(tilt);
+            JoystickModeParts[k]?.SetShown(!tilt);
         }
     }
 

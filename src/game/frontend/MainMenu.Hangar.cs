@@ -104,8 +104,8 @@ public sealed partial class MainMenu
         NotEnoughCoins?.Hide();
     }
 
-    /// <summary>Asks the ad controller for a rewarded video; the reward comes back through the store.</summary>
-    public void FreeCash() => Store.SetInt(StoreKeys.RewardAdCallDB, 1);
+    /// <summary>Asks the ad controller for a rewarded video; the reward comes back as a <see cref="RewardAnswer"/>.</summary>
+    public void FreeCash() => Runtime.Messages<AdCall>().Raise(AdCall.RewardedVideo);
 
     public void NoVideoOk()
     {

@@ -112,8 +112,9 @@ public sealed partial class MainMenu : Script
         var store = Store;
         var run = RunState;
         Runtime.Clock.TimeScale = 1f;
-        store.SetInt(StoreKeys.RecBannerHideDB, 1);
-        store.SetInt(StoreKeys.BannerHideDB, 1);
+        var calls = Runtime.Messages<AdCall>();
+        calls.Raise(AdCall.HideRectangle);
+        calls.Raise(AdCall.HideBanner);
         if (store.GetInt(StoreKeys.Oncetimeon) != 0)
         {
             PlaneValue = store.GetInt(StoreKeys.currentplane);
@@ -169,7 +170,7 @@ public sealed partial class MainMenu : Script
         CallLater(nameof(SplashOFF), SplashTime);
         GroupLocks();
         ShowBalance(force: true);
-        store.SetInt(StoreKeys.RewardWacthed, 0);
+        Runtime.Messages<RewardAnswer>().Clear();
         RequestBanner();
         AllPlaneON();
     }
@@ -191,16 +192,14 @@ public sealed partial class MainMenu : Script
             tt3?.Show();
             jt3?.Hide();
         }
-        var outcome = store.GetInt(StoreKeys.RewardWacthed);
-        if (outcome == StoreKeys.RewardGranted)
+        var answers = Runtime.Messages<RewardAnswer>();
+        if (answers.Take(RewardAnswer.Granted))
         {
             GiveReward();
-            store.SetInt(StoreKeys.RewardWacthed, 0);
         }
-        else if (outcome == StoreKeys.RewardUnavailable)
+        else if (answers.Take(RewardAnswer.Unavailable))
         {
             NoVideoWindow?.Show();
-            store.SetInt(StoreKeys.RewardWacthed, 0);
         }
         ShowBalance(force: false);
     }

@@ -22,7 +22,6 @@ public static class StoreKeys
 
     // Coins and rewards.
     public const string TotalScore = "TotalScore";
-    public const string RewardWacthed = "RewardWacthed";
     public const string RateUs_Counter = "RateUs_Counter";
 
     // Aircraft and customisation.
@@ -82,17 +81,13 @@ public static class StoreKeys
     public const string CameraShake = "CameraShake";
     public const int CameraShakeDefault = 1;
 
-    // Requests to the long-lived ad controllers: raised with 1, cleared with 0 by the one that serves them.
-    public const string LoadAdCallDB = "LoadAdCallDB";
-    public const string PauseAdCallDB = "PauseAdCallDB";
-    public const string LvlCompleteAdCallDB = "LvlCompleteAdCallDB";
-    public const string LvlFailedAdCallDB = "LvlFailedAdCallDB";
-    public const string BannerShowDB = "BannerShowDB";
-    public const string BannerHideDB = "BannerHideDB";
-    public const string RewardAdCallDB = "RewardAdCallDB";
-    public const string RecBannerShowDB = "RecBannerShowDB";
-    public const string RecBannerHideDB = "RecBannerHideDB";
+    // Ads. Requests to the ad controllers and their answers are messages of the run (AdCall, RewardAnswer),
+    // not keys: a file from an older build may still hold such keys, and nothing reads them.
+
+    /// <summary>Any value but 0 keeps the standard banner from being set up; nothing writes it.</summary>
     public const string PServicesDB = "PServicesDB";
+
+    /// <summary>Written as 1 when a level run starts; nothing reads it.</summary>
     public const string HideBann = "HideBann";
 
     // Analytics and platform.
@@ -105,8 +100,6 @@ public static class StoreKeys
     public const int NoWingSticker = 16;
     public const int NoTailSticker = 20;
     public const int RateUsNeverAgain = 11;
-    public const int RewardGranted = 1;
-    public const int RewardUnavailable = 2;
 
     public const int MissionLevels = 25;
     public const int RaceLevels = 11;

@@ -64,15 +64,14 @@ public sealed class LevelController : Script
 
     protected override void OnStart()
     {
-        Runtime.Settings.SetInt(StoreKeys.RewardWacthed, 0);
+        Runtime.Messages<RewardAnswer>().Clear();
         NoAdsAvailableMsgBox.Hide();
     }
 
     protected override void OnFrame()
     {
-        var store = Runtime.Settings;
-        var outcome = store.GetInt(StoreKeys.RewardWacthed);
-        if (outcome == StoreKeys.RewardGranted)
+        var answers = Runtime.Messages<RewardAnswer>();
+        if (answers.Take(RewardAnswer.Granted))
         {
             if (rewcounter == DoubleReward)
             {
@@ -84,12 +83,10 @@ public sealed class LevelController : Script
                 givetimerew();
                 rewcounter = NoReward;
             }
-            store.SetInt(StoreKeys.RewardWacthed, 0);
         }
-        else if (outcome == StoreKeys.RewardUnavailable)
+        else if (answers.Take(RewardAnswer.Unavailable))
         {
             NoAdsAvailableMsgBox.Show();
-            store.SetInt(StoreKeys.RewardWacthed, 0);
         }
     }
 
@@ -123,13 +120,13 @@ public sealed class LevelController : Script
             return;
         }
         rewcounter = DoubleReward;
-        Runtime.Settings.SetInt(StoreKeys.RewardAdCallDB, 1);
+        Runtime.Messages<AdCall>().Raise(AdCall.RewardedVideo);
     }
 
     public void Timerewwfunc()
     {
         rewcounter = ExtraTimeReward;
-        Runtime.Settings.SetInt(StoreKeys.RewardAdCallDB, 1);
+        Runtime.Messages<AdCall>().Raise(AdCall.RewardedVideo);
     }
 
     /// <summary>A watched video doubles the completion reward; the completion panel stays frozen.</summary>

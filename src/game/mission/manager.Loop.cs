@@ -113,7 +113,7 @@ public partial class manager
         Runtime.Clock.TimeScale = 1f;
         if (plaservicesCheck == 1)
         {
-            Store.SetInt(StoreKeys.PauseAdCallDB, 1);
+            AdCalls.Raise(AdCall.Pause);
         }
         Events.Resume();
         CancelCall(nameof(Time0));

@@ -119,7 +119,7 @@ public partial class manager
         BeginLeaving();
         if (plaservicesCheck == 1)
         {
-            Store.SetInt(StoreKeys.LvlFailedAdCallDB, 1);
+            AdCalls.Raise(AdCall.LevelFailed);
         }
         Banners.Hide();
         Runtime.Scenes.Load(Mode.SceneIndex);
@@ -173,7 +173,7 @@ public partial class manager
     {
         if (plaservicesCheck == 1)
         {
-            Store.SetInt(StoreKeys.LvlCompleteAdCallDB, 1);
+            AdCalls.Raise(AdCall.LevelComplete);
         }
         var next = Store.GetInt(Mode.LevelKey) + 1;
         Store.SetInt(Mode.LevelKey, next);

@@ -119,7 +119,7 @@ public partial class manager
 
         if (Runtime.Shared<RunOnceFlags>().FirstLoadAd(Mode.ModeDb) && plaservicesCheck == 1)
         {
-            Store.SetInt(StoreKeys.LoadAdCallDB, 1);
+            AdCalls.Raise(AdCall.LevelLoad);
         }
         RateUs_Panel?.Hide();
         Events.Start();

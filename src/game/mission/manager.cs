@@ -140,7 +140,9 @@ public partial class manager : Script
 
     private SettingsStore Store => Runtime.Settings;
 
-    private BannerRequests Banners => new(Store);
+    private MessageChannel<AdCall> AdCalls => Runtime.Messages<AdCall>();
+
+    private BannerRequests Banners => new(AdCalls);
 
     private RunScore? Score => GetComponent<RunScore>();
 }

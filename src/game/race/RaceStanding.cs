@@ -15,8 +15,6 @@ public sealed class RaceStanding : Script
     public const float RivalPassRadius = 60f;
 
     private const string CourseName = "Course";
-    private const string CheckpointTag = "checkpoint";
-    private const string FinishTag = "completelvl";
 
     /// <summary>The level's site, whose course holds the rings in order and then the finish gate.</summary>
     public SceneObject Site = null!;
@@ -121,7 +119,7 @@ public sealed class RaceStanding : Script
         for (var i = 0; i < course.ChildCount; i++)
         {
             var child = course.GetChild(i).SceneObject;
-            if (child.Tag is CheckpointTag or FinishTag)
+            if (child.Tag is CourseTags.Checkpoint or CourseTags.Finish)
             {
                 gates.Add(child);
             }

@@ -7,7 +7,7 @@ public sealed class celebrationstopfail : Script
 {
     public const float Delay = 0.1f;
 
-    public SceneObject celbrationeffect = null!;
+    public required SceneObject celbrationeffect { get; init; }
     public manager2? objmanager2;
 
     protected override void OnEnabled()

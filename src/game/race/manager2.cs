@@ -18,9 +18,13 @@ public sealed class manager2 : manager
     /// <summary>One traffic group per race level, by level index.</summary>
     public SceneObject[] AIplanes = [];
 
-    public SceneObject startcounting = null!;
-    public Label StartCountText = null!;
-    public SceneObject pausebutton = null!;
+    /// <summary>The countdown panel over the flying screen, shown from the first count to GO.</summary>
+    public required SceneObject startcounting { get; init; }
+
+    public required Label StartCountText { get; init; }
+
+    /// <summary>The pause button, held back until the race is under way.</summary>
+    public required SceneObject pausebutton { get; init; }
 
     private static readonly string[] Counts = ["3", "2", "1", "GO"];
 
@@ -32,25 +36,6 @@ public sealed class manager2 : manager
         : base(RunMode.Race)
     {
     }
-
-    // The race panels name their buttons apart from the mission's; they are the same buttons to the run.
-    public Button NCNext { get => CNext; set => CNext = value; }
-
-    public Button NCSkip { get => CSkip; set => CSkip = value; }
-
-    public Button NCRestart { get => CRestart; set => CRestart = value; }
-
-    public Button NCMenu { get => CMenu; set => CMenu = value; }
-
-    public Button NPRestart { get => PRestart; set => PRestart = value; }
-
-    public Button NPMenu { get => PMenu; set => PMenu = value; }
-
-    public Button NPResume { get => PResume; set => PResume = value; }
-
-    public Button NFRestart { get => FRestart; set => FRestart = value; }
-
-    public Button NFMenu { get => FMenu; set => FMenu = value; }
 
     /// <summary>The start button: the level's traffic lines up, the count begins 2 s later, and the gear may come up at once.</summary>
     public override void StartBtn_Click()

@@ -15,18 +15,3 @@ public sealed record RunReport(
     RunObjectives Objectives,
     Touchdown? Landing = null,
     RaceFinish? Race = null);
-
-public enum RunObjectives
-{
-    Rings,
-    Drops,
-}
-
-/// <param name="SinkRate">Vertical speed at the first wheel contact, units (metres) a second, positive down.</param>
-/// <param name="OffCentre">Distance from the runway's centre line or from the spot's centre at touchdown.</param>
-/// <param name="StoppedOnRunway">Whether the roll-out ended on the runway or inside the spot.</param>
-public readonly record struct Touchdown(float SinkRate, float OffCentre, bool StoppedOnRunway);
-
-/// <param name="Place">1 for first.</param>
-/// <param name="MarginSeconds">How far ahead of the next aircraft home, or of the leader's pace when behind.</param>
-public readonly record struct RaceFinish(int Place, float MarginSeconds);

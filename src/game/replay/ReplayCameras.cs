@@ -11,8 +11,6 @@ namespace Propwash.Game;
 /// </summary>
 internal sealed class ReplayCameras
 {
-    private const string FinishTag = "completelvl";
-    private const string LandingTag = "LandingRunWay";
     private const float TowerAside = 70f;
     private const float TowerAhead = 160f;
     private const float TowerHeight = 16f;
@@ -72,7 +70,7 @@ internal sealed class ReplayCameras
         var forward = Flat(start.Forward);
         var right = new Vector3(forward.Z, 0f, -forward.X);
         tower = start.Position + forward * TowerAhead + right * TowerAside + Vector3.UnitY * TowerHeight;
-        var goal = runtime.FindWithTag(FinishTag) ?? runtime.FindWithTag(LandingTag);
+        var goal = runtime.FindWithTag(CourseTags.Finish) ?? runtime.FindWithTag(PA46.RunwayTag);
         if (goal is null)
         {
             finish = tower;

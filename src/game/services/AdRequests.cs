@@ -27,15 +27,4 @@ public static class AdRequests
             .AddExtra(BackgroundExtra, BackgroundColour)
             .Build();
     }
-
-    /// <summary>True once when a request flag is raised: the flag is lowered as it is taken.</summary>
-    public static bool Take(SettingsStore store, string flag)
-    {
-        if (store.GetInt(flag) != 1)
-        {
-            return false;
-        }
-        store.SetInt(flag, 0);
-        return true;
-    }
 }

@@ -5,7 +5,7 @@ namespace Propwash.Game;
 
 /// <summary>
 /// The persistent ad controller: it owns the standard banner, the interstitial and the rewarded video,
-/// and serves the ad requests that every scene raises in the store. One lives per process; a copy
+/// and serves the ad requests that every scene raises as <see cref="AdCall"/> messages. One lives per process; a copy
 /// placed in a later scene destroys itself.
 /// </summary>
 public sealed class AdsCallerManager : Script
@@ -37,14 +37,6 @@ public sealed class AdsCallerManager : Script
 
     public void HideBanner() => bannerView?.Hide();
 
-    public void PauseAdCall() => ShowAndRenewInterstitial();
-
-    public void LevelCompleteAdCall() => ShowAndRenewInterstitial();
-
-    public void LevelFailedAdCall() => ShowAndRenewInterstitial();
-
-    public void LoadAdCall() => ShowAndRenewInterstitial();
-
     /// <summary>The interstitial call that stays quiet on mission level 4.</summary>
     public void IntestritialAdCall()
     {
@@ -67,7 +59,7 @@ public sealed class AdsCallerManager : Script
             return;
         }
         RequestRewardBasedVideo();
-        Runtime.Settings.SetInt(StoreKeys.RewardWacthed, StoreKeys.RewardUnavailable);
+        Runtime.Messages<RewardAnswer>().RaiseOnly(RewardAnswer.Unavailable);
     }
 
     public void ShowInterstitial()
@@ -97,7 +89,7 @@ public sealed class AdsCallerManager : Script
     protected override void OnCreate()
     {
         ids = AdIdentifiers.For(Runtime.Device.Platform, AndroidIds, IosIds);
-        Runtime.Settings.SetInt(StoreKeys.RewardWacthed, 0);
+        Runtime.Messages<RewardAnswer>().Clear();
         var shared = Runtime.Shared<ClassWide>();
         if (shared.Instance is null or { IsDestroyed: true })
         {
@@ -139,35 +131,27 @@ public sealed class AdsCallerManager : Script
             HideBanner();
             banner.Value = BannerLoadState.HiddenOnce;
         }
-        var store = Runtime.Settings;
+        var calls = Runtime.Messages<AdCall>();
         if (Online)
         {
             // One interstitial a frame, by priority; the level-load hook is only consumed.
-            if (!AdRequests.Take(store, StoreKeys.LoadAdCallDB))
+            if (!calls.Take(AdCall.LevelLoad))
             {
-                if (AdRequests.Take(store, StoreKeys.PauseAdCallDB))
+                if (calls.Take(AdCall.Pause) || calls.Take(AdCall.LevelComplete) || calls.Take(AdCall.LevelFailed))
                 {
-                    PauseAdCall();
-                }
-                else if (AdRequests.Take(store, StoreKeys.LvlCompleteAdCallDB))
-                {
-                    LevelCompleteAdCall();
-                }
-                else if (AdRequests.Take(store, StoreKeys.LvlFailedAdCallDB))
-                {
-                    LevelFailedAdCall();
+                    ShowAndRenewInterstitial();
                 }
             }
-            if (AdRequests.Take(store, StoreKeys.BannerShowDB))
+            if (calls.Take(AdCall.ShowBanner))
             {
                 RequestBanner();
             }
-            if (AdRequests.Take(store, StoreKeys.BannerHideDB))
+            if (calls.Take(AdCall.HideBanner))
             {
                 HideBanner();
             }
         }
-        if (AdRequests.Take(store, StoreKeys.RewardAdCallDB))
+        if (calls.Take(AdCall.RewardedVideo))
         {
             RewardedAdShowMultiple();
         }
@@ -225,7 +209,7 @@ public sealed class AdsCallerManager : Script
     {
         Runtime.Log.Debug("HandleRewardBasedVideoRewarded event received for " + reward.Amount.ToString(CultureInfo.InvariantCulture) + " " + reward.Type);
         RequestRewardBasedVideo();
-        Runtime.Settings.SetInt(StoreKeys.RewardWacthed, StoreKeys.RewardGranted);
+        Runtime.Messages<RewardAnswer>().RaiseOnly(RewardAnswer.Granted);
     }
 
     private sealed class ClassWide

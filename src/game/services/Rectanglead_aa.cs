@@ -62,12 +62,12 @@ public sealed class Rectanglead_aa : Script
 
     protected override void OnFrame()
     {
-        var store = Runtime.Settings;
-        if (AdRequests.Take(store, StoreKeys.RecBannerShowDB))
+        var calls = Runtime.Messages<AdCall>();
+        if (calls.Take(AdCall.ShowRectangle))
         {
             ShowBanner();
         }
-        if (AdRequests.Take(store, StoreKeys.RecBannerHideDB))
+        if (calls.Take(AdCall.HideRectangle))
         {
             HideBanner();
         }

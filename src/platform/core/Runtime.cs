@@ -12,6 +12,7 @@ public sealed class Runtime
     private readonly List<GuiEvent> guiEvents = new();
     private readonly ObjectCopier copier = new();
     private readonly SharedState shared = new();
+    private readonly SharedState channels = new();
     private readonly ObjectIndex byName = new();
     private readonly ObjectIndex byTag = new();
 
@@ -93,6 +94,9 @@ public sealed class Runtime
 
     /// <summary>State that scripts keep class-wide, one instance per runtime.</summary>
     public T Shared<T>() where T : class, new() => shared.Get<T>();
+
+    /// <summary>The channel of one kind of message, for requests and answers that must not reach the settings file.</summary>
+    public MessageChannel<T> Messages<T>() where T : struct, Enum => channels.Get<MessageChannel<T>>();
 
     public void AddSystem(IEngineSystem system) => systems.Add(system);
 

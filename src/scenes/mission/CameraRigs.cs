@@ -56,9 +56,9 @@ public sealed class CameraRigs
         var length = specs[Array.IndexOf(planes, shown)].Fuselage.Z;
         lens.Transform.LocalPosition = new Vector3(-length * 0.45f, length * 0.12f, -MathF.Max(6f, length * 1.6f - 8f));
         lens.AddComponent(new Camera { FarClip = FarClip, Depth = 5f });
-        var orbit = new cameratail();
-        orbit.orbit.target = shown.Find(TargetName)!.Transform;
-        orbit.orbit.rotationSpeed = 6f;
+        var orbit = ChaseOrbitCamera.Showcase();
+        orbit.Orbit.target = shown.Find(TargetName)!.Transform;
+        orbit.Orbit.rotationSpeed = 6f;
         Showcase.AddComponent(orbit);
     }
 

@@ -12,8 +12,8 @@ namespace Propwash.Scenes;
 /// </summary>
 public static class LevelCourse
 {
-    public const string CheckpointTag = "checkpoint";
-    public const string FinishTag = "completelvl";
+    public const string CheckpointTag = CourseTags.Checkpoint;
+    public const string FinishTag = CourseTags.Finish;
     public const string AutoLandingTag = "OffLandButton";
     public const string WaterTag = "WaterIns";
     public const string HurdleTag = "Hurdles";

@@ -31,6 +31,11 @@ public static class RaceFiles
     /// <summary>Why the file of the race at this index does not hold up, or null; such a race is refused, the others play.</summary>
     public static LevelDataException? Fault(int index) => Loaded.Value.Faults[index];
 
+    /// <summary>Every race's facts, by race index, as the race run asks them.</summary>
+    public static IReadOnlyList<LevelFacts> Facts => LoadedFacts.Value;
+
+    private static readonly Lazy<LevelFacts[]> LoadedFacts = new(() => All.Select(race => race.Course.Facts).ToArray());
+
     private static readonly Lazy<ShippedLevelSet<RaceData>> Loaded = new(() => new ShippedLevelSet<RaceData>(Count, Load));
 
     public static RaceData Load(int race)
@@ -44,7 +49,7 @@ public static class RaceFiles
         using (var document = ShippedLevelFile.Open(json, file))
         {
             var root = new LevelReader(file, document.RootElement, "");
-            root.AllowOnly("race", "title", "briefing", "airfield", "sky", "spawn", "route", "finish", "volumes", "hurdles", "traffic", "par");
+            root.AllowOnly("race", "title", "briefing", "setup", "airfield", "sky", "spawn", "route", "finish", "volumes", "hurdles", "traffic", "par");
             var number = ShippedLevelFile.Number(root, "race", Count, expectedRace);
             var airfield = root.Object("airfield");
             airfield.AllowOnly("height", "runwayLength", "seed", "hills", "ridge", "relief", "sea");
@@ -80,10 +85,23 @@ public static class RaceFiles
                 Volumes = root.Items("volumes").ConvertAll(LevelFiles.Volume),
                 Hurdles = root.Items("hurdles").ConvertAll(LevelFiles.Hurdle),
                 Par = root.OptionalNumber("par", ParTime.Shortest, ParTime.Longest),
+                Facts = root.OptionalObject("setup") is { } setup ? SetupFacts(setup) : LevelFacts.None,
             };
             var dusk = root.Has("sky") && root.OneOf("sky", DaySky, DuskSky) == DuskSky;
             return new RaceData { Course = course, Traffic = Traffic(root.Object("traffic")), Dusk = dusk };
         }
+    }
+
+    // A race ends at its finish gate or, on a landing race, with the wheels stopped on the strip; no race rides a landing rig.
+    private static LevelFacts SetupFacts(LevelReader setup)
+    {
+        setup.AllowOnly("landing", "rain", "autoThrottle");
+        return new LevelFacts
+        {
+            Landing = setup.Bool("landing") ?? false,
+            Rain = setup.Bool("rain") ?? false,
+            AutoThrottle = setup.Bool("autoThrottle") ?? false,
+        };
     }
 
     private static RaceTraffic Traffic(LevelReader traffic)

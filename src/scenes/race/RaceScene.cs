@@ -58,10 +58,10 @@ public static class RaceScene
         for (var i = 0; i < races.Count; i++)
         {
             var data = races[i];
-            var landing = RaceLevelSetup.IsLandingLevel(i);
+            var landing = data.Course.Facts.Landing;
             sites[i] = runtime.CreateObject("Site" + data.Course.Level, shown: false);
-            sites[i].AddComponent(new LevelSite { Data = data.Course, Rain = RaceLevelSetup.IsRainLevel(i) });
-            sites[i].AddComponent(new RaceSite { Race = data, Landing = landing, Rain = RaceLevelSetup.IsRainLevel(i) });
+            sites[i].AddComponent(new LevelSite { Data = data.Course, Rain = data.Course.Facts.Rain });
+            sites[i].AddComponent(new RaceSite { Race = data, Landing = landing, Rain = data.Course.Facts.Rain });
             roots[i] = runtime.CreateObject(data.Course.Root, shown: false);
             runs[i] = MissionScene.Equip(runtime, new manager2
             {
@@ -69,7 +69,7 @@ public static class RaceScene
                 StartCountText = countdown.Text,
                 pausebutton = hud.Pause.SceneObject,
                 PauseWindow = panels.Root.Find("Pause")!,
-                Levels = RaceLevelSetup.Facts,
+                Levels = RaceFiles.Facts,
                 Cameras = parts.Cameras,
             }, parts);
             // The traffic belongs to the run object, so the live copy the level controller makes races its own traffic.

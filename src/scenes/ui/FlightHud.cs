@@ -63,10 +63,10 @@ public static class FlightHud
         var toTilt = UiKit.SecondaryButton(canvas, "TiltMode", "TILT", Vector2.Zero, ModeButtonAt, ModeButtonSize);
         toTilt.OnClick.AddListener(modes.tiltbuttonon);
         toTilt.OnClick.AddListener(modes.Joysticktotiltevent);
-        modes.tt1 = toJoystick.SceneObject;
-        modes.jt1 = toTilt.SceneObject;
-        modes.tt2 = ModeLine(canvas, "JoystickModeLine", "Switch to the on-screen stick");
-        modes.jt2 = ModeLine(canvas, "TiltModeLine", "Switch to tilt steering");
+        modes.TiltModeParts[0] = toJoystick.SceneObject;
+        modes.JoystickModeParts[0] = toTilt.SceneObject;
+        modes.TiltModeParts[1] = ModeLine(canvas, "JoystickModeLine", "Switch to the on-screen stick");
+        modes.JoystickModeParts[1] = ModeLine(canvas, "TiltModeLine", "Switch to tilt steering");
     }
 
     private static SceneObject ModeLine(SceneObject canvas, string name, string text)

@@ -7,6 +7,7 @@ using Propwash.Tests.Support;
 namespace Propwash.Tests.Game.AutopilotFlights;
 
 /// <summary>Every mission level flown headless with every aircraft, by the autopilot and by nobody.</summary>
+[Trait("Category", "Long")]
 public sealed class EveryLevelFlights : IDisposable
 {
     private const float Frame = 1f / 50f;

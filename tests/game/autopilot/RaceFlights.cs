@@ -2,6 +2,7 @@ using Propwash.Game;
 
 namespace Propwash.Tests.Game.AutopilotFlights;
 
+[Trait("Category", "Long")]
 public sealed class RaceFlights
 {
     private const int LastRaces = 5;

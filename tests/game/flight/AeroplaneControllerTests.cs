@@ -34,7 +34,7 @@ public class AeroplaneControllerTests
     {
         // In single precision 0.1f, 0.2f, 0.3f, 0.4f, 0.6f and 0.8f lie just above their tenths, while
         // 0.7f and 0.9f lie just below, so each falls in the band the widened value says.
-        Assert.Equal(power, AeroplaneController.PowerBand(lever, 40f));
+        Assert.Equal(power, EnginePowerBands.Of(lever, 40f));
     }
 
     [Fact]

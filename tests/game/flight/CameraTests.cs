@@ -21,7 +21,7 @@ public class CameraTests
         }
     }
 
-    private static (Runtime Runtime, cameratail Camera, Transform Target, Fingers Fingers) Phone(float startYaw = 0f)
+    private static (Runtime Runtime, ChaseOrbitCamera Camera, Transform Target, Fingers Fingers) Phone(float startYaw = 0f)
     {
         var runtime = new Runtime();
         runtime.Device.Platform = DevicePlatform.Android;
@@ -32,8 +32,8 @@ public class CameraTests
         var rig = runtime.CreateObject("Chase");
         rig.Transform.EulerAngles = new Vector3(10f, startYaw, 0f);
         rig.AddComponent<Camera>();
-        var camera = rig.AddComponent<cameratail>();
-        camera.orbit.target = target;
+        var camera = rig.AddComponent(ChaseOrbitCamera.Showcase());
+        camera.Orbit.target = target;
         runtime.Tick(Frames.Step);
         return (runtime, camera, target, fingers);
     }
@@ -60,7 +60,7 @@ public class CameraTests
         runtime.Tick(Frames.Step);
         fingers.Down[0] = new TouchPoint(0, new Vector2(301f, 300f));
         runtime.Tick(Frames.Step);
-        var before = camera.orbit.x;
+        var before = camera.Orbit.x;
 
         for (var i = 1; i <= 4; i++)
         {
@@ -68,7 +68,7 @@ public class CameraTests
             runtime.Tick(Frames.Step);
         }
 
-        Assert.Equal(before + 40f * 50f * 0.008f, camera.orbit.x, 3);
+        Assert.Equal(before + 40f * 50f * 0.008f, camera.Orbit.x, 3);
     }
 
     [Fact]
@@ -78,7 +78,7 @@ public class CameraTests
 
         Drag(runtime, fingers, new Vector2(300f, 400f), new Vector2(310f, 100f), steps: 10);
 
-        Assert.Equal(0f, camera.orbit.y);
+        Assert.Equal(0f, camera.Orbit.y);
         Assert.Equal(target.Position.Y, camera.Transform.Position.Y, 3);
     }
 
@@ -97,7 +97,7 @@ public class CameraTests
         runtime.PostGuiEvent(new GuiEvent(GuiEventKind.PointerUp, down + new Vector2(dx, dy), Vector2.Zero, 0));
         runtime.Tick(Frames.Step);
 
-        var flags = OrbitCamera<cameratail>.Flags(camera);
+        var flags = camera.DragFlags;
         Assert.Equal(keepsDragging, flags.isDrag || camera.IsCallPending("StartCounting"));
     }
 
@@ -105,27 +105,27 @@ public class CameraTests
     public void Two_fingers_cancel_a_drag()
     {
         var (runtime, camera, _, fingers) = Phone();
-        OrbitCamera<cameratail>.Flags(camera).isDrag = true;
+        camera.DragFlags.isDrag = true;
 
         fingers.Down.Add(new TouchPoint(0, new Vector2(100f, 100f)));
         fingers.Down.Add(new TouchPoint(1, new Vector2(400f, 100f)));
         runtime.Tick(Frames.Step);
 
-        Assert.False(OrbitCamera<cameratail>.Flags(camera).isDrag);
+        Assert.False(camera.DragFlags.isDrag);
     }
 
     [Fact]
-    public void Each_orbit_class_keeps_its_own_drag_flag()
+    public void Each_orbit_group_keeps_its_own_drag_flag()
     {
         var (runtime, camera, _, _) = Phone();
-        var other = runtime.CreateObject("Wide").AddComponent<cameratail1>();
+        var other = runtime.CreateObject("Wide").AddComponent(ChaseOrbitCamera.Wide());
         runtime.Tick(Frames.Step);
 
-        OrbitCamera<cameratail>.Flags(camera).isDrag = true;
+        camera.DragFlags.isDrag = true;
 
-        Assert.False(OrbitCamera<cameratail1>.Flags(other).isDrag);
-        Assert.Equal(12f, other.orbit.distance);
-        Assert.Equal(10f, camera.orbit.distance);
+        Assert.False(other.DragFlags.isDrag);
+        Assert.Equal(12f, other.Orbit.distance);
+        Assert.Equal(10f, camera.Orbit.distance);
     }
 
     [Fact]

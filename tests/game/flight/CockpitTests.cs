@@ -20,14 +20,16 @@ public class CockpitTests
         }
     }
 
-    private static (Runtime Runtime, Keys Keys, Transform Part) Part<T>(Vector3 startAngles) where T : Script, new()
+    private static (Runtime Runtime, Keys Keys, Transform Part) Part<T>(Vector3 startAngles) where T : Script, new() => Part(new T(), startAngles);
+
+    private static (Runtime Runtime, Keys Keys, Transform Part) Part(Script script, Vector3 startAngles)
     {
         var runtime = new Runtime();
         var keys = new Keys();
         runtime.Input.AddFeed(keys);
         var part = runtime.CreateObject("Part");
         part.Transform.LocalEulerAngles = startAngles;
-        part.AddComponent<T>();
+        part.AddComponent(script);
         return (runtime, keys, part.Transform);
     }
 
@@ -43,7 +45,7 @@ public class CockpitTests
     [Fact]
     public void An_aileron_at_rest_ten_degrees_down_stays_there_with_no_key_held()
     {
-        var (runtime, _, part) = Part<turn_L>(new Vector3(350f, 0f, 0f));
+        var (runtime, _, part) = Part(CockpitLever.LeftAileron(), new Vector3(350f, 0f, 0f));
 
         Frames.Run(runtime, 3);
 
@@ -55,13 +57,45 @@ public class CockpitTests
     [InlineData(Key.X, -1f)]
     public void Held_keys_turn_the_aileron_at_fifty_degrees_a_second(Key key, float sense)
     {
-        var (runtime, keys, part) = Part<turn_L>(Vector3.Zero);
+        var (runtime, keys, part) = Part(CockpitLever.LeftAileron(), Vector3.Zero);
         keys.Held.Add(key);
 
         Frames.Run(runtime, 10);
 
         var expected = Rotations.WrapDegrees(sense * 50f * 0.2f);
         Assert.Equal(expected, part.LocalEulerAngles.X, 1);
+    }
+
+    private static readonly Dictionary<string, Func<Script>> KeyTurnedParts = new()
+    {
+        ["left aileron"] = CockpitLever.LeftAileron,
+        ["right aileron"] = CockpitLever.RightAileron,
+        ["pedals"] = CockpitLever.Pedals,
+        ["stick"] = CockpitLever.Stick,
+        ["left flap"] = HingedFlap.LeftFlap,
+        ["right flap"] = HingedFlap.RightFlap,
+        ["rudder"] = HingedFlap.Rudder,
+    };
+
+    [Theory]
+    [InlineData("left aileron", 10f, 0f, 0f)]
+    [InlineData("right aileron", -10f, 0f, 0f)]
+    [InlineData("pedals", 0f, -10f, 0f)]
+    [InlineData("stick", 0f, 0f, 10f)]
+    [InlineData("left flap", -10f, 0f, 0f)]
+    [InlineData("right flap", 10f, 0f, 0f)]
+    [InlineData("rudder", 0f, 10f, 0f)]
+    public void Each_part_turns_about_its_own_axis_and_way_under_the_z_key(string name, float x, float y, float z)
+    {
+        var (runtime, keys, part) = Part(KeyTurnedParts[name](), Vector3.Zero);
+        keys.Held.Add(Key.Z);
+
+        Frames.Run(runtime, 10);
+
+        var angles = part.LocalEulerAngles;
+        Assert.Equal(x, CockpitPart.Signed(angles.X), 1);
+        Assert.Equal(y, CockpitPart.Signed(angles.Y), 1);
+        Assert.Equal(z, CockpitPart.Signed(angles.Z), 1);
     }
 
     [Fact]

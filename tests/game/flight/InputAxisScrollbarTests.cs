@@ -56,6 +56,6 @@ public class InputAxisScrollbarTests
         f.Run(10);
 
         Assert.Equal(before + rate * 10 * FlightFixture.Step * 0.3f, f.Plane.Throttle, 4);
-        Assert.Equal(power, AeroplaneController.PowerBand(lever, 30f));
+        Assert.Equal(power, EnginePowerBands.Of(lever, 30f));
     }
 }

@@ -154,7 +154,7 @@ public class HangarTests
 
         menu.Menu.FreeCash();
 
-        Assert.Equal(1, menu.Store.GetInt(StoreKeys.RewardAdCallDB));
+        Assert.True(menu.Runtime.Raised(AdCall.RewardedVideo));
         Assert.Equal(5000, menu.Store.GetInt(StoreKeys.TotalScore));
     }
 

@@ -13,13 +13,14 @@ public class MainMenuStartTests
         var store = menu.Store;
 
         Assert.Equal(
-            [1, 1, 1, 5000, 1, 1, 1, 1, 1, 0],
+            [1, 1, 1, 5000, 1, 1, 1],
             new[]
             {
                 store.GetInt(StoreKeys.joysticktiltcontrol), store.GetInt(StoreKeys.Oncetimeon), store.GetInt(StoreKeys.currentplane),
                 store.GetInt(StoreKeys.TotalScore), store.GetInt(StoreKeys.Sound), store.GetInt(StoreKeys.Vib), store.GetInt(StoreKeys.FT),
-                store.GetInt(StoreKeys.BannerHideDB), store.GetInt(StoreKeys.RecBannerHideDB), store.GetInt(StoreKeys.RewardWacthed),
             });
+        Assert.Equal([true, true], menu.Runtime.Raised(AdCall.HideBanner, AdCall.HideRectangle));
+        Assert.Null(menu.Runtime.Answer());
         Assert.All(menu.Labels, l => Assert.Equal("5000", l.Text));
         Assert.Equal(1, menu.Menu.PlaneValue);
         Assert.True(menu.Shown("SoundNo") && !menu.Shown("SoundYes") && !menu.Runtime.Audio.Paused);
@@ -133,11 +134,13 @@ public class MainMenuStartTests
     [Fact]
     public void A_reward_granted_before_the_menu_started_is_discarded()
     {
-        var menu = new MenuFixture(store: s => s.SetInt(StoreKeys.RewardWacthed, StoreKeys.RewardGranted)).Start();
+        var runtime = new Runtime();
+        runtime.Answer(RewardAnswer.Granted);
+        var menu = new MenuFixture(runtime).Start();
         Frames.Run(menu.Runtime, 3);
 
         Assert.Equal(5000, menu.Store.GetInt(StoreKeys.TotalScore));
-        Assert.Equal(0, menu.Store.GetInt(StoreKeys.RewardWacthed));
+        Assert.Null(menu.Runtime.Answer());
     }
 
     [Fact]
@@ -145,12 +148,12 @@ public class MainMenuStartTests
     {
         var menu = new MenuFixture().Start();
 
-        menu.Store.SetInt(StoreKeys.RewardWacthed, StoreKeys.RewardGranted);
+        menu.Runtime.Answer(RewardAnswer.Granted);
         menu.Runtime.Tick(Frames.Step);
         Frames.Run(menu.Runtime, 3);
 
         Assert.Equal(7000, menu.Store.GetInt(StoreKeys.TotalScore));
-        Assert.Equal(0, menu.Store.GetInt(StoreKeys.RewardWacthed));
+        Assert.Null(menu.Runtime.Answer());
         // The paint and sticker shops' badges too: they are open while a video can be watched from them.
         Assert.All(menu.Labels, l => Assert.Equal("7000", l.Text));
     }
@@ -160,11 +163,11 @@ public class MainMenuStartTests
     {
         var menu = new MenuFixture().Start();
 
-        menu.Store.SetInt(StoreKeys.RewardWacthed, StoreKeys.RewardUnavailable);
+        menu.Runtime.Answer(RewardAnswer.Unavailable);
         Frames.Run(menu.Runtime, 3);
 
         Assert.Equal(5000, menu.Store.GetInt(StoreKeys.TotalScore));
-        Assert.Equal(0, menu.Store.GetInt(StoreKeys.RewardWacthed));
+        Assert.Null(menu.Runtime.Answer());
         Assert.True(menu.Menu.NoVideoWindow!.IsShown);
         menu.Menu.NoVideoOk();
         Frames.Run(menu.Runtime, 3);

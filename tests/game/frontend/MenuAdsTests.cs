@@ -62,7 +62,7 @@ public class MenuAdsTests
         Frames.Run(ads.Runtime, 3);
 
         Assert.Equal(5000 + MainMenu.MenuReward, menu.Store.GetInt(StoreKeys.TotalScore));
-        Assert.Equal(0, menu.Store.GetInt(StoreKeys.RewardWacthed));
+        Assert.Null(menu.Runtime.Answer());
     }
 
     [Fact]
@@ -76,7 +76,7 @@ public class MenuAdsTests
         Frames.Run(ads.Runtime, 3);
 
         Assert.Equal(5000, menu.Store.GetInt(StoreKeys.TotalScore));
-        Assert.Equal(0, menu.Store.GetInt(StoreKeys.RewardWacthed));
+        Assert.Null(menu.Runtime.Answer());
         Assert.True(menu.Menu.NoVideoWindow!.IsShown);
     }
 }

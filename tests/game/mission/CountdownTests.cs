@@ -1,5 +1,6 @@
 using Propwash.Game;
 using Propwash.Platform;
+using Propwash.Tests.Support;
 
 namespace Propwash.Tests.Game.Mission;
 
@@ -96,11 +97,11 @@ public class CountdownTests
         Assert.Equal(0f, run.TimeScale);
 
         run.Controller.Timerewwfunc();
-        Assert.Equal(1, run.Store.GetInt(StoreKeys.RewardAdCallDB));
-        run.Store.SetInt(StoreKeys.RewardWacthed, StoreKeys.RewardGranted);
+        Assert.True(run.Runtime.Raised(AdCall.RewardedVideo));
+        run.Runtime.Answer(RewardAnswer.Granted);
         run.Frames(1);
 
-        Assert.Equal(0, run.Store.GetInt(StoreKeys.RewardWacthed));
+        Assert.Null(run.Runtime.Answer());
         Assert.Equal(0, run.Controller.rewcounter);
         Assert.False(r.rewpanel.IsShown);
         Assert.True(r.NormanlCanvas.IsShown);
@@ -138,18 +139,18 @@ public class CountdownTests
     public void A_watched_video_with_nothing_pending_pays_nothing_and_no_video_keeps_the_pending_reward()
     {
         var run = new MissionRun(0, store: s => s.SetInt(StoreKeys.TotalScore, 100));
-        run.Store.SetInt(StoreKeys.RewardWacthed, StoreKeys.RewardGranted);
+        run.Runtime.Answer(RewardAnswer.Granted);
         run.Frames(1);
         Assert.Equal(100, run.Store.GetInt(StoreKeys.TotalScore));
 
         run.Controller.DoubleFunc();
-        run.Store.SetInt(StoreKeys.RewardWacthed, StoreKeys.RewardUnavailable);
+        run.Runtime.Answer(RewardAnswer.Unavailable);
         run.Frames(1);
         Assert.True(run.Controller.NoAdsAvailableMsgBox.IsShown);
         Assert.Equal(2, run.Controller.rewcounter);
-        Assert.Equal(0, run.Store.GetInt(StoreKeys.RewardWacthed));
+        Assert.Null(run.Runtime.Answer());
 
-        run.Store.SetInt(StoreKeys.RewardWacthed, StoreKeys.RewardGranted);
+        run.Runtime.Answer(RewardAnswer.Granted);
         run.Frames(1);
         Assert.Equal(3100, run.Store.GetInt(StoreKeys.TotalScore));
     }
@@ -157,11 +158,9 @@ public class CountdownTests
     [Fact]
     public void An_outcome_left_from_before_the_run_is_not_paid()
     {
-        var run = new MissionRun(0, store: s =>
-        {
-            s.SetInt(StoreKeys.RewardWacthed, StoreKeys.RewardGranted);
-            s.SetInt(StoreKeys.TotalScore, 10);
-        });
+        var runtime = new Runtime();
+        runtime.Answer(RewardAnswer.Granted);
+        var run = new MissionRun(0, store: s => s.SetInt(StoreKeys.TotalScore, 10), runtime: runtime);
         run.Controller.DoubleFunc();
         run.Frames(1);
 

@@ -14,8 +14,8 @@ internal sealed class MissionRun
 {
     public const int Levels = StoreKeys.MissionLevels;
 
-    public MissionRun(int whichLevel = 0, int plane = 1, Action<SettingsStore>? store = null, Action<manager>? level = null)
-        : this(RunMode.Mission, whichLevel, plane, store, level, null)
+    public MissionRun(int whichLevel = 0, int plane = 1, Action<SettingsStore>? store = null, Action<manager>? level = null, Runtime? runtime = null)
+        : this(RunMode.Mission, whichLevel, plane, store, level, runtime)
     {
     }
 
@@ -221,7 +221,7 @@ internal sealed class MissionRun
             content[i] = runtime.CreateObject("Content" + (i + 1), shown: false);
             roots[i] = runtime.CreateObject("Level" + (i + 1), shown: false);
             var run = Mode == RunMode.Race
-                ? new manager2 { AIplanes = TrafficGroups, startcounting = Countdown, StartCountText = countText, pausebutton = pausebtn.SceneObject, PauseWindow = pause, Levels = RaceLevelSetup.Facts, Cameras = cameraSet }
+                ? new manager2 { AIplanes = TrafficGroups, startcounting = Countdown, StartCountText = countText, pausebutton = pausebtn.SceneObject, PauseWindow = pause, Levels = RaceFiles.Facts, Cameras = cameraSet }
                 : new manager { Levels = LevelFiles.Facts, Cameras = cameraSet };
             run.Lvlspawnpointplane1 = spawns;
             run.Lvlspawnpointplane2 = Offset(spawns, 2f);

@@ -1,5 +1,6 @@
 using Propwash.Game;
 using Propwash.Platform;
+using Propwash.Tests.Support;
 
 namespace Propwash.Tests.Game.Mission;
 
@@ -53,13 +54,13 @@ public class OutcomeTests
         }
         // A stray answer for a doubling already paid pays nothing either, and a press asks for no video.
         run.Controller.GiveReward();
-        run.Store.SetInt(StoreKeys.RewardAdCallDB, 0);
+        run.Runtime.Lower(AdCall.RewardedVideo);
         run.Controller.DoubleFunc();
 
         Assert.Equal(6000, run.Store.GetInt(StoreKeys.TotalScore));
         Assert.Equal("5000", run.Controller.CRTEXT.Text);
         Assert.False(run.Controller.DoubleButton!.Interactable);
-        Assert.Equal(0, run.Store.GetInt(StoreKeys.RewardAdCallDB));
+        Assert.False(run.Runtime.Raised(AdCall.RewardedVideo));
         Assert.Equal(0f, run.TimeScale);
     }
 
@@ -107,8 +108,8 @@ public class OutcomeTests
         Assert.True(r.FailWindow.IsShown);
         Assert.True(r.IsAlreadyPaused);
         Assert.Equal(0f, run.TimeScale);
-        Assert.Equal(1, run.Store.GetInt(StoreKeys.BannerShowDB));
-        Assert.Equal(1, run.Store.GetInt(StoreKeys.RecBannerShowDB));
+        Assert.True(run.Runtime.Raised(AdCall.ShowBanner));
+        Assert.True(run.Runtime.Raised(AdCall.ShowRectangle));
 
         r.Failed();
         run.Frames(1);
@@ -186,12 +187,12 @@ public class OutcomeTests
             s.SetInt(StoreKeys.playServicescheck, services);
         });
         run.Run.MissonComp();
-        run.Store.SetInt(StoreKeys.BannerShowDB, 0);
+        run.Runtime.Lower(AdCall.ShowBanner);
 
         run.Runtime.Find(manager.LaterPath)!.GetComponent<Button>()!.Click();
 
         Assert.False(run.Run.RateUs_Panel!.IsShown);
-        Assert.Equal(services, run.Store.GetInt(StoreKeys.BannerShowDB));
+        Assert.Equal(services == 1, run.Runtime.Raised(AdCall.ShowBanner));
         Assert.Equal(services == 1, run.Run.IsAlreadyPaused);
     }
 
@@ -219,7 +220,7 @@ public class OutcomeTests
         Assert.Equal(page, run.Store.GetInt(StoreKeys.Mode));
         Assert.Equal(1, run.Store.GetInt(StoreKeys.Next));
         Assert.Equal(0, run.Store.GetInt(StoreKeys.respawnvalue));
-        Assert.Equal(1, run.Store.GetInt(StoreKeys.LvlCompleteAdCallDB));
+        Assert.True(run.Runtime.Raised(AdCall.LevelComplete));
         Assert.Equal(events, run.Events.Count);
 
         run.Frames(1);
@@ -242,7 +243,7 @@ public class OutcomeTests
         Assert.Equal(6, run.Store.GetInt(StoreKeys.WhichLevel));
         Assert.Equal(0, run.Store.GetInt(StoreKeys.Mode));
         Assert.Equal(2, run.Store.GetInt(StoreKeys.respawnvalue));
-        Assert.Equal(0, run.Store.GetInt(StoreKeys.LvlCompleteAdCallDB));
+        Assert.False(run.Runtime.Raised(AdCall.LevelComplete));
         Assert.Equal(["m_6_start_oa", "m_6_skip_tt", "m_6_skip_oa"], run.Events);
     }
 
@@ -259,7 +260,7 @@ public class OutcomeTests
         run.Frames(2);
 
         Assert.Equal(8, run.Store.GetInt(StoreKeys.WhichLevel));
-        Assert.Equal(1, run.Store.GetInt(StoreKeys.LvlFailedAdCallDB));
+        Assert.True(run.Runtime.Raised(AdCall.LevelFailed));
         Assert.Equal(["m_9_start_oa", "m_9_pause_oa", "m_9_restart_js", "m_9_restart_oa", "m_9_start_oa"], run.Events);
         Assert.Equal(1f, run.TimeScale);
     }
@@ -274,7 +275,7 @@ public class OutcomeTests
 
         Assert.Equal(1, run.Runtime.Scenes.CurrentIndex);
         Assert.Equal(1, run.Store.GetInt(StoreKeys.mainmenubtnactive));
-        Assert.Equal(1, run.Store.GetInt(StoreKeys.BannerHideDB));
+        Assert.True(run.Runtime.Raised(AdCall.HideBanner));
     }
 
     [Fact]
@@ -366,7 +367,7 @@ internal static class MissionRunButtons
     public static void ButtonPressDouble(this MissionRun run)
     {
         run.Controller.DoubleFunc();
-        run.Store.SetInt(StoreKeys.RewardWacthed, StoreKeys.RewardGranted);
+        run.Runtime.Answer(RewardAnswer.Granted);
         run.Frames(1);
     }
 }

@@ -1,5 +1,6 @@
 using Propwash.Game;
 using Propwash.Platform;
+using Propwash.Tests.Support;
 
 namespace Propwash.Tests.Game.Mission;
 
@@ -17,8 +18,8 @@ public class PauseTests
         Assert.True(r.PauseWindow.IsShown);
         Assert.False(r.NormanlCanvas.IsShown);
         Assert.True(run.Runtime.Audio.Paused);
-        Assert.Equal(1, run.Store.GetInt(StoreKeys.BannerShowDB));
-        Assert.Equal(1, run.Store.GetInt(StoreKeys.RecBannerShowDB));
+        Assert.True(run.Runtime.Raised(AdCall.ShowBanner));
+        Assert.True(run.Runtime.Raised(AdCall.ShowRectangle));
 
         run.Runtime.SetAppPaused(true);
         run.Runtime.SetAppPaused(false);
@@ -31,7 +32,7 @@ public class PauseTests
         Assert.False(r.PauseWindow.IsShown);
         Assert.True(r.NormanlCanvas.IsShown);
         Assert.False(r.UICanvas.IsShown);
-        Assert.Equal(1, run.Store.GetInt(StoreKeys.PauseAdCallDB));
+        Assert.True(run.Runtime.Raised(AdCall.Pause));
         Assert.Equal(["m_3_start_oa", "m_3_pause_oa", "m_3_resume_oa"], run.Events);
     }
 

@@ -2,6 +2,7 @@ using System.Numerics;
 using Propwash.Game;
 using Propwash.Platform;
 using Propwash.Scenes;
+using Propwash.Tests.Support;
 
 namespace Propwash.Tests.Game.Mission;
 
@@ -104,8 +105,8 @@ public class RunSetupTests
         Assert.False(r.time.IsShown);
         Assert.Equal(["m_7_start_oa"], run.Events);
         Assert.Equal(0, run.Store.GetInt(StoreKeys.Next));
-        Assert.Equal(1, run.Store.GetInt(StoreKeys.BannerHideDB));
-        Assert.Equal(1, run.Store.GetInt(StoreKeys.RecBannerHideDB));
+        Assert.True(run.Runtime.Raised(AdCall.HideBanner));
+        Assert.True(run.Runtime.Raised(AdCall.HideRectangle));
         Assert.Equal(1f, run.TimeScale);
         Assert.True(run.Runtime.Device.KeepScreenAwake);
         Assert.Equal(3000f, r.Cameras.MainCamera.GetComponent<Camera>()!.FarClip);
@@ -125,14 +126,14 @@ public class RunSetupTests
     public void Only_the_first_mission_run_of_the_process_raises_the_level_load_ad_hook()
     {
         var run = new MissionRun(0, store: store => store.SetInt(StoreKeys.playServicescheck, 1));
-        Assert.Equal(1, run.Store.GetInt(StoreKeys.LoadAdCallDB));
+        Assert.True(run.Runtime.Raised(AdCall.LevelLoad));
 
-        run.Store.SetInt(StoreKeys.LoadAdCallDB, 0);
+        run.Runtime.Lower(AdCall.LevelLoad);
         run.Run.restart();
         run.Frames(2);
 
         Assert.Equal(2, run.Runtime.Scenes.LoadCount);
-        Assert.Equal(0, run.Store.GetInt(StoreKeys.LoadAdCallDB));
+        Assert.False(run.Runtime.Raised(AdCall.LevelLoad));
     }
 
     [Fact]

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Propwash.Game;
 using Propwash.Platform;
+using Propwash.Tests.Support;
 using Propwash.Tests.Game.Mission;
 
 namespace Propwash.Tests.Game.Race;
@@ -180,16 +181,16 @@ public class RaceRunTests
     public void The_first_race_of_a_process_raises_the_load_ad_even_after_a_mission_did_and_only_once()
     {
         var mission = new MissionRun(0, store: s => s.SetInt(StoreKeys.playServicescheck, 1));
-        Assert.Equal(1, mission.Store.GetInt(StoreKeys.LoadAdCallDB));
-        mission.Store.SetInt(StoreKeys.LoadAdCallDB, 0);
+        Assert.True(mission.Runtime.Raised(AdCall.LevelLoad));
+        mission.Runtime.Lower(AdCall.LevelLoad);
 
         var race = MissionRun.Race(1, runtime: mission.Runtime);
-        Assert.Equal(1, race.Store.GetInt(StoreKeys.LoadAdCallDB));
-        race.Store.SetInt(StoreKeys.LoadAdCallDB, 0);
+        Assert.True(race.Runtime.Raised(AdCall.LevelLoad));
+        race.Runtime.Lower(AdCall.LevelLoad);
 
         race.Run.restart();
         race.Frames(2);
-        Assert.Equal(0, race.Store.GetInt(StoreKeys.LoadAdCallDB));
+        Assert.False(race.Runtime.Raised(AdCall.LevelLoad));
     }
 
     [Theory]

@@ -19,7 +19,7 @@ public class AdPollingAllocationTests
         rectangle.AddComponent<Rectanglead_aa>().AndroidIds = AdsFixture.Android;
         rectangle.Show();
         Frames.RunFor(runtime, HouseAdService.LoadSeconds * 2f);
-        runtime.Settings.SetInt(StoreKeys.RewardAdCallDB, 1);
+        runtime.Raise(AdCall.RewardedVideo);
         Frames.Run(runtime, 5);
 
         var before = GC.GetAllocatedBytesForCurrentThread();

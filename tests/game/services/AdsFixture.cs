@@ -10,8 +10,9 @@ public sealed class AdsFixture
     public static readonly AdIdentifiers Android = new("app-android", "banner-android", "rect-android", "inter-android", "video-android");
     public static readonly AdIdentifiers Ios = new("app-ios", "banner-ios", "rect-ios", "inter-ios", "video-ios");
 
-    public AdsFixture(DevicePlatform platform = DevicePlatform.Android, bool online = true, int memoryMB = 2048, int width = 1280, int height = 720)
+    public AdsFixture(DevicePlatform platform = DevicePlatform.Android, bool online = true, int memoryMB = 2048, int width = 1280, int height = 720, string? dataFolder = null)
     {
+        Runtime = new Runtime(new RuntimeOptions { DataFolder = dataFolder });
         Runtime.Device.NetworkAvailable = () => true;
         Runtime.Device.Offline = !online;
         Runtime.Device.Platform = platform;
@@ -21,7 +22,7 @@ public sealed class AdsFixture
         Log = new LogLines(Runtime.Log);
     }
 
-    public Runtime Runtime { get; } = new();
+    public Runtime Runtime { get; }
 
     public FakeAdService Ads { get; } = new();
 
@@ -46,16 +47,6 @@ public sealed class AdsFixture
         Ads.TakeCalls();
         return caller;
     }
-
-    public void Raise(params string[] flags)
-    {
-        foreach (var flag in flags)
-        {
-            Store.SetInt(flag, 1);
-        }
-    }
-
-    public int[] Values(params string[] keys) => keys.Select(k => Store.GetInt(k)).ToArray();
 
     public void Frame() => Runtime.Tick(Frames.Step);
 

@@ -8,6 +8,7 @@ namespace Propwash.Tests.Platform.Storage;
 
 /// <summary>A game killed with SIGKILL while it saves, again and again: every start finds a good file and every finished save.</summary>
 [Collection(AloneCollection.Name)]
+[Trait("Category", "Long")]
 public sealed class KillDuringSaveTests(ITestOutputHelper output)
 {
     private const int Folders = 8;

@@ -88,6 +88,25 @@ public class RaceFilesTests
         Assert.Equal(1750f, race.Traffic.End.Z);
     }
 
+    [Fact]
+    public void The_setup_gives_the_race_run_its_facts_and_a_file_without_one_has_none()
+    {
+        var text = Good.Replace("\"briefing\": \"Keep low.\",", "\"briefing\": \"Keep low.\", \"setup\": { \"landing\": true, \"rain\": true, \"autoThrottle\": false },");
+
+        Assert.Equal(new LevelFacts { Landing = true, Rain = true }, RaceFiles.Parse(text, "race02.json", 2).Course.Facts);
+        Assert.Same(LevelFacts.None, RaceFiles.Parse(Good, "race02.json", 2).Course.Facts);
+    }
+
+    [Fact]
+    public void The_shipped_races_rain_land_and_open_the_throttle_where_they_always_did()
+    {
+        static int[] Races(Func<LevelFacts, bool> fact) => RaceFiles.Facts.Select((facts, i) => (facts, i)).Where(r => fact(r.facts)).Select(r => r.i + 1).ToArray();
+
+        Assert.Equal([3, 6, 8, 10, 11], Races(f => f.Rain));
+        Assert.Equal([9, 10], Races(f => f.Landing));
+        Assert.Equal([1, 2, 3], Races(f => f.AutoThrottle));
+    }
+
     // A change to the good file, and the field the error must name.
     [Theory]
     [InlineData("\"race\": 2", "\"race\": 3", "race", "this file is race 2")]
@@ -103,6 +122,8 @@ public class RaceFilesTests
     [InlineData("\"end\": { \"x\": 0, \"z\": 1750", "\"end\": { \"x\": 0, \"z\": 3750", "traffic.end.z", "outside -3000 to 3000")]
     [InlineData("\"path\": [ { \"x\": 16, \"z\": 0, \"height\": 0 }, { \"x\": 55, \"z\": 800, \"height\": 53 } ]", "\"path\": []", "traffic.opponents[0].path", "at least one")]
     [InlineData("\"name\": \"Red Baron\",", "\"name\": \"Red Baron\", \"colour\": 3,", "traffic.opponents[0].colour", "is not a field")]
+    [InlineData("\"briefing\": \"Keep low.\",", "\"briefing\": \"Keep low.\", \"setup\": { \"landingRig\": 2 },", "setup.landingRig", "is not a field")]
+    [InlineData("\"briefing\": \"Keep low.\",", "\"briefing\": \"Keep low.\", \"setup\": { \"rain\": 1 },", "setup.rain", "must be true or false")]
     public void A_bad_field_is_named_with_its_file(string good, string bad, string field, string problem)
     {
         Assert.Contains(good, Good);

@@ -32,9 +32,10 @@ public sealed class RaceSceneTests : IDisposable
         runtime.Tick(Frame);
         var run = runtime.FindOfType<manager2>()!;
         Assert.Equal(k, run.LevelIndex);
-        Assert.Equal(RaceLevelSetup.IsRainLevel(k), run.Rain.IsShown);
-        Assert.Equal(RaceLevelSetup.IsLandingLevel(k), run.landinglvl);
-        Assert.Equal(RaceLevelSetup.IsLandingLevel(k), runtime.FindWithTag(PA46.RunwayTag) is not null);
+        var facts = RaceFiles.Facts[k];
+        Assert.Equal(facts.Rain, run.Rain.IsShown);
+        Assert.Equal(facts.Landing, run.landinglvl);
+        Assert.Equal(facts.Landing, runtime.FindWithTag(PA46.RunwayTag) is not null);
         Assert.False(run.pausebutton.IsShown);
 
         Press(runtime, "Start");
@@ -43,7 +44,7 @@ public sealed class RaceSceneTests : IDisposable
         var group = run.AIplanes[k];
         Assert.True(group.IsShownInHierarchy);
         Assert.NotEmpty(run.AI);
-        Assert.All(run.AI, traffic =>
+        Assert.All(run.AI, (TrafficController traffic) =>
         {
             Assert.True(traffic.Enabled);
             Assert.True(traffic.SceneObject.Transform.IsChildOf(group.Transform));

@@ -33,7 +33,7 @@ public class RewardedVideoTests
 
         Assert.Equal(4000, paid);
         Assert.Equal(4000, runtime.Settings.GetInt(StoreKeys.TotalScore));
-        Assert.Equal(0, runtime.Settings.GetInt(StoreKeys.RewardWacthed));
+        Assert.Null(runtime.Answer());
     }
 
     [Fact]

@@ -42,11 +42,11 @@ public class ServiceObjectsTests
         runtime.Scenes.LoadNow(2);
         Frames.Run(runtime, 2);
 
-        runtime.Settings.SetInt(StoreKeys.LvlCompleteAdCallDB, 1);
+        runtime.Raise(AdCall.LevelComplete);
         Frames.Run(runtime, 1);
 
         Assert.Equal(1, runtime.Settings.GetInt(StoreKeys.playServicescheck));
-        Assert.Equal(0, runtime.Settings.GetInt(StoreKeys.LvlCompleteAdCallDB));
+        Assert.False(runtime.Raised(AdCall.LevelComplete));
         Assert.NotNull(runtime.Find("HouseInterstitial"));
     }
 }

@@ -9,6 +9,7 @@ namespace Propwash.Tests.Scenes.Soak;
 
 /// <summary>Every level and race with every aircraft, flown by random hands: nothing throws, and memory stays where it was.</summary>
 [Collection(AloneCollection.Name)]
+[Trait("Category", "Long")]
 public sealed class SoakTests(ITestOutputHelper output)
 {
     private const int FramesPerRun = 900;

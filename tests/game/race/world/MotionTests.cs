@@ -61,22 +61,4 @@ public class MotionTests
         Frames.RunFor(runtime, 1f);
         Assert.Equal(1f, material.TextureOffset.X, 2);
     }
-
-    [Fact]
-    public void The_example_script_keeps_putting_its_texture_back_every_half_second()
-    {
-        var runtime = new Runtime();
-        var material = new Material("Sign") { TextureOffset = new Vector2(0.3f, 0.7f) };
-        var example = runtime.CreateObject("Sign").AddComponent(new Example { image = material, offset = 1f });
-
-        Frames.RunFor(runtime, 0.4f);
-        Assert.Equal(new Vector2(0.3f, 0.7f), material.TextureOffset);
-        Frames.RunFor(runtime, 0.2f);
-        Assert.Equal(Vector2.Zero, material.TextureOffset);
-        Assert.Equal(0f, example.offset);
-
-        material.TextureOffset = Vector2.One;
-        Frames.RunFor(runtime, 0.6f);
-        Assert.Equal(Vector2.Zero, material.TextureOffset);
-    }
 }

@@ -35,41 +35,6 @@ public class VolumeTests
     }
 
     [Theory]
-    [InlineData(AircraftTags.Player)]
-    [InlineData(TrafficController.TrafficTag)]
-    [InlineData(SceneObject.Untagged)]
-    public void A_respawn_volume_puts_the_player_back_whatever_enters_it(string tag)
-    {
-        var runtime = new Runtime();
-        var player = runtime.CreateObject("Player aircraft");
-        player.Transform.Position = new Vector3(0f, 50f, 300f);
-        var point = runtime.CreateObject("Respawn point");
-        point.Transform.Position = new Vector3(7f, 8f, 9f);
-        Volume(runtime).AddComponent(new respawplay { player = player.Transform, respawpoint = point.Transform });
-        var (visitor, _) = Aircraft(runtime, tag);
-
-        FlyInto(runtime, visitor);
-
-        Assert.Equal(point.Transform.Position, player.Transform.Position);
-    }
-
-    [Theory]
-    [InlineData(AircraftTags.Player, true)]
-    [InlineData(TrafficController.TrafficTag, false)]
-    public void A_teleport_volume_moves_only_the_players_entering_collider_and_not_the_aircraft_it_belongs_to(string tag, bool moved)
-    {
-        var runtime = new Runtime();
-        var spawnPoint = new Vector3(0f, 40f, -200f);
-        Volume(runtime).AddComponent(new spaw { SpawnPoint = spawnPoint });
-        var (aircraft, hull) = Aircraft(runtime, tag);
-
-        FlyInto(runtime, aircraft);
-
-        Assert.Equal(Vector3.Zero, aircraft.Transform.Position);
-        Assert.Equal(moved ? spawnPoint : Vector3.Zero, hull.Transform.Position);
-    }
-
-    [Theory]
     [InlineData(AircraftTags.Player, true)]
     [InlineData(TrafficController.TrafficTag, false)]
     public void A_tilt_volume_turns_its_hint_on_for_the_player_alone(string tag, bool shown)

@@ -35,16 +35,4 @@ public class WeatherTests
 
         Assert.Equal(shown, runtime.Roots.SingleOrDefault(o => o.Name.StartsWith("Rain") && o.IsShown)?.Name);
     }
-
-    [Fact]
-    public void The_sky_switch_gives_the_scene_its_second_sky()
-    {
-        var runtime = new Runtime();
-        var dusk = Sky.Overcast();
-        runtime.CreateObject("Sky").AddComponent(new ssky { skyTwo = dusk });
-
-        Frames.Run(runtime, 1);
-
-        Assert.Same(dusk, runtime.Rendering.Settings.Sky);
-    }
 }

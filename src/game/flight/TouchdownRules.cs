@@ -1,0 +1,203 @@
+using Propwash.Platform;
+
+namespace Propwash.Game;
+
+/// <summary>
+/// How the player's aircraft meets the ground: crashes, touchdowns on the runway or the spot, the
+/// braking roll and the landing checks of every frame that end a level.
+/// </summary>
+public sealed class TouchdownRules
+{
+    /// <summary>The tag of obstacles that wreck the aircraft on any touch.</summary>
+    public const string HurdleTag = "Hurdles";
+
+    /// <summary>The name of the landing spot of a spot-landing level.</summary>
+    public const string SpotName = "Spot";
+
+    /// <summary>The name of the runway.</summary>
+    public const string RunwayName = "Runway";
+
+    // Skipping the level is offered from the third crash on.
+    private const int CrashesBeforeSkip = 3;
+
+    private readonly AeroplaneController aircraft;
+
+    public TouchdownRules(AeroplaneController aircraft) => this.aircraft = aircraft;
+
+    private manager? Run => aircraft.Runs?.Current;
+
+    private Runtime Runtime => aircraft.Runtime;
+
+    public void Begin(Contact contact)
+    {
+        // The wreck's other wheels may still report touches from the same step.
+        if (!aircraft.SceneObject.IsShown)
+        {
+            return;
+        }
+        if (contact.OtherTag == HurdleTag || IsCrash(contact))
+        {
+            Crash();
+            return;
+        }
+        // The spot counts only for a touchdown: the aircraft may start on it.
+        if (contact.OtherName == SpotName && aircraft.HasFlown)
+        {
+            // Standing on the runway at the start is no touchdown.
+            if (aircraft.landingsoundonce && aircraft.HasFlown)
+            {
+                Run?.LandingSound();
+                VibrateIfOn();
+                aircraft.landingsoundonce = false;
+            }
+            Run?.LandedOnSpot();
+        }
+        if (contact.OtherTag == PA46.RunwayTag)
+        {
+            aircraft.CallLater(nameof(AeroplaneController.decplanelanding), 5f);
+            // Standing on the runway at the start is no touchdown.
+            if (aircraft.landingsoundonce && aircraft.HasFlown)
+            {
+                // On a spot-landing level the runway round the spot is not the spot.
+                if (Run is { SpotLanding: false } run)
+                {
+                    run.LandedOnSpot();
+                }
+                VibrateIfOn();
+                aircraft.landingsoundonce = false;
+            }
+            Run?.LandingSoundFunc();
+        }
+    }
+
+    /// <summary>Braking on the runway: grippier ground and a heavily damped body.</summary>
+    public void Stay(Contact contact)
+    {
+        if (!aircraft.boolreducspeed)
+        {
+            return;
+        }
+        var surface = contact.Other.Material;
+        surface.DynamicFriction = 0.5f;
+        surface.StaticFriction = 0.5f;
+        surface.FrictionCombine = FrictionCombine.Maximum;
+        aircraft.OwnBody.LinearDamping = 2f;
+    }
+
+    public void End(Contact contact)
+    {
+        if (contact.OtherTag == PA46.RunwayTag)
+        {
+            Run?.LandUP();
+        }
+    }
+
+    /// <summary>The landing checks of every frame; a level ends once, whichever rule fires first.</summary>
+    public void CheckLanding()
+    {
+        var run = Run;
+        // Standing on the landing runway before the take-off is not a landing.
+        if (run is null || !aircraft.CallOnce || !run.islanded || !aircraft.HasFlown)
+        {
+            return;
+        }
+        if (!run.SpotLanding && aircraft.ForwardSpeed <= 1f)
+        {
+            aircraft.OwnBody.IsKinematic = true;
+            Landed(run);
+            aircraft.CallOnce = false;
+        }
+        else if (run.SpotLanding && aircraft.ForwardSpeed == 0f)
+        {
+            aircraft.OwnBody.IsKinematic = true;
+            if (run.InArea)
+            {
+                Landed(run);
+            }
+            else
+            {
+                run.Fail();
+            }
+            aircraft.CallOnce = false;
+        }
+    }
+
+    private void VibrateIfOn()
+    {
+        if (Runtime.Settings.GetInt(StoreKeys.Vib) == 1)
+        {
+            Runtime.Device.Vibrate();
+        }
+    }
+
+    /// <summary>A race that ends with a landing is still won only by landing before every traffic aircraft has finished.</summary>
+    private void Landed(manager run)
+    {
+        if (aircraft.Runs?.ModeDb == RunMode.Race.ModeDb)
+        {
+            run.calculatepostion(0);
+        }
+        else
+        {
+            run.MissonComp();
+        }
+    }
+
+    /// <summary>A touchdown too hard, too fast, on the water or with the gear up; not before the first take-off.</summary>
+    private bool IsCrash(Contact contact)
+    {
+        if (!aircraft.CallOnce)
+        {
+            return false;
+        }
+        var gear = aircraft.PA46OBJ;
+        var gearDown = gear is null || gear.ISGearDown;
+        var wheel = contact.Own is WheelCollider;
+        var surface = SurfaceOf(contact);
+        var velocity = aircraft.VelocityBeforeStep;
+        if (!ImpactRule.IsCrash(wheel, gearDown, aircraft.HasFlown, surface, velocity, contact.Normal))
+        {
+            return false;
+        }
+        Runtime.Log.Debug($"Crash: {(wheel ? "wheel" : "airframe")} on {surface} {contact.OtherName}, gear {(gearDown ? "down" : "up")}, velocity {velocity}");
+        return true;
+    }
+
+    private static GroundSurface SurfaceOf(Contact contact)
+    {
+        if (contact.Other.IsTrigger || contact.Other.AttachedBody is { IsKinematic: false })
+        {
+            return GroundSurface.Other;
+        }
+        if (contact.OtherTag == AeroplaneController.SeaTag)
+        {
+            return GroundSurface.Water;
+        }
+        if (contact.Other is TerrainCollider)
+        {
+            return GroundSurface.Rough;
+        }
+        return contact.OtherTag == PA46.RunwayTag || contact.OtherName is RunwayName or SpotName ? GroundSurface.Prepared : GroundSurface.Other;
+    }
+
+    private void Crash()
+    {
+        var crashes = Runtime.Settings.GetInt(StoreKeys.respawnvalue) + 1;
+        Runtime.Settings.SetInt(StoreKeys.respawnvalue, crashes);
+        var offerSkip = crashes >= CrashesBeforeSkip;
+        if (aircraft.skipbotn is not null)
+        {
+            aircraft.skipbotn.Interactable = offerSkip;
+        }
+        aircraft.skipbotninternal?.SetShown(offerSkip);
+        Run?.allothercameraoffDestroy();
+        if (aircraft.Explosion is not null)
+        {
+            Runtime.Copy(aircraft.Explosion, aircraft.Transform.Position, System.Numerics.Quaternion.Identity).Show();
+        }
+        aircraft.Explosionsound?.Play();
+        aircraft.CallLater(nameof(AeroplaneController.fail), 2f);
+        aircraft.SceneObject.Hide();
+        VibrateIfOn();
+    }
+}

@@ -1,0 +1,132 @@
+using Propwash.Game;
+using Propwash.Platform;
+using Propwash.Tests.Support;
+
+namespace Propwash.Tests.Game.Flight;
+
+public class ControlModePanelTests
+{
+    private sealed class Screen
+    {
+        public Screen(int? mode, int whichLevel = 0)
+        {
+            if (mode is { } m)
+            {
+                Runtime.Settings.SetInt(StoreKeys.joysticktiltcontrol, m);
+            }
+            Runtime.Settings.SetInt(StoreKeys.WhichLevel, whichLevel);
+            var ui = Runtime.CreateObject("PlayScreen", shown: false);
+            Handler = ui.AddComponent<guihandlerscript>();
+            SceneObject Part(string name) => ui.AddChild(name);
+            Handler.tuto = Part("tuto");
+            Handler.tuto1 = Part("tuto1");
+            Handler.tuto2 = Part("tuto2");
+            Handler.joystick = Part("joystick");
+            Handler.joystickimagelevel0 = Part("finger0");
+            Handler.joystickimagelevel1 = Part("finger1");
+            Handler.joystickimagelevel2 = Part("finger2");
+            Handler.joystickimagelevel3 = Part("finger3");
+            Handler.TiltModeParts[0] = Part("tt1");
+            Handler.TiltModeParts[9] = Part("tt10");
+            Handler.JoystickModeParts[0] = Part("jt1");
+            Handler.JoystickModeParts[9] = Part("jt10");
+            Objects = [Handler.tuto, Handler.tuto1, Handler.tuto2, Handler.joystick, Handler.joystickimagelevel0, Handler.joystickimagelevel1, Handler.joystickimagelevel2, Handler.joystickimagelevel3, Handler.TiltModeParts[0]!, Handler.TiltModeParts[9]!, Handler.JoystickModeParts[0]!, Handler.JoystickModeParts[9]!];
+            ui.Show();
+            Runtime.Tick(0f);
+        }
+
+        public Runtime Runtime { get; } = new();
+
+        public guihandlerscript Handler { get; }
+
+        public SceneObject[] Objects { get; }
+
+        /// <summary>The names of the parts now shown.</summary>
+        public List<string> Shown() => Objects.Where(o => o.IsShown).Select(o => o.Name).ToList();
+    }
+
+    [Theory]
+    [InlineData(null, 0, new[] { "tuto", "tuto1", "tuto2", "tt1", "tt10" })]
+    [InlineData(0, 7, new[] { "tuto", "tuto1", "tuto2", "tt1", "tt10" })]
+    [InlineData(1, 0, new[] { "joystick", "finger0", "finger1", "finger2", "finger3", "jt1", "jt10" })]
+    [InlineData(2, 1, new[] { "joystick", "finger0", "finger1", "finger2", "finger3", "jt1", "jt10" })]
+    [InlineData(5, 0, new[] { "tuto", "tuto1", "tuto2", "joystick", "finger0", "finger1", "finger2", "finger3", "tt1", "tt10", "jt1", "jt10" })]
+    public void The_screen_starts_in_the_stored_mode(int? mode, int whichLevel, string[] shown)
+    {
+        // The scene builds every part shown; the handler then hides what the mode does not use.
+        var screen = new Screen(mode, whichLevel);
+
+        Assert.Equal(shown, screen.Shown());
+    }
+
+    [Fact]
+    public void Tilt_mode_shows_only_the_overlay_of_the_current_level_when_the_scene_hid_them()
+    {
+        var runtime = new Runtime();
+        runtime.Settings.SetInt(StoreKeys.WhichLevel, 1);
+        var ui = runtime.CreateObject("PlayScreen", shown: false);
+        var handler = ui.AddComponent<guihandlerscript>();
+        handler.tuto = ui.AddChild("tuto");
+        handler.tuto1 = ui.AddChild("tuto1");
+        handler.tuto2 = ui.AddChild("tuto2");
+        foreach (var overlay in new[] { handler.tuto, handler.tuto1, handler.tuto2 })
+        {
+            overlay.Hide();
+        }
+
+        ui.Show();
+        runtime.Tick(0f);
+
+        Assert.Equal([false, true, false], new[] { handler.tuto.IsShown, handler.tuto1.IsShown, handler.tuto2.IsShown });
+    }
+
+    [Fact]
+    public void The_joystick_button_stores_mode_1_and_the_finger_hint_comes_after_10_s_and_goes_at_30_s()
+    {
+        var screen = new Screen(0, whichLevel: 2);
+        foreach (var o in screen.Objects)
+        {
+            o.Hide();
+        }
+
+        screen.Handler.joystickbuttonon();
+
+        Assert.Equal(1, screen.Runtime.Settings.GetInt(StoreKeys.joysticktiltcontrol));
+        Assert.Equal(["joystick", "jt1", "jt10"], screen.Shown());
+        Frames.RunFor(screen.Runtime, 10.1f);
+        Assert.Equal(["joystick", "finger3", "jt1", "jt10"], screen.Shown());
+        Frames.RunFor(screen.Runtime, 20f);
+        Assert.Equal(["joystick", "jt1", "jt10"], screen.Shown());
+    }
+
+    [Theory]
+    [InlineData(0, new[] { "tuto", "tuto1", "tuto2", "tt1", "tt10" })]
+    [InlineData(2, new[] { "tuto", "tuto1", "tuto2", "tt1", "tt10" })]
+    [InlineData(3, new[] { "tt1", "tt10" })]
+    public void The_tilt_button_stores_mode_0_and_shows_all_three_overlays_in_the_first_levels(int whichLevel, string[] shown)
+    {
+        var screen = new Screen(1, whichLevel);
+        foreach (var o in screen.Objects)
+        {
+            o.Hide();
+        }
+        screen.Handler.joystick!.Show();
+        screen.Handler.joystickimagelevel2!.Show();
+
+        screen.Handler.tiltbuttonon();
+
+        Assert.Equal(0, screen.Runtime.Settings.GetInt(StoreKeys.joysticktiltcontrol));
+        Assert.Equal(shown, screen.Shown());
+    }
+
+    [Fact]
+    public void The_switch_buttons_send_their_events()
+    {
+        var screen = new Screen(0);
+
+        screen.Handler.Joysticktotiltevent();
+        screen.Handler.tilttoJoystickevent();
+
+        Assert.Equal(["js_to_tt", "tt_to_js"], ((MemoryAnalyticsService)screen.Runtime.Analytics).Events);
+    }
+}
