@@ -17,7 +17,7 @@ public sealed class planesCustomization : Script
     {
         var plane = PlaneOnShow();
         // An aircraft still for sale is shown in its stock colours.
-        if (plane == 0 || MainMenuScript?.IsOwned(plane) != true)
+        if (plane == 0 || MainMenuScript?.Hangar.IsOwned(plane) != true)
         {
             return;
         }
@@ -34,7 +34,7 @@ public sealed class planesCustomization : Script
         }
     }
 
-    private int PlaneOnShow() => MainMenuScript?.PlaneValue is { } plane and >= 1 and <= StoreKeys.Aircraft ? plane : 0;
+    private int PlaneOnShow() => MainMenuScript?.Hangar.PlaneValue is { } plane and >= 1 and <= StoreKeys.Aircraft ? plane : 0;
 
     private void Apply(int plane)
     {

@@ -20,10 +20,10 @@ public static class MenuScene
         var controller = runtime.CreateObject("MainMenu");
         var menu = controller.AddComponent<MainMenu>();
         var settings = runtime.Shared<SceneContent>().Settings;
-        (menu.SharePage, menu.PrivacyPage) = (settings.SharePage, settings.PrivacyPage);
+        (menu.Settings.SharePage, menu.Settings.PrivacyPage) = (settings.SharePage, settings.PrivacyPage);
         menu.ButtonSound = controller.AddComponent(new AudioSource { Clip = runtime.Audio.Sounds.Get(SoundLibrary.Click) });
         Music.Play(controller, runtime.Audio.Sounds.Get(SoundLibrary.MenuMusic), MenuMusicVolume);
-        (menu.FokerOBJ, menu.TwoFanOBJ, menu.m2jet, menu.BoiengOBJ) = (stands[0].Model, stands[1].Model, stands[2].Model, stands[3].Model);
+        (menu.Hangar.FokerOBJ, menu.Hangar.TwoFanOBJ, menu.Hangar.m2jet, menu.Hangar.BoiengOBJ) = (stands[0].Model, stands[1].Model, stands[2].Model, stands[3].Model);
 
         var canvas = UiKit.Canvas(runtime, "MenuCanvas");
         var b = new MenuBuild(runtime, canvas, menu, runtime.Shared<MenuArt>());

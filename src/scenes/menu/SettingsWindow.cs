@@ -28,7 +28,7 @@ public static class SettingsWindow
         var window = MenuKit.Window(b.Canvas, "Settings");
         menu.settingWindow = window;
         MenuKit.Fill(window, "Dim", Colour.FromHex(0x060A12).WithAlpha(0.45f)).BlocksPointer = false;
-        menu.SettingText = MenuKit.TopBar(window, b.Art, "SETTINGS", menu.SettingBack);
+        menu.Balance.SettingText = MenuKit.TopBar(window, b.Art, "SETTINGS", menu.SettingBack);
         var card = MenuKit.Card(window, "Panel", MenuKit.Centre, new Vector2(0f, 78f), new Vector2(SettingsRows.Width, 8 * SettingsRows.RowHeight + 28f)).SceneObject;
         var refreshers = new List<Action>();
         var pages = new[] { Page(card, GeneralPage), Page(card, DisplayPage), Page(card, ControlsPage) };
@@ -36,14 +36,14 @@ public static class SettingsWindow
 
         var general = new SettingsRows(pages[0], b, refreshers);
         var sound = SettingsRows.SwitchIn(general.Row("SoundRow", "SOUND"), out var soundOn, out var soundOff);
-        sound.OnClick.AddListener(menu.SoundFunc);
-        (menu.SoundNo, menu.SoundYes) = (soundOn, soundOff);
+        sound.OnClick.AddListener(menu.Settings.SoundFunc);
+        (menu.Settings.SoundNo, menu.Settings.SoundYes) = (soundOn, soundOff);
         Volume(general, "MasterRow", "MASTER VOLUME", StoreKeys.MasterVolume, runtime);
         Volume(general, "EffectsRow", "EFFECTS", StoreKeys.EffectsVolume, runtime);
         Volume(general, "MusicRow", "MUSIC", StoreKeys.MusicVolume, runtime);
         var vibration = SettingsRows.SwitchIn(general.Row("VibrationRow", "VIBRATION"), out var vibOn, out var vibOff);
-        vibration.OnClick.AddListener(menu.VibRationFunc);
-        (menu.VibNo, menu.VibYes) = (vibOn, vibOff);
+        vibration.OnClick.AddListener(menu.Settings.VibRationFunc);
+        (menu.Settings.VibNo, menu.Settings.VibYes) = (vibOn, vibOff);
         Switch(general, "GhostRow", "GHOST", StoreKeys.Ghost, runtime, StoreKeys.GhostDefault);
         general.Choice("LanguageRow", "LANGUAGE", PlayerSettings.Languages.Length + 1,
             i => i == 0 ? "AUTO" : PlayerSettings.Languages[i - 1].Name,
@@ -60,8 +60,8 @@ public static class SettingsWindow
         Switch(display, "ColourBlindRow", "COLOUR-BLIND COLOURS", StoreKeys.ColourBlind, runtime);
         Switch(display, "ShakeRow", "CAMERA SHAKE", StoreKeys.CameraShake, runtime, StoreKeys.CameraShakeDefault);
         var guides = SettingsRows.SwitchIn(display.Row("GuidesRow", "GUIDES"), out var guidesOn, out var guidesOff);
-        guides.OnClick.AddListener(menu.GuidesFunc);
-        (menu.GuidesOn, menu.GuidesOff) = (guidesOn, guidesOff);
+        guides.OnClick.AddListener(menu.Settings.GuidesFunc);
+        (menu.Settings.GuidesOn, menu.Settings.GuidesOff) = (guidesOn, guidesOff);
 
         var controls = new SettingsRows(pages[2], b, refreshers);
         ControlMode(controls.Row("ModeRow", "CONTROLS"), b);
@@ -145,14 +145,14 @@ public static class SettingsWindow
         var right = new Vector2(1f, 0.5f);
         var joystick = MenuKit.Quiet(row, "JoystickButton", "JOYSTICK", right, new Vector2(-214f, 0f), new Vector2(180f, 48f), null, 20f);
         joystick.OnClick.AddListener(menu.ButtonSoundFunc);
-        joystick.OnClick.AddListener(menu.joystickbuttonon);
-        joystick.OnClick.AddListener(menu.tilttoJoystickevent);
+        joystick.OnClick.AddListener(menu.Settings.joystickbuttonon);
+        joystick.OnClick.AddListener(menu.Settings.tilttoJoystickevent);
         var tilt = MenuKit.Quiet(row, "TiltButton", "TILT", right, new Vector2(-24f, 0f), new Vector2(180f, 48f), null, 20f);
         tilt.OnClick.AddListener(menu.ButtonSoundFunc);
-        tilt.OnClick.AddListener(menu.tiltbuttonon);
-        tilt.OnClick.AddListener(menu.Joysticktotiltevent);
-        (menu.jt3, menu.jtt) = ModeMarks(joystick.SceneObject, b.Art.Joystick);
-        (menu.tt3, menu.ttt) = ModeMarks(tilt.SceneObject, b.Art.Tilt);
+        tilt.OnClick.AddListener(menu.Settings.tiltbuttonon);
+        tilt.OnClick.AddListener(menu.Settings.Joysticktotiltevent);
+        (menu.Settings.jt3, menu.Settings.jtt) = ModeMarks(joystick.SceneObject, b.Art.Joystick);
+        (menu.Settings.tt3, menu.Settings.ttt) = ModeMarks(tilt.SceneObject, b.Art.Tilt);
     }
 
     private static void Pages(SceneObject row, MenuBuild b)
@@ -160,10 +160,10 @@ public static class SettingsWindow
         var menu = b.Menu;
         var share = MenuKit.Secondary(row, "ShareButton", "SHARE", new Vector2(0f, 0.5f), new Vector2(14f, 0f), new Vector2(380f, 48f), b.Art.Share, 22f);
         share.OnClick.AddListener(menu.ButtonSoundFunc);
-        share.OnClick.AddListener(menu.ShareLink);
+        share.OnClick.AddListener(menu.Settings.ShareLink);
         var privacy = MenuKit.Secondary(row, "PrivacyButton", "PRIVACY POLICY", new Vector2(1f, 0.5f), new Vector2(-14f, 0f), new Vector2(380f, 48f), b.Art.Shield, 22f);
         privacy.OnClick.AddListener(menu.ButtonSoundFunc);
-        privacy.OnClick.AddListener(menu.showPrivacyClicked);
+        privacy.OnClick.AddListener(menu.Settings.showPrivacyClicked);
     }
 
     /// <summary>The frame round the mode in use, and the mode's icon beside its name.</summary>

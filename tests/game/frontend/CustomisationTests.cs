@@ -15,16 +15,16 @@ public class CustomisationTests
         var trainer = menu.Stickers(1);
         var airliner = menu.Stickers(4);
 
-        menu.Menu.tailstickerfunction(7);
-        menu.Menu.tailstickerfunction(19);
+        menu.Menu.Stickers.tailstickerfunction(7);
+        menu.Menu.Stickers.tailstickerfunction(19);
 
         Assert.Equal(19, menu.Store.GetInt(StoreKeys.tailsticker));
         Assert.Equal([19], ShownIndices(trainer.tailstickers));
         // Another model's pictures change only while it is on show; the stored choice is what a level run reads.
         Assert.Equal(MenuFixture.TailStickers, ShownIndices(airliner.tailstickers).Length);
-        menu.Menu.AllPlaneONDirect(menu.Pressed("4"));
-        menu.Menu.wingstickerfunctionleft(15);
-        menu.Menu.wingstickerfunctionright(0);
+        menu.Menu.Hangar.AllPlaneONDirect(menu.Pressed("4"));
+        menu.Menu.Stickers.wingstickerfunctionleft(15);
+        menu.Menu.Stickers.wingstickerfunctionright(0);
         Assert.Equal([15, 0], new[] { menu.Store.GetInt(StoreKeys.leftwing), menu.Store.GetInt(StoreKeys.rightwing) });
         Assert.Equal([15], ShownIndices(airliner.wingstickersleft));
         Assert.Equal([0], ShownIndices(airliner.wingstickersright));
@@ -67,10 +67,10 @@ public class CustomisationTests
     public void Sticker_commands_with_no_aircraft_on_show_write_nothing()
     {
         var menu = new MenuFixture().Start();
-        menu.Menu.PlaneValue = 0;
+        menu.Menu.Hangar.PlaneValue = 0;
 
-        menu.Menu.tailstickerfunction(3);
-        menu.Menu.removewingleft();
+        menu.Menu.Stickers.tailstickerfunction(3);
+        menu.Menu.Stickers.removewingleft();
 
         Assert.False(menu.Store.HasKey(StoreKeys.tailsticker));
         Assert.False(menu.Store.HasKey(StoreKeys.leftwing));
@@ -106,7 +106,7 @@ public class CustomisationTests
     {
         var menu = new MenuFixture(store: s => s.SetInt(StoreKeys.PlaneTexture(2), 4)).Start();
         var paint = new Paint(menu, shown: false);
-        menu.Menu.Planeright();
+        menu.Menu.Hangar.Planeright();
 
         paint.View.Show();
         menu.Runtime.Tick(Frames.Step);
@@ -123,9 +123,9 @@ public class CustomisationTests
         menu.Runtime.Tick(Frames.Step);
         Assert.Same(paint.Textures[0][0], paint.Materials[0].MainTexture);
 
-        menu.Menu.AllPlaneONDirect(menu.Pressed("2"));
+        menu.Menu.Hangar.AllPlaneONDirect(menu.Pressed("2"));
         paint.Colours.SetColor(3);
-        menu.Menu.Planeright();
+        menu.Menu.Hangar.Planeright();
 
         Assert.Equal(3, menu.Store.GetInt("plane1Texture"));
         Assert.False(menu.Store.HasKey("plane2Texture"));
@@ -141,7 +141,7 @@ public class CustomisationTests
         var menu = new MenuFixture().Start();
         var paint = new Paint(menu);
         menu.Runtime.Tick(Frames.Step);
-        menu.Menu.AllPlaneONDirect(menu.Pressed(plane.ToString()));
+        menu.Menu.Hangar.AllPlaneONDirect(menu.Pressed(plane.ToString()));
 
         paint.Colours.SetColor(3);
 
@@ -158,7 +158,7 @@ public class CustomisationTests
     {
         var menu = new MenuFixture().Start();
         var paint = new Paint(menu);
-        menu.Menu.PlaneValue = 5;
+        menu.Menu.Hangar.PlaneValue = 5;
 
         paint.Colours.SetColor(2);
 

@@ -21,13 +21,13 @@ public class MainMenuStartTests
                 store.GetInt(StoreKeys.BannerHideDB), store.GetInt(StoreKeys.RecBannerHideDB), store.GetInt(StoreKeys.RewardWacthed),
             });
         Assert.All(menu.Labels, l => Assert.Equal("5000", l.Text));
-        Assert.Equal(1, menu.Menu.PlaneValue);
+        Assert.Equal(1, menu.Menu.Hangar.PlaneValue);
         Assert.True(menu.Shown("SoundNo") && !menu.Shown("SoundYes") && !menu.Runtime.Audio.Paused);
         Assert.True(menu.Shown("VibNo") && !menu.Shown("VibYes"));
         Assert.True(menu.Shown("jt3") && menu.Shown("jtt") && !menu.Shown("tt3"));
         Assert.True(menu.Shown("FokerOBJ") && menu.Shown("fokerpower") && menu.Shown("FlyButton"));
-        Assert.False(menu.Menu.Gbtnleft!.Interactable);
-        Assert.True(menu.Menu.Gbtnright!.Interactable);
+        Assert.False(menu.Menu.Hangar.Gbtnleft!.Interactable);
+        Assert.True(menu.Menu.Hangar.Gbtnright!.Interactable);
     }
 
     [Fact]
@@ -45,7 +45,7 @@ public class MainMenuStartTests
         }).Start();
 
         Assert.Equal([120, 3, 0, 0], new[] { menu.Store.GetInt(StoreKeys.TotalScore), menu.Store.GetInt(StoreKeys.currentplane), menu.Store.GetInt(StoreKeys.joysticktiltcontrol), menu.Store.GetInt(StoreKeys.Sound) });
-        Assert.Equal(3, menu.Menu.PlaneValue);
+        Assert.Equal(3, menu.Menu.Hangar.PlaneValue);
         Assert.True(menu.Shown("m2jet") && !menu.Shown("FokerOBJ"));
         Assert.True(menu.Runtime.Audio.Paused);
         Assert.True(menu.Shown("ttt") && menu.Shown("tt3") && !menu.Shown("jt3"));
@@ -165,10 +165,10 @@ public class MainMenuStartTests
 
         Assert.Equal(5000, menu.Store.GetInt(StoreKeys.TotalScore));
         Assert.Equal(0, menu.Store.GetInt(StoreKeys.RewardWacthed));
-        Assert.True(menu.Menu.NoVideoWindow!.IsShown);
-        menu.Menu.NoVideoOk();
+        Assert.True(menu.Menu.Hangar.NoVideoWindow!.IsShown);
+        menu.Menu.Hangar.NoVideoOk();
         Frames.Run(menu.Runtime, 3);
-        Assert.False(menu.Menu.NoVideoWindow.IsShown);
+        Assert.False(menu.Menu.Hangar.NoVideoWindow.IsShown);
     }
 
     [Theory]
@@ -277,7 +277,7 @@ public class MainMenuStartTests
         if (hiddenBy == "modeLeft")
         {
             menu.Menu.Levels!.Show();
-            menu.Menu.modeLeft();
+            menu.Menu.LevelSelect.modeLeft();
         }
         else
         {

@@ -52,17 +52,22 @@ public class MenuSceneTests
     {
         var (_, menu) = Load();
 
-        var unset = typeof(MainMenu).GetFields(BindingFlags.Public | BindingFlags.Instance)
-            .Where(f => !f.FieldType.IsValueType && f.GetValue(menu) is null && f.Name != nameof(MainMenu.panel))
-            .Select(f => f.Name);
+        // The menu itself and each of its window parts.
+        var owners = typeof(MainMenu).GetProperties(BindingFlags.Public | BindingFlags.Instance)
+            .Where(p => p.DeclaringType == typeof(MainMenu))
+            .Select(p => p.GetValue(menu)!)
+            .Prepend(menu);
+        var unset = owners.SelectMany(o => o.GetType().GetFields(BindingFlags.Public | BindingFlags.Instance)
+            .Where(f => !f.FieldType.IsValueType && f.GetValue(o) is null && f.Name != nameof(MainMenu.panel))
+            .Select(f => o.GetType().Name + "." + f.Name));
         Assert.Empty(unset);
-        Assert.Equal([24, 24, 10, 10, 3, 3], new[] { menu.locks.Length, menu.ButtonsInterc.Length, menu.locksracemode.Length, menu.ButtonsIntercracemode.Length, menu.BuyButton.Length, menu.Prices.Length });
-        Assert.All(menu.locks.Concat(menu.locksracemode).Concat(menu.BuyButton), o => Assert.NotNull(o));
-        Assert.All(menu.ButtonsInterc.Concat(menu.ButtonsIntercracemode), b => Assert.NotNull(b));
+        Assert.Equal([24, 24, 10, 10, 3, 3], new[] { menu.LevelSelect.locks.Length, menu.LevelSelect.ButtonsInterc.Length, menu.LevelSelect.locksracemode.Length, menu.LevelSelect.ButtonsIntercracemode.Length, menu.Hangar.BuyButton.Length, menu.Hangar.Prices.Length });
+        Assert.All(menu.LevelSelect.locks.Concat(menu.LevelSelect.locksracemode).Concat(menu.Hangar.BuyButton), o => Assert.NotNull(o));
+        Assert.All(menu.LevelSelect.ButtonsInterc.Concat(menu.LevelSelect.ButtonsIntercracemode), b => Assert.NotNull(b));
         // Every level button carries its number: mission levels 2 to 25, race buttons 27 to 36.
-        Assert.Equal(Enumerable.Range(2, 24).Select(n => n.ToString()), menu.ButtonsInterc.Select(b => b!.Name));
-        Assert.Equal(Enumerable.Range(27, 10).Select(n => n.ToString()), menu.ButtonsIntercracemode.Select(b => b!.Name));
-        Assert.Equal("1", menu.level1btn!.Name);
+        Assert.Equal(Enumerable.Range(2, 24).Select(n => n.ToString()), menu.LevelSelect.ButtonsInterc.Select(b => b!.Name));
+        Assert.Equal(Enumerable.Range(27, 10).Select(n => n.ToString()), menu.LevelSelect.ButtonsIntercracemode.Select(b => b!.Name));
+        Assert.Equal("1", menu.LevelSelect.level1btn!.Name);
     }
 
     [Fact]
@@ -124,9 +129,9 @@ public class MenuSceneTests
         var (_, menu) = Load();
 
         // Levels pay 3000; a fresh store holds 5000.
-        var levels = (menu.Prices[0] - MainMenu.FirstRunCoins + 2999) / 3000;
+        var levels = (menu.Hangar.Prices[0] - HangarPanel.FirstRunCoins + 2999) / 3000;
         Assert.InRange(levels, 2, 4);
-        Assert.True(menu.Prices[0] < menu.Prices[1] && menu.Prices[1] < menu.Prices[2]);
+        Assert.True(menu.Hangar.Prices[0] < menu.Hangar.Prices[1] && menu.Hangar.Prices[1] < menu.Hangar.Prices[2]);
     }
 
     [Theory]
@@ -137,11 +142,11 @@ public class MenuSceneTests
     public void Every_hangar_model_wears_all_stickers_and_the_chosen_one_shows_at_once(int plane)
     {
         var (runtime, menu) = Load();
-        menu.PlaneValue = plane;
-        var stickers = menu.Model(plane)!.GetComponent<stickerscustomization>()!;
+        menu.Hangar.PlaneValue = plane;
+        var stickers = menu.Hangar.Model(plane)!.GetComponent<stickerscustomization>()!;
 
-        menu.tailstickerfunction(StickerArt.TailCount - 1);
-        menu.wingstickerfunctionleft(StickerArt.WingCount - 1);
+        menu.Stickers.tailstickerfunction(StickerArt.TailCount - 1);
+        menu.Stickers.wingstickerfunctionleft(StickerArt.WingCount - 1);
 
         Assert.Equal([StickerArt.TailCount, StickerArt.WingCount, StickerArt.WingCount], new[] { stickers.tailstickers.Length, stickers.wingstickersleft.Length, stickers.wingstickersright.Length });
         Assert.Equal([StickerArt.TailCount - 1], stickers.tailstickers.Select((s, i) => (s, i)).Where(p => p.s!.IsShown).Select(p => p.i));
@@ -156,7 +161,7 @@ public class MenuSceneTests
 
         for (var plane = 1; plane <= 4; plane++)
         {
-            var model = menu.Model(plane)!;
+            var model = menu.Hangar.Model(plane)!;
             var lowest = float.MaxValue;
             foreach (var renderer in model.GetComponentsInChildren<MeshRenderer>(includeHidden: true))
             {
@@ -189,7 +194,7 @@ public class MenuSceneTests
         Assert.Same(looks.Liveries(3)[4], looks.Paint(3).MainTexture);
         var flown = AircraftPrefab.Create(runtime, AircraftSpecs.Jet, System.Numerics.Vector3.Zero);
         Assert.Same(looks.Paint(3), flown.GetComponent<MeshRenderer>()!.Material);
-        Assert.Equal(3, menu.PlaneValue);
+        Assert.Equal(3, menu.Hangar.PlaneValue);
     }
 
     // Done levels by key: a group's card opens together with its first level.
@@ -207,7 +212,7 @@ public class MenuSceneTests
             }
         });
         menu.Levels!.Show();
-        for (var g = 1; g <= MainMenu.MissionGroups; g++)
+        for (var g = 1; g <= LevelSelection.MissionGroups; g++)
         {
             var card = menu.Levels.Find("MissionsPanel/Mode" + g)!;
             card.Show();
@@ -216,8 +221,8 @@ public class MenuSceneTests
             var button = card.Find("Open")!.GetComponent<Button>()!;
             Assert.Equal(open[g - 1], !locked);
             Assert.Equal(open[g - 1], button.Interactable);
-            var firstLevel = MainMenu.GroupFirstLevels[g - 1];
-            Assert.Equal(open[g - 1], firstLevel == 1 || menu.ButtonsInterc[firstLevel - 2]!.Interactable);
+            var firstLevel = LevelSelection.GroupFirstLevels[g - 1];
+            Assert.Equal(open[g - 1], firstLevel == 1 || menu.LevelSelect.ButtonsInterc[firstLevel - 2]!.Interactable);
         }
     }
 
@@ -251,8 +256,8 @@ public class MenuSceneTests
         Click(runtime, "MenuCanvas/Garage/Buy2");
 
         Assert.Equal([0, 1, 2], new[] { runtime.Settings.GetInt(StoreKeys.TotalScore), runtime.Settings.GetInt(StoreKeys.PlaneOwned(2)), runtime.Settings.GetInt(StoreKeys.currentplane) });
-        Assert.Equal("0", menu.Garagetext!.Text);
-        Assert.True(menu.FlyButton!.IsShown);
+        Assert.Equal("0", menu.Balance.Garagetext!.Text);
+        Assert.True(menu.Hangar.FlyButton!.IsShown);
         Click(runtime, "MenuCanvas/Garage/Gbtnright");
         Click(runtime, "MenuCanvas/Garage/Buy3");
         Assert.True(runtime.Find("MenuCanvas/NotEnoughCoins") is { IsShown: true });
@@ -286,13 +291,13 @@ public class MenuSceneTests
         Click(runtime, "MenuCanvas/Garage/LevelsButton");
         Frames.RunFor(runtime, 7.2f);
 
-        Assert.Same(runtime.Find("MenuCanvas/Levels/RaceModeLock"), menu.racemodelock);
+        Assert.Same(runtime.Find("MenuCanvas/Levels/RaceModeLock"), menu.LevelSelect.racemodelock);
         var tab = runtime.Find("MenuCanvas/Levels/RacesTab")!.GetComponent<Button>()!;
-        Assert.Same(menu.racemodelock!.GetComponent<Image>(), runtime.Ui.HitTest(tab.Rect.Center * tab.Scale));
+        Assert.Same(menu.LevelSelect.racemodelock!.GetComponent<Image>(), runtime.Ui.HitTest(tab.Rect.Center * tab.Scale));
         runtime.Settings.SetInt(StoreKeys.racemodelockremove, 1);
         Click(runtime, "MenuCanvas/Levels/TopBar/Back");
         runtime.Scenes.LoadNow(SceneCatalog.Menu);
         runtime.Tick(Frames.Step);
-        Assert.False(runtime.FindOfType<MainMenu>()!.racemodelock!.IsShown);
+        Assert.False(runtime.FindOfType<MainMenu>()!.LevelSelect.racemodelock!.IsShown);
     }
 }

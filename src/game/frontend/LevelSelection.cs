@@ -4,10 +4,10 @@ using Propwash.Platform;
 namespace Propwash.Game;
 
 /// <summary>
-/// Level selection: the locks of both modes, the mission group cards and their arrows, and the two
-/// start commands, which read the level number from the pressed button's name.
+/// The level window of <see cref="MainMenu"/>: the locks of both modes, the mission group cards and their
+/// arrows, and the two start commands, which read the level number from the pressed button's name.
 /// </summary>
-public sealed partial class MainMenu
+public sealed class LevelSelection
 {
     public const int MissionGroups = 4;
 
@@ -17,11 +17,41 @@ public sealed partial class MainMenu
     // Level keys "1" to "24" open mission levels 2 to 25, "26" to "35" race levels 2 to 11.
     private const int FirstRaceKey = StoreKeys.MissionLevels + 1;
 
+    private readonly MainMenu menu;
+
+    /// <summary>The mission group card on show, 1 to <see cref="MissionGroups"/>.</summary>
+    public int modeValue = 1;
+    public SceneObject? Mode1;
+    public SceneObject? Mode2;
+    public SceneObject? Mode3;
+    public SceneObject? Mode4;
+    public SceneObject? Mode1Tag;
+    public SceneObject? Mode2Tag;
+    public SceneObject? Mode3Tag;
+    public SceneObject? Mode4Tag;
+    public SceneObject? Mode2Lock;
+    public SceneObject? Mode3Lock;
+    public SceneObject? Mode4Lock;
+
+    /// <summary>The lock pictures and buttons of mission levels 2 to 25 and of race levels 2 to 11.</summary>
+    public SceneObject?[] locks = [];
+    public SceneObject?[] locksracemode = [];
+    public Button?[] ButtonsInterc = [];
+    public Button?[] ButtonsIntercracemode = [];
+    public Button? Lvlbtnright;
+    public Button? Lvlbtnleft;
+    public SceneObject? level1btn;
+    public SceneObject? racemodelock;
+    public SceneObject? racemodetutofinger;
+
+    internal LevelSelection(MainMenu menu) => this.menu = menu;
+
+    private SettingsStore Store => menu.Store;
+
     public void modeLeft()
     {
-        AllPlaneOff();
-        ButtonSoundFunc();
-        AllPlaneOff();
+        menu.Hangar.AllPlaneOff();
+        menu.ButtonSoundFunc();
         if (modeValue > 1)
         {
             modeValue--;
@@ -31,7 +61,7 @@ public sealed partial class MainMenu
 
     public void modeRight()
     {
-        ButtonSoundFunc();
+        menu.ButtonSoundFunc();
         if (modeValue < MissionGroups)
         {
             modeValue++;
@@ -47,15 +77,11 @@ public sealed partial class MainMenu
         Store.SetInt(StoreKeys.WhichLevel, StoreKeys.WhichLevelOf(level));
         if (level is >= 1 and <= StoreKeys.MissionLevels)
         {
-            ReqPlaneValue = RecommendedAircraft(level);
-            FokerReq?.SetShown(ReqPlaneValue == 1);
-            TwoFanReq?.SetShown(ReqPlaneValue == 2);
-            m2jetReq?.SetShown(ReqPlaneValue == 3);
-            BoeingReq?.SetShown(ReqPlaneValue == 4);
+            menu.Hangar.Recommend(RecommendedAircraft(level));
         }
-        ButtonSoundFunc();
+        menu.ButtonSoundFunc();
         ShowHangarButtons();
-        FlyFunc();
+        menu.FlyFunc();
     }
 
     /// <summary>Starts the race level whose button number (26 to 36) is the pressed button's name, five seconds from now.</summary>
@@ -63,22 +89,22 @@ public sealed partial class MainMenu
     {
         Store.SetInt(StoreKeys.respawnvalue, 0);
         Store.SetInt(StoreKeys.RWhichLevel, LevelNumber(pressed) - 1);
-        ButtonSoundFunc();
+        menu.ButtonSoundFunc();
         ShowHangarButtons();
-        FlyFuncracemode();
+        menu.FlyFuncracemode();
     }
 
     /// <summary>The click event of a mission level button (1 to 25): "m_" + level + "_click".</summary>
-    public void Levelevent(int level) => CustomAnalytics.eventMessage(Runtime, "m_" + Decimal(level) + "_click");
+    public void Levelevent(int level) => CustomAnalytics.eventMessage(menu.Runtime, "m_" + Decimal(level) + "_click");
 
     /// <summary>The click event of a race level button, by race level (1 to 11): "r_" + level + "_click".</summary>
-    public void LevelRevent(int raceLevel) => CustomAnalytics.eventMessage(Runtime, "r_" + Decimal(raceLevel) + "_click");
+    public void LevelRevent(int raceLevel) => CustomAnalytics.eventMessage(menu.Runtime, "r_" + Decimal(raceLevel) + "_click");
 
     /// <summary>Levels 1–10 recommend aircraft 1, 11–15 aircraft 2, 16–20 aircraft 3, 21–25 aircraft 4.</summary>
     public static int RecommendedAircraft(int missionLevel) => StoreKeys.MissionPage(StoreKeys.WhichLevelOf(missionLevel))!.Value + 1;
 
     /// <summary>Each level opens once the one before it in its mode is done; level 1 of each mode is always open.</summary>
-    private void LevelLocks()
+    internal void LevelLocks()
     {
         for (var key = 1; key < StoreKeys.MissionLevels; key++)
         {
@@ -90,18 +116,8 @@ public sealed partial class MainMenu
         }
     }
 
-    private void ShowLock(SceneObject?[] lockPictures, Button?[] buttons, int index, int levelKey)
-    {
-        var open = Store.GetInt(StoreKeys.LevelDone(levelKey)) == 1;
-        lockPictures[index]?.SetShown(!open);
-        if (buttons[index] is { } button)
-        {
-            button.Interactable = open;
-        }
-    }
-
     /// <summary>A group's lock goes once its first level (11, 16, 21) is open, that is once the level before it is done.</summary>
-    private void GroupLocks()
+    internal void GroupLocks()
     {
         SceneObject?[] groupLocks = [Mode2Lock, Mode3Lock, Mode4Lock];
         for (var g = 0; g < groupLocks.Length; g++)
@@ -114,7 +130,7 @@ public sealed partial class MainMenu
     }
 
     /// <summary>Reaching mission level 5 opens the race mode for good.</summary>
-    private void RaceModeLock()
+    internal void RaceModeLock()
     {
         if (Store.GetInt(StoreKeys.WhichLevel) > 3)
         {
@@ -123,6 +139,25 @@ public sealed partial class MainMenu
         var open = Store.GetInt(StoreKeys.racemodelockremove) == 1;
         racemodelock?.SetShown(!open);
         racemodetutofinger?.SetShown(open);
+    }
+
+    /// <summary>The first level's button stops pulsing once that level is done.</summary>
+    internal void StopLevel1Pulse()
+    {
+        if (Store.GetInt(StoreKeys.MissionLevelDone(1)) == 1 && level1btn?.GetComponent<Animator>() is { } pulse)
+        {
+            pulse.Enabled = false;
+        }
+    }
+
+    private void ShowLock(SceneObject?[] lockPictures, Button?[] buttons, int index, int levelKey)
+    {
+        var open = Store.GetInt(StoreKeys.LevelDone(levelKey)) == 1;
+        lockPictures[index]?.SetShown(!open);
+        if (buttons[index] is { } button)
+        {
+            button.Interactable = open;
+        }
     }
 
     private void ShowGroup()
@@ -147,9 +182,9 @@ public sealed partial class MainMenu
 
     private void ShowHangarButtons()
     {
-        if (PlaneValue is >= 1 and <= StoreKeys.Aircraft)
+        if (menu.Hangar.PlaneValue is >= 1 and <= StoreKeys.Aircraft)
         {
-            ShowFlyOrBuy();
+            menu.Hangar.ShowFlyOrBuy();
         }
     }
 

@@ -3,11 +3,47 @@ using Propwash.Platform;
 
 namespace Propwash.Game;
 
-/// <summary>The hangar: the aircraft on show with its buttons, the arrows, buying and free coins.</summary>
-public sealed partial class MainMenu
+/// <summary>The hangar window of <see cref="MainMenu"/>: the aircraft on show with its card, the arrows, buying and free coins.</summary>
+public sealed class HangarPanel
 {
     public const int FirstRunCoins = 5000;
     public const int MenuReward = 2000;
+
+    private readonly MainMenu menu;
+
+    public SceneObject? FokerOBJ;
+    public SceneObject? TwoFanOBJ;
+    public SceneObject? m2jet;
+    public SceneObject? BoiengOBJ;
+
+    /// <summary>The aircraft on show, 1 to 4.</summary>
+    public int PlaneValue;
+    public SceneObject? fokerpower;
+    public SceneObject? twofanpower;
+    public SceneObject? boiengpower;
+    public SceneObject? m2jetpower;
+
+    /// <summary>The aircraft the chosen mission level recommends, marked on its card.</summary>
+    public int ReqPlaneValue;
+    public SceneObject? FokerReq;
+    public SceneObject? TwoFanReq;
+    public SceneObject? BoeingReq;
+    public SceneObject? m2jetReq;
+    public SceneObject? FlyButton;
+
+    /// <summary>The buy buttons of aircraft 2 to 4, in that order, and their prices.</summary>
+    public SceneObject?[] BuyButton = [];
+    public int[] Prices = [];
+    public Button? Gbtnright;
+    public Button? Gbtnleft;
+    public SceneObject? NotEnoughCoins;
+
+    /// <summary>Shown when the ad controller answers that no rewarded video can be played.</summary>
+    public SceneObject? NoVideoWindow;
+
+    internal HangarPanel(MainMenu menu) => this.menu = menu;
+
+    private SettingsStore Store => menu.Store;
 
     /// <summary>Shows the aircraft on show with its panel, its buy or fly button and the arrows.</summary>
     public void AllPlaneON()
@@ -46,7 +82,7 @@ public sealed partial class MainMenu
 
     public void Planeleft()
     {
-        ButtonSoundFunc();
+        menu.ButtonSoundFunc();
         if (PlaneValue > 1)
         {
             PlaneValue--;
@@ -56,7 +92,7 @@ public sealed partial class MainMenu
 
     public void Planeright()
     {
-        ButtonSoundFunc();
+        menu.ButtonSoundFunc();
         if (PlaneValue < StoreKeys.Aircraft)
         {
             PlaneValue++;
@@ -67,7 +103,7 @@ public sealed partial class MainMenu
     /// <summary>Shows the aircraft whose number is the name of the pressed button.</summary>
     public void AllPlaneONDirect(SceneObject pressed)
     {
-        ButtonSoundFunc();
+        menu.ButtonSoundFunc();
         PlaneValue = int.Parse(pressed.Name, NumberStyles.None, CultureInfo.InvariantCulture);
         AllPlaneON();
     }
@@ -82,25 +118,25 @@ public sealed partial class MainMenu
             if (balance < price)
             {
                 NotEnoughCoins?.Show();
-                ButtonSoundFunc();
+                menu.ButtonSoundFunc();
                 return;
             }
             Store.SetInt(StoreKeys.PlaneOwned(PlaneValue), 1);
             HideBuyButtons();
             FlyButton?.Show();
             Coins.Add(Store, -price);
-            ShowBalance(force: true);
+            menu.Balance.ShowBalance(force: true);
             AllPlaneON();
             Store.SetInt(StoreKeys.currentplane, PlaneValue);
         }
-        ButtonSoundFunc();
+        menu.ButtonSoundFunc();
     }
 
-    public void NotEnoughCoinsYes() => ButtonSoundFunc();
+    public void NotEnoughCoinsYes() => menu.ButtonSoundFunc();
 
     public void NotEnoughCoinsNO()
     {
-        ButtonSoundFunc();
+        menu.ButtonSoundFunc();
         NotEnoughCoins?.Hide();
     }
 
@@ -109,14 +145,14 @@ public sealed partial class MainMenu
 
     public void NoVideoOk()
     {
-        ButtonSoundFunc();
+        menu.ButtonSoundFunc();
         NoVideoWindow?.Hide();
     }
 
     public void GiveReward()
     {
         Coins.Add(Store, MenuReward);
-        ShowBalance(force: false);
+        menu.Balance.ShowBalance(force: false);
     }
 
     public void gardgeplanevalue1() => Store.SetInt(StoreKeys.gardgeplanevalue, 1);
@@ -137,23 +173,27 @@ public sealed partial class MainMenu
         _ => null,
     };
 
-    private SceneObject? CompanionPanel(int plane) => plane switch
-    {
-        1 => fokerpower,
-        2 => twofanpower,
-        3 => m2jetpower,
-        4 => boiengpower,
-        _ => null,
-    };
-
     /// <summary>Aircraft 1 always; the others once their flag is anything but 0.</summary>
     public bool IsOwned(int plane) => plane == 1 || Store.GetInt(StoreKeys.PlaneOwned(plane)) != 0;
 
-    // The recommendation is only a badge on the card: an owned aircraft always flies, an unowned one always has its price.
-    private void AfterArrow() => AllPlaneON();
+    /// <summary>The ad controller answers a rewarded video through the store: the coins, or the no-video dialog.</summary>
+    internal void TakeRewardOutcome()
+    {
+        var outcome = Store.GetInt(StoreKeys.RewardWacthed);
+        if (outcome == StoreKeys.RewardGranted)
+        {
+            GiveReward();
+            Store.SetInt(StoreKeys.RewardWacthed, 0);
+        }
+        else if (outcome == StoreKeys.RewardUnavailable)
+        {
+            NoVideoWindow?.Show();
+            Store.SetInt(StoreKeys.RewardWacthed, 0);
+        }
+    }
 
     /// <summary>FLY for an owned aircraft on show, else its own BUY button with the price.</summary>
-    private void ShowFlyOrBuy()
+    internal void ShowFlyOrBuy()
     {
         if (IsOwned(PlaneValue))
         {
@@ -165,6 +205,28 @@ public sealed partial class MainMenu
             FlyButton?.Hide();
         }
     }
+
+    /// <summary>Marks the card of the aircraft a mission level recommends.</summary>
+    internal void Recommend(int plane)
+    {
+        ReqPlaneValue = plane;
+        FokerReq?.SetShown(ReqPlaneValue == 1);
+        TwoFanReq?.SetShown(ReqPlaneValue == 2);
+        m2jetReq?.SetShown(ReqPlaneValue == 3);
+        BoeingReq?.SetShown(ReqPlaneValue == 4);
+    }
+
+    private SceneObject? CompanionPanel(int plane) => plane switch
+    {
+        1 => fokerpower,
+        2 => twofanpower,
+        3 => m2jetpower,
+        4 => boiengpower,
+        _ => null,
+    };
+
+    // The recommendation is only a badge on the card: an owned aircraft always flies, an unowned one always has its price.
+    private void AfterArrow() => AllPlaneON();
 
     private void ShowFlyButton()
     {

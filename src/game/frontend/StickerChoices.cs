@@ -2,9 +2,13 @@ using Propwash.Platform;
 
 namespace Propwash.Game;
 
-/// <summary>Sticker choices, stored for every aircraft at once and shown on the model of the aircraft on show.</summary>
-public sealed partial class MainMenu
+/// <summary>The sticker shop of <see cref="MainMenu"/>: choices stored for every aircraft at once and shown on the model of the aircraft on show.</summary>
+public sealed class StickerChoices
 {
+    private readonly MainMenu menu;
+
+    internal StickerChoices(MainMenu menu) => this.menu = menu;
+
     public void tailstickerfunction(int index) => ChooseSticker(StoreKeys.tailsticker, index, static s => s.tailstickers);
 
     public void wingstickerfunctionleft(int index) => ChooseSticker(StoreKeys.leftwing, index, static s => s.wingstickersleft);
@@ -17,17 +21,16 @@ public sealed partial class MainMenu
 
     public void removewingright() => RemoveSticker(StoreKeys.rightwing, StoreKeys.NoWingSticker, static s => s.wingstickersright);
 
-    /// <summary>The sticker pictures of the model on show, or null when no aircraft 1 to 4 is on show.</summary>
-    private stickerscustomization? StickersOnShow() => Model(PlaneValue)?.GetComponent<stickerscustomization>();
+    private SceneObject? ModelOnShow() => menu.Hangar.Model(menu.Hangar.PlaneValue);
 
     private void ChooseSticker(string key, int index, Func<stickerscustomization, SceneObject?[]> group)
     {
-        if (Model(PlaneValue) is null)
+        if (ModelOnShow() is not { } model)
         {
             return;
         }
-        Store.SetInt(key, index);
-        if (StickersOnShow() is { } stickers)
+        menu.Store.SetInt(key, index);
+        if (model.GetComponent<stickerscustomization>() is { } stickers)
         {
             var pictures = group(stickers);
             stickerscustomization.AllOff(pictures);
@@ -37,12 +40,12 @@ public sealed partial class MainMenu
 
     private void RemoveSticker(string key, int none, Func<stickerscustomization, SceneObject?[]> group)
     {
-        if (Model(PlaneValue) is null)
+        if (ModelOnShow() is not { } model)
         {
             return;
         }
-        Store.SetInt(key, none);
-        if (StickersOnShow() is { } stickers)
+        menu.Store.SetInt(key, none);
+        if (model.GetComponent<stickerscustomization>() is { } stickers)
         {
             stickerscustomization.AllOff(group(stickers));
         }

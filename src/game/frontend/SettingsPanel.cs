@@ -1,0 +1,137 @@
+using Propwash.Platform;
+
+namespace Propwash.Game;
+
+/// <summary>The settings window of <see cref="MainMenu"/>: sound, vibration, the guides and the control mode, and the share and privacy pages.</summary>
+public sealed class SettingsPanel
+{
+    private readonly MainMenu menu;
+
+    /// <summary>Pages of the build, set by the scene: the share page and the privacy policy. Only web addresses open.</summary>
+    public string SharePage = "";
+    public string PrivacyPage = "";
+    public SceneObject? SoundNo;
+    public SceneObject? SoundYes;
+    public SceneObject? VibNo;
+    public SceneObject? VibYes;
+    public SceneObject? GuidesOn;
+    public SceneObject? GuidesOff;
+
+    /// <summary>The sound and vibration switches as shown.</summary>
+    public bool sound;
+    public bool vib;
+
+    /// <summary>The control-mode marks: the joystick pair and the tilt pair.</summary>
+    public SceneObject? jtt;
+    public SceneObject? ttt;
+    public SceneObject? jt3;
+    public SceneObject? tt3;
+
+    internal SettingsPanel(MainMenu menu) => this.menu = menu;
+
+    private SettingsStore Store => menu.Store;
+
+    public void SoundFunc()
+    {
+        menu.ButtonSoundFunc();
+        sound = !sound;
+        ShowSound();
+        Store.SetInt(StoreKeys.Sound, sound ? 1 : 0);
+    }
+
+    public void VibRationFunc()
+    {
+        menu.ButtonSoundFunc();
+        vib = !vib;
+        ShowVibration();
+        Store.SetInt(StoreKeys.Vib, vib ? 1 : 0);
+    }
+
+    /// <summary>Switches every guide of the flying screen on or off.</summary>
+    public void GuidesFunc()
+    {
+        menu.ButtonSoundFunc();
+        var on = Store.GetInt(StoreKeys.Guides, StoreKeys.GuidesDefault) == 0;
+        Store.SetInt(StoreKeys.Guides, on ? 1 : 0);
+        ShowGuides(on);
+    }
+
+    public void joystickbuttonon()
+    {
+        Store.SetInt(StoreKeys.joysticktiltcontrol, 1);
+        jtt?.Show();
+        jt3?.Show();
+        tt3?.Hide();
+    }
+
+    public void tiltbuttonon()
+    {
+        Store.SetInt(StoreKeys.joysticktiltcontrol, 0);
+        ttt?.Show();
+        tt3?.Show();
+        jt3?.Hide();
+    }
+
+    public void Joysticktotiltevent() => CustomAnalytics.eventMessage(menu.Runtime, "js_to_tt");
+
+    public void tilttoJoystickevent() => CustomAnalytics.eventMessage(menu.Runtime, "tt_to_js");
+
+    public void ShareLink() => menu.Runtime.Device.OpenUrl(SharePage);
+
+    public void showPrivacyClicked() => menu.Runtime.Device.OpenUrl(PrivacyPage);
+
+    /// <summary>The joystick is the control mode of a first start.</summary>
+    internal void FirstRunControls()
+    {
+        Store.SetInt(StoreKeys.joysticktiltcontrol, 1);
+        jt3?.Show();
+        tt3?.Hide();
+    }
+
+    /// <summary>Keeps the control-mode marks in step with the stored mode, whoever changed it.</summary>
+    internal void ShowControlMode()
+    {
+        var mode = Store.GetInt(StoreKeys.joysticktiltcontrol);
+        if (mode is 1 or 2)
+        {
+            jtt?.Show();
+            jt3?.Show();
+            tt3?.Hide();
+        }
+        else if (mode == 0)
+        {
+            ttt?.Show();
+            tt3?.Show();
+            jt3?.Hide();
+        }
+    }
+
+    /// <summary>The switches as stored, with their pictures and the global audio pause.</summary>
+    internal void LoadSwitches()
+    {
+        sound = Store.GetInt(StoreKeys.Sound) == 1;
+        ShowSound();
+        vib = Store.GetInt(StoreKeys.Vib) == 1;
+        ShowVibration();
+        ShowGuides(Store.GetInt(StoreKeys.Guides, StoreKeys.GuidesDefault) != 0);
+    }
+
+    private void ShowGuides(bool on)
+    {
+        GuidesOn?.SetShown(on);
+        GuidesOff?.SetShown(!on);
+    }
+
+    private void ShowSound()
+    {
+        SoundNo?.SetShown(sound);
+        SoundYes?.SetShown(!sound);
+        menu.Runtime.Audio.Paused = !sound;
+    }
+
+    private void ShowVibration()
+    {
+        VibNo?.SetShown(vib);
+        VibYes?.SetShown(!vib);
+    }
+}
