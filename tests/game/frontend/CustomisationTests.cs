@@ -32,15 +32,15 @@ public class CustomisationTests
     }
 
     [Theory]
-    [InlineData("removetail", StoreKeys.tailsticker, StoreKeys.NoTailSticker)]
-    [InlineData("removewingleft", StoreKeys.leftwing, StoreKeys.NoWingSticker)]
-    [InlineData("removewingright", StoreKeys.rightwing, StoreKeys.NoWingSticker)]
+    [InlineData(nameof(StickerChoices.removetail), StoreKeys.tailsticker, StoreKeys.NoTailSticker)]
+    [InlineData(nameof(StickerChoices.removewingleft), StoreKeys.leftwing, StoreKeys.NoWingSticker)]
+    [InlineData(nameof(StickerChoices.removewingright), StoreKeys.rightwing, StoreKeys.NoWingSticker)]
     public void Removing_a_sticker_stores_none_and_hides_its_group(string command, string key, int none)
     {
         var menu = new MenuFixture().Start();
         var stickers = menu.Stickers(1);
 
-        typeof(MainMenu).GetMethod(command)!.Invoke(menu.Menu, null);
+        typeof(StickerChoices).GetMethod(command)!.Invoke(menu.Menu.Stickers, null);
 
         Assert.Equal(none, menu.Store.GetInt(key));
         var group = key == StoreKeys.tailsticker ? stickers.tailstickers : key == StoreKeys.leftwing ? stickers.wingstickersleft : stickers.wingstickersright;
@@ -48,9 +48,9 @@ public class CustomisationTests
     }
 
     [Theory]
-    [InlineData("removetail", StoreKeys.tailsticker, StoreKeys.NoTailSticker)]
-    [InlineData("removeleftwing", StoreKeys.leftwing, StoreKeys.NoWingSticker)]
-    [InlineData("removerightwing", StoreKeys.rightwing, StoreKeys.NoWingSticker)]
+    [InlineData(nameof(stickerscustomization.removetail), StoreKeys.tailsticker, StoreKeys.NoTailSticker)]
+    [InlineData(nameof(stickerscustomization.removeleftwing), StoreKeys.leftwing, StoreKeys.NoWingSticker)]
+    [InlineData(nameof(stickerscustomization.removerightwing), StoreKeys.rightwing, StoreKeys.NoWingSticker)]
     public void The_models_own_remove_buttons_only_store_none(string command, string key, int none)
     {
         var menu = new MenuFixture().Start();

@@ -65,16 +65,16 @@ public class HangarTests
     }
 
     [Theory]
-    [InlineData(1, "Planeleft", 1, false, true)]
-    [InlineData(1, "Planeright", 2, true, true)]
-    [InlineData(3, "Planeright", 4, true, false)]
-    [InlineData(4, "Planeright", 4, true, false)]
-    [InlineData(2, "Planeleft", 1, false, true)]
+    [InlineData(1, nameof(HangarPanel.Planeleft), 1, false, true)]
+    [InlineData(1, nameof(HangarPanel.Planeright), 2, true, true)]
+    [InlineData(3, nameof(HangarPanel.Planeright), 4, true, false)]
+    [InlineData(4, nameof(HangarPanel.Planeright), 4, true, false)]
+    [InlineData(2, nameof(HangarPanel.Planeleft), 1, false, true)]
     public void Arrows_step_through_the_aircraft_without_wrapping(int from, string arrow, int to, bool leftOpen, bool rightOpen)
     {
         var menu = Hangar(0, from);
 
-        typeof(MainMenu).GetMethod(arrow)!.Invoke(menu.Menu, null);
+        typeof(HangarPanel).GetMethod(arrow)!.Invoke(menu.Menu.Hangar, null);
 
         Assert.Equal(to, menu.Menu.Hangar.PlaneValue);
         Assert.Equal([leftOpen, rightOpen], new[] { menu.Menu.Hangar.Gbtnleft!.Interactable, menu.Menu.Hangar.Gbtnright!.Interactable });
@@ -103,12 +103,12 @@ public class HangarTests
     // The recommendation only marks a card: whatever aircraft it names, the owned one on show flies and
     // the unowned one on show offers its price.
     [Theory]
-    [InlineData(0, 1, "Planeright", 2, false)]
-    [InlineData(2, 1, "Planeright", 2, false)]
-    [InlineData(2, 1, "Planeright", 2, true)]
-    [InlineData(1, 1, "Planeright", 2, true)]
-    [InlineData(2, 2, "Planeleft", 1, true)]
-    [InlineData(4, 2, "Planeright", 3, false)]
+    [InlineData(0, 1, nameof(HangarPanel.Planeright), 2, false)]
+    [InlineData(2, 1, nameof(HangarPanel.Planeright), 2, false)]
+    [InlineData(2, 1, nameof(HangarPanel.Planeright), 2, true)]
+    [InlineData(1, 1, nameof(HangarPanel.Planeright), 2, true)]
+    [InlineData(2, 2, nameof(HangarPanel.Planeleft), 1, true)]
+    [InlineData(4, 2, nameof(HangarPanel.Planeright), 3, false)]
     public void After_an_arrow_an_owned_aircraft_shows_FLY_and_an_unowned_one_its_BUY_whatever_is_recommended(int recommended, int from, string arrow, int to, bool owned)
     {
         var menu = new MenuFixture(store: s =>
@@ -121,7 +121,7 @@ public class HangarTests
         menu.Menu.Hangar.ReqPlaneValue = recommended;
         menu.Menu.Hangar.AllPlaneONDirect(menu.Pressed(from.ToString()));
 
-        typeof(MainMenu).GetMethod(arrow)!.Invoke(menu.Menu, null);
+        typeof(HangarPanel).GetMethod(arrow)!.Invoke(menu.Menu.Hangar, null);
 
         Assert.Equal(to, menu.Menu.Hangar.PlaneValue);
         Assert.Equal(owned, menu.Shown("FlyButton"));

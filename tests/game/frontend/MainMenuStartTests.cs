@@ -213,9 +213,9 @@ public class MainMenuStartTests
     }
 
     [Theory]
-    [InlineData("Play", "Garage", "mainMenu")]
-    [InlineData("settingwindowFunc", "settingWindow", "mainMenu")]
-    [InlineData("QuitFunc", "QuitWindow", "mainMenu")]
+    [InlineData(nameof(MainMenu.Play), "Garage", "mainMenu")]
+    [InlineData(nameof(MainMenu.settingwindowFunc), "settingWindow", "mainMenu")]
+    [InlineData(nameof(MainMenu.QuitFunc), "QuitWindow", "mainMenu")]
     public void Windows_open_over_the_main_window(string command, string opened, string closed)
     {
         var menu = new MenuFixture().Start();
@@ -225,12 +225,12 @@ public class MainMenuStartTests
 
         Assert.True(menu.Shown(opened));
         Assert.False(menu.Shown(closed));
-        Assert.Equal(command == "Play", menu.Shown("FokerOBJ"));
+        Assert.Equal(command == nameof(MainMenu.Play), menu.Shown("FokerOBJ"));
     }
 
     [Theory]
-    [InlineData("settingwindowFunc", "SettingBack", "settingWindow")]
-    [InlineData("QuitFunc", "QuitNo", "QuitWindow")]
+    [InlineData(nameof(MainMenu.settingwindowFunc), nameof(MainMenu.SettingBack), "settingWindow")]
+    [InlineData(nameof(MainMenu.QuitFunc), nameof(MainMenu.QuitNo), "QuitWindow")]
     public void Closing_a_window_brings_back_the_main_window_and_the_aircraft(string open, string close, string window)
     {
         var menu = new MenuFixture().Start();
@@ -262,9 +262,9 @@ public class MainMenuStartTests
     }
 
     [Theory]
-    [InlineData("modeLeft", 1, "FokerOBJ", "fokerpower")]
-    [InlineData("modeLeft", 3, "m2jet", "m2jetpower")]
-    [InlineData("GarageBack", 2, "TwoFanOBJ", "twofanpower")]
+    [InlineData(nameof(LevelSelection.modeLeft), 1, "FokerOBJ", "fokerpower")]
+    [InlineData(nameof(LevelSelection.modeLeft), 3, "m2jet", "m2jetpower")]
+    [InlineData(nameof(MainMenu.GarageBack), 2, "TwoFanOBJ", "twofanpower")]
     public void The_hangar_button_of_the_level_selection_brings_the_aircraft_on_show_back_onto_its_stand(string hiddenBy, int plane, string model, string card)
     {
         var menu = new MenuFixture(store: s =>
@@ -274,7 +274,7 @@ public class MainMenuStartTests
             s.SetInt(StoreKeys.PlaneOwned(plane), 1);
             s.SetInt(StoreKeys.currentplane, plane);
         }).Start();
-        if (hiddenBy == "modeLeft")
+        if (hiddenBy == nameof(LevelSelection.modeLeft))
         {
             menu.Menu.Levels!.Show();
             menu.Menu.LevelSelect.modeLeft();

@@ -106,18 +106,18 @@ public class MenuSettingsTests
     }
 
     [Theory]
-    [InlineData("Play1event", "play1")]
-    [InlineData("Play4event", "play4")]
-    [InlineData("settingevent", "setting")]
-    [InlineData("quitevent", "quit")]
-    [InlineData("planesmodificationevent", "planesmodify")]
-    [InlineData("Missionmodeevent", "missonmode")]
-    [InlineData("Racemodeevent", "racemode")]
+    [InlineData(nameof(MenuEvents.Play1event), "play1")]
+    [InlineData(nameof(MenuEvents.Play4event), "play4")]
+    [InlineData(nameof(MenuEvents.settingevent), "setting")]
+    [InlineData(nameof(MenuEvents.quitevent), "quit")]
+    [InlineData(nameof(MenuEvents.planesmodificationevent), "planesmodify")]
+    [InlineData(nameof(MenuEvents.Missionmodeevent), "missonmode")]
+    [InlineData(nameof(MenuEvents.Racemodeevent), "racemode")]
     public void Screen_buttons_send_their_fixed_events(string command, string eventName)
     {
         var menu = new MenuFixture().Start();
 
-        typeof(MainMenu).GetMethod(command)!.Invoke(menu.Menu, null);
+        typeof(MenuEvents).GetMethod(command)!.Invoke(menu.Menu.Events, null);
 
         Assert.Equal([eventName], ((MemoryAnalyticsService)menu.Runtime.Analytics).Events);
     }
