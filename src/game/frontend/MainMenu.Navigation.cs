@@ -73,22 +73,10 @@ public sealed partial class MainMenu
         Hangar.AllPlaneOff();
     }
 
-    public void MidLoad()
-    {
-        Loading?.Show();
-        CallLater(nameof(LoadingOff), MidLoadTime);
-    }
-
     public void Garagback2()
     {
         Levels?.Show();
         Garage?.Hide();
-    }
-
-    public void FinalLoad()
-    {
-        Loading?.Show();
-        Runtime.Scenes.Load(MissionScene);
     }
 
     public void FlyFunc() => Fly(nameof(LoadNow));
@@ -115,14 +103,6 @@ public sealed partial class MainMenu
 
     public void effectsoff() => gliters?.Hide();
 
-    public void SavePanel(SceneObject remembered) => panel = remembered;
-
-    public void CheckPanel()
-    {
-        panel?.Show();
-        panel = null;
-    }
-
     public void MainWindowON()
     {
         mainMenu?.Show();
@@ -138,6 +118,12 @@ public sealed partial class MainMenu
     {
         RunState.splashbool = false;
         Splash?.Hide();
+    }
+
+    private void MidLoad()
+    {
+        Loading?.Show();
+        CallLater(nameof(LoadingOff), MidLoadTime);
     }
 
     private void Fly(string load)

@@ -34,7 +34,6 @@ public sealed partial class MainMenu : Script
     public SceneObject? QuitWindow;
     public SceneObject? settingWindow;
     public SceneObject? Splash;
-    public SceneObject? panel;
 
     public MainMenu()
     {

@@ -16,12 +16,6 @@ public sealed class stickerscustomization : Script
 
     public void removerightwing() => Runtime.Settings.SetInt(StoreKeys.rightwing, StoreKeys.NoWingSticker);
 
-    public void AlltailStickersOff() => AllOff(tailstickers);
-
-    public void AllleftwingStickersOff() => AllOff(wingstickersleft);
-
-    public void AllrightwingStickersOff() => AllOff(wingstickersright);
-
     public static void AllOff(SceneObject?[] pictures)
     {
         foreach (var picture in pictures)

@@ -58,7 +58,7 @@ public class MenuSceneTests
             .Select(p => p.GetValue(menu)!)
             .Prepend(menu);
         var unset = owners.SelectMany(o => o.GetType().GetFields(BindingFlags.Public | BindingFlags.Instance)
-            .Where(f => !f.FieldType.IsValueType && f.GetValue(o) is null && f.Name != nameof(MainMenu.panel))
+            .Where(f => !f.FieldType.IsValueType && f.GetValue(o) is null)
             .Select(f => o.GetType().Name + "." + f.Name));
         Assert.Empty(unset);
         Assert.Equal([24, 24, 10, 10, 3, 3], new[] { menu.LevelSelect.locks.Length, menu.LevelSelect.ButtonsInterc.Length, menu.LevelSelect.locksracemode.Length, menu.LevelSelect.ButtonsIntercracemode.Length, menu.Hangar.BuyButton.Length, menu.Hangar.Prices.Length });
