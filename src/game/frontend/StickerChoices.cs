@@ -23,31 +23,26 @@ public sealed class StickerChoices
 
     private SceneObject? ModelOnShow() => menu.Hangar.Model(menu.Hangar.PlaneValue);
 
-    private void ChooseSticker(string key, int index, Func<stickerscustomization, SceneObject?[]> group)
+    private void ChooseSticker(string key, int index, Func<stickerscustomization, SceneObject?[]> group) => PutSticker(key, index, group, show: true);
+
+    private void RemoveSticker(string key, int none, Func<stickerscustomization, SceneObject?[]> group) => PutSticker(key, none, group, show: false);
+
+    /// <summary>Stores the choice and lets only the chosen picture of its group show on the model on show, if any.</summary>
+    private void PutSticker(string key, int value, Func<stickerscustomization, SceneObject?[]> group, bool show)
     {
         if (ModelOnShow() is not { } model)
         {
             return;
         }
-        menu.Store.SetInt(key, index);
+        menu.Store.SetInt(key, value);
         if (model.GetComponent<stickerscustomization>() is { } stickers)
         {
             var pictures = group(stickers);
             stickerscustomization.AllOff(pictures);
-            pictures[index]?.Show();
-        }
-    }
-
-    private void RemoveSticker(string key, int none, Func<stickerscustomization, SceneObject?[]> group)
-    {
-        if (ModelOnShow() is not { } model)
-        {
-            return;
-        }
-        menu.Store.SetInt(key, none);
-        if (model.GetComponent<stickerscustomization>() is { } stickers)
-        {
-            stickerscustomization.AllOff(group(stickers));
+            if (show)
+            {
+                pictures[value]?.Show();
+            }
         }
     }
 }
