@@ -9,9 +9,12 @@ namespace Propwash.Game;
 /// </summary>
 public sealed class planesCustomization : Script
 {
-    public Material?[] planematt = [];
-    public traintexture[] planetextureAray = [];
-    public MainMenu? MainMenuScript;
+    /// <summary>The shared material of each aircraft, 1 to 4 in order.</summary>
+    public required Material?[] planematt { get; init; }
+
+    /// <summary>The paint schemes of each aircraft, 1 to 4 in order.</summary>
+    public required traintexture[] planetextureAray { get; init; }
+    public required MainMenu? MainMenuScript { get; init; }
 
     public void SetColor(int index)
     {

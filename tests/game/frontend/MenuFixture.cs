@@ -116,12 +116,14 @@ public sealed class MenuFixture
     private SceneObject Model(string name)
     {
         var model = Part(name, false);
-        var stickers = model.AddComponent<stickerscustomization>();
         SceneObject?[] Group(string prefix, int count) =>
             Enumerable.Range(0, count).Select(i => (SceneObject?)Runtime.CreateObject(prefix + i, model)).ToArray();
-        stickers.tailstickers = Group("tail", TailStickers);
-        stickers.wingstickersleft = Group("left", WingStickers);
-        stickers.wingstickersright = Group("right", WingStickers);
+        model.AddComponent(new stickerscustomization
+        {
+            tailstickers = Group("tail", TailStickers),
+            wingstickersleft = Group("left", WingStickers),
+            wingstickersright = Group("right", WingStickers),
+        });
         return model;
     }
 
