@@ -7,25 +7,12 @@ public sealed class SettingsPanel
 {
     private readonly MainMenu menu;
 
-    /// <summary>Pages of the build, set by the scene: the share page and the privacy policy. Only web addresses open.</summary>
-    public string SharePage = "";
-    public string PrivacyPage = "";
-    public SceneObject? SoundNo;
-    public SceneObject? SoundYes;
-    public SceneObject? VibNo;
-    public SceneObject? VibYes;
-    public SceneObject? GuidesOn;
-    public SceneObject? GuidesOff;
-
     /// <summary>The sound and vibration switches as shown.</summary>
     public bool sound;
     public bool vib;
 
-    /// <summary>The control-mode marks: the joystick pair and the tilt pair.</summary>
-    public SceneObject? jtt;
-    public SceneObject? ttt;
-    public SceneObject? jt3;
-    public SceneObject? tt3;
+    /// <summary>The window's objects; until the scene gives them, only the store changes.</summary>
+    public SettingsObjects? Objects { get; set; }
 
     internal SettingsPanel(MainMenu menu) => this.menu = menu;
 
@@ -59,33 +46,33 @@ public sealed class SettingsPanel
     public void joystickbuttonon()
     {
         Store.SetInt(StoreKeys.joysticktiltcontrol, 1);
-        jtt?.Show();
-        jt3?.Show();
-        tt3?.Hide();
+        Objects?.JoystickIcon.Show();
+        Objects?.JoystickFrame.Show();
+        Objects?.TiltFrame.Hide();
     }
 
     public void tiltbuttonon()
     {
         Store.SetInt(StoreKeys.joysticktiltcontrol, 0);
-        ttt?.Show();
-        tt3?.Show();
-        jt3?.Hide();
+        Objects?.TiltIcon.Show();
+        Objects?.TiltFrame.Show();
+        Objects?.JoystickFrame.Hide();
     }
 
     public void Joysticktotiltevent() => CustomAnalytics.eventMessage(menu.Runtime, "js_to_tt");
 
     public void tilttoJoystickevent() => CustomAnalytics.eventMessage(menu.Runtime, "tt_to_js");
 
-    public void ShareLink() => menu.Runtime.Device.OpenUrl(SharePage);
+    public void ShareLink() => menu.Runtime.Device.OpenUrl(Objects?.SharePage ?? "");
 
-    public void showPrivacyClicked() => menu.Runtime.Device.OpenUrl(PrivacyPage);
+    public void showPrivacyClicked() => menu.Runtime.Device.OpenUrl(Objects?.PrivacyPage ?? "");
 
     /// <summary>The joystick is the control mode of a first start.</summary>
     internal void FirstRunControls()
     {
         Store.SetInt(StoreKeys.joysticktiltcontrol, 1);
-        jt3?.Show();
-        tt3?.Hide();
+        Objects?.JoystickFrame.Show();
+        Objects?.TiltFrame.Hide();
     }
 
     /// <summary>Keeps the control-mode marks in step with the stored mode, whoever changed it.</summary>
@@ -94,15 +81,15 @@ public sealed class SettingsPanel
         var mode = Store.GetInt(StoreKeys.joysticktiltcontrol);
         if (mode is 1 or 2)
         {
-            jtt?.Show();
-            jt3?.Show();
-            tt3?.Hide();
+            Objects?.JoystickIcon.Show();
+            Objects?.JoystickFrame.Show();
+            Objects?.TiltFrame.Hide();
         }
         else if (mode == 0)
         {
-            ttt?.Show();
-            tt3?.Show();
-            jt3?.Hide();
+            Objects?.TiltIcon.Show();
+            Objects?.TiltFrame.Show();
+            Objects?.JoystickFrame.Hide();
         }
     }
 
@@ -118,20 +105,20 @@ public sealed class SettingsPanel
 
     private void ShowGuides(bool on)
     {
-        GuidesOn?.SetShown(on);
-        GuidesOff?.SetShown(!on);
+        Objects?.GuidesOnFace.SetShown(on);
+        Objects?.GuidesOffFace.SetShown(!on);
     }
 
     private void ShowSound()
     {
-        SoundNo?.SetShown(sound);
-        SoundYes?.SetShown(!sound);
+        Objects?.SoundOnFace.SetShown(sound);
+        Objects?.SoundOffFace.SetShown(!sound);
         menu.Runtime.Audio.Paused = !sound;
     }
 
     private void ShowVibration()
     {
-        VibNo?.SetShown(vib);
-        VibYes?.SetShown(!vib);
+        Objects?.VibrationOnFace.SetShown(vib);
+        Objects?.VibrationOffFace.SetShown(!vib);
     }
 }

@@ -19,8 +19,6 @@ public static class MenuScene
         var stands = HangarShowroom.Build(runtime);
         var controller = runtime.CreateObject("MainMenu");
         var menu = controller.AddComponent<MainMenu>();
-        var settings = runtime.Shared<SceneContent>().Settings;
-        (menu.Settings.SharePage, menu.Settings.PrivacyPage) = (settings.SharePage, settings.PrivacyPage);
         menu.ButtonSound = controller.AddComponent(new AudioSource { Clip = runtime.Audio.Sounds.Get(SoundLibrary.Click) });
         Music.Play(controller, runtime.Audio.Sounds.Get(SoundLibrary.MenuMusic), MenuMusicVolume);
         (menu.Hangar.FokerOBJ, menu.Hangar.TwoFanOBJ, menu.Hangar.m2jet, menu.Hangar.BoiengOBJ) = (stands[0].Model, stands[1].Model, stands[2].Model, stands[3].Model);

@@ -37,13 +37,11 @@ public static class SettingsWindow
         var general = new SettingsRows(pages[0], b, refreshers);
         var sound = SettingsRows.SwitchIn(general.Row("SoundRow", "SOUND"), out var soundOn, out var soundOff);
         sound.OnClick.AddListener(menu.Settings.SoundFunc);
-        (menu.Settings.SoundNo, menu.Settings.SoundYes) = (soundOn, soundOff);
         Volume(general, "MasterRow", "MASTER VOLUME", StoreKeys.MasterVolume, runtime);
         Volume(general, "EffectsRow", "EFFECTS", StoreKeys.EffectsVolume, runtime);
         Volume(general, "MusicRow", "MUSIC", StoreKeys.MusicVolume, runtime);
         var vibration = SettingsRows.SwitchIn(general.Row("VibrationRow", "VIBRATION"), out var vibOn, out var vibOff);
         vibration.OnClick.AddListener(menu.Settings.VibRationFunc);
-        (menu.Settings.VibNo, menu.Settings.VibYes) = (vibOn, vibOff);
         Switch(general, "GhostRow", "GHOST", StoreKeys.Ghost, runtime, StoreKeys.GhostDefault);
         general.Choice("LanguageRow", "LANGUAGE", PlayerSettings.Languages.Length + 1,
             i => i == 0 ? "AUTO" : PlayerSettings.Languages[i - 1].Name,
@@ -61,10 +59,25 @@ public static class SettingsWindow
         Switch(display, "ShakeRow", "CAMERA SHAKE", StoreKeys.CameraShake, runtime, StoreKeys.CameraShakeDefault);
         var guides = SettingsRows.SwitchIn(display.Row("GuidesRow", "GUIDES"), out var guidesOn, out var guidesOff);
         guides.OnClick.AddListener(menu.Settings.GuidesFunc);
-        (menu.Settings.GuidesOn, menu.Settings.GuidesOff) = (guidesOn, guidesOff);
 
         var controls = new SettingsRows(pages[2], b, refreshers);
-        ControlMode(controls.Row("ModeRow", "CONTROLS"), b);
+        var (joystickFrame, joystickIcon, tiltFrame, tiltIcon) = ControlMode(controls.Row("ModeRow", "CONTROLS"), b);
+        var pagesOfBuild = runtime.Shared<SceneContent>().Settings;
+        menu.Settings.Objects = new SettingsObjects
+        {
+            SoundOnFace = soundOn,
+            SoundOffFace = soundOff,
+            VibrationOnFace = vibOn,
+            VibrationOffFace = vibOff,
+            GuidesOnFace = guidesOn,
+            GuidesOffFace = guidesOff,
+            JoystickFrame = joystickFrame,
+            JoystickIcon = joystickIcon,
+            TiltFrame = tiltFrame,
+            TiltIcon = tiltIcon,
+            SharePage = pagesOfBuild.SharePage,
+            PrivacyPage = pagesOfBuild.PrivacyPage,
+        };
         Switch(controls, "InvertRow", "INVERT PITCH", StoreKeys.InvertPitch, runtime);
         var scheme = runtime.Input.Controls;
         controls.Slider("SensitivityRow", "SENSITIVITY",
@@ -138,8 +151,8 @@ public static class SettingsWindow
         PlayerSettings.SaveControls(runtime);
     }
 
-    /// <summary>The joystick and tilt buttons, with the frame round the mode in use and its icon.</summary>
-    private static void ControlMode(SceneObject row, MenuBuild b)
+    /// <summary>The joystick and tilt buttons, with the frame round the mode in use and its icon; returns both buttons' frame and icon.</summary>
+    private static (SceneObject JoystickFrame, SceneObject JoystickIcon, SceneObject TiltFrame, SceneObject TiltIcon) ControlMode(SceneObject row, MenuBuild b)
     {
         var menu = b.Menu;
         var right = new Vector2(1f, 0.5f);
@@ -151,8 +164,9 @@ public static class SettingsWindow
         tilt.OnClick.AddListener(menu.ButtonSoundFunc);
         tilt.OnClick.AddListener(menu.Settings.tiltbuttonon);
         tilt.OnClick.AddListener(menu.Settings.Joysticktotiltevent);
-        (menu.Settings.jt3, menu.Settings.jtt) = ModeMarks(joystick.SceneObject, b.Art.Joystick);
-        (menu.Settings.tt3, menu.Settings.ttt) = ModeMarks(tilt.SceneObject, b.Art.Tilt);
+        var (joystickFrame, joystickIcon) = ModeMarks(joystick.SceneObject, b.Art.Joystick);
+        var (tiltFrame, tiltIcon) = ModeMarks(tilt.SceneObject, b.Art.Tilt);
+        return (joystickFrame, joystickIcon, tiltFrame, tiltIcon);
     }
 
     private static void Pages(SceneObject row, MenuBuild b)

@@ -29,10 +29,6 @@ public sealed class MenuFixture
         Root = Runtime.CreateObject("Menu", shown: false);
         Menu = Root.AddComponent<MainMenu>();
         var m = Menu;
-        m.Settings.jtt = Part("jtt", false);
-        m.Settings.ttt = Part("ttt", false);
-        m.Settings.tt3 = Part("tt3", false);
-        m.Settings.jt3 = Part("jt3", false);
         m.Loading = Part("Loading");
         m.Splash = Part("Splash");
         m.gliters = Part("gliters", false);
@@ -59,8 +55,21 @@ public sealed class MenuFixture
         m.Hangar.Prices = (int[])DefaultPrices.Clone();
         Labels = [Label("MainText"), Label("LevelText"), Label("Garagetext"), Label("SettingText"), Label("customizationText"), Label("stickerscustomizationText")];
         (m.Balance.MainText, m.Balance.LevelText, m.Balance.Garagetext, m.Balance.SettingText, m.Balance.customizationText, m.Balance.stickerscustomizationText) = (Labels[0], Labels[1], Labels[2], Labels[3], Labels[4], Labels[5]);
-        (m.Settings.SoundNo, m.Settings.SoundYes, m.Settings.VibNo, m.Settings.VibYes) = (Part("SoundNo"), Part("SoundYes"), Part("VibNo"), Part("VibYes"));
-        (m.Settings.GuidesOn, m.Settings.GuidesOff) = (Part("GuidesOn"), Part("GuidesOff"));
+        m.Settings.Objects = new SettingsObjects
+        {
+            JoystickIcon = Part("jtt", false),
+            TiltIcon = Part("ttt", false),
+            TiltFrame = Part("tt3", false),
+            JoystickFrame = Part("jt3", false),
+            SoundOnFace = Part("SoundNo"),
+            SoundOffFace = Part("SoundYes"),
+            VibrationOnFace = Part("VibNo"),
+            VibrationOffFace = Part("VibYes"),
+            GuidesOnFace = Part("GuidesOn"),
+            GuidesOffFace = Part("GuidesOff"),
+            SharePage = "",
+            PrivacyPage = "",
+        };
         m.LevelSelect.locks = Enumerable.Range(2, 24).Select(n => (SceneObject?)Part("Lock" + n)).ToArray();
         m.LevelSelect.ButtonsInterc = Enumerable.Range(2, 24).Select(n => (Button?)Button(n.ToString())).ToArray();
         m.LevelSelect.locksracemode = Enumerable.Range(2, 10).Select(r => (SceneObject?)Part("RaceLock" + r)).ToArray();

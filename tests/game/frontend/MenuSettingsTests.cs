@@ -96,8 +96,7 @@ public class MenuSettingsTests
         var menu = new MenuFixture().Start();
         var pages = new PageRecorder();
         menu.Runtime.Device.UrlOpener = pages;
-        menu.Menu.Settings.SharePage = page;
-        menu.Menu.Settings.PrivacyPage = "https://privacy.example/propwash";
+        menu.Menu.Settings.Objects = menu.Menu.Settings.Objects! with { SharePage = page, PrivacyPage = "https://privacy.example/propwash" };
 
         menu.Menu.Settings.ShareLink();
         menu.Menu.Settings.showPrivacyClicked();

@@ -58,8 +58,9 @@ public class MenuSceneTests
             .Select(p => p.GetValue(menu)!)
             .Prepend(menu);
         var unset = owners.SelectMany(o => o.GetType().GetFields(BindingFlags.Public | BindingFlags.Instance)
-            .Where(f => !f.FieldType.IsValueType && f.GetValue(o) is null)
-            .Select(f => o.GetType().Name + "." + f.Name));
+            .Where(f => !f.FieldType.IsValueType && f.GetValue(o) is null).Select(f => o.GetType().Name + "." + f.Name)
+            .Concat(o.GetType().GetProperties(BindingFlags.Public | BindingFlags.Instance | BindingFlags.DeclaredOnly)
+                .Where(p => !p.PropertyType.IsValueType && p.GetValue(o) is null).Select(p => o.GetType().Name + "." + p.Name)));
         Assert.Empty(unset);
         Assert.Equal([24, 24, 10, 10, 3, 3], new[] { menu.LevelSelect.locks.Length, menu.LevelSelect.ButtonsInterc.Length, menu.LevelSelect.locksracemode.Length, menu.LevelSelect.ButtonsIntercracemode.Length, menu.Hangar.BuyButton.Length, menu.Hangar.Prices.Length });
         Assert.All(menu.LevelSelect.locks.Concat(menu.LevelSelect.locksracemode).Concat(menu.Hangar.BuyButton), o => Assert.NotNull(o));
