@@ -7,16 +7,15 @@ namespace Propwash.Game;
 public sealed class CoinLabels
 {
     private readonly MainMenu menu;
+    private readonly List<Label> labels = [];
     private int shownBalance = int.MinValue;
 
-    public Label? MainText;
-    public Label? LevelText;
-    public Label? Garagetext;
-    public Label? SettingText;
-    public Label? customizationText;
-    public Label? stickerscustomizationText;
-
     internal CoinLabels(MainMenu menu) => this.menu = menu;
+
+    public IReadOnlyList<Label> Labels => labels;
+
+    /// <summary>A window's coin label, from now on kept at the balance.</summary>
+    public void Add(Label label) => labels.Add(label);
 
     /// <summary>Writes the balance into every coin label when it changed, or always when forced.</summary>
     internal void ShowBalance(bool force)
@@ -27,12 +26,9 @@ public sealed class CoinLabels
             return;
         }
         var text = balance.ToString(CultureInfo.InvariantCulture);
-        foreach (var label in (Label?[])[MainText, LevelText, Garagetext, SettingText, customizationText, stickerscustomizationText])
+        foreach (var label in labels)
         {
-            if (label is not null)
-            {
-                label.Text = text;
-            }
+            label.Text = text;
         }
         shownBalance = balance;
     }

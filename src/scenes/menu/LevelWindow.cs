@@ -35,7 +35,7 @@ public static class LevelWindow
         var window = MenuKit.Window(b.Canvas, "Levels");
         menu.Levels = window;
         MenuKit.Fill(window, "Dim", Colour.FromHex(0x060A12).WithAlpha(0.45f)).BlocksPointer = false;
-        menu.Balance.LevelText = MenuKit.TopBar(window, art, "SELECT LEVEL", menu.LevelBack);
+        menu.Balance.Add(MenuKit.TopBar(window, art, "SELECT LEVEL", menu.LevelBack));
         var hangar = MenuKit.Quiet(window, "HangarButton", "HANGAR", MenuKit.TopRight, new Vector2(-MenuStyle.Margin - 226f, 14f), new Vector2(190f, 56f), art.Plane, 22f);
         hangar.OnClick.AddListener(menu.ButtonSoundFunc);
         hangar.OnClick.AddListener(menu.GarageForward);

@@ -16,7 +16,7 @@ public static class MainWindow
         shade.AddComponent<Image>().Colour = Colour.FromHex(0x0B1220).WithAlpha(0.55f);
         MenuKit.Text(window, "Logo", "PROPWASH", MenuKit.TopLeft, new Vector2(56f, 54f), new Vector2(520f, 86f), 78f, TextAlign.Start, MenuStyle.Gold);
         MenuKit.Text(window, "Tagline", "ARCADE FLIGHT", MenuKit.TopLeft, new Vector2(60f, 138f), new Vector2(500f, 32f), 24f, TextAlign.Start, UiStyle.TextDim);
-        menu.Balance.MainText = MenuKit.CoinBadge(window, b.Art, MenuKit.TopRight, new Vector2(-MenuStyle.Margin, MenuStyle.Margin));
+        menu.Balance.Add(MenuKit.CoinBadge(window, b.Art, MenuKit.TopRight, new Vector2(-MenuStyle.Margin, MenuStyle.Margin)));
 
         var play = MenuKit.Primary(window, "PlayButton", "PLAY", MenuKit.TopLeft, new Vector2(56f, 250f), new Vector2(400f, 104f), b.Art.Play, 46f);
         play.OnClick.AddListener(menu.Play);

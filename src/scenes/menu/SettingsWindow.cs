@@ -28,7 +28,7 @@ public static class SettingsWindow
         var window = MenuKit.Window(b.Canvas, "Settings");
         menu.settingWindow = window;
         MenuKit.Fill(window, "Dim", Colour.FromHex(0x060A12).WithAlpha(0.45f)).BlocksPointer = false;
-        menu.Balance.SettingText = MenuKit.TopBar(window, b.Art, "SETTINGS", menu.SettingBack);
+        menu.Balance.Add(MenuKit.TopBar(window, b.Art, "SETTINGS", menu.SettingBack));
         var card = MenuKit.Card(window, "Panel", MenuKit.Centre, new Vector2(0f, 78f), new Vector2(SettingsRows.Width, 8 * SettingsRows.RowHeight + 28f)).SceneObject;
         var refreshers = new List<Action>();
         var pages = new[] { Page(card, GeneralPage), Page(card, DisplayPage), Page(card, ControlsPage) };

@@ -19,7 +19,7 @@ public static class StickerShop
     {
         var menu = b.Menu;
         var looks = AircraftLooks.Of(b.Runtime);
-        menu.Balance.stickerscustomizationText = MenuKit.TopBar(window, b.Art, "STICKERS", () => PaintShop.Back(menu, window, garage));
+        menu.Balance.Add(MenuKit.TopBar(window, b.Art, "STICKERS", () => PaintShop.Back(menu, window, garage)));
         var store = b.Runtime.Settings;
         var tail = Tray(window, b.Art, "TailTray", looks.TailStickers, menu.Stickers.tailstickerfunction, menu.Stickers.removetail, menu.ButtonSoundFunc, () => store.GetInt(StoreKeys.tailsticker));
         var left = Tray(window, b.Art, "LeftWingTray", looks.WingStickers, menu.Stickers.wingstickerfunctionleft, menu.Stickers.removewingleft, menu.ButtonSoundFunc, () => store.GetInt(StoreKeys.leftwing));

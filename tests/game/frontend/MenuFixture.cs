@@ -54,7 +54,10 @@ public sealed class MenuFixture
         m.Hangar.BuyButton = [Part("Buy2", false), Part("Buy3", false), Part("Buy4", false)];
         m.Hangar.Prices = (int[])DefaultPrices.Clone();
         Labels = [Label("MainText"), Label("LevelText"), Label("Garagetext"), Label("SettingText"), Label("customizationText"), Label("stickerscustomizationText")];
-        (m.Balance.MainText, m.Balance.LevelText, m.Balance.Garagetext, m.Balance.SettingText, m.Balance.customizationText, m.Balance.stickerscustomizationText) = (Labels[0], Labels[1], Labels[2], Labels[3], Labels[4], Labels[5]);
+        foreach (var label in Labels)
+        {
+            m.Balance.Add(label);
+        }
         m.Settings.Objects = new SettingsObjects
         {
             JoystickIcon = Part("jtt", false),

@@ -63,6 +63,7 @@ public class MenuSceneTests
                 .Where(p => !p.PropertyType.IsValueType && p.GetValue(o) is null).Select(p => o.GetType().Name + "." + p.Name)));
         Assert.Empty(unset);
         Assert.Equal([24, 24, 10, 10, 3, 3], new[] { menu.LevelSelect.locks.Length, menu.LevelSelect.ButtonsInterc.Length, menu.LevelSelect.locksracemode.Length, menu.LevelSelect.ButtonsIntercracemode.Length, menu.Hangar.BuyButton.Length, menu.Hangar.Prices.Length });
+        Assert.Equal(6, menu.Balance.Labels.Count);
         Assert.All(menu.LevelSelect.locks.Concat(menu.LevelSelect.locksracemode).Concat(menu.Hangar.BuyButton), o => Assert.NotNull(o));
         Assert.All(menu.LevelSelect.ButtonsInterc.Concat(menu.LevelSelect.ButtonsIntercracemode), b => Assert.NotNull(b));
         // Every level button carries its number: mission levels 2 to 25, race buttons 27 to 36.
@@ -257,7 +258,7 @@ public class MenuSceneTests
         Click(runtime, "MenuCanvas/Garage/Buy2");
 
         Assert.Equal([0, 1, 2], new[] { runtime.Settings.GetInt(StoreKeys.TotalScore), runtime.Settings.GetInt(StoreKeys.PlaneOwned(2)), runtime.Settings.GetInt(StoreKeys.currentplane) });
-        Assert.Equal("0", menu.Balance.Garagetext!.Text);
+        Assert.Equal("0", runtime.Find("MenuCanvas/Garage/TopBar/Coins/Balance")!.GetComponent<Label>()!.Text);
         Assert.True(menu.Hangar.FlyButton!.IsShown);
         Click(runtime, "MenuCanvas/Garage/Gbtnright");
         Click(runtime, "MenuCanvas/Garage/Buy3");
