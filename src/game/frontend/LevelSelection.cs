@@ -21,28 +21,9 @@ public sealed class LevelSelection
 
     /// <summary>The mission group card on show, 1 to <see cref="MissionGroups"/>.</summary>
     public int modeValue = 1;
-    public SceneObject? Mode1;
-    public SceneObject? Mode2;
-    public SceneObject? Mode3;
-    public SceneObject? Mode4;
-    public SceneObject? Mode1Tag;
-    public SceneObject? Mode2Tag;
-    public SceneObject? Mode3Tag;
-    public SceneObject? Mode4Tag;
-    public SceneObject? Mode2Lock;
-    public SceneObject? Mode3Lock;
-    public SceneObject? Mode4Lock;
 
-    /// <summary>The lock pictures and buttons of mission levels 2 to 25 and of race levels 2 to 11.</summary>
-    public SceneObject?[] locks = [];
-    public SceneObject?[] locksracemode = [];
-    public Button?[] ButtonsInterc = [];
-    public Button?[] ButtonsIntercracemode = [];
-    public Button? Lvlbtnright;
-    public Button? Lvlbtnleft;
-    public SceneObject? level1btn;
-    public SceneObject? racemodelock;
-    public SceneObject? racemodetutofinger;
+    /// <summary>The window's objects; until the scene gives them, only the store changes.</summary>
+    public LevelObjects? Objects { get; set; }
 
     internal LevelSelection(MainMenu menu) => this.menu = menu;
 
@@ -106,25 +87,32 @@ public sealed class LevelSelection
     /// <summary>Each level opens once the one before it in its mode is done; level 1 of each mode is always open.</summary>
     internal void LevelLocks()
     {
+        if (Objects is not { } o)
+        {
+            return;
+        }
         for (var key = 1; key < StoreKeys.MissionLevels; key++)
         {
-            ShowLock(locks, ButtonsInterc, key - 1, key);
+            ShowLock(o.MissionLocks, o.MissionButtons, key - 1, key);
         }
         for (var key = FirstRaceKey; key < FirstRaceKey + StoreKeys.RaceLevels - 1; key++)
         {
-            ShowLock(locksracemode, ButtonsIntercracemode, key - FirstRaceKey, key);
+            ShowLock(o.RaceLocks, o.RaceButtons, key - FirstRaceKey, key);
         }
     }
 
     /// <summary>A group's lock goes once its first level (11, 16, 21) is open, that is once the level before it is done.</summary>
     internal void GroupLocks()
     {
-        SceneObject?[] groupLocks = [Mode2Lock, Mode3Lock, Mode4Lock];
-        for (var g = 0; g < groupLocks.Length; g++)
+        if (Objects is not { } o)
         {
-            if (Store.GetInt(StoreKeys.MissionLevelDone(GroupFirstLevels[g + 1] - 1)) == 1)
+            return;
+        }
+        for (var g = 1; g < o.GroupLocks.Length; g++)
+        {
+            if (Store.GetInt(StoreKeys.MissionLevelDone(GroupFirstLevels[g] - 1)) == 1)
             {
-                groupLocks[g]?.Hide();
+                o.GroupLocks[g]?.Hide();
             }
         }
     }
@@ -137,47 +125,52 @@ public sealed class LevelSelection
             Store.SetInt(StoreKeys.racemodelockremove, 1);
         }
         var open = Store.GetInt(StoreKeys.racemodelockremove) == 1;
-        racemodelock?.SetShown(!open);
-        racemodetutofinger?.SetShown(open);
+        Objects?.RaceTabLock.SetShown(!open);
+        Objects?.RaceTabPointer.SetShown(open);
+    }
+
+    /// <summary>Opens one group's page of level buttons (0 to 3) and closes the others.</summary>
+    internal void ShowPage(int page)
+    {
+        if (Objects is not { } o)
+        {
+            return;
+        }
+        for (var g = 0; g < MissionGroups; g++)
+        {
+            o.GroupPages[g].SetShown(page == g);
+        }
     }
 
     /// <summary>The first level's button stops pulsing once that level is done.</summary>
     internal void StopLevel1Pulse()
     {
-        if (Store.GetInt(StoreKeys.MissionLevelDone(1)) == 1 && level1btn?.GetComponent<Animator>() is { } pulse)
+        if (Store.GetInt(StoreKeys.MissionLevelDone(1)) == 1 && Objects?.FirstLevelButton.GetComponent<Animator>() is { } pulse)
         {
             pulse.Enabled = false;
         }
     }
 
-    private void ShowLock(SceneObject?[] lockPictures, Button?[] buttons, int index, int levelKey)
+    private void ShowLock(SceneObject?[] lockPictures, Button[] buttons, int index, int levelKey)
     {
         var open = Store.GetInt(StoreKeys.LevelDone(levelKey)) == 1;
         lockPictures[index]?.SetShown(!open);
-        if (buttons[index] is { } button)
-        {
-            button.Interactable = open;
-        }
+        buttons[index].Interactable = open;
     }
 
     private void ShowGroup()
     {
-        Mode1?.SetShown(modeValue == 1);
-        Mode2?.SetShown(modeValue == 2);
-        Mode3?.SetShown(modeValue == 3);
-        Mode4?.SetShown(modeValue == 4);
-        Mode1Tag?.SetShown(modeValue == 1);
-        Mode2Tag?.SetShown(modeValue == 2);
-        Mode3Tag?.SetShown(modeValue == 3);
-        Mode4Tag?.SetShown(modeValue == 4);
-        if (Lvlbtnleft is not null)
+        if (Objects is not { } o)
         {
-            Lvlbtnleft.Interactable = modeValue != 1;
+            return;
         }
-        if (Lvlbtnright is not null)
+        for (var g = 0; g < MissionGroups; g++)
         {
-            Lvlbtnright.Interactable = modeValue != MissionGroups;
+            o.GroupCards[g].SetShown(modeValue == g + 1);
+            o.GroupTags[g].SetShown(modeValue == g + 1);
         }
+        o.PreviousGroupArrow.Interactable = modeValue != 1;
+        o.NextGroupArrow.Interactable = modeValue != MissionGroups;
     }
 
     private void ShowHangarButtons()

@@ -25,10 +25,6 @@ public sealed partial class MainMenu : Script
     public SceneObject? gliters;
     public SceneObject? mainMenu;
     public SceneObject? Levels;
-    public SceneObject? Mode0_Levels;
-    public SceneObject? Mode1_Levels;
-    public SceneObject? Mode2_Levels;
-    public SceneObject? Mode3_Levels;
     public SceneObject? Garage;
     public AudioSource? ButtonSound;
     public SceneObject? QuitWindow;
@@ -106,7 +102,7 @@ public sealed partial class MainMenu : Script
         {
             mainMenu?.Hide();
             Levels?.Show();
-            ShowLevelPage(page);
+            LevelSelect.ShowPage(page);
             Hangar.AllPlaneOff();
             store.SetInt(StoreKeys.Next, 0);
             store.SetInt(StoreKeys.Mode, 0);
@@ -150,12 +146,4 @@ public sealed partial class MainMenu : Script
     }
 
     public void ButtonSoundFunc() => ButtonSound?.Play();
-
-    private void ShowLevelPage(int page)
-    {
-        Mode0_Levels?.SetShown(page == 0);
-        Mode1_Levels?.SetShown(page == 1);
-        Mode2_Levels?.SetShown(page == 2);
-        Mode3_Levels?.SetShown(page == 3);
-    }
 }

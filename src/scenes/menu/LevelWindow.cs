@@ -53,13 +53,29 @@ public static class LevelWindow
         racesTab.OnClick.AddListener(menu.ButtonSoundFunc);
         racesTab.OnClick.AddListener(menu.Events.Racemodeevent);
         racesTab.OnClick.AddListener(() => Switch(races, missions, racesMark, missionsMark));
-        (menu.LevelSelect.racemodelock, menu.LevelSelect.racemodetutofinger) = RaceModeLock(window, art, RacesTabX);
+        var (raceTabLock, raceTabPointer) = RaceModeLock(window, art, RacesTabX);
 
         var records = window.AddComponent(new LevelBests { Lit = MenuStyle.Gold, Unlit = LevelRecords.Unlit });
         var badges = new List<BestBadge>();
         var totals = new List<StarTotal>();
-        Groups(missions, b, badges, totals);
-        Races(races, b, badges, totals);
+        var groups = Groups(missions, b, badges, totals);
+        var (raceButtons, raceLocks) = Races(races, b, badges, totals);
+        menu.LevelSelect.Objects = new LevelObjects
+        {
+            GroupCards = groups.Cards,
+            GroupTags = groups.Tags,
+            GroupLocks = groups.Locks,
+            GroupPages = groups.Pages,
+            PreviousGroupArrow = groups.Previous,
+            NextGroupArrow = groups.Next,
+            FirstLevelButton = groups.Pages[0].Find("1")!,
+            MissionButtons = groups.Buttons,
+            MissionLocks = groups.LockPictures,
+            RaceButtons = raceButtons,
+            RaceLocks = raceLocks,
+            RaceTabLock = raceTabLock,
+            RaceTabPointer = raceTabPointer,
+        };
         records.Badges = badges.ToArray();
         records.Totals = totals.ToArray();
     }
@@ -118,15 +134,15 @@ public static class LevelWindow
     private static AnimatorController Blink(string path) => AnimatorController.Single(new AnimationClip("blink", loop: true)
         .Add(new ShownTrack(path, new Keyframe<bool>(0f, true), new Keyframe<bool>(0.6f, false), new Keyframe<bool>(0.9f, true))));
 
-    private static void Groups(SceneObject panel, MenuBuild b, List<BestBadge> badges, List<StarTotal> totals)
+    private static (SceneObject[] Cards, SceneObject[] Tags, SceneObject?[] Locks, SceneObject[] Pages, Button Previous, Button Next, Button[] Buttons, SceneObject?[] LockPictures) Groups(SceneObject panel, MenuBuild b, List<BestBadge> badges, List<StarTotal> totals)
     {
         var menu = b.Menu;
         var art = b.Art;
-        menu.LevelSelect.Lvlbtnleft = MenuKit.Arrow(panel, "Lvlbtnleft", art.ArrowLeft, MenuKit.Centre, new Vector2(-420f, PanelAt.Y));
-        menu.LevelSelect.Lvlbtnleft.OnClick.AddListener(menu.LevelSelect.modeLeft);
-        menu.LevelSelect.Lvlbtnleft.Interactable = false;
-        menu.LevelSelect.Lvlbtnright = MenuKit.Arrow(panel, "Lvlbtnright", art.ArrowRight, MenuKit.Centre, new Vector2(420f, PanelAt.Y));
-        menu.LevelSelect.Lvlbtnright.OnClick.AddListener(menu.LevelSelect.modeRight);
+        var previous = MenuKit.Arrow(panel, "Lvlbtnleft", art.ArrowLeft, MenuKit.Centre, new Vector2(-420f, PanelAt.Y));
+        previous.OnClick.AddListener(menu.LevelSelect.modeLeft);
+        previous.Interactable = false;
+        var next = MenuKit.Arrow(panel, "Lvlbtnright", art.ArrowRight, MenuKit.Centre, new Vector2(420f, PanelAt.Y));
+        next.OnClick.AddListener(menu.LevelSelect.modeRight);
         var cards = new SceneObject[LevelSelection.MissionGroups];
         var tags = new SceneObject[LevelSelection.MissionGroups];
         var locks = new SceneObject?[LevelSelection.MissionGroups];
@@ -137,16 +153,13 @@ public static class LevelWindow
             totals.Add(LevelRecords.Total(cards[g].Find("Band")!, b.Art, FirstLevel(g), LevelsIn(g)));
         }
         // Built after the cards, so they lie over them.
-        menu.LevelSelect.ButtonsInterc = new Button?[StoreKeys.MissionLevels - 1];
-        menu.LevelSelect.locks = new SceneObject?[StoreKeys.MissionLevels - 1];
+        var buttons = new Button[StoreKeys.MissionLevels - 1];
+        var lockPictures = new SceneObject?[StoreKeys.MissionLevels - 1];
         for (var g = 0; g < cards.Length; g++)
         {
-            pages[g] = Page(panel, b, g, badges);
+            pages[g] = Page(panel, b, g, badges, buttons, lockPictures);
         }
-        (menu.LevelSelect.Mode1, menu.LevelSelect.Mode2, menu.LevelSelect.Mode3, menu.LevelSelect.Mode4) = (cards[0], cards[1], cards[2], cards[3]);
-        (menu.LevelSelect.Mode1Tag, menu.LevelSelect.Mode2Tag, menu.LevelSelect.Mode3Tag, menu.LevelSelect.Mode4Tag) = (tags[0], tags[1], tags[2], tags[3]);
-        (menu.LevelSelect.Mode2Lock, menu.LevelSelect.Mode3Lock, menu.LevelSelect.Mode4Lock) = (locks[1], locks[2], locks[3]);
-        (menu.Mode0_Levels, menu.Mode1_Levels, menu.Mode2_Levels, menu.Mode3_Levels) = (pages[0], pages[1], pages[2], pages[3]);
+        return (cards, tags, locks, pages, previous, next, buttons, lockPictures);
     }
 
     private static (SceneObject Card, SceneObject Tag, SceneObject? Lock) GroupCard(SceneObject panel, MenuBuild b, int g, SceneObject[] pages)
@@ -217,7 +230,7 @@ public static class LevelWindow
 
     private static int LevelsIn(int group) => group == 0 ? 10 : 5;
 
-    private static SceneObject Page(SceneObject panel, MenuBuild b, int g, List<BestBadge> badges)
+    private static SceneObject Page(SceneObject panel, MenuBuild b, int g, List<BestBadge> badges, Button[] buttons, SceneObject?[] lockPictures)
     {
         var menu = b.Menu;
         var page = MenuKit.Card(panel, "Mode" + g + "_Levels", MenuKit.Centre, PanelAt, PanelSize, Colour.FromHex(0x101B31)).SceneObject;
@@ -240,24 +253,23 @@ public static class LevelWindow
             button.OnClick.AddListener(() => menu.LevelSelect.loadlevel(pressed));
             if (level == 1)
             {
-                menu.LevelSelect.level1btn = pressed;
                 Pulse(pressed);
             }
             else
             {
-                menu.LevelSelect.ButtonsInterc[level - 2] = button;
-                menu.LevelSelect.locks[level - 2] = pressed.Find("Lock");
+                buttons[level - 2] = button;
+                lockPictures[level - 2] = pressed.Find("Lock");
             }
         }
         page.Hide();
         return page;
     }
 
-    private static void Races(SceneObject panel, MenuBuild b, List<BestBadge> badges, List<StarTotal> totals)
+    private static (Button[] Buttons, SceneObject?[] Locks) Races(SceneObject panel, MenuBuild b, List<BestBadge> badges, List<StarTotal> totals)
     {
         var menu = b.Menu;
-        menu.LevelSelect.ButtonsIntercracemode = new Button?[StoreKeys.RaceLevels - 1];
-        menu.LevelSelect.locksracemode = new SceneObject?[StoreKeys.RaceLevels - 1];
+        var buttons = new Button[StoreKeys.RaceLevels - 1];
+        var lockPictures = new SceneObject?[StoreKeys.RaceLevels - 1];
         var card = MenuKit.Card(panel, "RaceList", MenuKit.Centre, PanelAt, PanelSize, Colour.FromHex(0x101B31)).SceneObject;
         MenuKit.Icon(card, "Trophy", b.Art.Trophy, MenuKit.TopLeft, new Vector2(28f, 20f), new Vector2(52f, 52f), MenuStyle.Gold);
         MenuKit.Text(card, "Title", "RACES", MenuKit.TopLeft, new Vector2(96f, 20f), new Vector2(400f, 52f), 38f, TextAlign.Start);
@@ -276,10 +288,11 @@ public static class LevelWindow
             button.OnClick.AddListener(() => menu.LevelSelect.loadlevelracemode(pressed));
             if (r > 1)
             {
-                menu.LevelSelect.ButtonsIntercracemode[r - 2] = button;
-                menu.LevelSelect.locksracemode[r - 2] = pressed.Find("Lock");
+                buttons[r - 2] = button;
+                lockPictures[r - 2] = pressed.Find("Lock");
             }
         }
+        return (buttons, lockPictures);
     }
 
     /// <summary>A level button named by its key number, showing the level as the player counts it, its record and its lock picture.</summary>

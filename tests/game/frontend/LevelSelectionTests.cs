@@ -15,10 +15,10 @@ public class LevelSelectionTests
     }).Start();
 
     private static int[] OpenMissionLevels(MenuFixture menu) =>
-        [1, .. menu.Menu.LevelSelect.ButtonsInterc.Select((b, k) => (b!, Level: k + 2)).Where(p => p.Item1.Interactable && !menu.Menu.LevelSelect.locks[p.Level - 2]!.IsShown).Select(p => p.Level)];
+        [1, .. menu.Menu.LevelSelect.Objects!.MissionButtons.Select((b, k) => (b!, Level: k + 2)).Where(p => p.Item1.Interactable && !menu.Menu.LevelSelect.Objects!.MissionLocks[p.Level - 2]!.IsShown).Select(p => p.Level)];
 
     private static int[] OpenRaceLevels(MenuFixture menu) =>
-        [1, .. menu.Menu.LevelSelect.ButtonsIntercracemode.Select((b, k) => (b!, Level: k + 2)).Where(p => p.Item1.Interactable && !menu.Menu.LevelSelect.locksracemode[p.Level - 2]!.IsShown).Select(p => p.Level)];
+        [1, .. menu.Menu.LevelSelect.Objects!.RaceButtons.Select((b, k) => (b!, Level: k + 2)).Where(p => p.Item1.Interactable && !menu.Menu.LevelSelect.Objects!.RaceLocks[p.Level - 2]!.IsShown).Select(p => p.Level)];
 
     [Fact]
     public void A_fresh_store_opens_only_the_first_level_of_each_mode()
@@ -27,7 +27,7 @@ public class LevelSelectionTests
 
         Assert.Equal([1], OpenMissionLevels(menu));
         Assert.Equal([1], OpenRaceLevels(menu));
-        Assert.All(menu.Menu.LevelSelect.locks.Concat(menu.Menu.LevelSelect.locksracemode), l => Assert.True(l!.IsShown));
+        Assert.All(menu.Menu.LevelSelect.Objects!.MissionLocks.Concat(menu.Menu.LevelSelect.Objects!.RaceLocks), l => Assert.True(l!.IsShown));
         Assert.True(menu.Shown("Mode2Lock") && menu.Shown("Mode3Lock") && menu.Shown("Mode4Lock"));
         Assert.True(menu.Shown("racemodelock") && !menu.Shown("racemodetutofinger"));
         Assert.True(menu.Level1Pulse.Enabled);
@@ -172,7 +172,7 @@ public class LevelSelectionTests
 
         menu.Menu.LevelSelect.modeLeft();
         Assert.Equal(1, menu.Menu.LevelSelect.modeValue);
-        Assert.False(menu.Menu.LevelSelect.Lvlbtnleft!.Interactable);
+        Assert.False(menu.Menu.LevelSelect.Objects!.PreviousGroupArrow.Interactable);
         for (var i = 0; i < 4; i++)
         {
             menu.Menu.LevelSelect.modeRight();
@@ -181,9 +181,9 @@ public class LevelSelectionTests
         Assert.Equal(4, menu.Menu.LevelSelect.modeValue);
         Assert.Equal(["Mode4"], cards.Where(menu.Shown));
         Assert.Equal(["Mode4Tag"], cards.Select(c => c + "Tag").Where(menu.Shown));
-        Assert.Equal([true, false], new[] { menu.Menu.LevelSelect.Lvlbtnleft.Interactable, menu.Menu.LevelSelect.Lvlbtnright!.Interactable });
+        Assert.Equal([true, false], new[] { menu.Menu.LevelSelect.Objects!.PreviousGroupArrow.Interactable, menu.Menu.LevelSelect.Objects!.NextGroupArrow.Interactable });
         menu.Menu.LevelSelect.modeLeft();
         Assert.Equal(["Mode3"], cards.Where(menu.Shown));
-        Assert.True(menu.Menu.LevelSelect.Lvlbtnright.Interactable);
+        Assert.True(menu.Menu.LevelSelect.Objects!.NextGroupArrow.Interactable);
     }
 }

@@ -34,10 +34,6 @@ public sealed class MenuFixture
         m.gliters = Part("gliters", false);
         m.mainMenu = Part("mainMenu", false);
         m.Levels = Part("Levels", false);
-        m.Mode0_Levels = Part("Mode0_Levels");
-        m.Mode1_Levels = Part("Mode1_Levels", false);
-        m.Mode2_Levels = Part("Mode2_Levels", false);
-        m.Mode3_Levels = Part("Mode3_Levels", false);
         m.Garage = Part("Garage", false);
         m.settingWindow = Part("settingWindow", false);
         m.QuitWindow = Part("QuitWindow", false);
@@ -46,9 +42,6 @@ public sealed class MenuFixture
         Models = [Model("FokerOBJ"), Model("TwoFanOBJ"), Model("m2jet"), Model("BoiengOBJ")];
         (m.Hangar.FokerOBJ, m.Hangar.TwoFanOBJ, m.Hangar.m2jet, m.Hangar.BoiengOBJ) = (Models[0], Models[1], Models[2], Models[3]);
         (m.Hangar.fokerpower, m.Hangar.twofanpower, m.Hangar.m2jetpower, m.Hangar.boiengpower) = (Part("fokerpower", false), Part("twofanpower", false), Part("m2jetpower", false), Part("boiengpower", false));
-        (m.LevelSelect.Mode1, m.LevelSelect.Mode2, m.LevelSelect.Mode3, m.LevelSelect.Mode4) = (Part("Mode1"), Part("Mode2", false), Part("Mode3", false), Part("Mode4", false));
-        (m.LevelSelect.Mode1Tag, m.LevelSelect.Mode2Tag, m.LevelSelect.Mode3Tag, m.LevelSelect.Mode4Tag) = (Part("Mode1Tag"), Part("Mode2Tag", false), Part("Mode3Tag", false), Part("Mode4Tag", false));
-        (m.LevelSelect.Mode2Lock, m.LevelSelect.Mode3Lock, m.LevelSelect.Mode4Lock) = (Part("Mode2Lock"), Part("Mode3Lock"), Part("Mode4Lock"));
         (m.Hangar.FokerReq, m.Hangar.TwoFanReq, m.Hangar.m2jetReq, m.Hangar.BoeingReq) = (Part("FokerReq", false), Part("TwoFanReq", false), Part("m2jetReq", false), Part("BoeingReq", false));
         m.Hangar.FlyButton = Part("FlyButton");
         m.Hangar.BuyButton = [Part("Buy2", false), Part("Buy3", false), Part("Buy4", false)];
@@ -73,15 +66,25 @@ public sealed class MenuFixture
             SharePage = "",
             PrivacyPage = "",
         };
-        m.LevelSelect.locks = Enumerable.Range(2, 24).Select(n => (SceneObject?)Part("Lock" + n)).ToArray();
-        m.LevelSelect.ButtonsInterc = Enumerable.Range(2, 24).Select(n => (Button?)Button(n.ToString())).ToArray();
-        m.LevelSelect.locksracemode = Enumerable.Range(2, 10).Select(r => (SceneObject?)Part("RaceLock" + r)).ToArray();
-        m.LevelSelect.ButtonsIntercracemode = Enumerable.Range(27, 10).Select(n => (Button?)Button(n.ToString())).ToArray();
-        (m.Hangar.Gbtnleft, m.Hangar.Gbtnright, m.LevelSelect.Lvlbtnleft, m.LevelSelect.Lvlbtnright) = (Button("Gbtnleft"), Button("Gbtnright"), Button("Lvlbtnleft"), Button("Lvlbtnright"));
-        m.LevelSelect.level1btn = Part("1");
-        Level1Pulse = m.LevelSelect.level1btn.AddComponent(new Animator { Controller = AnimatorController.Single(new AnimationClip("pulse", loop: true)) });
-        m.LevelSelect.racemodelock = Part("racemodelock");
-        m.LevelSelect.racemodetutofinger = Part("racemodetutofinger", false);
+        (m.Hangar.Gbtnleft, m.Hangar.Gbtnright) = (Button("Gbtnleft"), Button("Gbtnright"));
+        var firstLevel = Part("1");
+        m.LevelSelect.Objects = new LevelObjects
+        {
+            GroupPages = [Part("Mode0_Levels"), Part("Mode1_Levels", false), Part("Mode2_Levels", false), Part("Mode3_Levels", false)],
+            GroupCards = [Part("Mode1"), Part("Mode2", false), Part("Mode3", false), Part("Mode4", false)],
+            GroupTags = [Part("Mode1Tag"), Part("Mode2Tag", false), Part("Mode3Tag", false), Part("Mode4Tag", false)],
+            GroupLocks = [null, Part("Mode2Lock"), Part("Mode3Lock"), Part("Mode4Lock")],
+            MissionLocks = Enumerable.Range(2, 24).Select(n => (SceneObject?)Part("Lock" + n)).ToArray(),
+            MissionButtons = Enumerable.Range(2, 24).Select(n => Button(n.ToString())).ToArray(),
+            RaceLocks = Enumerable.Range(2, 10).Select(r => (SceneObject?)Part("RaceLock" + r)).ToArray(),
+            RaceButtons = Enumerable.Range(27, 10).Select(n => Button(n.ToString())).ToArray(),
+            PreviousGroupArrow = Button("Lvlbtnleft"),
+            NextGroupArrow = Button("Lvlbtnright"),
+            FirstLevelButton = firstLevel,
+            RaceTabLock = Part("racemodelock"),
+            RaceTabPointer = Part("racemodetutofinger", false),
+        };
+        Level1Pulse = firstLevel.AddComponent(new Animator { Controller = AnimatorController.Single(new AnimationClip("pulse", loop: true)) });
         Root.Show();
     }
 

@@ -62,14 +62,14 @@ public class MenuSceneTests
             .Concat(o.GetType().GetProperties(BindingFlags.Public | BindingFlags.Instance | BindingFlags.DeclaredOnly)
                 .Where(p => !p.PropertyType.IsValueType && p.GetValue(o) is null).Select(p => o.GetType().Name + "." + p.Name)));
         Assert.Empty(unset);
-        Assert.Equal([24, 24, 10, 10, 3, 3], new[] { menu.LevelSelect.locks.Length, menu.LevelSelect.ButtonsInterc.Length, menu.LevelSelect.locksracemode.Length, menu.LevelSelect.ButtonsIntercracemode.Length, menu.Hangar.BuyButton.Length, menu.Hangar.Prices.Length });
+        Assert.Equal([24, 24, 10, 10, 3, 3], new[] { menu.LevelSelect.Objects!.MissionLocks.Length, menu.LevelSelect.Objects!.MissionButtons.Length, menu.LevelSelect.Objects!.RaceLocks.Length, menu.LevelSelect.Objects!.RaceButtons.Length, menu.Hangar.BuyButton.Length, menu.Hangar.Prices.Length });
         Assert.Equal(6, menu.Balance.Labels.Count);
-        Assert.All(menu.LevelSelect.locks.Concat(menu.LevelSelect.locksracemode).Concat(menu.Hangar.BuyButton), o => Assert.NotNull(o));
-        Assert.All(menu.LevelSelect.ButtonsInterc.Concat(menu.LevelSelect.ButtonsIntercracemode), b => Assert.NotNull(b));
+        Assert.All(menu.LevelSelect.Objects!.MissionLocks.Concat(menu.LevelSelect.Objects!.RaceLocks).Concat(menu.Hangar.BuyButton), o => Assert.NotNull(o));
+        Assert.All(menu.LevelSelect.Objects!.MissionButtons.Concat(menu.LevelSelect.Objects!.RaceButtons), b => Assert.NotNull(b));
         // Every level button carries its number: mission levels 2 to 25, race buttons 27 to 36.
-        Assert.Equal(Enumerable.Range(2, 24).Select(n => n.ToString()), menu.LevelSelect.ButtonsInterc.Select(b => b!.Name));
-        Assert.Equal(Enumerable.Range(27, 10).Select(n => n.ToString()), menu.LevelSelect.ButtonsIntercracemode.Select(b => b!.Name));
-        Assert.Equal("1", menu.LevelSelect.level1btn!.Name);
+        Assert.Equal(Enumerable.Range(2, 24).Select(n => n.ToString()), menu.LevelSelect.Objects!.MissionButtons.Select(b => b!.Name));
+        Assert.Equal(Enumerable.Range(27, 10).Select(n => n.ToString()), menu.LevelSelect.Objects!.RaceButtons.Select(b => b!.Name));
+        Assert.Equal("1", menu.LevelSelect.Objects!.FirstLevelButton.Name);
     }
 
     [Fact]
@@ -224,7 +224,7 @@ public class MenuSceneTests
             Assert.Equal(open[g - 1], !locked);
             Assert.Equal(open[g - 1], button.Interactable);
             var firstLevel = LevelSelection.GroupFirstLevels[g - 1];
-            Assert.Equal(open[g - 1], firstLevel == 1 || menu.LevelSelect.ButtonsInterc[firstLevel - 2]!.Interactable);
+            Assert.Equal(open[g - 1], firstLevel == 1 || menu.LevelSelect.Objects!.MissionButtons[firstLevel - 2]!.Interactable);
         }
     }
 
@@ -293,13 +293,13 @@ public class MenuSceneTests
         Click(runtime, "MenuCanvas/Garage/LevelsButton");
         Frames.RunFor(runtime, 7.2f);
 
-        Assert.Same(runtime.Find("MenuCanvas/Levels/RaceModeLock"), menu.LevelSelect.racemodelock);
+        Assert.Same(runtime.Find("MenuCanvas/Levels/RaceModeLock"), menu.LevelSelect.Objects!.RaceTabLock);
         var tab = runtime.Find("MenuCanvas/Levels/RacesTab")!.GetComponent<Button>()!;
-        Assert.Same(menu.LevelSelect.racemodelock!.GetComponent<Image>(), runtime.Ui.HitTest(tab.Rect.Center * tab.Scale));
+        Assert.Same(menu.LevelSelect.Objects!.RaceTabLock.GetComponent<Image>(), runtime.Ui.HitTest(tab.Rect.Center * tab.Scale));
         runtime.Settings.SetInt(StoreKeys.racemodelockremove, 1);
         Click(runtime, "MenuCanvas/Levels/TopBar/Back");
         runtime.Scenes.LoadNow(SceneCatalog.Menu);
         runtime.Tick(Frames.Step);
-        Assert.False(runtime.FindOfType<MainMenu>()!.LevelSelect.racemodelock!.IsShown);
+        Assert.False(runtime.FindOfType<MainMenu>()!.LevelSelect.Objects!.RaceTabLock.IsShown);
     }
 }
