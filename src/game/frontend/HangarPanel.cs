@@ -11,35 +11,14 @@ public sealed class HangarPanel
 
     private readonly MainMenu menu;
 
-    public SceneObject? FokerOBJ;
-    public SceneObject? TwoFanOBJ;
-    public SceneObject? m2jet;
-    public SceneObject? BoiengOBJ;
-
     /// <summary>The aircraft on show, 1 to 4.</summary>
     public int PlaneValue;
-    public SceneObject? fokerpower;
-    public SceneObject? twofanpower;
-    public SceneObject? boiengpower;
-    public SceneObject? m2jetpower;
 
     /// <summary>The aircraft the chosen mission level recommends, marked on its card.</summary>
     public int ReqPlaneValue;
-    public SceneObject? FokerReq;
-    public SceneObject? TwoFanReq;
-    public SceneObject? BoeingReq;
-    public SceneObject? m2jetReq;
-    public SceneObject? FlyButton;
 
-    /// <summary>The buy buttons of aircraft 2 to 4, in that order, and their prices.</summary>
-    public SceneObject?[] BuyButton = [];
-    public int[] Prices = [];
-    public Button? Gbtnright;
-    public Button? Gbtnleft;
-    public SceneObject? NotEnoughCoins;
-
-    /// <summary>Shown when the ad controller answers that no rewarded video can be played.</summary>
-    public SceneObject? NoVideoWindow;
+    /// <summary>The hangar's objects; until the scene gives them, only the store changes.</summary>
+    public HangarObjects? Objects { get; set; }
 
     internal HangarPanel(MainMenu menu) => this.menu = menu;
 
@@ -52,18 +31,15 @@ public sealed class HangarPanel
         {
             return;
         }
-        if (Gbtnleft is not null)
+        if (Objects is { } o)
         {
-            Gbtnleft.Interactable = PlaneValue > 1;
-        }
-        if (Gbtnright is not null)
-        {
-            Gbtnright.Interactable = PlaneValue < StoreKeys.Aircraft;
+            o.PreviousAircraftArrow.Interactable = PlaneValue > 1;
+            o.NextAircraftArrow.Interactable = PlaneValue < StoreKeys.Aircraft;
         }
         for (var plane = 1; plane <= StoreKeys.Aircraft; plane++)
         {
             Model(plane)?.SetShown(plane == PlaneValue);
-            CompanionPanel(plane)?.SetShown(plane == PlaneValue);
+            Card(plane)?.SetShown(plane == PlaneValue);
         }
         if (IsOwned(PlaneValue))
         {
@@ -74,10 +50,10 @@ public sealed class HangarPanel
 
     public void AllPlaneOff()
     {
-        FokerOBJ?.Hide();
-        BoiengOBJ?.Hide();
-        TwoFanOBJ?.Hide();
-        m2jet?.Hide();
+        foreach (var model in Objects?.Models ?? [])
+        {
+            model.Hide();
+        }
     }
 
     public void Planeleft()
@@ -111,19 +87,19 @@ public sealed class HangarPanel
     /// <summary>Buys the aircraft on show when the balance covers its price, else opens the not-enough-coins dialog.</summary>
     public void BuyButtonFunc()
     {
-        if (PlaneValue is >= 2 and <= StoreKeys.Aircraft)
+        if (PlaneValue is >= 2 and <= StoreKeys.Aircraft && Objects is { } o)
         {
             var balance = Store.GetInt(StoreKeys.TotalScore);
-            var price = Prices[PlaneValue - 2];
+            var price = o.Prices[PlaneValue - 2];
             if (balance < price)
             {
-                NotEnoughCoins?.Show();
+                o.NotEnoughCoinsDialog.Show();
                 menu.ButtonSoundFunc();
                 return;
             }
             Store.SetInt(StoreKeys.PlaneOwned(PlaneValue), 1);
             HideBuyButtons();
-            FlyButton?.Show();
+            o.FlyButton.Show();
             Coins.Add(Store, -price);
             menu.Balance.ShowBalance(force: true);
             AllPlaneON();
@@ -137,7 +113,7 @@ public sealed class HangarPanel
     public void NotEnoughCoinsNO()
     {
         menu.ButtonSoundFunc();
-        NotEnoughCoins?.Hide();
+        Objects?.NotEnoughCoinsDialog.Hide();
     }
 
     /// <summary>Asks the ad controller for a rewarded video; the reward comes back through the store.</summary>
@@ -146,7 +122,7 @@ public sealed class HangarPanel
     public void NoVideoOk()
     {
         menu.ButtonSoundFunc();
-        NoVideoWindow?.Hide();
+        Objects?.NoVideoDialog.Hide();
     }
 
     public void GiveReward()
@@ -164,14 +140,7 @@ public sealed class HangarPanel
     public void gardgeplanevalue4() => Store.SetInt(StoreKeys.gardgeplanevalue, 4);
 
     /// <summary>The hangar model of an aircraft (1 to 4), null for any other number.</summary>
-    public SceneObject? Model(int plane) => plane switch
-    {
-        1 => FokerOBJ,
-        2 => TwoFanOBJ,
-        3 => m2jet,
-        4 => BoiengOBJ,
-        _ => null,
-    };
+    public SceneObject? Model(int plane) => Of(Objects?.Models, plane);
 
     /// <summary>Aircraft 1 always; the others once their flag is anything but 0.</summary>
     public bool IsOwned(int plane) => plane == 1 || Store.GetInt(StoreKeys.PlaneOwned(plane)) != 0;
@@ -187,7 +156,7 @@ public sealed class HangarPanel
         }
         else if (outcome == StoreKeys.RewardUnavailable)
         {
-            NoVideoWindow?.Show();
+            Objects?.NoVideoDialog.Show();
             Store.SetInt(StoreKeys.RewardWacthed, 0);
         }
     }
@@ -202,7 +171,7 @@ public sealed class HangarPanel
         else
         {
             ShowOnlyBuyButton(PlaneValue);
-            FlyButton?.Hide();
+            Objects?.FlyButton.Hide();
         }
     }
 
@@ -210,44 +179,41 @@ public sealed class HangarPanel
     internal void Recommend(int plane)
     {
         ReqPlaneValue = plane;
-        FokerReq?.SetShown(ReqPlaneValue == 1);
-        TwoFanReq?.SetShown(ReqPlaneValue == 2);
-        m2jetReq?.SetShown(ReqPlaneValue == 3);
-        BoeingReq?.SetShown(ReqPlaneValue == 4);
+        for (var k = 1; k <= StoreKeys.Aircraft; k++)
+        {
+            Of(Objects?.RecommendedMarks, k)?.SetShown(ReqPlaneValue == k);
+        }
     }
 
-    private SceneObject? CompanionPanel(int plane) => plane switch
-    {
-        1 => fokerpower,
-        2 => twofanpower,
-        3 => m2jetpower,
-        4 => boiengpower,
-        _ => null,
-    };
+    private SceneObject? Card(int plane) => Of(Objects?.Cards, plane);
+
+    private static SceneObject? Of(SceneObject[]? perAircraft, int plane) =>
+        perAircraft is not null && plane >= 1 && plane <= perAircraft.Length ? perAircraft[plane - 1] : null;
 
     // The recommendation is only a badge on the card: an owned aircraft always flies, an unowned one always has its price.
     private void AfterArrow() => AllPlaneON();
 
     private void ShowFlyButton()
     {
-        FlyButton?.Show();
+        Objects?.FlyButton.Show();
         HideBuyButtons();
     }
 
     private void HideBuyButtons()
     {
-        foreach (var buy in BuyButton)
+        foreach (var buy in Objects?.BuyButtons ?? [])
         {
-            buy?.Hide();
+            buy.Hide();
         }
     }
 
     /// <summary>Shows the buy button of one aircraft (2 to 4) and hides the other two.</summary>
     private void ShowOnlyBuyButton(int plane)
     {
-        for (var i = 0; i < BuyButton.Length; i++)
+        var buttons = Objects?.BuyButtons ?? [];
+        for (var i = 0; i < buttons.Length; i++)
         {
-            BuyButton[i]?.SetShown(i == plane - 2);
+            buttons[i].SetShown(i == plane - 2);
         }
     }
 }

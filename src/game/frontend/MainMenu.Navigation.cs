@@ -108,7 +108,7 @@ public sealed partial class MainMenu
         mainMenu?.Show();
         if (Loading is { IsShown: true })
         {
-            Hangar.FokerOBJ?.Show();
+            Hangar.Model(1)?.Show();
         }
     }
 

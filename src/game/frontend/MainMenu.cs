@@ -83,7 +83,7 @@ public sealed partial class MainMenu : Script
         else
         {
             Hangar.PlaneValue = 1;
-            Hangar.FokerOBJ?.Show();
+            Hangar.Model(1)?.Show();
             Settings.FirstRunControls();
             store.SetInt(StoreKeys.Oncetimeon, 1);
         }
@@ -95,7 +95,7 @@ public sealed partial class MainMenu : Script
         {
             Splash?.Hide();
             run.startLoadTime = LaterLoadTime;
-            Hangar.FokerOBJ?.Hide();
+            Hangar.Model(1)?.Hide();
         }
         var page = store.GetInt(StoreKeys.Mode);
         if (store.GetInt(StoreKeys.Next) == 1 && page is >= 0 and <= 3)

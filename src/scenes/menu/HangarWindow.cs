@@ -21,7 +21,8 @@ public static class HangarWindow
     private static readonly int[][] Figures = [[2, 5, 1], [3, 3, 3], [5, 4, 2], [4, 2, 5]];
     private static readonly string[] FigureNames = ["SPEED", "HANDLING", "SIZE"];
 
-    public static void Build(MenuBuild b, SceneObject window, SceneObject paintShop, SceneObject stickerShop)
+    /// <summary>Builds the hangar window; returns what the hangar works on, per aircraft and its buttons.</summary>
+    public static (SceneObject[] Cards, SceneObject[] Marks, Button Previous, Button Next, SceneObject Fly, SceneObject[] BuyButtons) Build(MenuBuild b, SceneObject window, SceneObject paintShop, SceneObject stickerShop)
     {
         var menu = b.Menu;
         var art = b.Art;
@@ -37,10 +38,10 @@ public static class HangarWindow
         free.OnClick.AddListener(menu.ButtonSoundFunc);
         free.OnClick.AddListener(menu.Hangar.FreeCash);
 
-        menu.Hangar.Gbtnleft = MenuKit.Arrow(window, "Gbtnleft", art.ArrowLeft, new Vector2(0f, 0.58f), new Vector2(MenuStyle.Margin, 0f));
-        menu.Hangar.Gbtnleft.OnClick.AddListener(menu.Hangar.Planeleft);
-        menu.Hangar.Gbtnright = MenuKit.Arrow(window, "Gbtnright", art.ArrowRight, new Vector2(1f, 0.58f), new Vector2(-MenuStyle.Margin, 0f));
-        menu.Hangar.Gbtnright.OnClick.AddListener(menu.Hangar.Planeright);
+        var previousArrow = MenuKit.Arrow(window, "Gbtnleft", art.ArrowLeft, new Vector2(0f, 0.58f), new Vector2(MenuStyle.Margin, 0f));
+        previousArrow.OnClick.AddListener(menu.Hangar.Planeleft);
+        var nextArrow = MenuKit.Arrow(window, "Gbtnright", art.ArrowRight, new Vector2(1f, 0.58f), new Vector2(-MenuStyle.Margin, 0f));
+        nextArrow.OnClick.AddListener(menu.Hangar.Planeright);
 
         var level = b.Runtime.Settings.GetInt(StoreKeys.WhichLevel);
         menu.Hangar.ReqPlaneValue = LevelSelection.RecommendedAircraft(Math.Clamp(StoreKeys.MissionLevel(level), 1, StoreKeys.MissionLevels));
@@ -50,8 +51,6 @@ public static class HangarWindow
         {
             (cards[k], markers[k]) = AircraftCard(window, art, k, menu.Hangar.ReqPlaneValue == k + 1);
         }
-        (menu.Hangar.fokerpower, menu.Hangar.twofanpower, menu.Hangar.m2jetpower, menu.Hangar.boiengpower) = (cards[0], cards[1], cards[2], cards[3]);
-        (menu.Hangar.FokerReq, menu.Hangar.TwoFanReq, menu.Hangar.m2jetReq, menu.Hangar.BoeingReq) = (markers[0], markers[1], markers[2], markers[3]);
 
         Picker(window, menu);
         var paint = MenuKit.Secondary(window, "PaintButton", "PAINT", MenuKit.BottomLeft, new Vector2(MenuStyle.Margin, -MenuStyle.Margin - 86f), new Vector2(220f, 72f), art.Brush);
@@ -76,13 +75,11 @@ public static class HangarWindow
         var fly = MenuKit.Primary(window, "FlyButton", "FLY", MenuKit.BottomRight, new Vector2(-MenuStyle.Margin, -MenuStyle.Margin), new Vector2(260f, 84f), art.Play, 40f);
         fly.OnClick.AddListener(menu.FlyFunc);
         fly.Role = FocusRole.Main;
-        menu.Hangar.FlyButton = fly.SceneObject;
         var next = Tag(fly.SceneObject, "NextLevel", new Vector2(0f, -10f));
         MenuText.Label(MenuKit.Place(next, "Caption", new Vector2(0f, 0.5f), new Vector2(14f, 0f), new Vector2(110f, 30f)), "MISSION", 20f, TextAlign.Start, UiStyle.TextDim);
         UiKit.Label(MenuKit.Place(next, "Number", new Vector2(1f, 0.5f), new Vector2(-14f, 0f), new Vector2(60f, 30f)), "Number", StoreKeys.MissionLevel(level).ToString(CultureInfo.InvariantCulture), 24f, TextAlign.End);
 
-        menu.Hangar.Prices = (int[])Prices.Clone();
-        menu.Hangar.BuyButton = new SceneObject?[Prices.Length];
+        var buyButtons = new SceneObject[Prices.Length];
         for (var i = 0; i < Prices.Length; i++)
         {
             var buy = MenuKit.Button(window, "Buy" + (i + 2).ToString(CultureInfo.InvariantCulture), "BUY", MenuKit.BottomRight, new Vector2(-MenuStyle.Margin, -MenuStyle.Margin),
@@ -92,8 +89,9 @@ public static class HangarWindow
             MenuKit.Icon(price, "Coin", art.Coin, new Vector2(0f, 0.5f), new Vector2(12f, 0f), new Vector2(28f, 28f));
             UiKit.Label(MenuKit.Place(price, "Amount", new Vector2(1f, 0.5f), new Vector2(-14f, 0f), new Vector2(150f, 30f)), "Amount", Prices[i].ToString(CultureInfo.InvariantCulture), 24f, TextAlign.End, MenuStyle.Gold);
             buy.SceneObject.Hide();
-            menu.Hangar.BuyButton[i] = buy.SceneObject;
+            buyButtons[i] = buy.SceneObject;
         }
+        return (cards, markers, previousArrow, nextArrow, fly.SceneObject, buyButtons);
     }
 
     /// <summary>A small pill sitting on top of a button, moving and hiding with it.</summary>

@@ -19,18 +19,18 @@ public static class MenuDialogs
     }
 
     /// <summary>The answer to a free-coins press when no video can be shown, as offline.</summary>
-    public static void NoVideo(MenuBuild b)
+    public static SceneObject NoVideo(MenuBuild b)
     {
         var menu = b.Menu;
-        menu.Hangar.NoVideoWindow = Message(b, "NoVideo", b.Art.Video, "NO VIDEO", "No video is ready right now. Please try again in a moment.", 60f, out var card);
+        var dialog = Message(b, "NoVideo", b.Art.Video, "NO VIDEO", "No video is ready right now. Please try again in a moment.", 60f, out var card);
         MenuKit.Button(card, "NoVideoOk", "OK", MenuKit.BottomCentre, new Vector2(0f, -30f), new Vector2(220f, 72f), MenuStyle.Buy, MenuStyle.BuyShade).OnClick.AddListener(menu.Hangar.NoVideoOk);
+        return dialog;
     }
 
-    public static void NotEnoughCoins(MenuBuild b)
+    public static SceneObject NotEnoughCoins(MenuBuild b)
     {
         var menu = b.Menu;
         var dialog = MenuKit.Dialog(b.Canvas, "NotEnoughCoins", new Vector2(620f, 330f), out var card);
-        menu.Hangar.NotEnoughCoins = dialog;
         MenuKit.Icon(card, "Coin", b.Art.Coin, MenuKit.TopCentre, new Vector2(0f, 24f), new Vector2(72f, 72f));
         MenuKit.Text(card, "Title", "NOT ENOUGH COINS", MenuKit.TopCentre, new Vector2(0f, 104f), new Vector2(560f, 50f), 38f);
         var body = MenuKit.Place(card, "Body", MenuKit.TopCentre, new Vector2(0f, 154f), new Vector2(560f, 40f));
@@ -43,6 +43,7 @@ public static class MenuDialogs
         var later = MenuKit.Quiet(card, "Later", "LATER", MenuKit.BottomRight, new Vector2(-36f, -30f), new Vector2(220f, 72f));
         later.OnClick.AddListener(menu.Hangar.NotEnoughCoinsNO);
         later.Role = FocusRole.Main | FocusRole.Back;
+        return dialog;
     }
 
     /// <summary>A dialog with an icon, a title and a line or two of text; the caller adds its buttons to <paramref name="card"/>.</summary>

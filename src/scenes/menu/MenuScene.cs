@@ -21,7 +21,6 @@ public static class MenuScene
         var menu = controller.AddComponent<MainMenu>();
         menu.ButtonSound = controller.AddComponent(new AudioSource { Clip = runtime.Audio.Sounds.Get(SoundLibrary.Click) });
         Music.Play(controller, runtime.Audio.Sounds.Get(SoundLibrary.MenuMusic), MenuMusicVolume);
-        (menu.Hangar.FokerOBJ, menu.Hangar.TwoFanOBJ, menu.Hangar.m2jet, menu.Hangar.BoiengOBJ) = (stands[0].Model, stands[1].Model, stands[2].Model, stands[3].Model);
 
         var canvas = UiKit.Canvas(runtime, "MenuCanvas");
         var b = new MenuBuild(runtime, canvas, menu, runtime.Shared<MenuArt>());
@@ -30,13 +29,26 @@ public static class MenuScene
         var garage = MenuKit.Window(canvas, "Garage");
         var paint = MenuKit.Window(canvas, "PaintShop");
         var stickers = MenuKit.Window(canvas, "StickerShop");
-        HangarWindow.Build(b, garage, paint, stickers);
+        var hangar = HangarWindow.Build(b, garage, paint, stickers);
         PaintShop.Build(b, paint, garage);
         var tailTray = StickerShop.Build(b, stickers, garage);
         SettingsWindow.Build(b);
         MenuDialogs.Quit(b);
-        MenuDialogs.NotEnoughCoins(b);
-        MenuDialogs.NoVideo(b);
+        var notEnoughCoins = MenuDialogs.NotEnoughCoins(b);
+        var noVideo = MenuDialogs.NoVideo(b);
+        menu.Hangar.Objects = new HangarObjects
+        {
+            Models = [.. stands.Select(s => s.Model)],
+            Cards = hangar.Cards,
+            RecommendedMarks = hangar.Marks,
+            PreviousAircraftArrow = hangar.Previous,
+            NextAircraftArrow = hangar.Next,
+            FlyButton = hangar.Fly,
+            BuyButtons = hangar.BuyButtons,
+            Prices = (int[])HangarWindow.Prices.Clone(),
+            NotEnoughCoinsDialog = notEnoughCoins,
+            NoVideoDialog = noVideo,
+        };
         MenuOverlays.Glitter(b);
         MenuOverlays.Loading(b);
         MenuOverlays.Splash(b);

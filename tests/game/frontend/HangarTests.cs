@@ -30,7 +30,7 @@ public class HangarTests
         Assert.Equal(plane, menu.Store.GetInt(StoreKeys.currentplane));
         Assert.All(menu.Labels, l => Assert.Equal("0", l.Text));
         Assert.True(menu.Shown("FlyButton"));
-        Assert.DoesNotContain(menu.Menu.Hangar.BuyButton, b => b!.IsShown);
+        Assert.DoesNotContain(menu.Menu.Hangar.Objects!.BuyButtons, b => b!.IsShown);
         Assert.False(menu.Shown("NotEnoughCoins"));
         // Ownership and colour keys differ only in case and must stay apart.
         Assert.Equal(0, menu.Store.GetInt(StoreKeys.PlaneTexture(plane)));
@@ -48,7 +48,7 @@ public class HangarTests
 
         Assert.True(menu.Shown("NotEnoughCoins"));
         Assert.Equal([0, coins, 1], new[] { menu.Store.GetInt(StoreKeys.PlaneOwned(plane)), menu.Store.GetInt(StoreKeys.TotalScore), menu.Store.GetInt(StoreKeys.currentplane) });
-        Assert.True(menu.Menu.Hangar.BuyButton[plane - 2]!.IsShown);
+        Assert.True(menu.Menu.Hangar.Objects!.BuyButtons[plane - 2]!.IsShown);
         menu.Menu.Hangar.NotEnoughCoinsNO();
         Assert.False(menu.Shown("NotEnoughCoins"));
     }
@@ -77,7 +77,7 @@ public class HangarTests
         typeof(HangarPanel).GetMethod(arrow)!.Invoke(menu.Menu.Hangar, null);
 
         Assert.Equal(to, menu.Menu.Hangar.PlaneValue);
-        Assert.Equal([leftOpen, rightOpen], new[] { menu.Menu.Hangar.Gbtnleft!.Interactable, menu.Menu.Hangar.Gbtnright!.Interactable });
+        Assert.Equal([leftOpen, rightOpen], new[] { menu.Menu.Hangar.Objects!.PreviousAircraftArrow.Interactable, menu.Menu.Hangar.Objects!.NextAircraftArrow.Interactable });
         Assert.Equal([menu.Models[to - 1].Name], menu.Models.Where(m => m.IsShown).Select(m => m.Name));
     }
 
@@ -96,7 +96,7 @@ public class HangarTests
 
         Assert.Equal(3, menu.Menu.Hangar.PlaneValue);
         Assert.Equal(2, menu.Store.GetInt(StoreKeys.currentplane));
-        Assert.True(menu.Menu.Hangar.BuyButton[1]!.IsShown);
+        Assert.True(menu.Menu.Hangar.Objects!.BuyButtons[1]!.IsShown);
         Assert.False(menu.Shown("FlyButton"));
     }
 
@@ -125,7 +125,7 @@ public class HangarTests
 
         Assert.Equal(to, menu.Menu.Hangar.PlaneValue);
         Assert.Equal(owned, menu.Shown("FlyButton"));
-        var buy = menu.Menu.Hangar.BuyButton.Select((b, i) => (b!.IsShown, i + 2)).Where(x => x.IsShown).Select(x => x.Item2);
+        var buy = menu.Menu.Hangar.Objects!.BuyButtons.Select((b, i) => (b!.IsShown, i + 2)).Where(x => x.IsShown).Select(x => x.Item2);
         Assert.Equal(owned ? [] : new[] { to }, buy);
     }
 
@@ -138,13 +138,13 @@ public class HangarTests
         // Level 12 recommends aircraft 2, which is on show and not owned: its price stays.
         menu.Menu.LevelSelect.loadlevel(menu.Pressed("12"));
         Assert.False(menu.Shown("FlyButton"));
-        Assert.True(menu.Menu.Hangar.BuyButton[0]!.IsShown);
+        Assert.True(menu.Menu.Hangar.Objects!.BuyButtons[0]!.IsShown);
 
         // Race buttons follow the same rule for an owned aircraft that no level recommends.
         menu.Menu.Hangar.Planeright();
         menu.Menu.LevelSelect.loadlevelracemode(menu.Pressed("26"));
         Assert.True(menu.Shown("FlyButton"));
-        Assert.DoesNotContain(menu.Menu.Hangar.BuyButton, b => b!.IsShown);
+        Assert.DoesNotContain(menu.Menu.Hangar.Objects!.BuyButtons, b => b!.IsShown);
     }
 
     [Fact]

@@ -148,7 +148,7 @@ public class LevelSelectionTests
 
         // Aircraft 4 is on show and not owned: its own buy button replaces the fly button.
         Assert.False(menu.Shown("FlyButton"));
-        Assert.Equal([false, false, true], menu.Menu.Hangar.BuyButton.Select(b => b!.IsShown));
+        Assert.Equal([false, false, true], menu.Menu.Hangar.Objects!.BuyButtons.Select(b => b!.IsShown));
     }
 
     [Fact]

@@ -26,8 +26,8 @@ public class MainMenuStartTests
         Assert.True(menu.Shown("VibNo") && !menu.Shown("VibYes"));
         Assert.True(menu.Shown("jt3") && menu.Shown("jtt") && !menu.Shown("tt3"));
         Assert.True(menu.Shown("FokerOBJ") && menu.Shown("fokerpower") && menu.Shown("FlyButton"));
-        Assert.False(menu.Menu.Hangar.Gbtnleft!.Interactable);
-        Assert.True(menu.Menu.Hangar.Gbtnright!.Interactable);
+        Assert.False(menu.Menu.Hangar.Objects!.PreviousAircraftArrow.Interactable);
+        Assert.True(menu.Menu.Hangar.Objects!.NextAircraftArrow.Interactable);
     }
 
     [Fact]
@@ -165,10 +165,10 @@ public class MainMenuStartTests
 
         Assert.Equal(5000, menu.Store.GetInt(StoreKeys.TotalScore));
         Assert.Equal(0, menu.Store.GetInt(StoreKeys.RewardWacthed));
-        Assert.True(menu.Menu.Hangar.NoVideoWindow!.IsShown);
+        Assert.True(menu.Menu.Hangar.Objects!.NoVideoDialog.IsShown);
         menu.Menu.Hangar.NoVideoOk();
         Frames.Run(menu.Runtime, 3);
-        Assert.False(menu.Menu.Hangar.NoVideoWindow.IsShown);
+        Assert.False(menu.Menu.Hangar.Objects!.NoVideoDialog.IsShown);
     }
 
     [Theory]

@@ -77,6 +77,6 @@ public class MenuAdsTests
 
         Assert.Equal(5000, menu.Store.GetInt(StoreKeys.TotalScore));
         Assert.Equal(0, menu.Store.GetInt(StoreKeys.RewardWacthed));
-        Assert.True(menu.Menu.Hangar.NoVideoWindow!.IsShown);
+        Assert.True(menu.Menu.Hangar.Objects!.NoVideoDialog.IsShown);
     }
 }

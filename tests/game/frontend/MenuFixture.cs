@@ -37,15 +37,20 @@ public sealed class MenuFixture
         m.Garage = Part("Garage", false);
         m.settingWindow = Part("settingWindow", false);
         m.QuitWindow = Part("QuitWindow", false);
-        m.Hangar.NotEnoughCoins = Part("NotEnoughCoins", false);
-        m.Hangar.NoVideoWindow = Part("NoVideo", false);
         Models = [Model("FokerOBJ"), Model("TwoFanOBJ"), Model("m2jet"), Model("BoiengOBJ")];
-        (m.Hangar.FokerOBJ, m.Hangar.TwoFanOBJ, m.Hangar.m2jet, m.Hangar.BoiengOBJ) = (Models[0], Models[1], Models[2], Models[3]);
-        (m.Hangar.fokerpower, m.Hangar.twofanpower, m.Hangar.m2jetpower, m.Hangar.boiengpower) = (Part("fokerpower", false), Part("twofanpower", false), Part("m2jetpower", false), Part("boiengpower", false));
-        (m.Hangar.FokerReq, m.Hangar.TwoFanReq, m.Hangar.m2jetReq, m.Hangar.BoeingReq) = (Part("FokerReq", false), Part("TwoFanReq", false), Part("m2jetReq", false), Part("BoeingReq", false));
-        m.Hangar.FlyButton = Part("FlyButton");
-        m.Hangar.BuyButton = [Part("Buy2", false), Part("Buy3", false), Part("Buy4", false)];
-        m.Hangar.Prices = (int[])DefaultPrices.Clone();
+        m.Hangar.Objects = new HangarObjects
+        {
+            NotEnoughCoinsDialog = Part("NotEnoughCoins", false),
+            NoVideoDialog = Part("NoVideo", false),
+            Models = Models,
+            Cards = [Part("fokerpower", false), Part("twofanpower", false), Part("m2jetpower", false), Part("boiengpower", false)],
+            RecommendedMarks = [Part("FokerReq", false), Part("TwoFanReq", false), Part("m2jetReq", false), Part("BoeingReq", false)],
+            FlyButton = Part("FlyButton"),
+            BuyButtons = [Part("Buy2", false), Part("Buy3", false), Part("Buy4", false)],
+            Prices = (int[])DefaultPrices.Clone(),
+            PreviousAircraftArrow = Button("Gbtnleft"),
+            NextAircraftArrow = Button("Gbtnright"),
+        };
         Labels = [Label("MainText"), Label("LevelText"), Label("Garagetext"), Label("SettingText"), Label("customizationText"), Label("stickerscustomizationText")];
         foreach (var label in Labels)
         {
@@ -66,7 +71,6 @@ public sealed class MenuFixture
             SharePage = "",
             PrivacyPage = "",
         };
-        (m.Hangar.Gbtnleft, m.Hangar.Gbtnright) = (Button("Gbtnleft"), Button("Gbtnright"));
         var firstLevel = Part("1");
         m.LevelSelect.Objects = new LevelObjects
         {

@@ -62,9 +62,9 @@ public class MenuSceneTests
             .Concat(o.GetType().GetProperties(BindingFlags.Public | BindingFlags.Instance | BindingFlags.DeclaredOnly)
                 .Where(p => !p.PropertyType.IsValueType && p.GetValue(o) is null).Select(p => o.GetType().Name + "." + p.Name)));
         Assert.Empty(unset);
-        Assert.Equal([24, 24, 10, 10, 3, 3], new[] { menu.LevelSelect.Objects!.MissionLocks.Length, menu.LevelSelect.Objects!.MissionButtons.Length, menu.LevelSelect.Objects!.RaceLocks.Length, menu.LevelSelect.Objects!.RaceButtons.Length, menu.Hangar.BuyButton.Length, menu.Hangar.Prices.Length });
+        Assert.Equal([24, 24, 10, 10, 3, 3], new[] { menu.LevelSelect.Objects!.MissionLocks.Length, menu.LevelSelect.Objects!.MissionButtons.Length, menu.LevelSelect.Objects!.RaceLocks.Length, menu.LevelSelect.Objects!.RaceButtons.Length, menu.Hangar.Objects!.BuyButtons.Length, menu.Hangar.Objects!.Prices.Length });
         Assert.Equal(6, menu.Balance.Labels.Count);
-        Assert.All(menu.LevelSelect.Objects!.MissionLocks.Concat(menu.LevelSelect.Objects!.RaceLocks).Concat(menu.Hangar.BuyButton), o => Assert.NotNull(o));
+        Assert.All(menu.LevelSelect.Objects!.MissionLocks.Concat(menu.LevelSelect.Objects!.RaceLocks).Concat(menu.Hangar.Objects!.BuyButtons), o => Assert.NotNull(o));
         Assert.All(menu.LevelSelect.Objects!.MissionButtons.Concat(menu.LevelSelect.Objects!.RaceButtons), b => Assert.NotNull(b));
         // Every level button carries its number: mission levels 2 to 25, race buttons 27 to 36.
         Assert.Equal(Enumerable.Range(2, 24).Select(n => n.ToString()), menu.LevelSelect.Objects!.MissionButtons.Select(b => b!.Name));
@@ -131,9 +131,9 @@ public class MenuSceneTests
         var (_, menu) = Load();
 
         // Levels pay 3000; a fresh store holds 5000.
-        var levels = (menu.Hangar.Prices[0] - HangarPanel.FirstRunCoins + 2999) / 3000;
+        var levels = (menu.Hangar.Objects!.Prices[0] - HangarPanel.FirstRunCoins + 2999) / 3000;
         Assert.InRange(levels, 2, 4);
-        Assert.True(menu.Hangar.Prices[0] < menu.Hangar.Prices[1] && menu.Hangar.Prices[1] < menu.Hangar.Prices[2]);
+        Assert.True(menu.Hangar.Objects!.Prices[0] < menu.Hangar.Objects!.Prices[1] && menu.Hangar.Objects!.Prices[1] < menu.Hangar.Objects!.Prices[2]);
     }
 
     [Theory]
@@ -259,7 +259,7 @@ public class MenuSceneTests
 
         Assert.Equal([0, 1, 2], new[] { runtime.Settings.GetInt(StoreKeys.TotalScore), runtime.Settings.GetInt(StoreKeys.PlaneOwned(2)), runtime.Settings.GetInt(StoreKeys.currentplane) });
         Assert.Equal("0", runtime.Find("MenuCanvas/Garage/TopBar/Coins/Balance")!.GetComponent<Label>()!.Text);
-        Assert.True(menu.Hangar.FlyButton!.IsShown);
+        Assert.True(menu.Hangar.Objects!.FlyButton.IsShown);
         Click(runtime, "MenuCanvas/Garage/Gbtnright");
         Click(runtime, "MenuCanvas/Garage/Buy3");
         Assert.True(runtime.Find("MenuCanvas/NotEnoughCoins") is { IsShown: true });
