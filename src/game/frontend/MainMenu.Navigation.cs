@@ -11,31 +11,31 @@ public sealed partial class MainMenu
     public void Play()
     {
         ButtonSoundFunc();
-        mainMenu?.Hide();
-        Garage?.Show();
+        Windows?.MainWindow.Hide();
+        Windows?.HangarWindow.Show();
     }
 
     public void settingwindowFunc()
     {
         ButtonSoundFunc();
-        settingWindow?.Show();
-        mainMenu?.Hide();
+        Windows?.SettingsWindow.Show();
+        Windows?.MainWindow.Hide();
         Hangar.AllPlaneOff();
     }
 
     public void SettingBack()
     {
         ButtonSoundFunc();
-        mainMenu?.Show();
-        settingWindow?.Hide();
+        Windows?.MainWindow.Show();
+        Windows?.SettingsWindow.Hide();
         Hangar.AllPlaneON();
     }
 
     public void QuitFunc()
     {
         ButtonSoundFunc();
-        QuitWindow?.Show();
-        mainMenu?.Hide();
+        Windows?.QuitDialog.Show();
+        Windows?.MainWindow.Hide();
         Hangar.AllPlaneOff();
     }
 
@@ -44,8 +44,8 @@ public sealed partial class MainMenu
     public void QuitNo()
     {
         ButtonSoundFunc();
-        QuitWindow?.Hide();
-        mainMenu?.Show();
+        Windows?.QuitDialog.Hide();
+        Windows?.MainWindow.Show();
         Hangar.AllPlaneON();
     }
 
@@ -53,15 +53,15 @@ public sealed partial class MainMenu
     {
         Hangar.AllPlaneON();
         ButtonSoundFunc();
-        mainMenu?.Show();
-        Levels?.Hide();
+        Windows?.MainWindow.Show();
+        Windows?.LevelWindow.Hide();
     }
 
     /// <summary>The level selection may have hidden the models; the hangar shows the aircraft on show with its card.</summary>
     public void GarageForward()
     {
-        Levels?.Hide();
-        Garage?.Show();
+        Windows?.LevelWindow.Hide();
+        Windows?.HangarWindow.Show();
         Hangar.AllPlaneON();
     }
 
@@ -75,8 +75,8 @@ public sealed partial class MainMenu
 
     public void Garagback2()
     {
-        Levels?.Show();
-        Garage?.Hide();
+        Windows?.LevelWindow.Show();
+        Windows?.HangarWindow.Hide();
     }
 
     public void FlyFunc() => Fly(nameof(LoadNow));
@@ -97,39 +97,39 @@ public sealed partial class MainMenu
 
     public void effects()
     {
-        gliters?.Show();
+        Windows?.Glitter.Show();
         CallLater(nameof(effectsoff), GlitterTime);
     }
 
-    public void effectsoff() => gliters?.Hide();
+    public void effectsoff() => Windows?.Glitter.Hide();
 
     public void MainWindowON()
     {
-        mainMenu?.Show();
-        if (Loading is { IsShown: true })
+        Windows?.MainWindow.Show();
+        if (Windows is { LoadingCover.IsShown: true })
         {
             Hangar.Model(1)?.Show();
         }
     }
 
-    public void LoadingOff() => Loading?.Hide();
+    public void LoadingOff() => Windows?.LoadingCover.Hide();
 
     public void SplashOFF()
     {
         RunState.splashbool = false;
-        Splash?.Hide();
+        Windows?.SplashCover.Hide();
     }
 
     private void MidLoad()
     {
-        Loading?.Show();
+        Windows?.LoadingCover.Show();
         CallLater(nameof(LoadingOff), MidLoadTime);
     }
 
     private void Fly(string load)
     {
         ButtonSoundFunc();
-        Loading?.Show();
+        Windows?.LoadingCover.Show();
         Hangar.AllPlaneOff();
         CallLater(load, FlyDelay);
     }

@@ -21,15 +21,10 @@ public sealed partial class MainMenu : Script
     public const int MissionScene = 2;
     public const int RaceScene = 3;
 
-    public SceneObject? Loading;
-    public SceneObject? gliters;
-    public SceneObject? mainMenu;
-    public SceneObject? Levels;
-    public SceneObject? Garage;
     public AudioSource? ButtonSound;
-    public SceneObject? QuitWindow;
-    public SceneObject? settingWindow;
-    public SceneObject? Splash;
+
+    /// <summary>The windows and covers; until the scene gives them, only the store and the parts change.</summary>
+    public MenuWindows? Windows { get; set; }
 
     public MainMenu()
     {
@@ -93,15 +88,15 @@ public sealed partial class MainMenu : Script
         LevelSelect.StopLevel1Pulse();
         if (!run.splashbool)
         {
-            Splash?.Hide();
+            Windows?.SplashCover.Hide();
             run.startLoadTime = LaterLoadTime;
             Hangar.Model(1)?.Hide();
         }
         var page = store.GetInt(StoreKeys.Mode);
         if (store.GetInt(StoreKeys.Next) == 1 && page is >= 0 and <= 3)
         {
-            mainMenu?.Hide();
-            Levels?.Show();
+            Windows?.MainWindow.Hide();
+            Windows?.LevelWindow.Show();
             LevelSelect.ShowPage(page);
             Hangar.AllPlaneOff();
             store.SetInt(StoreKeys.Next, 0);

@@ -26,12 +26,11 @@ public static class HangarWindow
     {
         var menu = b.Menu;
         var art = b.Art;
-        menu.Garage = window;
         menu.Balance.Add(MenuKit.TopBar(window, art, "HANGAR", () =>
         {
             menu.ButtonSoundFunc();
             window.Hide();
-            menu.mainMenu?.Show();
+            menu.Windows?.MainWindow.Show();
         }));
         var free = MenuKit.Button(window, "FreeCoins", "+" + HangarPanel.MenuReward.ToString(CultureInfo.InvariantCulture), MenuKit.TopRight,
             new Vector2(-MenuStyle.Margin - 226f, 14f), new Vector2(190f, 56f), MenuStyle.Buy, MenuStyle.BuyShade, art.Video, 26f);

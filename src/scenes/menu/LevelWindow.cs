@@ -28,12 +28,11 @@ public static class LevelWindow
     private static readonly Vector2 PanelSize = new(1020f, 470f);
     private static readonly Vector2 PanelAt = new(0f, 52f);
 
-    public static void Build(MenuBuild b)
+    public static SceneObject Build(MenuBuild b)
     {
         var menu = b.Menu;
         var art = b.Art;
         var window = MenuKit.Window(b.Canvas, "Levels");
-        menu.Levels = window;
         MenuKit.Fill(window, "Dim", Colour.FromHex(0x060A12).WithAlpha(0.45f)).BlocksPointer = false;
         menu.Balance.Add(MenuKit.TopBar(window, art, "SELECT LEVEL", menu.LevelBack));
         var hangar = MenuKit.Quiet(window, "HangarButton", "HANGAR", MenuKit.TopRight, new Vector2(-MenuStyle.Margin - 226f, 14f), new Vector2(190f, 56f), art.Plane, 22f);
@@ -78,6 +77,7 @@ public static class LevelWindow
         };
         records.Badges = badges.ToArray();
         records.Totals = totals.ToArray();
+        return window;
     }
 
     private static void Switch(SceneObject show, SceneObject hide, SceneObject showMark, SceneObject hideMark)

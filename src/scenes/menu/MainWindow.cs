@@ -6,11 +6,10 @@ namespace Propwash.Scenes;
 /// <summary>The main window: the game's name, the balance, and Play, Settings and Quit beside the aircraft on show.</summary>
 public static class MainWindow
 {
-    public static void Build(MenuBuild b)
+    public static SceneObject Build(MenuBuild b)
     {
         var menu = b.Menu;
         var window = MenuKit.Window(b.Canvas, "MainWindow");
-        menu.mainMenu = window;
         var shade = MenuKit.Place(window, "Shade", MenuKit.TopLeft, Vector2.Zero, new Vector2(560f, 0f));
         shade.GetComponent<UiRect>()!.AnchorMax = new Vector2(0f, 1f);
         shade.AddComponent<Image>().Colour = Colour.FromHex(0x0B1220).WithAlpha(0.55f);
@@ -29,5 +28,6 @@ public static class MainWindow
         quit.Role = FocusRole.Back;
         quit.OnClick.AddListener(menu.Events.quitevent);
         MenuKit.Text(window, "Hint", "Choose an aircraft in the hangar and take off.", MenuKit.BottomLeft, new Vector2(60f, -40f), new Vector2(480f, 60f), 21f, TextAlign.Start, UiStyle.TextDim);
+        return window;
     }
 }

@@ -8,14 +8,15 @@ namespace Propwash.Scenes;
 /// <summary>The quit question, the no-video answer and the not-enough-coins offer, each over a dimmed backdrop.</summary>
 public static class MenuDialogs
 {
-    public static void Quit(MenuBuild b)
+    public static SceneObject Quit(MenuBuild b)
     {
         var menu = b.Menu;
-        menu.QuitWindow = Message(b, "QuitWindow", b.Art.Power, "QUIT PROPWASH?", "Your progress is saved.", 36f, out var card);
+        var dialog = Message(b, "QuitWindow", b.Art.Power, "QUIT PROPWASH?", "Your progress is saved.", 36f, out var card);
         MenuKit.Button(card, "QuitYes", "QUIT", MenuKit.BottomLeft, new Vector2(36f, -30f), new Vector2(220f, 72f), UiStyle.Danger, UiStyle.DangerShade).OnClick.AddListener(menu.QuitYes);
         var stay = MenuKit.Secondary(card, "QuitNo", "STAY", MenuKit.BottomRight, new Vector2(-36f, -30f), new Vector2(220f, 72f));
         stay.OnClick.AddListener(menu.QuitNo);
         stay.Role = FocusRole.Main | FocusRole.Back;
+        return dialog;
     }
 
     /// <summary>The answer to a free-coins press when no video can be shown, as offline.</summary>

@@ -24,16 +24,16 @@ public static class MenuScene
 
         var canvas = UiKit.Canvas(runtime, "MenuCanvas");
         var b = new MenuBuild(runtime, canvas, menu, runtime.Shared<MenuArt>());
-        MainWindow.Build(b);
-        LevelWindow.Build(b);
+        var mainWindow = MainWindow.Build(b);
+        var levelWindow = LevelWindow.Build(b);
         var garage = MenuKit.Window(canvas, "Garage");
         var paint = MenuKit.Window(canvas, "PaintShop");
         var stickers = MenuKit.Window(canvas, "StickerShop");
         var hangar = HangarWindow.Build(b, garage, paint, stickers);
         PaintShop.Build(b, paint, garage);
         var tailTray = StickerShop.Build(b, stickers, garage);
-        SettingsWindow.Build(b);
-        MenuDialogs.Quit(b);
+        var settingsWindow = SettingsWindow.Build(b);
+        var quit = MenuDialogs.Quit(b);
         var notEnoughCoins = MenuDialogs.NotEnoughCoins(b);
         var noVideo = MenuDialogs.NoVideo(b);
         menu.Hangar.Objects = new HangarObjects
@@ -49,9 +49,19 @@ public static class MenuScene
             NotEnoughCoinsDialog = notEnoughCoins,
             NoVideoDialog = noVideo,
         };
-        MenuOverlays.Glitter(b);
-        MenuOverlays.Loading(b);
-        MenuOverlays.Splash(b);
+        var glitter = MenuOverlays.Glitter(b);
+        var loading = MenuOverlays.Loading(b);
+        menu.Windows = new MenuWindows
+        {
+            MainWindow = mainWindow,
+            LevelWindow = levelWindow,
+            HangarWindow = garage,
+            SettingsWindow = settingsWindow,
+            QuitDialog = quit,
+            Glitter = glitter,
+            LoadingCover = loading,
+            SplashCover = MenuOverlays.Splash(b),
+        };
 
         var eye = runtime.CreateObject("Main Camera");
         eye.Tag = "MainCamera";
@@ -62,7 +72,7 @@ public static class MenuScene
             Stands = [.. stands.Select(s => s.Pivot)],
             Turntables = [.. stands.Select(s => s.Turntable)],
             Framing = [.. stands.Select(s => s.Framing)],
-            MainWindow = menu.mainMenu,
+            MainWindow = mainWindow,
             PaintView = paint,
             StickerView = stickers,
             TailStickers = tailTray,

@@ -20,13 +20,12 @@ public static class SettingsWindow
     private static readonly int[] HudSizes = [80, 100, 120, 140];
     private static readonly int[] TextSizes = [90, 100, 115, 130];
 
-    /// <summary>Builds the window and the controls page it opens; returns the rows of each page, for more to be added.</summary>
-    public static (SettingsRows General, SettingsRows Display, SettingsRows Controls) Build(MenuBuild b)
+    /// <summary>Builds the window and the controls page it opens.</summary>
+    public static SceneObject Build(MenuBuild b)
     {
         var menu = b.Menu;
         var runtime = b.Runtime;
         var window = MenuKit.Window(b.Canvas, "Settings");
-        menu.settingWindow = window;
         MenuKit.Fill(window, "Dim", Colour.FromHex(0x060A12).WithAlpha(0.45f)).BlocksPointer = false;
         menu.Balance.Add(MenuKit.TopBar(window, b.Art, "SETTINGS", menu.SettingBack));
         var card = MenuKit.Card(window, "Panel", MenuKit.Centre, new Vector2(0f, 78f), new Vector2(SettingsRows.Width, 8 * SettingsRows.RowHeight + 28f)).SceneObject;
@@ -97,7 +96,7 @@ public static class SettingsWindow
         });
 
         window.AddComponent(new SettingsValues { Refreshers = refreshers });
-        return (general, display, controls);
+        return window;
     }
 
     private static SceneObject Page(SceneObject card, string name)

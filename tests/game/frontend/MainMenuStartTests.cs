@@ -276,7 +276,7 @@ public class MainMenuStartTests
         }).Start();
         if (hiddenBy == nameof(LevelSelection.modeLeft))
         {
-            menu.Menu.Levels!.Show();
+            menu.Menu.Windows!.LevelWindow.Show();
             menu.Menu.LevelSelect.modeLeft();
         }
         else

@@ -29,14 +29,17 @@ public sealed class MenuFixture
         Root = Runtime.CreateObject("Menu", shown: false);
         Menu = Root.AddComponent<MainMenu>();
         var m = Menu;
-        m.Loading = Part("Loading");
-        m.Splash = Part("Splash");
-        m.gliters = Part("gliters", false);
-        m.mainMenu = Part("mainMenu", false);
-        m.Levels = Part("Levels", false);
-        m.Garage = Part("Garage", false);
-        m.settingWindow = Part("settingWindow", false);
-        m.QuitWindow = Part("QuitWindow", false);
+        m.Windows = new MenuWindows
+        {
+            LoadingCover = Part("Loading"),
+            SplashCover = Part("Splash"),
+            Glitter = Part("gliters", false),
+            MainWindow = Part("mainMenu", false),
+            LevelWindow = Part("Levels", false),
+            HangarWindow = Part("Garage", false),
+            SettingsWindow = Part("settingWindow", false),
+            QuitDialog = Part("QuitWindow", false),
+        };
         Models = [Model("FokerOBJ"), Model("TwoFanOBJ"), Model("m2jet"), Model("BoiengOBJ")];
         m.Hangar.Objects = new HangarObjects
         {

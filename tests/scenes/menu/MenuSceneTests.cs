@@ -99,7 +99,7 @@ public class MenuSceneTests
 
         Assert.False(dialog.IsShown);
         Assert.Equal(load, runtime.Settings.GetInt(StoreKeys.load));
-        Assert.True(menu.mainMenu!.IsShown);
+        Assert.True(menu.Windows!.MainWindow.IsShown);
         var playButton = runtime.Find("MenuCanvas/MainWindow/PlayButton")!.GetComponent<Button>()!;
         Assert.Same(playButton, runtime.Ui.HitTest(playButton.Rect.Center * playButton.Scale));
     }
@@ -122,7 +122,7 @@ public class MenuSceneTests
 
         var perFrame = (GC.GetAllocatedBytesForCurrentThread() - before) / (double)frames;
         Assert.True(perFrame < 64, $"{perFrame:F1} bytes a frame");
-        Assert.True(menu.Garage!.IsShown);
+        Assert.True(menu.Windows!.HangarWindow.IsShown);
     }
 
     [Fact]
@@ -213,10 +213,10 @@ public class MenuSceneTests
                 s.SetInt(StoreKeys.MissionLevelDone(key), 1);
             }
         });
-        menu.Levels!.Show();
+        menu.Windows!.LevelWindow.Show();
         for (var g = 1; g <= LevelSelection.MissionGroups; g++)
         {
-            var card = menu.Levels.Find("MissionsPanel/Mode" + g)!;
+            var card = menu.Windows!.LevelWindow.Find("MissionsPanel/Mode" + g)!;
             card.Show();
             runtime.Tick(Frames.Step);
             var locked = card.Find("Mode" + g + "Lock") is { IsShown: true };
