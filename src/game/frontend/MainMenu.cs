@@ -7,8 +7,8 @@ namespace Propwash.Game;
 /// main window after the loading delay (or a level page straight away when a level run went on to the
 /// next level), moves between the windows and leaves for a level run or the desktop. Each window's
 /// commands live in its own part (<see cref="Hangar"/>, <see cref="LevelSelect"/>, <see cref="Settings"/>,
-/// <see cref="Stickers"/>); the moves between windows in the other file of this class.
-/// Objects the scene leaves unset are skipped.
+/// <see cref="Stickers"/>); the moves between windows and the cover skip in the other two files of this class.
+/// Until the scene hands over its objects (<see cref="Windows"/> and each part's), only the store changes.
 /// </summary>
 public sealed partial class MainMenu : Script
 {
