@@ -4,13 +4,15 @@ using Propwash.Platform;
 namespace Propwash.Game;
 
 /// <summary>The coin balance at the top of each of <see cref="MainMenu"/>'s windows.</summary>
-public sealed class CoinLabels
+public sealed class CoinLabels : MenuPart
 {
-    private readonly MainMenu menu;
     private readonly List<Label> labels = [];
     private int shownBalance = int.MinValue;
 
-    internal CoinLabels(MainMenu menu) => this.menu = menu;
+    internal CoinLabels(MainMenu menu)
+        : base(menu)
+    {
+    }
 
     public IReadOnlyList<Label> Labels => labels;
 
@@ -20,7 +22,7 @@ public sealed class CoinLabels
     /// <summary>Writes the balance into every coin label when it changed, or always when forced.</summary>
     internal void ShowBalance(bool force)
     {
-        var balance = menu.Store.GetInt(StoreKeys.TotalScore);
+        var balance = Store.GetInt(StoreKeys.TotalScore);
         if (!force && balance == shownBalance)
         {
             return;

@@ -4,12 +4,10 @@ using Propwash.Platform;
 namespace Propwash.Game;
 
 /// <summary>The hangar window of <see cref="MainMenu"/>: the aircraft on show with its card, the arrows, buying and free coins.</summary>
-public sealed class HangarPanel
+public sealed class HangarPanel : MenuPart
 {
     public const int FirstRunCoins = 5000;
     public const int MenuReward = 2000;
-
-    private readonly MainMenu menu;
 
     /// <summary>The aircraft on show, 1 to 4.</summary>
     public int PlaneValue;
@@ -20,9 +18,10 @@ public sealed class HangarPanel
     /// <summary>The hangar's objects; until the scene gives them, only the store changes.</summary>
     public HangarObjects? Objects { get; set; }
 
-    internal HangarPanel(MainMenu menu) => this.menu = menu;
-
-    private SettingsStore Store => menu.Store;
+    internal HangarPanel(MainMenu menu)
+        : base(menu)
+    {
+    }
 
     /// <summary>Shows the aircraft on show with its panel, its buy or fly button and the arrows.</summary>
     public void AllPlaneON()
@@ -58,7 +57,7 @@ public sealed class HangarPanel
 
     public void Planeleft()
     {
-        menu.ButtonSoundFunc();
+        Menu.ButtonSoundFunc();
         if (PlaneValue > 1)
         {
             PlaneValue--;
@@ -68,7 +67,7 @@ public sealed class HangarPanel
 
     public void Planeright()
     {
-        menu.ButtonSoundFunc();
+        Menu.ButtonSoundFunc();
         if (PlaneValue < StoreKeys.Aircraft)
         {
             PlaneValue++;
@@ -79,7 +78,7 @@ public sealed class HangarPanel
     /// <summary>Shows the aircraft whose number is the name of the pressed button.</summary>
     public void AllPlaneONDirect(SceneObject pressed)
     {
-        menu.ButtonSoundFunc();
+        Menu.ButtonSoundFunc();
         PlaneValue = int.Parse(pressed.Name, NumberStyles.None, CultureInfo.InvariantCulture);
         AllPlaneON();
     }
@@ -94,25 +93,25 @@ public sealed class HangarPanel
             if (balance < price)
             {
                 o.NotEnoughCoinsDialog.Show();
-                menu.ButtonSoundFunc();
+                Menu.ButtonSoundFunc();
                 return;
             }
             Store.SetInt(StoreKeys.PlaneOwned(PlaneValue), 1);
             HideBuyButtons();
             o.FlyButton.Show();
             Coins.Add(Store, -price);
-            menu.Balance.ShowBalance(force: true);
+            Menu.Balance.ShowBalance(force: true);
             AllPlaneON();
             Store.SetInt(StoreKeys.currentplane, PlaneValue);
         }
-        menu.ButtonSoundFunc();
+        Menu.ButtonSoundFunc();
     }
 
-    public void NotEnoughCoinsYes() => menu.ButtonSoundFunc();
+    public void NotEnoughCoinsYes() => Menu.ButtonSoundFunc();
 
     public void NotEnoughCoinsNO()
     {
-        menu.ButtonSoundFunc();
+        Menu.ButtonSoundFunc();
         Objects?.NotEnoughCoinsDialog.Hide();
     }
 
@@ -121,14 +120,14 @@ public sealed class HangarPanel
 
     public void NoVideoOk()
     {
-        menu.ButtonSoundFunc();
+        Menu.ButtonSoundFunc();
         Objects?.NoVideoDialog.Hide();
     }
 
     public void GiveReward()
     {
         Coins.Add(Store, MenuReward);
-        menu.Balance.ShowBalance(force: false);
+        Menu.Balance.ShowBalance(force: false);
     }
 
     public void gardgeplanevalue1() => Store.SetInt(StoreKeys.gardgeplanevalue, 1);

@@ -7,7 +7,7 @@ namespace Propwash.Game;
 /// The level window of <see cref="MainMenu"/>: the locks of both modes, the mission group cards and their
 /// arrows, and the two start commands, which read the level number from the pressed button's name.
 /// </summary>
-public sealed class LevelSelection
+public sealed class LevelSelection : MenuPart
 {
     public const int MissionGroups = 4;
 
@@ -17,22 +17,21 @@ public sealed class LevelSelection
     // Level keys "1" to "24" open mission levels 2 to 25, "26" to "35" race levels 2 to 11.
     private const int FirstRaceKey = StoreKeys.MissionLevels + 1;
 
-    private readonly MainMenu menu;
-
     /// <summary>The mission group card on show, 1 to <see cref="MissionGroups"/>.</summary>
     public int modeValue = 1;
 
     /// <summary>The window's objects; until the scene gives them, only the store changes.</summary>
     public LevelObjects? Objects { get; set; }
 
-    internal LevelSelection(MainMenu menu) => this.menu = menu;
-
-    private SettingsStore Store => menu.Store;
+    internal LevelSelection(MainMenu menu)
+        : base(menu)
+    {
+    }
 
     public void modeLeft()
     {
-        menu.Hangar.AllPlaneOff();
-        menu.ButtonSoundFunc();
+        Menu.Hangar.AllPlaneOff();
+        Menu.ButtonSoundFunc();
         if (modeValue > 1)
         {
             modeValue--;
@@ -42,7 +41,7 @@ public sealed class LevelSelection
 
     public void modeRight()
     {
-        menu.ButtonSoundFunc();
+        Menu.ButtonSoundFunc();
         if (modeValue < MissionGroups)
         {
             modeValue++;
@@ -58,11 +57,11 @@ public sealed class LevelSelection
         Store.SetInt(StoreKeys.WhichLevel, StoreKeys.WhichLevelOf(level));
         if (level is >= 1 and <= StoreKeys.MissionLevels)
         {
-            menu.Hangar.Recommend(RecommendedAircraft(level));
+            Menu.Hangar.Recommend(RecommendedAircraft(level));
         }
-        menu.ButtonSoundFunc();
+        Menu.ButtonSoundFunc();
         ShowHangarButtons();
-        menu.FlyFunc();
+        Menu.FlyFunc();
     }
 
     /// <summary>Starts the race level whose button number (26 to 36) is the pressed button's name, five seconds from now.</summary>
@@ -70,16 +69,16 @@ public sealed class LevelSelection
     {
         Store.SetInt(StoreKeys.respawnvalue, 0);
         Store.SetInt(StoreKeys.RWhichLevel, LevelNumber(pressed) - 1);
-        menu.ButtonSoundFunc();
+        Menu.ButtonSoundFunc();
         ShowHangarButtons();
-        menu.FlyFuncracemode();
+        Menu.FlyFuncracemode();
     }
 
     /// <summary>The click event of a mission level button (1 to 25): "m_" + level + "_click".</summary>
-    public void Levelevent(int level) => CustomAnalytics.eventMessage(menu.Runtime, "m_" + Decimal(level) + "_click");
+    public void Levelevent(int level) => CustomAnalytics.eventMessage(Menu.Runtime, "m_" + Decimal(level) + "_click");
 
     /// <summary>The click event of a race level button, by race level (1 to 11): "r_" + level + "_click".</summary>
-    public void LevelRevent(int raceLevel) => CustomAnalytics.eventMessage(menu.Runtime, "r_" + Decimal(raceLevel) + "_click");
+    public void LevelRevent(int raceLevel) => CustomAnalytics.eventMessage(Menu.Runtime, "r_" + Decimal(raceLevel) + "_click");
 
     /// <summary>Levels 1–10 recommend aircraft 1, 11–15 aircraft 2, 16–20 aircraft 3, 21–25 aircraft 4.</summary>
     public static int RecommendedAircraft(int missionLevel) => StoreKeys.MissionPage(StoreKeys.WhichLevelOf(missionLevel))!.Value + 1;
@@ -175,9 +174,9 @@ public sealed class LevelSelection
 
     private void ShowHangarButtons()
     {
-        if (menu.Hangar.PlaneValue is >= 1 and <= StoreKeys.Aircraft)
+        if (Menu.Hangar.PlaneValue is >= 1 and <= StoreKeys.Aircraft)
         {
-            menu.Hangar.ShowFlyOrBuy();
+            Menu.Hangar.ShowFlyOrBuy();
         }
     }
 

@@ -1,11 +1,12 @@
 namespace Propwash.Game;
 
 /// <summary>Analytics commands of <see cref="MainMenu"/>'s buttons: each sends one event and does nothing else.</summary>
-public sealed class MenuEvents
+public sealed class MenuEvents : MenuPart
 {
-    private readonly MainMenu menu;
-
-    internal MenuEvents(MainMenu menu) => this.menu = menu;
+    internal MenuEvents(MainMenu menu)
+        : base(menu)
+    {
+    }
 
     public void Play1event() => Send("play1");
 
@@ -25,5 +26,5 @@ public sealed class MenuEvents
 
     public void Racemodeevent() => Send("racemode");
 
-    private void Send(string name) => CustomAnalytics.eventMessage(menu.Runtime, name);
+    private void Send(string name) => CustomAnalytics.eventMessage(Menu.Runtime, name);
 }

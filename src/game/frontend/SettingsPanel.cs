@@ -3,10 +3,8 @@ using Propwash.Platform;
 namespace Propwash.Game;
 
 /// <summary>The settings window of <see cref="MainMenu"/>: sound, vibration, the guides and the control mode, and the share and privacy pages.</summary>
-public sealed class SettingsPanel
+public sealed class SettingsPanel : MenuPart
 {
-    private readonly MainMenu menu;
-
     /// <summary>The sound and vibration switches as shown.</summary>
     public bool sound;
     public bool vib;
@@ -14,13 +12,14 @@ public sealed class SettingsPanel
     /// <summary>The window's objects; until the scene gives them, only the store changes.</summary>
     public SettingsObjects? Objects { get; set; }
 
-    internal SettingsPanel(MainMenu menu) => this.menu = menu;
-
-    private SettingsStore Store => menu.Store;
+    internal SettingsPanel(MainMenu menu)
+        : base(menu)
+    {
+    }
 
     public void SoundFunc()
     {
-        menu.ButtonSoundFunc();
+        Menu.ButtonSoundFunc();
         sound = !sound;
         ShowSound();
         Store.SetInt(StoreKeys.Sound, sound ? 1 : 0);
@@ -28,7 +27,7 @@ public sealed class SettingsPanel
 
     public void VibRationFunc()
     {
-        menu.ButtonSoundFunc();
+        Menu.ButtonSoundFunc();
         vib = !vib;
         ShowVibration();
         Store.SetInt(StoreKeys.Vib, vib ? 1 : 0);
@@ -37,7 +36,7 @@ public sealed class SettingsPanel
     /// <summary>Switches every guide of the flying screen on or off.</summary>
     public void GuidesFunc()
     {
-        menu.ButtonSoundFunc();
+        Menu.ButtonSoundFunc();
         var on = Store.GetInt(StoreKeys.Guides, StoreKeys.GuidesDefault) == 0;
         Store.SetInt(StoreKeys.Guides, on ? 1 : 0);
         ShowGuides(on);
@@ -59,13 +58,13 @@ public sealed class SettingsPanel
         Objects?.JoystickFrame.Hide();
     }
 
-    public void Joysticktotiltevent() => CustomAnalytics.eventMessage(menu.Runtime, "js_to_tt");
+    public void Joysticktotiltevent() => CustomAnalytics.eventMessage(Menu.Runtime, "js_to_tt");
 
-    public void tilttoJoystickevent() => CustomAnalytics.eventMessage(menu.Runtime, "tt_to_js");
+    public void tilttoJoystickevent() => CustomAnalytics.eventMessage(Menu.Runtime, "tt_to_js");
 
-    public void ShareLink() => menu.Runtime.Device.OpenUrl(Objects?.SharePage ?? "");
+    public void ShareLink() => Menu.Runtime.Device.OpenUrl(Objects?.SharePage ?? "");
 
-    public void showPrivacyClicked() => menu.Runtime.Device.OpenUrl(Objects?.PrivacyPage ?? "");
+    public void showPrivacyClicked() => Menu.Runtime.Device.OpenUrl(Objects?.PrivacyPage ?? "");
 
     /// <summary>The joystick is the control mode of a first start.</summary>
     internal void FirstRunControls()
@@ -113,7 +112,7 @@ public sealed class SettingsPanel
     {
         Objects?.SoundOnFace.SetShown(sound);
         Objects?.SoundOffFace.SetShown(!sound);
-        menu.Runtime.Audio.Paused = !sound;
+        Menu.Runtime.Audio.Paused = !sound;
     }
 
     private void ShowVibration()

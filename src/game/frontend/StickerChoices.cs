@@ -3,11 +3,12 @@ using Propwash.Platform;
 namespace Propwash.Game;
 
 /// <summary>The sticker shop of <see cref="MainMenu"/>: choices stored for every aircraft at once and shown on the model of the aircraft on show.</summary>
-public sealed class StickerChoices
+public sealed class StickerChoices : MenuPart
 {
-    private readonly MainMenu menu;
-
-    internal StickerChoices(MainMenu menu) => this.menu = menu;
+    internal StickerChoices(MainMenu menu)
+        : base(menu)
+    {
+    }
 
     public void tailstickerfunction(int index) => ChooseSticker(StoreKeys.tailsticker, index, static s => s.tailstickers);
 
@@ -21,7 +22,7 @@ public sealed class StickerChoices
 
     public void removewingright() => RemoveSticker(StoreKeys.rightwing, StoreKeys.NoWingSticker, static s => s.wingstickersright);
 
-    private SceneObject? ModelOnShow() => menu.Hangar.Model(menu.Hangar.PlaneValue);
+    private SceneObject? ModelOnShow() => Menu.Hangar.Model(Menu.Hangar.PlaneValue);
 
     private void ChooseSticker(string key, int index, Func<stickerscustomization, SceneObject?[]> group) => PutSticker(key, index, group, show: true);
 
@@ -34,7 +35,7 @@ public sealed class StickerChoices
         {
             return;
         }
-        menu.Store.SetInt(key, value);
+        Store.SetInt(key, value);
         if (model.GetComponent<stickerscustomization>() is { } stickers)
         {
             var pictures = group(stickers);
