@@ -14,7 +14,7 @@ public sealed partial class MainMenu
     private bool privacyLooked;
     private int quietFrame;
 
-    private bool CoverUp => Loading is { IsShown: true } || Splash is { IsShown: true };
+    private bool CoverUp => Windows is { } w && (w.LoadingCover.IsShown || w.SplashCover.IsShown);
 
     /// <summary>Ends the covers now and does what each was waiting to do.</summary>
     public void SkipCovers()

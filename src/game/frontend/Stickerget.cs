@@ -8,7 +8,7 @@ namespace Propwash.Game;
 /// </summary>
 public sealed class Stickerget : Script
 {
-    public SceneObject?[] sticker = [];
+    public required SceneObject?[] sticker { get; init; }
 
     public void Stickeroff() => stickerscustomization.AllOff(sticker);
 

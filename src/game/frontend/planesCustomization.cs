@@ -9,15 +9,18 @@ namespace Propwash.Game;
 /// </summary>
 public sealed class planesCustomization : Script
 {
-    public Material?[] planematt = [];
-    public traintexture[] planetextureAray = [];
-    public MainMenu? MainMenuScript;
+    /// <summary>The shared material of each aircraft, 1 to 4 in order.</summary>
+    public required Material?[] planematt { get; init; }
+
+    /// <summary>The paint schemes of each aircraft, 1 to 4 in order.</summary>
+    public required traintexture[] planetextureAray { get; init; }
+    public required MainMenu? MainMenuScript { get; init; }
 
     public void SetColor(int index)
     {
         var plane = PlaneOnShow();
         // An aircraft still for sale is shown in its stock colours.
-        if (plane == 0 || MainMenuScript?.IsOwned(plane) != true)
+        if (plane == 0 || MainMenuScript?.Hangar.IsOwned(plane) != true)
         {
             return;
         }
@@ -34,7 +37,7 @@ public sealed class planesCustomization : Script
         }
     }
 
-    private int PlaneOnShow() => MainMenuScript?.PlaneValue is { } plane and >= 1 and <= StoreKeys.Aircraft ? plane : 0;
+    private int PlaneOnShow() => MainMenuScript?.Hangar.PlaneValue is { } plane and >= 1 and <= StoreKeys.Aircraft ? plane : 0;
 
     private void Apply(int plane)
     {

@@ -5,9 +5,9 @@ namespace Propwash.Game;
 /// <summary>The sticker pictures of one hangar model, one per sticker index in each of its three groups.</summary>
 public sealed class stickerscustomization : Script
 {
-    public SceneObject?[] tailstickers = [];
-    public SceneObject?[] wingstickersleft = [];
-    public SceneObject?[] wingstickersright = [];
+    public required SceneObject?[] tailstickers { get; init; }
+    public required SceneObject?[] wingstickersleft { get; init; }
+    public required SceneObject?[] wingstickersright { get; init; }
 
     /// <summary>Stores "no tail sticker" without touching the pictures.</summary>
     public void removetail() => Runtime.Settings.SetInt(StoreKeys.tailsticker, StoreKeys.NoTailSticker);
@@ -15,12 +15,6 @@ public sealed class stickerscustomization : Script
     public void removeleftwing() => Runtime.Settings.SetInt(StoreKeys.leftwing, StoreKeys.NoWingSticker);
 
     public void removerightwing() => Runtime.Settings.SetInt(StoreKeys.rightwing, StoreKeys.NoWingSticker);
-
-    public void AlltailStickersOff() => AllOff(tailstickers);
-
-    public void AllleftwingStickersOff() => AllOff(wingstickersleft);
-
-    public void AllrightwingStickersOff() => AllOff(wingstickersright);
 
     public static void AllOff(SceneObject?[] pictures)
     {

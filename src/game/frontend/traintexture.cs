@@ -5,5 +5,5 @@ namespace Propwash.Game;
 /// <summary>The colour choices of one aircraft, in the order of their buttons.</summary>
 public sealed class traintexture
 {
-    public Texture[] planetex = [];
+    public required Texture[] planetex { get; init; }
 }

@@ -21,42 +21,40 @@ public static class HangarWindow
     private static readonly int[][] Figures = [[2, 5, 1], [3, 3, 3], [5, 4, 2], [4, 2, 5]];
     private static readonly string[] FigureNames = ["SPEED", "HANDLING", "SIZE"];
 
-    public static void Build(MenuBuild b, SceneObject window, SceneObject paintShop, SceneObject stickerShop)
+    /// <summary>Builds the hangar window; returns what the hangar works on, per aircraft and its buttons.</summary>
+    public static (SceneObject[] Cards, SceneObject[] Marks, Button Previous, Button Next, SceneObject Fly, SceneObject[] BuyButtons) Build(MenuBuild b, SceneObject window, SceneObject paintShop, SceneObject stickerShop)
     {
         var menu = b.Menu;
         var art = b.Art;
-        menu.Garage = window;
-        menu.Garagetext = MenuKit.TopBar(window, art, "HANGAR", () =>
+        menu.Balance.Add(MenuKit.TopBar(window, art, "HANGAR", () =>
         {
             menu.ButtonSoundFunc();
             window.Hide();
-            menu.mainMenu?.Show();
-        });
-        var free = MenuKit.Button(window, "FreeCoins", "+" + MainMenu.MenuReward.ToString(CultureInfo.InvariantCulture), MenuKit.TopRight,
+            menu.Windows?.MainWindow.Show();
+        }));
+        var free = MenuKit.Button(window, "FreeCoins", "+" + HangarPanel.MenuReward.ToString(CultureInfo.InvariantCulture), MenuKit.TopRight,
             new Vector2(-MenuStyle.Margin - 226f, 14f), new Vector2(190f, 56f), MenuStyle.Buy, MenuStyle.BuyShade, art.Video, 26f);
         free.OnClick.AddListener(menu.ButtonSoundFunc);
-        free.OnClick.AddListener(menu.FreeCash);
+        free.OnClick.AddListener(menu.Hangar.FreeCash);
 
-        menu.Gbtnleft = MenuKit.Arrow(window, "Gbtnleft", art.ArrowLeft, new Vector2(0f, 0.58f), new Vector2(MenuStyle.Margin, 0f));
-        menu.Gbtnleft.OnClick.AddListener(menu.Planeleft);
-        menu.Gbtnright = MenuKit.Arrow(window, "Gbtnright", art.ArrowRight, new Vector2(1f, 0.58f), new Vector2(-MenuStyle.Margin, 0f));
-        menu.Gbtnright.OnClick.AddListener(menu.Planeright);
+        var previousArrow = MenuKit.Arrow(window, "Gbtnleft", art.ArrowLeft, new Vector2(0f, 0.58f), new Vector2(MenuStyle.Margin, 0f));
+        previousArrow.OnClick.AddListener(menu.Hangar.Planeleft);
+        var nextArrow = MenuKit.Arrow(window, "Gbtnright", art.ArrowRight, new Vector2(1f, 0.58f), new Vector2(-MenuStyle.Margin, 0f));
+        nextArrow.OnClick.AddListener(menu.Hangar.Planeright);
 
         var level = b.Runtime.Settings.GetInt(StoreKeys.WhichLevel);
-        menu.ReqPlaneValue = MainMenu.RecommendedAircraft(Math.Clamp(StoreKeys.MissionLevel(level), 1, StoreKeys.MissionLevels));
+        menu.Hangar.ReqPlaneValue = LevelSelection.RecommendedAircraft(Math.Clamp(StoreKeys.MissionLevel(level), 1, StoreKeys.MissionLevels));
         var cards = new SceneObject[StoreKeys.Aircraft];
         var markers = new SceneObject[StoreKeys.Aircraft];
         for (var k = 0; k < cards.Length; k++)
         {
-            (cards[k], markers[k]) = AircraftCard(window, art, k, menu.ReqPlaneValue == k + 1);
+            (cards[k], markers[k]) = AircraftCard(window, art, k, menu.Hangar.ReqPlaneValue == k + 1);
         }
-        (menu.fokerpower, menu.twofanpower, menu.m2jetpower, menu.boiengpower) = (cards[0], cards[1], cards[2], cards[3]);
-        (menu.FokerReq, menu.TwoFanReq, menu.m2jetReq, menu.BoeingReq) = (markers[0], markers[1], markers[2], markers[3]);
 
         Picker(window, menu);
         var paint = MenuKit.Secondary(window, "PaintButton", "PAINT", MenuKit.BottomLeft, new Vector2(MenuStyle.Margin, -MenuStyle.Margin - 86f), new Vector2(220f, 72f), art.Brush);
         paint.OnClick.AddListener(menu.ButtonSoundFunc);
-        paint.OnClick.AddListener(menu.planesmodificationevent);
+        paint.OnClick.AddListener(menu.Events.planesmodificationevent);
         paint.OnClick.AddListener(() =>
         {
             window.Hide();
@@ -64,7 +62,7 @@ public static class HangarWindow
         });
         var stickers = MenuKit.Secondary(window, "StickersButton", "STICKERS", MenuKit.BottomLeft, new Vector2(MenuStyle.Margin, -MenuStyle.Margin), new Vector2(220f, 72f), art.Star);
         stickers.OnClick.AddListener(menu.ButtonSoundFunc);
-        stickers.OnClick.AddListener(menu.planesmodificationevent);
+        stickers.OnClick.AddListener(menu.Events.planesmodificationevent);
         stickers.OnClick.AddListener(() =>
         {
             window.Hide();
@@ -76,24 +74,23 @@ public static class HangarWindow
         var fly = MenuKit.Primary(window, "FlyButton", "FLY", MenuKit.BottomRight, new Vector2(-MenuStyle.Margin, -MenuStyle.Margin), new Vector2(260f, 84f), art.Play, 40f);
         fly.OnClick.AddListener(menu.FlyFunc);
         fly.Role = FocusRole.Main;
-        menu.FlyButton = fly.SceneObject;
         var next = Tag(fly.SceneObject, "NextLevel", new Vector2(0f, -10f));
         MenuText.Label(MenuKit.Place(next, "Caption", new Vector2(0f, 0.5f), new Vector2(14f, 0f), new Vector2(110f, 30f)), "MISSION", 20f, TextAlign.Start, UiStyle.TextDim);
         UiKit.Label(MenuKit.Place(next, "Number", new Vector2(1f, 0.5f), new Vector2(-14f, 0f), new Vector2(60f, 30f)), "Number", StoreKeys.MissionLevel(level).ToString(CultureInfo.InvariantCulture), 24f, TextAlign.End);
 
-        menu.Prices = (int[])Prices.Clone();
-        menu.BuyButton = new SceneObject?[Prices.Length];
+        var buyButtons = new SceneObject[Prices.Length];
         for (var i = 0; i < Prices.Length; i++)
         {
             var buy = MenuKit.Button(window, "Buy" + (i + 2).ToString(CultureInfo.InvariantCulture), "BUY", MenuKit.BottomRight, new Vector2(-MenuStyle.Margin, -MenuStyle.Margin),
                 new Vector2(260f, 84f), MenuStyle.Buy, MenuStyle.BuyShade, art.Coin, 40f);
-            buy.OnClick.AddListener(menu.BuyButtonFunc);
+            buy.OnClick.AddListener(menu.Hangar.BuyButtonFunc);
             var price = Tag(buy.SceneObject, "Price", new Vector2(0f, -10f));
             MenuKit.Icon(price, "Coin", art.Coin, new Vector2(0f, 0.5f), new Vector2(12f, 0f), new Vector2(28f, 28f));
             UiKit.Label(MenuKit.Place(price, "Amount", new Vector2(1f, 0.5f), new Vector2(-14f, 0f), new Vector2(150f, 30f)), "Amount", Prices[i].ToString(CultureInfo.InvariantCulture), 24f, TextAlign.End, MenuStyle.Gold);
             buy.SceneObject.Hide();
-            menu.BuyButton[i] = buy.SceneObject;
+            buyButtons[i] = buy.SceneObject;
         }
+        return (cards, markers, previousArrow, nextArrow, fly.SceneObject, buyButtons);
     }
 
     /// <summary>A small pill sitting on top of a button, moving and hiding with it.</summary>
@@ -139,20 +136,20 @@ public static class HangarWindow
 
     private static void Picker(SceneObject window, MainMenu menu)
     {
-        Action[] events = [menu.Play1event, menu.Play2event, menu.Play3event, menu.Play4event];
-        Action[] values = [menu.gardgeplanevalue1, menu.gardgeplanevalue2, menu.gardgeplanevalue3, menu.gardgeplanevalue4];
+        Action[] events = [menu.Events.Play1event, menu.Events.Play2event, menu.Events.Play3event, menu.Events.Play4event];
+        Action[] values = [menu.Hangar.gardgeplanevalue1, menu.Hangar.gardgeplanevalue2, menu.Hangar.gardgeplanevalue3, menu.Hangar.gardgeplanevalue4];
         var row = MenuKit.Place(window, "Picker", MenuKit.BottomCentre, new Vector2(0f, -MenuStyle.Margin), new Vector2(4 * 132f - 8f, 72f));
         var marks = new SceneObject[StoreKeys.Aircraft];
         for (var k = 0; k < StoreKeys.Aircraft; k++)
         {
             var button = MenuKit.Quiet(row, (k + 1).ToString(CultureInfo.InvariantCulture), AircraftNames.All[k], MenuKit.TopLeft, new Vector2(k * 132f, 0f), new Vector2(124f, 72f), null, 18f);
             var pressed = button.SceneObject;
-            button.OnClick.AddListener(() => menu.AllPlaneONDirect(pressed));
+            button.OnClick.AddListener(() => menu.Hangar.AllPlaneONDirect(pressed));
             button.OnClick.AddListener(events[k]);
             button.OnClick.AddListener(values[k]);
             marks[k] = MenuKit.Outline(pressed, "Selected", 4f, UiStyle.Primary, 4f);
         }
         // The aircraft on show is framed, however it came on show: picker, arrows or the start.
-        row.AddComponent(new ChoiceMark { Marks = marks, Chosen = () => menu.PlaneValue - 1 });
+        row.AddComponent(new ChoiceMark { Marks = marks, Chosen = () => menu.Hangar.PlaneValue - 1 });
     }
 }

@@ -28,14 +28,13 @@ public static class LevelWindow
     private static readonly Vector2 PanelSize = new(1020f, 470f);
     private static readonly Vector2 PanelAt = new(0f, 52f);
 
-    public static void Build(MenuBuild b)
+    public static SceneObject Build(MenuBuild b)
     {
         var menu = b.Menu;
         var art = b.Art;
         var window = MenuKit.Window(b.Canvas, "Levels");
-        menu.Levels = window;
         MenuKit.Fill(window, "Dim", Colour.FromHex(0x060A12).WithAlpha(0.45f)).BlocksPointer = false;
-        menu.LevelText = MenuKit.TopBar(window, art, "SELECT LEVEL", menu.LevelBack);
+        menu.Balance.Add(MenuKit.TopBar(window, art, "SELECT LEVEL", menu.LevelBack));
         var hangar = MenuKit.Quiet(window, "HangarButton", "HANGAR", MenuKit.TopRight, new Vector2(-MenuStyle.Margin - 226f, 14f), new Vector2(190f, 56f), art.Plane, 22f);
         hangar.OnClick.AddListener(menu.ButtonSoundFunc);
         hangar.OnClick.AddListener(menu.GarageForward);
@@ -48,20 +47,37 @@ public static class LevelWindow
         var racesMark = Selected(racesTab.SceneObject);
         racesMark.Hide();
         missionsTab.OnClick.AddListener(menu.ButtonSoundFunc);
-        missionsTab.OnClick.AddListener(menu.Missionmodeevent);
+        missionsTab.OnClick.AddListener(menu.Events.Missionmodeevent);
         missionsTab.OnClick.AddListener(() => Switch(missions, races, missionsMark, racesMark));
         racesTab.OnClick.AddListener(menu.ButtonSoundFunc);
-        racesTab.OnClick.AddListener(menu.Racemodeevent);
+        racesTab.OnClick.AddListener(menu.Events.Racemodeevent);
         racesTab.OnClick.AddListener(() => Switch(races, missions, racesMark, missionsMark));
-        (menu.racemodelock, menu.racemodetutofinger) = RaceModeLock(window, art, RacesTabX);
+        var (raceTabLock, raceTabPointer) = RaceModeLock(window, art, RacesTabX);
 
         var records = window.AddComponent(new LevelBests { Lit = MenuStyle.Gold, Unlit = LevelRecords.Unlit });
         var badges = new List<BestBadge>();
         var totals = new List<StarTotal>();
-        Groups(missions, b, badges, totals);
-        Races(races, b, badges, totals);
+        var groups = Groups(missions, b, badges, totals);
+        var (raceButtons, raceLocks) = Races(races, b, badges, totals);
+        menu.LevelSelect.Objects = new LevelObjects
+        {
+            GroupCards = groups.Cards,
+            GroupTags = groups.Tags,
+            GroupLocks = groups.Locks,
+            GroupPages = groups.Pages,
+            PreviousGroupArrow = groups.Previous,
+            NextGroupArrow = groups.Next,
+            FirstLevelButton = groups.Pages[0].Find("1")!,
+            MissionButtons = groups.Buttons,
+            MissionLocks = groups.LockPictures,
+            RaceButtons = raceButtons,
+            RaceLocks = raceLocks,
+            RaceTabLock = raceTabLock,
+            RaceTabPointer = raceTabPointer,
+        };
         records.Badges = badges.ToArray();
         records.Totals = totals.ToArray();
+        return window;
     }
 
     private static void Switch(SceneObject show, SceneObject hide, SceneObject showMark, SceneObject hideMark)
@@ -118,35 +134,32 @@ public static class LevelWindow
     private static AnimatorController Blink(string path) => AnimatorController.Single(new AnimationClip("blink", loop: true)
         .Add(new ShownTrack(path, new Keyframe<bool>(0f, true), new Keyframe<bool>(0.6f, false), new Keyframe<bool>(0.9f, true))));
 
-    private static void Groups(SceneObject panel, MenuBuild b, List<BestBadge> badges, List<StarTotal> totals)
+    private static (SceneObject[] Cards, SceneObject[] Tags, SceneObject?[] Locks, SceneObject[] Pages, Button Previous, Button Next, Button[] Buttons, SceneObject?[] LockPictures) Groups(SceneObject panel, MenuBuild b, List<BestBadge> badges, List<StarTotal> totals)
     {
         var menu = b.Menu;
         var art = b.Art;
-        menu.Lvlbtnleft = MenuKit.Arrow(panel, "Lvlbtnleft", art.ArrowLeft, MenuKit.Centre, new Vector2(-420f, PanelAt.Y));
-        menu.Lvlbtnleft.OnClick.AddListener(menu.modeLeft);
-        menu.Lvlbtnleft.Interactable = false;
-        menu.Lvlbtnright = MenuKit.Arrow(panel, "Lvlbtnright", art.ArrowRight, MenuKit.Centre, new Vector2(420f, PanelAt.Y));
-        menu.Lvlbtnright.OnClick.AddListener(menu.modeRight);
-        var cards = new SceneObject[MainMenu.MissionGroups];
-        var tags = new SceneObject[MainMenu.MissionGroups];
-        var locks = new SceneObject?[MainMenu.MissionGroups];
-        var pages = new SceneObject[MainMenu.MissionGroups];
+        var previous = MenuKit.Arrow(panel, "Lvlbtnleft", art.ArrowLeft, MenuKit.Centre, new Vector2(-420f, PanelAt.Y));
+        previous.OnClick.AddListener(menu.LevelSelect.modeLeft);
+        previous.Interactable = false;
+        var next = MenuKit.Arrow(panel, "Lvlbtnright", art.ArrowRight, MenuKit.Centre, new Vector2(420f, PanelAt.Y));
+        next.OnClick.AddListener(menu.LevelSelect.modeRight);
+        var cards = new SceneObject[LevelSelection.MissionGroups];
+        var tags = new SceneObject[LevelSelection.MissionGroups];
+        var locks = new SceneObject?[LevelSelection.MissionGroups];
+        var pages = new SceneObject[LevelSelection.MissionGroups];
         for (var g = 0; g < cards.Length; g++)
         {
             (cards[g], tags[g], locks[g]) = GroupCard(panel, b, g, pages);
             totals.Add(LevelRecords.Total(cards[g].Find("Band")!, b.Art, FirstLevel(g), LevelsIn(g)));
         }
         // Built after the cards, so they lie over them.
-        menu.ButtonsInterc = new Button?[StoreKeys.MissionLevels - 1];
-        menu.locks = new SceneObject?[StoreKeys.MissionLevels - 1];
+        var buttons = new Button[StoreKeys.MissionLevels - 1];
+        var lockPictures = new SceneObject?[StoreKeys.MissionLevels - 1];
         for (var g = 0; g < cards.Length; g++)
         {
-            pages[g] = Page(panel, b, g, badges);
+            pages[g] = Page(panel, b, g, badges, buttons, lockPictures);
         }
-        (menu.Mode1, menu.Mode2, menu.Mode3, menu.Mode4) = (cards[0], cards[1], cards[2], cards[3]);
-        (menu.Mode1Tag, menu.Mode2Tag, menu.Mode3Tag, menu.Mode4Tag) = (tags[0], tags[1], tags[2], tags[3]);
-        (menu.Mode2Lock, menu.Mode3Lock, menu.Mode4Lock) = (locks[1], locks[2], locks[3]);
-        (menu.Mode0_Levels, menu.Mode1_Levels, menu.Mode2_Levels, menu.Mode3_Levels) = (pages[0], pages[1], pages[2], pages[3]);
+        return (cards, tags, locks, pages, previous, next, buttons, lockPictures);
     }
 
     private static (SceneObject Card, SceneObject Tag, SceneObject? Lock) GroupCard(SceneObject panel, MenuBuild b, int g, SceneObject[] pages)
@@ -197,8 +210,8 @@ public static class LevelWindow
     /// <summary>A row of pips, one per level of the group, lit for each level done, and the count of them.</summary>
     private static void Progress(SceneObject card, SettingsStore store, int g)
     {
-        var first = MainMenu.GroupFirstLevels[g];
-        var count = g + 1 < MainMenu.GroupFirstLevels.Length ? MainMenu.GroupFirstLevels[g + 1] - first : StoreKeys.MissionLevels - first + 1;
+        var first = LevelSelection.GroupFirstLevels[g];
+        var count = g + 1 < LevelSelection.GroupFirstLevels.Length ? LevelSelection.GroupFirstLevels[g + 1] - first : StoreKeys.MissionLevels - first + 1;
         var done = 0;
         for (var i = 0; i < count; i++)
         {
@@ -217,7 +230,7 @@ public static class LevelWindow
 
     private static int LevelsIn(int group) => group == 0 ? 10 : 5;
 
-    private static SceneObject Page(SceneObject panel, MenuBuild b, int g, List<BestBadge> badges)
+    private static SceneObject Page(SceneObject panel, MenuBuild b, int g, List<BestBadge> badges, Button[] buttons, SceneObject?[] lockPictures)
     {
         var menu = b.Menu;
         var page = MenuKit.Card(panel, "Mode" + g + "_Levels", MenuKit.Centre, PanelAt, PanelSize, Colour.FromHex(0x101B31)).SceneObject;
@@ -236,28 +249,27 @@ public static class LevelWindow
             var button = LevelButton(page, b.Art, level, level, "MISSION", at, GroupColours[g], locked: level > 1, badges);
             var pressed = button.SceneObject;
             Lesson(pressed, LevelFiles.All[level - 1].Lesson);
-            button.OnClick.AddListener(() => menu.Levelevent(level));
-            button.OnClick.AddListener(() => menu.loadlevel(pressed));
+            button.OnClick.AddListener(() => menu.LevelSelect.Levelevent(level));
+            button.OnClick.AddListener(() => menu.LevelSelect.loadlevel(pressed));
             if (level == 1)
             {
-                menu.level1btn = pressed;
                 Pulse(pressed);
             }
             else
             {
-                menu.ButtonsInterc[level - 2] = button;
-                menu.locks[level - 2] = pressed.Find("Lock");
+                buttons[level - 2] = button;
+                lockPictures[level - 2] = pressed.Find("Lock");
             }
         }
         page.Hide();
         return page;
     }
 
-    private static void Races(SceneObject panel, MenuBuild b, List<BestBadge> badges, List<StarTotal> totals)
+    private static (Button[] Buttons, SceneObject?[] Locks) Races(SceneObject panel, MenuBuild b, List<BestBadge> badges, List<StarTotal> totals)
     {
         var menu = b.Menu;
-        menu.ButtonsIntercracemode = new Button?[StoreKeys.RaceLevels - 1];
-        menu.locksracemode = new SceneObject?[StoreKeys.RaceLevels - 1];
+        var buttons = new Button[StoreKeys.RaceLevels - 1];
+        var lockPictures = new SceneObject?[StoreKeys.RaceLevels - 1];
         var card = MenuKit.Card(panel, "RaceList", MenuKit.Centre, PanelAt, PanelSize, Colour.FromHex(0x101B31)).SceneObject;
         MenuKit.Icon(card, "Trophy", b.Art.Trophy, MenuKit.TopLeft, new Vector2(28f, 20f), new Vector2(52f, 52f), MenuStyle.Gold);
         MenuKit.Text(card, "Title", "RACES", MenuKit.TopLeft, new Vector2(96f, 20f), new Vector2(400f, 52f), 38f, TextAlign.Start);
@@ -272,14 +284,15 @@ public static class LevelWindow
             var at = new Vector2((column - (across - 1) * 0.5f) * 156f, -40f + row * 162f);
             var button = LevelButton(card, b.Art, StoreKeys.RWhichLevelOf(r) + 1, r, "RACE", at, Colour.FromHex(0xF26B1D), locked: r > 1, badges);
             var pressed = button.SceneObject;
-            button.OnClick.AddListener(() => menu.LevelRevent(raceLevel));
-            button.OnClick.AddListener(() => menu.loadlevelracemode(pressed));
+            button.OnClick.AddListener(() => menu.LevelSelect.LevelRevent(raceLevel));
+            button.OnClick.AddListener(() => menu.LevelSelect.loadlevelracemode(pressed));
             if (r > 1)
             {
-                menu.ButtonsIntercracemode[r - 2] = button;
-                menu.locksracemode[r - 2] = pressed.Find("Lock");
+                buttons[r - 2] = button;
+                lockPictures[r - 2] = pressed.Find("Lock");
             }
         }
+        return (buttons, lockPictures);
     }
 
     /// <summary>A level button named by its key number, showing the level as the player counts it, its record and its lock picture.</summary>

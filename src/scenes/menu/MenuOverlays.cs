@@ -6,7 +6,7 @@ namespace Propwash.Scenes;
 /// <summary>The overlays on top of every window: the paint sparkle, the loading screen and the game's splash.</summary>
 public static class MenuOverlays
 {
-    public static void Glitter(MenuBuild b)
+    public static SceneObject Glitter(MenuBuild b)
     {
         var glitter = MenuKit.Window(b.Canvas, "gliters");
         Vector2[] spots = [new(-300f, -120f), new(-170f, 40f), new(120f, -160f), new(260f, -20f), new(40f, 90f), new(330f, 130f), new(-60f, -60f)];
@@ -15,10 +15,10 @@ public static class MenuOverlays
             var size = 34f + (i % 3) * 16f;
             MenuKit.Icon(glitter, "Spark", b.Art.Star, MenuKit.Centre, spots[i], new Vector2(size, size), MenuStyle.Gold.WithAlpha(0.9f));
         }
-        b.Menu.gliters = glitter;
+        return glitter;
     }
 
-    public static void Loading(MenuBuild b)
+    public static SceneObject Loading(MenuBuild b)
     {
         var loading = MenuKit.Window(b.Canvas, "Loading", shown: true);
         MenuKit.Fill(loading, "Sky", Colour.White, b.Art.Night);
@@ -35,16 +35,16 @@ public static class MenuOverlays
         fillImage.CornerRadius = 9f;
         loading.AddComponent(new LoadingBar { Fill = fill.GetComponent<UiRect>() });
         MenuKit.Text(loading, "Tip", "Tip: full throttle for take-off, and lower the gear before you land.", MenuKit.BottomCentre, new Vector2(0f, -48f), new Vector2(1000f, 70f), 24f, TextAlign.Center, UiStyle.TextDim);
-        b.Menu.Loading = loading;
+        return loading;
     }
 
-    public static void Splash(MenuBuild b)
+    public static SceneObject Splash(MenuBuild b)
     {
         var splash = MenuKit.Window(b.Canvas, "Splash", shown: true);
         MenuKit.Fill(splash, "Sky", Colour.White, b.Art.Dusk);
         MenuKit.Icon(splash, "Plane", b.Art.Plane, MenuKit.Centre, new Vector2(0f, -120f), new Vector2(140f, 140f), Colour.White);
         MenuKit.Text(splash, "Name", "PROPWASH", MenuKit.Centre, new Vector2(0f, 10f), new Vector2(900f, 120f), 110f, TextAlign.Center, MenuStyle.Gold);
         MenuKit.Text(splash, "Tagline", "ARCADE FLIGHT", MenuKit.Centre, new Vector2(0f, 90f), new Vector2(600f, 44f), 30f, TextAlign.Center, Colour.White);
-        b.Menu.Splash = splash;
+        return splash;
     }
 }

@@ -19,29 +19,49 @@ public static class MenuScene
         var stands = HangarShowroom.Build(runtime);
         var controller = runtime.CreateObject("MainMenu");
         var menu = controller.AddComponent<MainMenu>();
-        var settings = runtime.Shared<SceneContent>().Settings;
-        (menu.SharePage, menu.PrivacyPage) = (settings.SharePage, settings.PrivacyPage);
         menu.ButtonSound = controller.AddComponent(new AudioSource { Clip = runtime.Audio.Sounds.Get(SoundLibrary.Click) });
         Music.Play(controller, runtime.Audio.Sounds.Get(SoundLibrary.MenuMusic), MenuMusicVolume);
-        (menu.FokerOBJ, menu.TwoFanOBJ, menu.m2jet, menu.BoiengOBJ) = (stands[0].Model, stands[1].Model, stands[2].Model, stands[3].Model);
 
         var canvas = UiKit.Canvas(runtime, "MenuCanvas");
         var b = new MenuBuild(runtime, canvas, menu, runtime.Shared<MenuArt>());
-        MainWindow.Build(b);
-        LevelWindow.Build(b);
+        var mainWindow = MainWindow.Build(b);
+        var levelWindow = LevelWindow.Build(b);
         var garage = MenuKit.Window(canvas, "Garage");
         var paint = MenuKit.Window(canvas, "PaintShop");
         var stickers = MenuKit.Window(canvas, "StickerShop");
-        HangarWindow.Build(b, garage, paint, stickers);
+        var hangar = HangarWindow.Build(b, garage, paint, stickers);
         PaintShop.Build(b, paint, garage);
         var tailTray = StickerShop.Build(b, stickers, garage);
-        SettingsWindow.Build(b);
-        MenuDialogs.Quit(b);
-        MenuDialogs.NotEnoughCoins(b);
-        MenuDialogs.NoVideo(b);
-        MenuOverlays.Glitter(b);
-        MenuOverlays.Loading(b);
-        MenuOverlays.Splash(b);
+        var settingsWindow = SettingsWindow.Build(b);
+        var quit = MenuDialogs.Quit(b);
+        var notEnoughCoins = MenuDialogs.NotEnoughCoins(b);
+        var noVideo = MenuDialogs.NoVideo(b);
+        menu.Hangar.Objects = new HangarObjects
+        {
+            Models = [.. stands.Select(s => s.Model)],
+            Cards = hangar.Cards,
+            RecommendedMarks = hangar.Marks,
+            PreviousAircraftArrow = hangar.Previous,
+            NextAircraftArrow = hangar.Next,
+            FlyButton = hangar.Fly,
+            BuyButtons = hangar.BuyButtons,
+            Prices = (int[])HangarWindow.Prices.Clone(),
+            NotEnoughCoinsDialog = notEnoughCoins,
+            NoVideoDialog = noVideo,
+        };
+        var glitter = MenuOverlays.Glitter(b);
+        var loading = MenuOverlays.Loading(b);
+        menu.Windows = new MenuWindows
+        {
+            MainWindow = mainWindow,
+            LevelWindow = levelWindow,
+            HangarWindow = garage,
+            SettingsWindow = settingsWindow,
+            QuitDialog = quit,
+            Glitter = glitter,
+            LoadingCover = loading,
+            SplashCover = MenuOverlays.Splash(b),
+        };
 
         var eye = runtime.CreateObject("Main Camera");
         eye.Tag = "MainCamera";
@@ -52,7 +72,7 @@ public static class MenuScene
             Stands = [.. stands.Select(s => s.Pivot)],
             Turntables = [.. stands.Select(s => s.Turntable)],
             Framing = [.. stands.Select(s => s.Framing)],
-            MainWindow = menu.mainMenu,
+            MainWindow = mainWindow,
             PaintView = paint,
             StickerView = stickers,
             TailStickers = tailTray,

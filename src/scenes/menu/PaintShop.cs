@@ -13,7 +13,7 @@ public static class PaintShop
     public static void Build(MenuBuild b, SceneObject window, SceneObject garage)
     {
         var menu = b.Menu;
-        menu.customizationText = MenuKit.TopBar(window, b.Art, "PAINT SHOP", () => Back(menu, window, garage));
+        menu.Balance.Add(MenuKit.TopBar(window, b.Art, "PAINT SHOP", () => Back(menu, window, garage)));
         var looks = AircraftLooks.Of(b.Runtime);
         var colours = window.AddComponent(new planesCustomization
         {

@@ -20,15 +20,14 @@ public static class SettingsWindow
     private static readonly int[] HudSizes = [80, 100, 120, 140];
     private static readonly int[] TextSizes = [90, 100, 115, 130];
 
-    /// <summary>Builds the window and the controls page it opens; returns the rows of each page, for more to be added.</summary>
-    public static (SettingsRows General, SettingsRows Display, SettingsRows Controls) Build(MenuBuild b)
+    /// <summary>Builds the window and the controls page it opens.</summary>
+    public static SceneObject Build(MenuBuild b)
     {
         var menu = b.Menu;
         var runtime = b.Runtime;
         var window = MenuKit.Window(b.Canvas, "Settings");
-        menu.settingWindow = window;
         MenuKit.Fill(window, "Dim", Colour.FromHex(0x060A12).WithAlpha(0.45f)).BlocksPointer = false;
-        menu.SettingText = MenuKit.TopBar(window, b.Art, "SETTINGS", menu.SettingBack);
+        menu.Balance.Add(MenuKit.TopBar(window, b.Art, "SETTINGS", menu.SettingBack));
         var card = MenuKit.Card(window, "Panel", MenuKit.Centre, new Vector2(0f, 78f), new Vector2(SettingsRows.Width, 8 * SettingsRows.RowHeight + 28f)).SceneObject;
         var refreshers = new List<Action>();
         var pages = new[] { Page(card, GeneralPage), Page(card, DisplayPage), Page(card, ControlsPage) };
@@ -36,14 +35,12 @@ public static class SettingsWindow
 
         var general = new SettingsRows(pages[0], b, refreshers);
         var sound = SettingsRows.SwitchIn(general.Row("SoundRow", "SOUND"), out var soundOn, out var soundOff);
-        sound.OnClick.AddListener(menu.SoundFunc);
-        (menu.SoundNo, menu.SoundYes) = (soundOn, soundOff);
+        sound.OnClick.AddListener(menu.Settings.SoundFunc);
         Volume(general, "MasterRow", "MASTER VOLUME", StoreKeys.MasterVolume, runtime);
         Volume(general, "EffectsRow", "EFFECTS", StoreKeys.EffectsVolume, runtime);
         Volume(general, "MusicRow", "MUSIC", StoreKeys.MusicVolume, runtime);
         var vibration = SettingsRows.SwitchIn(general.Row("VibrationRow", "VIBRATION"), out var vibOn, out var vibOff);
-        vibration.OnClick.AddListener(menu.VibRationFunc);
-        (menu.VibNo, menu.VibYes) = (vibOn, vibOff);
+        vibration.OnClick.AddListener(menu.Settings.VibRationFunc);
         Switch(general, "GhostRow", "GHOST", StoreKeys.Ghost, runtime, StoreKeys.GhostDefault);
         general.Choice("LanguageRow", "LANGUAGE", PlayerSettings.Languages.Length + 1,
             i => i == 0 ? "AUTO" : PlayerSettings.Languages[i - 1].Name,
@@ -60,11 +57,26 @@ public static class SettingsWindow
         Switch(display, "ColourBlindRow", "COLOUR-BLIND COLOURS", StoreKeys.ColourBlind, runtime);
         Switch(display, "ShakeRow", "CAMERA SHAKE", StoreKeys.CameraShake, runtime, StoreKeys.CameraShakeDefault);
         var guides = SettingsRows.SwitchIn(display.Row("GuidesRow", "GUIDES"), out var guidesOn, out var guidesOff);
-        guides.OnClick.AddListener(menu.GuidesFunc);
-        (menu.GuidesOn, menu.GuidesOff) = (guidesOn, guidesOff);
+        guides.OnClick.AddListener(menu.Settings.GuidesFunc);
 
         var controls = new SettingsRows(pages[2], b, refreshers);
-        ControlMode(controls.Row("ModeRow", "CONTROLS"), b);
+        var (joystickFrame, joystickIcon, tiltFrame, tiltIcon) = ControlMode(controls.Row("ModeRow", "CONTROLS"), b);
+        var pagesOfBuild = runtime.Shared<SceneContent>().Settings;
+        menu.Settings.Objects = new SettingsObjects
+        {
+            SoundOnFace = soundOn,
+            SoundOffFace = soundOff,
+            VibrationOnFace = vibOn,
+            VibrationOffFace = vibOff,
+            GuidesOnFace = guidesOn,
+            GuidesOffFace = guidesOff,
+            JoystickFrame = joystickFrame,
+            JoystickIcon = joystickIcon,
+            TiltFrame = tiltFrame,
+            TiltIcon = tiltIcon,
+            SharePage = pagesOfBuild.SharePage,
+            PrivacyPage = pagesOfBuild.PrivacyPage,
+        };
         Switch(controls, "InvertRow", "INVERT PITCH", StoreKeys.InvertPitch, runtime);
         var scheme = runtime.Input.Controls;
         controls.Slider("SensitivityRow", "SENSITIVITY",
@@ -84,7 +96,7 @@ public static class SettingsWindow
         });
 
         window.AddComponent(new SettingsValues { Refreshers = refreshers });
-        return (general, display, controls);
+        return window;
     }
 
     private static SceneObject Page(SceneObject card, string name)
@@ -138,21 +150,22 @@ public static class SettingsWindow
         PlayerSettings.SaveControls(runtime);
     }
 
-    /// <summary>The joystick and tilt buttons, with the frame round the mode in use and its icon.</summary>
-    private static void ControlMode(SceneObject row, MenuBuild b)
+    /// <summary>The joystick and tilt buttons, with the frame round the mode in use and its icon; returns both buttons' frame and icon.</summary>
+    private static (SceneObject JoystickFrame, SceneObject JoystickIcon, SceneObject TiltFrame, SceneObject TiltIcon) ControlMode(SceneObject row, MenuBuild b)
     {
         var menu = b.Menu;
         var right = new Vector2(1f, 0.5f);
         var joystick = MenuKit.Quiet(row, "JoystickButton", "JOYSTICK", right, new Vector2(-214f, 0f), new Vector2(180f, 48f), null, 20f);
         joystick.OnClick.AddListener(menu.ButtonSoundFunc);
-        joystick.OnClick.AddListener(menu.joystickbuttonon);
-        joystick.OnClick.AddListener(menu.tilttoJoystickevent);
+        joystick.OnClick.AddListener(menu.Settings.joystickbuttonon);
+        joystick.OnClick.AddListener(menu.Settings.tilttoJoystickevent);
         var tilt = MenuKit.Quiet(row, "TiltButton", "TILT", right, new Vector2(-24f, 0f), new Vector2(180f, 48f), null, 20f);
         tilt.OnClick.AddListener(menu.ButtonSoundFunc);
-        tilt.OnClick.AddListener(menu.tiltbuttonon);
-        tilt.OnClick.AddListener(menu.Joysticktotiltevent);
-        (menu.jt3, menu.jtt) = ModeMarks(joystick.SceneObject, b.Art.Joystick);
-        (menu.tt3, menu.ttt) = ModeMarks(tilt.SceneObject, b.Art.Tilt);
+        tilt.OnClick.AddListener(menu.Settings.tiltbuttonon);
+        tilt.OnClick.AddListener(menu.Settings.Joysticktotiltevent);
+        var (joystickFrame, joystickIcon) = ModeMarks(joystick.SceneObject, b.Art.Joystick);
+        var (tiltFrame, tiltIcon) = ModeMarks(tilt.SceneObject, b.Art.Tilt);
+        return (joystickFrame, joystickIcon, tiltFrame, tiltIcon);
     }
 
     private static void Pages(SceneObject row, MenuBuild b)
@@ -160,10 +173,10 @@ public static class SettingsWindow
         var menu = b.Menu;
         var share = MenuKit.Secondary(row, "ShareButton", "SHARE", new Vector2(0f, 0.5f), new Vector2(14f, 0f), new Vector2(380f, 48f), b.Art.Share, 22f);
         share.OnClick.AddListener(menu.ButtonSoundFunc);
-        share.OnClick.AddListener(menu.ShareLink);
+        share.OnClick.AddListener(menu.Settings.ShareLink);
         var privacy = MenuKit.Secondary(row, "PrivacyButton", "PRIVACY POLICY", new Vector2(1f, 0.5f), new Vector2(-14f, 0f), new Vector2(380f, 48f), b.Art.Shield, 22f);
         privacy.OnClick.AddListener(menu.ButtonSoundFunc);
-        privacy.OnClick.AddListener(menu.showPrivacyClicked);
+        privacy.OnClick.AddListener(menu.Settings.showPrivacyClicked);
     }
 
     /// <summary>The frame round the mode in use, and the mode's icon beside its name.</summary>

@@ -19,11 +19,11 @@ public static class StickerShop
     {
         var menu = b.Menu;
         var looks = AircraftLooks.Of(b.Runtime);
-        menu.stickerscustomizationText = MenuKit.TopBar(window, b.Art, "STICKERS", () => PaintShop.Back(menu, window, garage));
+        menu.Balance.Add(MenuKit.TopBar(window, b.Art, "STICKERS", () => PaintShop.Back(menu, window, garage)));
         var store = b.Runtime.Settings;
-        var tail = Tray(window, b.Art, "TailTray", looks.TailStickers, menu.tailstickerfunction, menu.removetail, menu.ButtonSoundFunc, () => store.GetInt(StoreKeys.tailsticker));
-        var left = Tray(window, b.Art, "LeftWingTray", looks.WingStickers, menu.wingstickerfunctionleft, menu.removewingleft, menu.ButtonSoundFunc, () => store.GetInt(StoreKeys.leftwing));
-        var right = Tray(window, b.Art, "RightWingTray", looks.WingStickers, menu.wingstickerfunctionright, menu.removewingright, menu.ButtonSoundFunc, () => store.GetInt(StoreKeys.rightwing));
+        var tail = Tray(window, b.Art, "TailTray", looks.TailStickers, menu.Stickers.tailstickerfunction, menu.Stickers.removetail, menu.ButtonSoundFunc, () => store.GetInt(StoreKeys.tailsticker));
+        var left = Tray(window, b.Art, "LeftWingTray", looks.WingStickers, menu.Stickers.wingstickerfunctionleft, menu.Stickers.removewingleft, menu.ButtonSoundFunc, () => store.GetInt(StoreKeys.leftwing));
+        var right = Tray(window, b.Art, "RightWingTray", looks.WingStickers, menu.Stickers.wingstickerfunctionright, menu.Stickers.removewingright, menu.ButtonSoundFunc, () => store.GetInt(StoreKeys.rightwing));
         SceneObject[] trays = [tail, left, right];
         string[] names = ["TAIL", "LEFT WING", "RIGHT WING"];
         var marks = new SceneObject[trays.Length];

@@ -15,16 +15,16 @@ public class CustomisationTests
         var trainer = menu.Stickers(1);
         var airliner = menu.Stickers(4);
 
-        menu.Menu.tailstickerfunction(7);
-        menu.Menu.tailstickerfunction(19);
+        menu.Menu.Stickers.tailstickerfunction(7);
+        menu.Menu.Stickers.tailstickerfunction(19);
 
         Assert.Equal(19, menu.Store.GetInt(StoreKeys.tailsticker));
         Assert.Equal([19], ShownIndices(trainer.tailstickers));
         // Another model's pictures change only while it is on show; the stored choice is what a level run reads.
         Assert.Equal(MenuFixture.TailStickers, ShownIndices(airliner.tailstickers).Length);
-        menu.Menu.AllPlaneONDirect(menu.Pressed("4"));
-        menu.Menu.wingstickerfunctionleft(15);
-        menu.Menu.wingstickerfunctionright(0);
+        menu.Menu.Hangar.AllPlaneONDirect(menu.Pressed("4"));
+        menu.Menu.Stickers.wingstickerfunctionleft(15);
+        menu.Menu.Stickers.wingstickerfunctionright(0);
         Assert.Equal([15, 0], new[] { menu.Store.GetInt(StoreKeys.leftwing), menu.Store.GetInt(StoreKeys.rightwing) });
         Assert.Equal([15], ShownIndices(airliner.wingstickersleft));
         Assert.Equal([0], ShownIndices(airliner.wingstickersright));
@@ -32,15 +32,15 @@ public class CustomisationTests
     }
 
     [Theory]
-    [InlineData("removetail", StoreKeys.tailsticker, StoreKeys.NoTailSticker)]
-    [InlineData("removewingleft", StoreKeys.leftwing, StoreKeys.NoWingSticker)]
-    [InlineData("removewingright", StoreKeys.rightwing, StoreKeys.NoWingSticker)]
+    [InlineData(nameof(StickerChoices.removetail), StoreKeys.tailsticker, StoreKeys.NoTailSticker)]
+    [InlineData(nameof(StickerChoices.removewingleft), StoreKeys.leftwing, StoreKeys.NoWingSticker)]
+    [InlineData(nameof(StickerChoices.removewingright), StoreKeys.rightwing, StoreKeys.NoWingSticker)]
     public void Removing_a_sticker_stores_none_and_hides_its_group(string command, string key, int none)
     {
         var menu = new MenuFixture().Start();
         var stickers = menu.Stickers(1);
 
-        typeof(MainMenu).GetMethod(command)!.Invoke(menu.Menu, null);
+        typeof(StickerChoices).GetMethod(command)!.Invoke(menu.Menu.Stickers, null);
 
         Assert.Equal(none, menu.Store.GetInt(key));
         var group = key == StoreKeys.tailsticker ? stickers.tailstickers : key == StoreKeys.leftwing ? stickers.wingstickersleft : stickers.wingstickersright;
@@ -48,9 +48,9 @@ public class CustomisationTests
     }
 
     [Theory]
-    [InlineData("removetail", StoreKeys.tailsticker, StoreKeys.NoTailSticker)]
-    [InlineData("removeleftwing", StoreKeys.leftwing, StoreKeys.NoWingSticker)]
-    [InlineData("removerightwing", StoreKeys.rightwing, StoreKeys.NoWingSticker)]
+    [InlineData(nameof(stickerscustomization.removetail), StoreKeys.tailsticker, StoreKeys.NoTailSticker)]
+    [InlineData(nameof(stickerscustomization.removeleftwing), StoreKeys.leftwing, StoreKeys.NoWingSticker)]
+    [InlineData(nameof(stickerscustomization.removerightwing), StoreKeys.rightwing, StoreKeys.NoWingSticker)]
     public void The_models_own_remove_buttons_only_store_none(string command, string key, int none)
     {
         var menu = new MenuFixture().Start();
@@ -67,10 +67,10 @@ public class CustomisationTests
     public void Sticker_commands_with_no_aircraft_on_show_write_nothing()
     {
         var menu = new MenuFixture().Start();
-        menu.Menu.PlaneValue = 0;
+        menu.Menu.Hangar.PlaneValue = 0;
 
-        menu.Menu.tailstickerfunction(3);
-        menu.Menu.removewingleft();
+        menu.Menu.Stickers.tailstickerfunction(3);
+        menu.Menu.Stickers.removewingleft();
 
         Assert.False(menu.Store.HasKey(StoreKeys.tailsticker));
         Assert.False(menu.Store.HasKey(StoreKeys.leftwing));
@@ -106,7 +106,7 @@ public class CustomisationTests
     {
         var menu = new MenuFixture(store: s => s.SetInt(StoreKeys.PlaneTexture(2), 4)).Start();
         var paint = new Paint(menu, shown: false);
-        menu.Menu.Planeright();
+        menu.Menu.Hangar.Planeright();
 
         paint.View.Show();
         menu.Runtime.Tick(Frames.Step);
@@ -123,9 +123,9 @@ public class CustomisationTests
         menu.Runtime.Tick(Frames.Step);
         Assert.Same(paint.Textures[0][0], paint.Materials[0].MainTexture);
 
-        menu.Menu.AllPlaneONDirect(menu.Pressed("2"));
+        menu.Menu.Hangar.AllPlaneONDirect(menu.Pressed("2"));
         paint.Colours.SetColor(3);
-        menu.Menu.Planeright();
+        menu.Menu.Hangar.Planeright();
 
         Assert.Equal(3, menu.Store.GetInt("plane1Texture"));
         Assert.False(menu.Store.HasKey("plane2Texture"));
@@ -141,7 +141,7 @@ public class CustomisationTests
         var menu = new MenuFixture().Start();
         var paint = new Paint(menu);
         menu.Runtime.Tick(Frames.Step);
-        menu.Menu.AllPlaneONDirect(menu.Pressed(plane.ToString()));
+        menu.Menu.Hangar.AllPlaneONDirect(menu.Pressed(plane.ToString()));
 
         paint.Colours.SetColor(3);
 
@@ -158,7 +158,7 @@ public class CustomisationTests
     {
         var menu = new MenuFixture().Start();
         var paint = new Paint(menu);
-        menu.Menu.PlaneValue = 5;
+        menu.Menu.Hangar.PlaneValue = 5;
 
         paint.Colours.SetColor(2);
 

@@ -11,7 +11,7 @@ public class HangarTests
         var menu = new MenuFixture(store: s => s.SetInt(StoreKeys.TotalScore, coins)).Start();
         menu.Store.SetInt(StoreKeys.TotalScore, coins);
         menu.Menu.Play();
-        menu.Menu.AllPlaneONDirect(menu.Pressed(plane.ToString()));
+        menu.Menu.Hangar.AllPlaneONDirect(menu.Pressed(plane.ToString()));
         return menu;
     }
 
@@ -23,14 +23,14 @@ public class HangarTests
     {
         var menu = Hangar(price, plane);
 
-        menu.Menu.BuyButtonFunc();
+        menu.Menu.Hangar.BuyButtonFunc();
 
         Assert.Equal(1, menu.Store.GetInt(StoreKeys.PlaneOwned(plane)));
         Assert.Equal(0, menu.Store.GetInt(StoreKeys.TotalScore));
         Assert.Equal(plane, menu.Store.GetInt(StoreKeys.currentplane));
         Assert.All(menu.Labels, l => Assert.Equal("0", l.Text));
         Assert.True(menu.Shown("FlyButton"));
-        Assert.DoesNotContain(menu.Menu.BuyButton, b => b!.IsShown);
+        Assert.DoesNotContain(menu.Menu.Hangar.Objects!.BuyButtons, b => b!.IsShown);
         Assert.False(menu.Shown("NotEnoughCoins"));
         // Ownership and colour keys differ only in case and must stay apart.
         Assert.Equal(0, menu.Store.GetInt(StoreKeys.PlaneTexture(plane)));
@@ -44,12 +44,12 @@ public class HangarTests
     {
         var menu = Hangar(coins, plane);
 
-        menu.Menu.BuyButtonFunc();
+        menu.Menu.Hangar.BuyButtonFunc();
 
         Assert.True(menu.Shown("NotEnoughCoins"));
         Assert.Equal([0, coins, 1], new[] { menu.Store.GetInt(StoreKeys.PlaneOwned(plane)), menu.Store.GetInt(StoreKeys.TotalScore), menu.Store.GetInt(StoreKeys.currentplane) });
-        Assert.True(menu.Menu.BuyButton[plane - 2]!.IsShown);
-        menu.Menu.NotEnoughCoinsNO();
+        Assert.True(menu.Menu.Hangar.Objects!.BuyButtons[plane - 2]!.IsShown);
+        menu.Menu.Hangar.NotEnoughCoinsNO();
         Assert.False(menu.Shown("NotEnoughCoins"));
     }
 
@@ -58,26 +58,26 @@ public class HangarTests
     {
         var menu = Hangar(50000, 1);
 
-        menu.Menu.BuyButtonFunc();
+        menu.Menu.Hangar.BuyButtonFunc();
 
         Assert.Equal(50000, menu.Store.GetInt(StoreKeys.TotalScore));
         Assert.False(menu.Shown("NotEnoughCoins"));
     }
 
     [Theory]
-    [InlineData(1, "Planeleft", 1, false, true)]
-    [InlineData(1, "Planeright", 2, true, true)]
-    [InlineData(3, "Planeright", 4, true, false)]
-    [InlineData(4, "Planeright", 4, true, false)]
-    [InlineData(2, "Planeleft", 1, false, true)]
+    [InlineData(1, nameof(HangarPanel.Planeleft), 1, false, true)]
+    [InlineData(1, nameof(HangarPanel.Planeright), 2, true, true)]
+    [InlineData(3, nameof(HangarPanel.Planeright), 4, true, false)]
+    [InlineData(4, nameof(HangarPanel.Planeright), 4, true, false)]
+    [InlineData(2, nameof(HangarPanel.Planeleft), 1, false, true)]
     public void Arrows_step_through_the_aircraft_without_wrapping(int from, string arrow, int to, bool leftOpen, bool rightOpen)
     {
         var menu = Hangar(0, from);
 
-        typeof(MainMenu).GetMethod(arrow)!.Invoke(menu.Menu, null);
+        typeof(HangarPanel).GetMethod(arrow)!.Invoke(menu.Menu.Hangar, null);
 
-        Assert.Equal(to, menu.Menu.PlaneValue);
-        Assert.Equal([leftOpen, rightOpen], new[] { menu.Menu.Gbtnleft!.Interactable, menu.Menu.Gbtnright!.Interactable });
+        Assert.Equal(to, menu.Menu.Hangar.PlaneValue);
+        Assert.Equal([leftOpen, rightOpen], new[] { menu.Menu.Hangar.Objects!.PreviousAircraftArrow.Interactable, menu.Menu.Hangar.Objects!.NextAircraftArrow.Interactable });
         Assert.Equal([menu.Models[to - 1].Name], menu.Models.Where(m => m.IsShown).Select(m => m.Name));
     }
 
@@ -92,23 +92,23 @@ public class HangarTests
             s.SetInt(StoreKeys.currentplane, 2);
         }).Start();
 
-        menu.Menu.Planeright();
+        menu.Menu.Hangar.Planeright();
 
-        Assert.Equal(3, menu.Menu.PlaneValue);
+        Assert.Equal(3, menu.Menu.Hangar.PlaneValue);
         Assert.Equal(2, menu.Store.GetInt(StoreKeys.currentplane));
-        Assert.True(menu.Menu.BuyButton[1]!.IsShown);
+        Assert.True(menu.Menu.Hangar.Objects!.BuyButtons[1]!.IsShown);
         Assert.False(menu.Shown("FlyButton"));
     }
 
     // The recommendation only marks a card: whatever aircraft it names, the owned one on show flies and
     // the unowned one on show offers its price.
     [Theory]
-    [InlineData(0, 1, "Planeright", 2, false)]
-    [InlineData(2, 1, "Planeright", 2, false)]
-    [InlineData(2, 1, "Planeright", 2, true)]
-    [InlineData(1, 1, "Planeright", 2, true)]
-    [InlineData(2, 2, "Planeleft", 1, true)]
-    [InlineData(4, 2, "Planeright", 3, false)]
+    [InlineData(0, 1, nameof(HangarPanel.Planeright), 2, false)]
+    [InlineData(2, 1, nameof(HangarPanel.Planeright), 2, false)]
+    [InlineData(2, 1, nameof(HangarPanel.Planeright), 2, true)]
+    [InlineData(1, 1, nameof(HangarPanel.Planeright), 2, true)]
+    [InlineData(2, 2, nameof(HangarPanel.Planeleft), 1, true)]
+    [InlineData(4, 2, nameof(HangarPanel.Planeright), 3, false)]
     public void After_an_arrow_an_owned_aircraft_shows_FLY_and_an_unowned_one_its_BUY_whatever_is_recommended(int recommended, int from, string arrow, int to, bool owned)
     {
         var menu = new MenuFixture(store: s =>
@@ -118,14 +118,14 @@ public class HangarTests
             s.SetInt(StoreKeys.currentplane, 1);
             s.SetInt(StoreKeys.PlaneOwned(2), owned && to == 2 ? 1 : 0);
         }).Start();
-        menu.Menu.ReqPlaneValue = recommended;
-        menu.Menu.AllPlaneONDirect(menu.Pressed(from.ToString()));
+        menu.Menu.Hangar.ReqPlaneValue = recommended;
+        menu.Menu.Hangar.AllPlaneONDirect(menu.Pressed(from.ToString()));
 
-        typeof(MainMenu).GetMethod(arrow)!.Invoke(menu.Menu, null);
+        typeof(HangarPanel).GetMethod(arrow)!.Invoke(menu.Menu.Hangar, null);
 
-        Assert.Equal(to, menu.Menu.PlaneValue);
+        Assert.Equal(to, menu.Menu.Hangar.PlaneValue);
         Assert.Equal(owned, menu.Shown("FlyButton"));
-        var buy = menu.Menu.BuyButton.Select((b, i) => (b!.IsShown, i + 2)).Where(x => x.IsShown).Select(x => x.Item2);
+        var buy = menu.Menu.Hangar.Objects!.BuyButtons.Select((b, i) => (b!.IsShown, i + 2)).Where(x => x.IsShown).Select(x => x.Item2);
         Assert.Equal(owned ? [] : new[] { to }, buy);
     }
 
@@ -133,18 +133,18 @@ public class HangarTests
     public void Choosing_a_level_keeps_the_buttons_of_the_aircraft_on_show()
     {
         var menu = new MenuFixture(store: s => s.SetInt(StoreKeys.PlaneOwned(3), 1)).Start();
-        menu.Menu.Planeright();
+        menu.Menu.Hangar.Planeright();
 
         // Level 12 recommends aircraft 2, which is on show and not owned: its price stays.
-        menu.Menu.loadlevel(menu.Pressed("12"));
+        menu.Menu.LevelSelect.loadlevel(menu.Pressed("12"));
         Assert.False(menu.Shown("FlyButton"));
-        Assert.True(menu.Menu.BuyButton[0]!.IsShown);
+        Assert.True(menu.Menu.Hangar.Objects!.BuyButtons[0]!.IsShown);
 
         // Race buttons follow the same rule for an owned aircraft that no level recommends.
-        menu.Menu.Planeright();
-        menu.Menu.loadlevelracemode(menu.Pressed("26"));
+        menu.Menu.Hangar.Planeright();
+        menu.Menu.LevelSelect.loadlevelracemode(menu.Pressed("26"));
         Assert.True(menu.Shown("FlyButton"));
-        Assert.DoesNotContain(menu.Menu.BuyButton, b => b!.IsShown);
+        Assert.DoesNotContain(menu.Menu.Hangar.Objects!.BuyButtons, b => b!.IsShown);
     }
 
     [Fact]
@@ -152,7 +152,7 @@ public class HangarTests
     {
         var menu = new MenuFixture().Start();
 
-        menu.Menu.FreeCash();
+        menu.Menu.Hangar.FreeCash();
 
         Assert.True(menu.Runtime.Raised(AdCall.RewardedVideo));
         Assert.Equal(5000, menu.Store.GetInt(StoreKeys.TotalScore));
@@ -163,7 +163,7 @@ public class HangarTests
     {
         var menu = new MenuFixture().Start();
 
-        menu.Menu.gardgeplanevalue3();
+        menu.Menu.Hangar.gardgeplanevalue3();
 
         Assert.Equal(3, menu.Store.GetInt(StoreKeys.gardgeplanevalue));
     }

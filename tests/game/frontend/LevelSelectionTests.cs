@@ -15,10 +15,10 @@ public class LevelSelectionTests
     }).Start();
 
     private static int[] OpenMissionLevels(MenuFixture menu) =>
-        [1, .. menu.Menu.ButtonsInterc.Select((b, k) => (b!, Level: k + 2)).Where(p => p.Item1.Interactable && !menu.Menu.locks[p.Level - 2]!.IsShown).Select(p => p.Level)];
+        [1, .. menu.Menu.LevelSelect.Objects!.MissionButtons.Select((b, k) => (b!, Level: k + 2)).Where(p => p.Item1.Interactable && !menu.Menu.LevelSelect.Objects!.MissionLocks[p.Level - 2]!.IsShown).Select(p => p.Level)];
 
     private static int[] OpenRaceLevels(MenuFixture menu) =>
-        [1, .. menu.Menu.ButtonsIntercracemode.Select((b, k) => (b!, Level: k + 2)).Where(p => p.Item1.Interactable && !menu.Menu.locksracemode[p.Level - 2]!.IsShown).Select(p => p.Level)];
+        [1, .. menu.Menu.LevelSelect.Objects!.RaceButtons.Select((b, k) => (b!, Level: k + 2)).Where(p => p.Item1.Interactable && !menu.Menu.LevelSelect.Objects!.RaceLocks[p.Level - 2]!.IsShown).Select(p => p.Level)];
 
     [Fact]
     public void A_fresh_store_opens_only_the_first_level_of_each_mode()
@@ -27,7 +27,7 @@ public class LevelSelectionTests
 
         Assert.Equal([1], OpenMissionLevels(menu));
         Assert.Equal([1], OpenRaceLevels(menu));
-        Assert.All(menu.Menu.locks.Concat(menu.Menu.locksracemode), l => Assert.True(l!.IsShown));
+        Assert.All(menu.Menu.LevelSelect.Objects!.MissionLocks.Concat(menu.Menu.LevelSelect.Objects!.RaceLocks), l => Assert.True(l!.IsShown));
         Assert.True(menu.Shown("Mode2Lock") && menu.Shown("Mode3Lock") && menu.Shown("Mode4Lock"));
         Assert.True(menu.Shown("racemodelock") && !menu.Shown("racemodetutofinger"));
         Assert.True(menu.Level1Pulse.Enabled);
@@ -91,12 +91,12 @@ public class LevelSelectionTests
     public void A_mission_level_starts_five_seconds_after_its_button_with_the_aircraft_in_currentplane()
     {
         var menu = new MenuFixture(store: s => s.SetInt(StoreKeys.respawnvalue, 2)).Start();
-        menu.Menu.Planeright();
+        menu.Menu.Hangar.Planeright();
 
-        menu.Menu.loadlevel(menu.Pressed("12"));
+        menu.Menu.LevelSelect.loadlevel(menu.Pressed("12"));
 
         Assert.Equal([11, 0, 1], new[] { menu.Store.GetInt(StoreKeys.WhichLevel), menu.Store.GetInt(StoreKeys.respawnvalue), menu.Store.GetInt(StoreKeys.currentplane) });
-        Assert.Equal(2, menu.Menu.ReqPlaneValue);
+        Assert.Equal(2, menu.Menu.Hangar.ReqPlaneValue);
         Assert.Equal(["TwoFanReq"], new[] { "FokerReq", "TwoFanReq", "m2jetReq", "BoeingReq" }.Where(menu.Shown));
         Assert.True(menu.Shown("Loading"));
         Assert.DoesNotContain(menu.Models, m => m.IsShown);
@@ -115,7 +115,7 @@ public class LevelSelectionTests
     {
         var menu = new MenuFixture(store: s => s.SetInt(StoreKeys.respawnvalue, 1)).Start();
 
-        menu.Menu.loadlevelracemode(menu.Pressed("26"));
+        menu.Menu.LevelSelect.loadlevelracemode(menu.Pressed("26"));
 
         Assert.Equal([25, 0], new[] { menu.Store.GetInt(StoreKeys.RWhichLevel), menu.Store.GetInt(StoreKeys.respawnvalue) });
         Frames.RunFor(menu.Runtime, 5.1f);
@@ -134,21 +134,21 @@ public class LevelSelectionTests
     [InlineData(25, 4)]
     public void Each_group_recommends_its_aircraft(int level, int aircraft)
     {
-        Assert.Equal(aircraft, MainMenu.RecommendedAircraft(level));
+        Assert.Equal(aircraft, LevelSelection.RecommendedAircraft(level));
     }
 
     [Fact]
     public void Choosing_a_level_shows_the_owned_aircraft_on_show_ready_to_fly()
     {
         var menu = new MenuFixture(store: s => s.SetInt(StoreKeys.PlaneOwned(3), 1)).Start();
-        menu.Menu.AllPlaneONDirect(menu.Pressed("3"));
-        menu.Menu.Planeright();
+        menu.Menu.Hangar.AllPlaneONDirect(menu.Pressed("3"));
+        menu.Menu.Hangar.Planeright();
 
-        menu.Menu.loadlevel(menu.Pressed("2"));
+        menu.Menu.LevelSelect.loadlevel(menu.Pressed("2"));
 
         // Aircraft 4 is on show and not owned: its own buy button replaces the fly button.
         Assert.False(menu.Shown("FlyButton"));
-        Assert.Equal([false, false, true], menu.Menu.BuyButton.Select(b => b!.IsShown));
+        Assert.Equal([false, false, true], menu.Menu.Hangar.Objects!.BuyButtons.Select(b => b!.IsShown));
     }
 
     [Fact]
@@ -157,9 +157,9 @@ public class LevelSelectionTests
         var menu = new MenuFixture().Start();
         var analytics = (MemoryAnalyticsService)menu.Runtime.Analytics;
 
-        menu.Menu.Levelevent(12);
-        menu.Menu.LevelRevent(1);
-        menu.Menu.LevelRevent(11);
+        menu.Menu.LevelSelect.Levelevent(12);
+        menu.Menu.LevelSelect.LevelRevent(1);
+        menu.Menu.LevelSelect.LevelRevent(11);
 
         Assert.Equal(["m_12_click", "r_1_click", "r_11_click"], analytics.Events);
     }
@@ -170,20 +170,20 @@ public class LevelSelectionTests
         var menu = new MenuFixture().Start();
         string[] cards = ["Mode1", "Mode2", "Mode3", "Mode4"];
 
-        menu.Menu.modeLeft();
-        Assert.Equal(1, menu.Menu.modeValue);
-        Assert.False(menu.Menu.Lvlbtnleft!.Interactable);
+        menu.Menu.LevelSelect.modeLeft();
+        Assert.Equal(1, menu.Menu.LevelSelect.modeValue);
+        Assert.False(menu.Menu.LevelSelect.Objects!.PreviousGroupArrow.Interactable);
         for (var i = 0; i < 4; i++)
         {
-            menu.Menu.modeRight();
+            menu.Menu.LevelSelect.modeRight();
         }
 
-        Assert.Equal(4, menu.Menu.modeValue);
+        Assert.Equal(4, menu.Menu.LevelSelect.modeValue);
         Assert.Equal(["Mode4"], cards.Where(menu.Shown));
         Assert.Equal(["Mode4Tag"], cards.Select(c => c + "Tag").Where(menu.Shown));
-        Assert.Equal([true, false], new[] { menu.Menu.Lvlbtnleft.Interactable, menu.Menu.Lvlbtnright!.Interactable });
-        menu.Menu.modeLeft();
+        Assert.Equal([true, false], new[] { menu.Menu.LevelSelect.Objects!.PreviousGroupArrow.Interactable, menu.Menu.LevelSelect.Objects!.NextGroupArrow.Interactable });
+        menu.Menu.LevelSelect.modeLeft();
         Assert.Equal(["Mode3"], cards.Where(menu.Shown));
-        Assert.True(menu.Menu.Lvlbtnright.Interactable);
+        Assert.True(menu.Menu.LevelSelect.Objects!.NextGroupArrow.Interactable);
     }
 }

@@ -22,13 +22,13 @@ public class MainMenuStartTests
         Assert.Equal([true, true], menu.Runtime.Raised(AdCall.HideBanner, AdCall.HideRectangle));
         Assert.Null(menu.Runtime.Answer());
         Assert.All(menu.Labels, l => Assert.Equal("5000", l.Text));
-        Assert.Equal(1, menu.Menu.PlaneValue);
+        Assert.Equal(1, menu.Menu.Hangar.PlaneValue);
         Assert.True(menu.Shown("SoundNo") && !menu.Shown("SoundYes") && !menu.Runtime.Audio.Paused);
         Assert.True(menu.Shown("VibNo") && !menu.Shown("VibYes"));
         Assert.True(menu.Shown("jt3") && menu.Shown("jtt") && !menu.Shown("tt3"));
         Assert.True(menu.Shown("FokerOBJ") && menu.Shown("fokerpower") && menu.Shown("FlyButton"));
-        Assert.False(menu.Menu.Gbtnleft!.Interactable);
-        Assert.True(menu.Menu.Gbtnright!.Interactable);
+        Assert.False(menu.Menu.Hangar.Objects!.PreviousAircraftArrow.Interactable);
+        Assert.True(menu.Menu.Hangar.Objects!.NextAircraftArrow.Interactable);
     }
 
     [Fact]
@@ -46,7 +46,7 @@ public class MainMenuStartTests
         }).Start();
 
         Assert.Equal([120, 3, 0, 0], new[] { menu.Store.GetInt(StoreKeys.TotalScore), menu.Store.GetInt(StoreKeys.currentplane), menu.Store.GetInt(StoreKeys.joysticktiltcontrol), menu.Store.GetInt(StoreKeys.Sound) });
-        Assert.Equal(3, menu.Menu.PlaneValue);
+        Assert.Equal(3, menu.Menu.Hangar.PlaneValue);
         Assert.True(menu.Shown("m2jet") && !menu.Shown("FokerOBJ"));
         Assert.True(menu.Runtime.Audio.Paused);
         Assert.True(menu.Shown("ttt") && menu.Shown("tt3") && !menu.Shown("jt3"));
@@ -168,10 +168,10 @@ public class MainMenuStartTests
 
         Assert.Equal(5000, menu.Store.GetInt(StoreKeys.TotalScore));
         Assert.Null(menu.Runtime.Answer());
-        Assert.True(menu.Menu.NoVideoWindow!.IsShown);
-        menu.Menu.NoVideoOk();
+        Assert.True(menu.Menu.Hangar.Objects!.NoVideoDialog.IsShown);
+        menu.Menu.Hangar.NoVideoOk();
         Frames.Run(menu.Runtime, 3);
-        Assert.False(menu.Menu.NoVideoWindow.IsShown);
+        Assert.False(menu.Menu.Hangar.Objects!.NoVideoDialog.IsShown);
     }
 
     [Theory]
@@ -216,9 +216,9 @@ public class MainMenuStartTests
     }
 
     [Theory]
-    [InlineData("Play", "Garage", "mainMenu")]
-    [InlineData("settingwindowFunc", "settingWindow", "mainMenu")]
-    [InlineData("QuitFunc", "QuitWindow", "mainMenu")]
+    [InlineData(nameof(MainMenu.Play), "Garage", "mainMenu")]
+    [InlineData(nameof(MainMenu.settingwindowFunc), "settingWindow", "mainMenu")]
+    [InlineData(nameof(MainMenu.QuitFunc), "QuitWindow", "mainMenu")]
     public void Windows_open_over_the_main_window(string command, string opened, string closed)
     {
         var menu = new MenuFixture().Start();
@@ -228,12 +228,12 @@ public class MainMenuStartTests
 
         Assert.True(menu.Shown(opened));
         Assert.False(menu.Shown(closed));
-        Assert.Equal(command == "Play", menu.Shown("FokerOBJ"));
+        Assert.Equal(command == nameof(MainMenu.Play), menu.Shown("FokerOBJ"));
     }
 
     [Theory]
-    [InlineData("settingwindowFunc", "SettingBack", "settingWindow")]
-    [InlineData("QuitFunc", "QuitNo", "QuitWindow")]
+    [InlineData(nameof(MainMenu.settingwindowFunc), nameof(MainMenu.SettingBack), "settingWindow")]
+    [InlineData(nameof(MainMenu.QuitFunc), nameof(MainMenu.QuitNo), "QuitWindow")]
     public void Closing_a_window_brings_back_the_main_window_and_the_aircraft(string open, string close, string window)
     {
         var menu = new MenuFixture().Start();
@@ -265,9 +265,9 @@ public class MainMenuStartTests
     }
 
     [Theory]
-    [InlineData("modeLeft", 1, "FokerOBJ", "fokerpower")]
-    [InlineData("modeLeft", 3, "m2jet", "m2jetpower")]
-    [InlineData("GarageBack", 2, "TwoFanOBJ", "twofanpower")]
+    [InlineData(nameof(LevelSelection.modeLeft), 1, "FokerOBJ", "fokerpower")]
+    [InlineData(nameof(LevelSelection.modeLeft), 3, "m2jet", "m2jetpower")]
+    [InlineData(nameof(MainMenu.GarageBack), 2, "TwoFanOBJ", "twofanpower")]
     public void The_hangar_button_of_the_level_selection_brings_the_aircraft_on_show_back_onto_its_stand(string hiddenBy, int plane, string model, string card)
     {
         var menu = new MenuFixture(store: s =>
@@ -277,10 +277,10 @@ public class MainMenuStartTests
             s.SetInt(StoreKeys.PlaneOwned(plane), 1);
             s.SetInt(StoreKeys.currentplane, plane);
         }).Start();
-        if (hiddenBy == "modeLeft")
+        if (hiddenBy == nameof(LevelSelection.modeLeft))
         {
-            menu.Menu.Levels!.Show();
-            menu.Menu.modeLeft();
+            menu.Menu.Windows!.LevelWindow.Show();
+            menu.Menu.LevelSelect.modeLeft();
         }
         else
         {

@@ -29,47 +29,69 @@ public sealed class MenuFixture
         Root = Runtime.CreateObject("Menu", shown: false);
         Menu = Root.AddComponent<MainMenu>();
         var m = Menu;
-        m.jtt = Part("jtt", false);
-        m.ttt = Part("ttt", false);
-        m.tt3 = Part("tt3", false);
-        m.jt3 = Part("jt3", false);
-        m.Loading = Part("Loading");
-        m.Splash = Part("Splash");
-        m.gliters = Part("gliters", false);
-        m.mainMenu = Part("mainMenu", false);
-        m.Levels = Part("Levels", false);
-        m.Mode0_Levels = Part("Mode0_Levels");
-        m.Mode1_Levels = Part("Mode1_Levels", false);
-        m.Mode2_Levels = Part("Mode2_Levels", false);
-        m.Mode3_Levels = Part("Mode3_Levels", false);
-        m.Garage = Part("Garage", false);
-        m.settingWindow = Part("settingWindow", false);
-        m.QuitWindow = Part("QuitWindow", false);
-        m.NotEnoughCoins = Part("NotEnoughCoins", false);
-        m.NoVideoWindow = Part("NoVideo", false);
+        m.Windows = new MenuWindows
+        {
+            LoadingCover = Part("Loading"),
+            SplashCover = Part("Splash"),
+            Glitter = Part("gliters", false),
+            MainWindow = Part("mainMenu", false),
+            LevelWindow = Part("Levels", false),
+            HangarWindow = Part("Garage", false),
+            SettingsWindow = Part("settingWindow", false),
+            QuitDialog = Part("QuitWindow", false),
+        };
         Models = [Model("FokerOBJ"), Model("TwoFanOBJ"), Model("m2jet"), Model("BoiengOBJ")];
-        (m.FokerOBJ, m.TwoFanOBJ, m.m2jet, m.BoiengOBJ) = (Models[0], Models[1], Models[2], Models[3]);
-        (m.fokerpower, m.twofanpower, m.m2jetpower, m.boiengpower) = (Part("fokerpower", false), Part("twofanpower", false), Part("m2jetpower", false), Part("boiengpower", false));
-        (m.Mode1, m.Mode2, m.Mode3, m.Mode4) = (Part("Mode1"), Part("Mode2", false), Part("Mode3", false), Part("Mode4", false));
-        (m.Mode1Tag, m.Mode2Tag, m.Mode3Tag, m.Mode4Tag) = (Part("Mode1Tag"), Part("Mode2Tag", false), Part("Mode3Tag", false), Part("Mode4Tag", false));
-        (m.Mode2Lock, m.Mode3Lock, m.Mode4Lock) = (Part("Mode2Lock"), Part("Mode3Lock"), Part("Mode4Lock"));
-        (m.FokerReq, m.TwoFanReq, m.m2jetReq, m.BoeingReq) = (Part("FokerReq", false), Part("TwoFanReq", false), Part("m2jetReq", false), Part("BoeingReq", false));
-        m.FlyButton = Part("FlyButton");
-        m.BuyButton = [Part("Buy2", false), Part("Buy3", false), Part("Buy4", false)];
-        m.Prices = (int[])DefaultPrices.Clone();
+        m.Hangar.Objects = new HangarObjects
+        {
+            NotEnoughCoinsDialog = Part("NotEnoughCoins", false),
+            NoVideoDialog = Part("NoVideo", false),
+            Models = Models,
+            Cards = [Part("fokerpower", false), Part("twofanpower", false), Part("m2jetpower", false), Part("boiengpower", false)],
+            RecommendedMarks = [Part("FokerReq", false), Part("TwoFanReq", false), Part("m2jetReq", false), Part("BoeingReq", false)],
+            FlyButton = Part("FlyButton"),
+            BuyButtons = [Part("Buy2", false), Part("Buy3", false), Part("Buy4", false)],
+            Prices = (int[])DefaultPrices.Clone(),
+            PreviousAircraftArrow = Button("Gbtnleft"),
+            NextAircraftArrow = Button("Gbtnright"),
+        };
         Labels = [Label("MainText"), Label("LevelText"), Label("Garagetext"), Label("SettingText"), Label("customizationText"), Label("stickerscustomizationText")];
-        (m.MainText, m.LevelText, m.Garagetext, m.SettingText, m.customizationText, m.stickerscustomizationText) = (Labels[0], Labels[1], Labels[2], Labels[3], Labels[4], Labels[5]);
-        (m.SoundNo, m.SoundYes, m.VibNo, m.VibYes) = (Part("SoundNo"), Part("SoundYes"), Part("VibNo"), Part("VibYes"));
-        (m.GuidesOn, m.GuidesOff) = (Part("GuidesOn"), Part("GuidesOff"));
-        m.locks = Enumerable.Range(2, 24).Select(n => (SceneObject?)Part("Lock" + n)).ToArray();
-        m.ButtonsInterc = Enumerable.Range(2, 24).Select(n => (Button?)Button(n.ToString())).ToArray();
-        m.locksracemode = Enumerable.Range(2, 10).Select(r => (SceneObject?)Part("RaceLock" + r)).ToArray();
-        m.ButtonsIntercracemode = Enumerable.Range(27, 10).Select(n => (Button?)Button(n.ToString())).ToArray();
-        (m.Gbtnleft, m.Gbtnright, m.Lvlbtnleft, m.Lvlbtnright) = (Button("Gbtnleft"), Button("Gbtnright"), Button("Lvlbtnleft"), Button("Lvlbtnright"));
-        m.level1btn = Part("1");
-        Level1Pulse = m.level1btn.AddComponent(new Animator { Controller = AnimatorController.Single(new AnimationClip("pulse", loop: true)) });
-        m.racemodelock = Part("racemodelock");
-        m.racemodetutofinger = Part("racemodetutofinger", false);
+        foreach (var label in Labels)
+        {
+            m.Balance.Add(label);
+        }
+        m.Settings.Objects = new SettingsObjects
+        {
+            JoystickIcon = Part("jtt", false),
+            TiltIcon = Part("ttt", false),
+            TiltFrame = Part("tt3", false),
+            JoystickFrame = Part("jt3", false),
+            SoundOnFace = Part("SoundNo"),
+            SoundOffFace = Part("SoundYes"),
+            VibrationOnFace = Part("VibNo"),
+            VibrationOffFace = Part("VibYes"),
+            GuidesOnFace = Part("GuidesOn"),
+            GuidesOffFace = Part("GuidesOff"),
+            SharePage = "",
+            PrivacyPage = "",
+        };
+        var firstLevel = Part("1");
+        m.LevelSelect.Objects = new LevelObjects
+        {
+            GroupPages = [Part("Mode0_Levels"), Part("Mode1_Levels", false), Part("Mode2_Levels", false), Part("Mode3_Levels", false)],
+            GroupCards = [Part("Mode1"), Part("Mode2", false), Part("Mode3", false), Part("Mode4", false)],
+            GroupTags = [Part("Mode1Tag"), Part("Mode2Tag", false), Part("Mode3Tag", false), Part("Mode4Tag", false)],
+            GroupLocks = [null, Part("Mode2Lock"), Part("Mode3Lock"), Part("Mode4Lock")],
+            MissionLocks = Enumerable.Range(2, 24).Select(n => (SceneObject?)Part("Lock" + n)).ToArray(),
+            MissionButtons = Enumerable.Range(2, 24).Select(n => Button(n.ToString())).ToArray(),
+            RaceLocks = Enumerable.Range(2, 10).Select(r => (SceneObject?)Part("RaceLock" + r)).ToArray(),
+            RaceButtons = Enumerable.Range(27, 10).Select(n => Button(n.ToString())).ToArray(),
+            PreviousGroupArrow = Button("Lvlbtnleft"),
+            NextGroupArrow = Button("Lvlbtnright"),
+            FirstLevelButton = firstLevel,
+            RaceTabLock = Part("racemodelock"),
+            RaceTabPointer = Part("racemodetutofinger", false),
+        };
+        Level1Pulse = firstLevel.AddComponent(new Animator { Controller = AnimatorController.Single(new AnimationClip("pulse", loop: true)) });
         Root.Show();
     }
 
@@ -116,12 +138,14 @@ public sealed class MenuFixture
     private SceneObject Model(string name)
     {
         var model = Part(name, false);
-        var stickers = model.AddComponent<stickerscustomization>();
         SceneObject?[] Group(string prefix, int count) =>
             Enumerable.Range(0, count).Select(i => (SceneObject?)Runtime.CreateObject(prefix + i, model)).ToArray();
-        stickers.tailstickers = Group("tail", TailStickers);
-        stickers.wingstickersleft = Group("left", WingStickers);
-        stickers.wingstickersright = Group("right", WingStickers);
+        model.AddComponent(new stickerscustomization
+        {
+            tailstickers = Group("tail", TailStickers),
+            wingstickersleft = Group("left", WingStickers),
+            wingstickersright = Group("right", WingStickers),
+        });
         return model;
     }
 

@@ -18,12 +18,12 @@ public class MenuSettingsTests
     {
         var menu = new MenuFixture().Start();
 
-        menu.Menu.SoundFunc();
+        menu.Menu.Settings.SoundFunc();
         Assert.True(menu.Runtime.Audio.Paused);
         Assert.Equal(0, menu.Store.GetInt(StoreKeys.Sound));
         Assert.True(menu.Shown("SoundYes") && !menu.Shown("SoundNo"));
 
-        menu.Menu.SoundFunc();
+        menu.Menu.Settings.SoundFunc();
         Assert.False(menu.Runtime.Audio.Paused);
         Assert.Equal(1, menu.Store.GetInt(StoreKeys.Sound));
         Assert.True(menu.Shown("SoundNo") && !menu.Shown("SoundYes"));
@@ -36,7 +36,7 @@ public class MenuSettingsTests
         var first = new MenuFixture(runtime);
         runtime.Scenes.LoadNow(MenuFixture.MenuScene);
         runtime.Tick(0f);
-        first.Built!.Menu.SoundFunc();
+        first.Built!.Menu.Settings.SoundFunc();
         runtime.Audio.Paused = false;
 
         runtime.Scenes.LoadNow(MenuFixture.MenuScene);
@@ -52,9 +52,9 @@ public class MenuSettingsTests
         var menu = new MenuFixture().Start();
         Assert.True(menu.Shown("GuidesOn") && !menu.Shown("GuidesOff"));
 
-        menu.Menu.GuidesFunc();
+        menu.Menu.Settings.GuidesFunc();
         Assert.Equal([0, 0, 1], new[] { menu.Store.GetInt(StoreKeys.Guides, StoreKeys.GuidesDefault), menu.Shown("GuidesOn") ? 1 : 0, menu.Shown("GuidesOff") ? 1 : 0 });
-        menu.Menu.GuidesFunc();
+        menu.Menu.Settings.GuidesFunc();
         Assert.Equal([1, 1, 0], new[] { menu.Store.GetInt(StoreKeys.Guides), menu.Shown("GuidesOn") ? 1 : 0, menu.Shown("GuidesOff") ? 1 : 0 });
     }
 
@@ -63,9 +63,9 @@ public class MenuSettingsTests
     {
         var menu = new MenuFixture().Start();
 
-        menu.Menu.VibRationFunc();
+        menu.Menu.Settings.VibRationFunc();
         Assert.Equal([0, 0, 1], new[] { menu.Store.GetInt(StoreKeys.Vib), menu.Shown("VibNo") ? 1 : 0, menu.Shown("VibYes") ? 1 : 0 });
-        menu.Menu.VibRationFunc();
+        menu.Menu.Settings.VibRationFunc();
         Assert.Equal([1, 1, 0], new[] { menu.Store.GetInt(StoreKeys.Vib), menu.Shown("VibNo") ? 1 : 0, menu.Shown("VibYes") ? 1 : 0 });
     }
 
@@ -75,13 +75,13 @@ public class MenuSettingsTests
         var menu = new MenuFixture().Start();
         var analytics = (MemoryAnalyticsService)menu.Runtime.Analytics;
 
-        menu.Menu.tiltbuttonon();
-        menu.Menu.Joysticktotiltevent();
+        menu.Menu.Settings.tiltbuttonon();
+        menu.Menu.Settings.Joysticktotiltevent();
         Assert.Equal(0, menu.Store.GetInt(StoreKeys.joysticktiltcontrol));
         Assert.True(menu.Shown("tt3") && menu.Shown("ttt") && !menu.Shown("jt3"));
 
-        menu.Menu.joystickbuttonon();
-        menu.Menu.tilttoJoystickevent();
+        menu.Menu.Settings.joystickbuttonon();
+        menu.Menu.Settings.tilttoJoystickevent();
         Assert.Equal(1, menu.Store.GetInt(StoreKeys.joysticktiltcontrol));
         Assert.True(menu.Shown("jt3") && !menu.Shown("tt3"));
         Assert.Equal(["js_to_tt", "tt_to_js"], analytics.Events);
@@ -96,28 +96,27 @@ public class MenuSettingsTests
         var menu = new MenuFixture().Start();
         var pages = new PageRecorder();
         menu.Runtime.Device.UrlOpener = pages;
-        menu.Menu.SharePage = page;
-        menu.Menu.PrivacyPage = "https://privacy.example/propwash";
+        menu.Menu.Settings.Objects = menu.Menu.Settings.Objects! with { SharePage = page, PrivacyPage = "https://privacy.example/propwash" };
 
-        menu.Menu.ShareLink();
-        menu.Menu.showPrivacyClicked();
+        menu.Menu.Settings.ShareLink();
+        menu.Menu.Settings.showPrivacyClicked();
 
         Assert.Equal([.. opened, "https://privacy.example/propwash"], pages.Opened);
     }
 
     [Theory]
-    [InlineData("Play1event", "play1")]
-    [InlineData("Play4event", "play4")]
-    [InlineData("settingevent", "setting")]
-    [InlineData("quitevent", "quit")]
-    [InlineData("planesmodificationevent", "planesmodify")]
-    [InlineData("Missionmodeevent", "missonmode")]
-    [InlineData("Racemodeevent", "racemode")]
+    [InlineData(nameof(MenuEvents.Play1event), "play1")]
+    [InlineData(nameof(MenuEvents.Play4event), "play4")]
+    [InlineData(nameof(MenuEvents.settingevent), "setting")]
+    [InlineData(nameof(MenuEvents.quitevent), "quit")]
+    [InlineData(nameof(MenuEvents.planesmodificationevent), "planesmodify")]
+    [InlineData(nameof(MenuEvents.Missionmodeevent), "missonmode")]
+    [InlineData(nameof(MenuEvents.Racemodeevent), "racemode")]
     public void Screen_buttons_send_their_fixed_events(string command, string eventName)
     {
         var menu = new MenuFixture().Start();
 
-        typeof(MainMenu).GetMethod(command)!.Invoke(menu.Menu, null);
+        typeof(MenuEvents).GetMethod(command)!.Invoke(menu.Menu.Events, null);
 
         Assert.Equal([eventName], ((MemoryAnalyticsService)menu.Runtime.Analytics).Events);
     }

@@ -23,7 +23,7 @@ public class LevelRecordsTests
         bests.Record(StoreKeys.LevelKeyNumber(StoreKeys.RWhichLevelOf(3)), new StarRating(2, []), 50f);
         runtime.Scenes.LoadNow(SceneCatalog.Menu);
         runtime.Tick(0f);
-        var window = runtime.FindOfType<MainMenu>()!.Levels!;
+        var window = runtime.FindOfType<MainMenu>()!.Windows!.LevelWindow;
 
         window.Show();
         runtime.Tick(0f);

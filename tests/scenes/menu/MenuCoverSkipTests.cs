@@ -26,16 +26,16 @@ public class MenuCoverSkipTests
 
         // Enter answers the dialog: its main button is accept.
         feed.Tap(runtime, Key.Enter);
-        var afterAnswer = (menu.Loading!.IsShown, menu.mainMenu!.IsShown, runtime.Settings.GetInt(StoreKeys.policyshow));
+        var afterAnswer = (menu.Windows!.LoadingCover.IsShown, menu.Windows!.MainWindow.IsShown, runtime.Settings.GetInt(StoreKeys.policyshow));
         feed.Tap(runtime, Key.Space);
 
         Assert.Equal((true, false, 1), afterAnswer);
-        Assert.False(menu.Loading.IsShown);
-        Assert.False(menu.Splash!.IsShown);
-        Assert.True(menu.mainMenu.IsShown);
+        Assert.False(menu.Windows!.LoadingCover.IsShown);
+        Assert.False(menu.Windows!.SplashCover.IsShown);
+        Assert.True(menu.Windows!.MainWindow.IsShown);
         // Nothing is left waiting to undo it at the old time.
         Frames.RunFor(runtime, MainMenu.FirstLoadTime);
-        Assert.True(menu.mainMenu.IsShown);
+        Assert.True(menu.Windows!.MainWindow.IsShown);
     }
 
     [Fact]
@@ -48,7 +48,7 @@ public class MenuCoverSkipTests
         Assert.True(runtime.Find("FlyButton")!.GetComponent<Button>()!.Role.HasFlag(FocusRole.Main));
 
         feed.Tap(runtime, Key.Enter);
-        var covered = (menu.Loading!.IsShown, runtime.Scenes.CurrentIndex);
+        var covered = (menu.Windows!.LoadingCover.IsShown, runtime.Scenes.CurrentIndex);
         feed.Tap(runtime, Key.Enter);
 
         Assert.Equal((true, SceneCatalog.Menu), covered);
@@ -70,8 +70,8 @@ public class MenuCoverSkipTests
         feed.LeftButton = false;
         Frames.Run(runtime, 1);
 
-        Assert.False(menu.Loading!.IsShown);
-        Assert.True(menu.Levels!.IsShown);
-        Assert.False(menu.Garage!.IsShown);
+        Assert.False(menu.Windows!.LoadingCover.IsShown);
+        Assert.True(menu.Windows!.LevelWindow.IsShown);
+        Assert.False(menu.Windows!.HangarWindow.IsShown);
     }
 }

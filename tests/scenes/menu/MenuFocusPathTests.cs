@@ -196,7 +196,7 @@ public class MenuFocusPathTests
                 m.QuitFunc();
                 break;
             case "not enough coins":
-                m.NotEnoughCoins!.Show();
+                m.Hangar.Objects!.NotEnoughCoinsDialog.Show();
                 break;
         }
         Frames.Run(menu.Runtime, 2);

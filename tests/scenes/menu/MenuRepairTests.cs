@@ -31,7 +31,7 @@ public class MenuRepairTests
         var menu = runtime.FindOfType<MainMenu>()!;
         Assert.Equal(int.Parse(flyCaption, System.Globalization.CultureInfo.InvariantCulture) - 1, store.GetInt(StoreKeys.WhichLevel));
         Assert.Equal(onStand, store.GetInt(StoreKeys.currentplane));
-        Assert.Equal(onStand, menu.PlaneValue);
+        Assert.Equal(onStand, menu.Hangar.PlaneValue);
         var caption = runtime.FindAllOfType<Label>(includeHidden: true).Single(l => l.SceneObject.Name == "Number" && l.SceneObject.Transform.Parent?.Parent?.SceneObject.Name == "NextLevel");
         Assert.Equal(flyCaption, caption.Text);
         var repairs = lines.At(LogLevel.Warning);

@@ -52,17 +52,24 @@ public class MenuSceneTests
     {
         var (_, menu) = Load();
 
-        var unset = typeof(MainMenu).GetFields(BindingFlags.Public | BindingFlags.Instance)
-            .Where(f => !f.FieldType.IsValueType && f.GetValue(menu) is null && f.Name != nameof(MainMenu.panel))
-            .Select(f => f.Name);
+        // The menu itself and each of its window parts.
+        var owners = typeof(MainMenu).GetProperties(BindingFlags.Public | BindingFlags.Instance)
+            .Where(p => p.DeclaringType == typeof(MainMenu))
+            .Select(p => p.GetValue(menu)!)
+            .Prepend(menu);
+        var unset = owners.SelectMany(o => o.GetType().GetFields(BindingFlags.Public | BindingFlags.Instance)
+            .Where(f => !f.FieldType.IsValueType && f.GetValue(o) is null).Select(f => o.GetType().Name + "." + f.Name)
+            .Concat(o.GetType().GetProperties(BindingFlags.Public | BindingFlags.Instance | BindingFlags.DeclaredOnly)
+                .Where(p => !p.PropertyType.IsValueType && p.GetValue(o) is null).Select(p => o.GetType().Name + "." + p.Name)));
         Assert.Empty(unset);
-        Assert.Equal([24, 24, 10, 10, 3, 3], new[] { menu.locks.Length, menu.ButtonsInterc.Length, menu.locksracemode.Length, menu.ButtonsIntercracemode.Length, menu.BuyButton.Length, menu.Prices.Length });
-        Assert.All(menu.locks.Concat(menu.locksracemode).Concat(menu.BuyButton), o => Assert.NotNull(o));
-        Assert.All(menu.ButtonsInterc.Concat(menu.ButtonsIntercracemode), b => Assert.NotNull(b));
+        Assert.Equal([24, 24, 10, 10, 3, 3], new[] { menu.LevelSelect.Objects!.MissionLocks.Length, menu.LevelSelect.Objects!.MissionButtons.Length, menu.LevelSelect.Objects!.RaceLocks.Length, menu.LevelSelect.Objects!.RaceButtons.Length, menu.Hangar.Objects!.BuyButtons.Length, menu.Hangar.Objects!.Prices.Length });
+        Assert.Equal(6, menu.Balance.Labels.Count);
+        Assert.All(menu.LevelSelect.Objects!.MissionLocks.Concat(menu.LevelSelect.Objects!.RaceLocks).Concat(menu.Hangar.Objects!.BuyButtons), o => Assert.NotNull(o));
+        Assert.All(menu.LevelSelect.Objects!.MissionButtons.Concat(menu.LevelSelect.Objects!.RaceButtons), b => Assert.NotNull(b));
         // Every level button carries its number: mission levels 2 to 25, race buttons 27 to 36.
-        Assert.Equal(Enumerable.Range(2, 24).Select(n => n.ToString()), menu.ButtonsInterc.Select(b => b!.Name));
-        Assert.Equal(Enumerable.Range(27, 10).Select(n => n.ToString()), menu.ButtonsIntercracemode.Select(b => b!.Name));
-        Assert.Equal("1", menu.level1btn!.Name);
+        Assert.Equal(Enumerable.Range(2, 24).Select(n => n.ToString()), menu.LevelSelect.Objects!.MissionButtons.Select(b => b!.Name));
+        Assert.Equal(Enumerable.Range(27, 10).Select(n => n.ToString()), menu.LevelSelect.Objects!.RaceButtons.Select(b => b!.Name));
+        Assert.Equal("1", menu.LevelSelect.Objects!.FirstLevelButton.Name);
     }
 
     [Fact]
@@ -92,7 +99,7 @@ public class MenuSceneTests
 
         Assert.False(dialog.IsShown);
         Assert.Equal(load, runtime.Settings.GetInt(StoreKeys.load));
-        Assert.True(menu.mainMenu!.IsShown);
+        Assert.True(menu.Windows!.MainWindow.IsShown);
         var playButton = runtime.Find("MenuCanvas/MainWindow/PlayButton")!.GetComponent<Button>()!;
         Assert.Same(playButton, runtime.Ui.HitTest(playButton.Rect.Center * playButton.Scale));
     }
@@ -115,7 +122,7 @@ public class MenuSceneTests
 
         var perFrame = (GC.GetAllocatedBytesForCurrentThread() - before) / (double)frames;
         Assert.True(perFrame < 64, $"{perFrame:F1} bytes a frame");
-        Assert.True(menu.Garage!.IsShown);
+        Assert.True(menu.Windows!.HangarWindow.IsShown);
     }
 
     [Fact]
@@ -124,9 +131,9 @@ public class MenuSceneTests
         var (_, menu) = Load();
 
         // Levels pay 3000; a fresh store holds 5000.
-        var levels = (menu.Prices[0] - MainMenu.FirstRunCoins + 2999) / 3000;
+        var levels = (menu.Hangar.Objects!.Prices[0] - HangarPanel.FirstRunCoins + 2999) / 3000;
         Assert.InRange(levels, 2, 4);
-        Assert.True(menu.Prices[0] < menu.Prices[1] && menu.Prices[1] < menu.Prices[2]);
+        Assert.True(menu.Hangar.Objects!.Prices[0] < menu.Hangar.Objects!.Prices[1] && menu.Hangar.Objects!.Prices[1] < menu.Hangar.Objects!.Prices[2]);
     }
 
     [Theory]
@@ -137,11 +144,11 @@ public class MenuSceneTests
     public void Every_hangar_model_wears_all_stickers_and_the_chosen_one_shows_at_once(int plane)
     {
         var (runtime, menu) = Load();
-        menu.PlaneValue = plane;
-        var stickers = menu.Model(plane)!.GetComponent<stickerscustomization>()!;
+        menu.Hangar.PlaneValue = plane;
+        var stickers = menu.Hangar.Model(plane)!.GetComponent<stickerscustomization>()!;
 
-        menu.tailstickerfunction(StickerArt.TailCount - 1);
-        menu.wingstickerfunctionleft(StickerArt.WingCount - 1);
+        menu.Stickers.tailstickerfunction(StickerArt.TailCount - 1);
+        menu.Stickers.wingstickerfunctionleft(StickerArt.WingCount - 1);
 
         Assert.Equal([StickerArt.TailCount, StickerArt.WingCount, StickerArt.WingCount], new[] { stickers.tailstickers.Length, stickers.wingstickersleft.Length, stickers.wingstickersright.Length });
         Assert.Equal([StickerArt.TailCount - 1], stickers.tailstickers.Select((s, i) => (s, i)).Where(p => p.s!.IsShown).Select(p => p.i));
@@ -156,7 +163,7 @@ public class MenuSceneTests
 
         for (var plane = 1; plane <= 4; plane++)
         {
-            var model = menu.Model(plane)!;
+            var model = menu.Hangar.Model(plane)!;
             var lowest = float.MaxValue;
             foreach (var renderer in model.GetComponentsInChildren<MeshRenderer>(includeHidden: true))
             {
@@ -189,7 +196,7 @@ public class MenuSceneTests
         Assert.Same(looks.Liveries(3)[4], looks.Paint(3).MainTexture);
         var flown = AircraftPrefab.Create(runtime, AircraftSpecs.Jet, System.Numerics.Vector3.Zero);
         Assert.Same(looks.Paint(3), flown.GetComponent<MeshRenderer>()!.Material);
-        Assert.Equal(3, menu.PlaneValue);
+        Assert.Equal(3, menu.Hangar.PlaneValue);
     }
 
     // Done levels by key: a group's card opens together with its first level.
@@ -206,18 +213,18 @@ public class MenuSceneTests
                 s.SetInt(StoreKeys.MissionLevelDone(key), 1);
             }
         });
-        menu.Levels!.Show();
-        for (var g = 1; g <= MainMenu.MissionGroups; g++)
+        menu.Windows!.LevelWindow.Show();
+        for (var g = 1; g <= LevelSelection.MissionGroups; g++)
         {
-            var card = menu.Levels.Find("MissionsPanel/Mode" + g)!;
+            var card = menu.Windows!.LevelWindow.Find("MissionsPanel/Mode" + g)!;
             card.Show();
             runtime.Tick(Frames.Step);
             var locked = card.Find("Mode" + g + "Lock") is { IsShown: true };
             var button = card.Find("Open")!.GetComponent<Button>()!;
             Assert.Equal(open[g - 1], !locked);
             Assert.Equal(open[g - 1], button.Interactable);
-            var firstLevel = MainMenu.GroupFirstLevels[g - 1];
-            Assert.Equal(open[g - 1], firstLevel == 1 || menu.ButtonsInterc[firstLevel - 2]!.Interactable);
+            var firstLevel = LevelSelection.GroupFirstLevels[g - 1];
+            Assert.Equal(open[g - 1], firstLevel == 1 || menu.LevelSelect.Objects!.MissionButtons[firstLevel - 2]!.Interactable);
         }
     }
 
@@ -251,8 +258,8 @@ public class MenuSceneTests
         Click(runtime, "MenuCanvas/Garage/Buy2");
 
         Assert.Equal([0, 1, 2], new[] { runtime.Settings.GetInt(StoreKeys.TotalScore), runtime.Settings.GetInt(StoreKeys.PlaneOwned(2)), runtime.Settings.GetInt(StoreKeys.currentplane) });
-        Assert.Equal("0", menu.Garagetext!.Text);
-        Assert.True(menu.FlyButton!.IsShown);
+        Assert.Equal("0", runtime.Find("MenuCanvas/Garage/TopBar/Coins/Balance")!.GetComponent<Label>()!.Text);
+        Assert.True(menu.Hangar.Objects!.FlyButton.IsShown);
         Click(runtime, "MenuCanvas/Garage/Gbtnright");
         Click(runtime, "MenuCanvas/Garage/Buy3");
         Assert.True(runtime.Find("MenuCanvas/NotEnoughCoins") is { IsShown: true });
@@ -286,13 +293,13 @@ public class MenuSceneTests
         Click(runtime, "MenuCanvas/Garage/LevelsButton");
         Frames.RunFor(runtime, 7.2f);
 
-        Assert.Same(runtime.Find("MenuCanvas/Levels/RaceModeLock"), menu.racemodelock);
+        Assert.Same(runtime.Find("MenuCanvas/Levels/RaceModeLock"), menu.LevelSelect.Objects!.RaceTabLock);
         var tab = runtime.Find("MenuCanvas/Levels/RacesTab")!.GetComponent<Button>()!;
-        Assert.Same(menu.racemodelock!.GetComponent<Image>(), runtime.Ui.HitTest(tab.Rect.Center * tab.Scale));
+        Assert.Same(menu.LevelSelect.Objects!.RaceTabLock.GetComponent<Image>(), runtime.Ui.HitTest(tab.Rect.Center * tab.Scale));
         runtime.Settings.SetInt(StoreKeys.racemodelockremove, 1);
         Click(runtime, "MenuCanvas/Levels/TopBar/Back");
         runtime.Scenes.LoadNow(SceneCatalog.Menu);
         runtime.Tick(Frames.Step);
-        Assert.False(runtime.FindOfType<MainMenu>()!.racemodelock!.IsShown);
+        Assert.False(runtime.FindOfType<MainMenu>()!.LevelSelect.Objects!.RaceTabLock.IsShown);
     }
 }

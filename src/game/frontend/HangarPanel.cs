@@ -3,11 +3,25 @@ using Propwash.Platform;
 
 namespace Propwash.Game;
 
-/// <summary>The hangar: the aircraft on show with its buttons, the arrows, buying and free coins.</summary>
-public sealed partial class MainMenu
+/// <summary>The hangar window of <see cref="MainMenu"/>: the aircraft on show with its card, the arrows, buying and free coins.</summary>
+public sealed class HangarPanel : MenuPart
 {
     public const int FirstRunCoins = 5000;
     public const int MenuReward = 2000;
+
+    /// <summary>The aircraft on show, 1 to 4.</summary>
+    public int PlaneValue;
+
+    /// <summary>The aircraft the chosen mission level recommends, marked on its card.</summary>
+    public int ReqPlaneValue;
+
+    /// <summary>The hangar's objects; until the scene gives them, only the store changes.</summary>
+    public HangarObjects? Objects { get; set; }
+
+    internal HangarPanel(MainMenu menu)
+        : base(menu)
+    {
+    }
 
     /// <summary>Shows the aircraft on show with its panel, its buy or fly button and the arrows.</summary>
     public void AllPlaneON()
@@ -16,18 +30,15 @@ public sealed partial class MainMenu
         {
             return;
         }
-        if (Gbtnleft is not null)
+        if (Objects is { } o)
         {
-            Gbtnleft.Interactable = PlaneValue > 1;
-        }
-        if (Gbtnright is not null)
-        {
-            Gbtnright.Interactable = PlaneValue < StoreKeys.Aircraft;
+            o.PreviousAircraftArrow.Interactable = PlaneValue > 1;
+            o.NextAircraftArrow.Interactable = PlaneValue < StoreKeys.Aircraft;
         }
         for (var plane = 1; plane <= StoreKeys.Aircraft; plane++)
         {
             Model(plane)?.SetShown(plane == PlaneValue);
-            CompanionPanel(plane)?.SetShown(plane == PlaneValue);
+            Card(plane)?.SetShown(plane == PlaneValue);
         }
         if (IsOwned(PlaneValue))
         {
@@ -38,15 +49,15 @@ public sealed partial class MainMenu
 
     public void AllPlaneOff()
     {
-        FokerOBJ?.Hide();
-        BoiengOBJ?.Hide();
-        TwoFanOBJ?.Hide();
-        m2jet?.Hide();
+        foreach (var model in Objects?.Models ?? [])
+        {
+            model.Hide();
+        }
     }
 
     public void Planeleft()
     {
-        ButtonSoundFunc();
+        Menu.ButtonSoundFunc();
         if (PlaneValue > 1)
         {
             PlaneValue--;
@@ -56,7 +67,7 @@ public sealed partial class MainMenu
 
     public void Planeright()
     {
-        ButtonSoundFunc();
+        Menu.ButtonSoundFunc();
         if (PlaneValue < StoreKeys.Aircraft)
         {
             PlaneValue++;
@@ -67,7 +78,7 @@ public sealed partial class MainMenu
     /// <summary>Shows the aircraft whose number is the name of the pressed button.</summary>
     public void AllPlaneONDirect(SceneObject pressed)
     {
-        ButtonSoundFunc();
+        Menu.ButtonSoundFunc();
         PlaneValue = int.Parse(pressed.Name, NumberStyles.None, CultureInfo.InvariantCulture);
         AllPlaneON();
     }
@@ -75,33 +86,33 @@ public sealed partial class MainMenu
     /// <summary>Buys the aircraft on show when the balance covers its price, else opens the not-enough-coins dialog.</summary>
     public void BuyButtonFunc()
     {
-        if (PlaneValue is >= 2 and <= StoreKeys.Aircraft)
+        if (PlaneValue is >= 2 and <= StoreKeys.Aircraft && Objects is { } o)
         {
             var balance = Store.GetInt(StoreKeys.TotalScore);
-            var price = Prices[PlaneValue - 2];
+            var price = o.Prices[PlaneValue - 2];
             if (balance < price)
             {
-                NotEnoughCoins?.Show();
-                ButtonSoundFunc();
+                o.NotEnoughCoinsDialog.Show();
+                Menu.ButtonSoundFunc();
                 return;
             }
             Store.SetInt(StoreKeys.PlaneOwned(PlaneValue), 1);
             HideBuyButtons();
-            FlyButton?.Show();
+            o.FlyButton.Show();
             Coins.Add(Store, -price);
-            ShowBalance(force: true);
+            Menu.Balance.ShowBalance(force: true);
             AllPlaneON();
             Store.SetInt(StoreKeys.currentplane, PlaneValue);
         }
-        ButtonSoundFunc();
+        Menu.ButtonSoundFunc();
     }
 
-    public void NotEnoughCoinsYes() => ButtonSoundFunc();
+    public void NotEnoughCoinsYes() => Menu.ButtonSoundFunc();
 
     public void NotEnoughCoinsNO()
     {
-        ButtonSoundFunc();
-        NotEnoughCoins?.Hide();
+        Menu.ButtonSoundFunc();
+        Objects?.NotEnoughCoinsDialog.Hide();
     }
 
     /// <summary>Asks the ad controller for a rewarded video; the reward comes back as a <see cref="RewardAnswer"/>.</summary>
@@ -109,14 +120,14 @@ public sealed partial class MainMenu
 
     public void NoVideoOk()
     {
-        ButtonSoundFunc();
-        NoVideoWindow?.Hide();
+        Menu.ButtonSoundFunc();
+        Objects?.NoVideoDialog.Hide();
     }
 
     public void GiveReward()
     {
         Coins.Add(Store, MenuReward);
-        ShowBalance(force: false);
+        Menu.Balance.ShowBalance(force: false);
     }
 
     public void gardgeplanevalue1() => Store.SetInt(StoreKeys.gardgeplanevalue, 1);
@@ -128,32 +139,27 @@ public sealed partial class MainMenu
     public void gardgeplanevalue4() => Store.SetInt(StoreKeys.gardgeplanevalue, 4);
 
     /// <summary>The hangar model of an aircraft (1 to 4), null for any other number.</summary>
-    public SceneObject? Model(int plane) => plane switch
-    {
-        1 => FokerOBJ,
-        2 => TwoFanOBJ,
-        3 => m2jet,
-        4 => BoiengOBJ,
-        _ => null,
-    };
-
-    private SceneObject? CompanionPanel(int plane) => plane switch
-    {
-        1 => fokerpower,
-        2 => twofanpower,
-        3 => m2jetpower,
-        4 => boiengpower,
-        _ => null,
-    };
+    public SceneObject? Model(int plane) => Of(Objects?.Models, plane);
 
     /// <summary>Aircraft 1 always; the others once their flag is anything but 0.</summary>
     public bool IsOwned(int plane) => plane == 1 || Store.GetInt(StoreKeys.PlaneOwned(plane)) != 0;
 
-    // The recommendation is only a badge on the card: an owned aircraft always flies, an unowned one always has its price.
-    private void AfterArrow() => AllPlaneON();
+    /// <summary>The ad controller answers a rewarded video as a <see cref="RewardAnswer"/>: the coins, or the no-video dialog.</summary>
+    internal void TakeRewardOutcome()
+    {
+        var answers = Runtime.Messages<RewardAnswer>();
+        if (answers.Take(RewardAnswer.Granted))
+        {
+            GiveReward();
+        }
+        else if (answers.Take(RewardAnswer.Unavailable))
+        {
+            Objects?.NoVideoDialog.Show();
+        }
+    }
 
     /// <summary>FLY for an owned aircraft on show, else its own BUY button with the price.</summary>
-    private void ShowFlyOrBuy()
+    internal void ShowFlyOrBuy()
     {
         if (IsOwned(PlaneValue))
         {
@@ -162,30 +168,49 @@ public sealed partial class MainMenu
         else
         {
             ShowOnlyBuyButton(PlaneValue);
-            FlyButton?.Hide();
+            Objects?.FlyButton.Hide();
         }
     }
 
+    /// <summary>Marks the card of the aircraft a mission level recommends.</summary>
+    internal void Recommend(int plane)
+    {
+        ReqPlaneValue = plane;
+        for (var k = 1; k <= StoreKeys.Aircraft; k++)
+        {
+            Of(Objects?.RecommendedMarks, k)?.SetShown(ReqPlaneValue == k);
+        }
+    }
+
+    private SceneObject? Card(int plane) => Of(Objects?.Cards, plane);
+
+    private static SceneObject? Of(SceneObject[]? perAircraft, int plane) =>
+        perAircraft is not null && plane >= 1 && plane <= perAircraft.Length ? perAircraft[plane - 1] : null;
+
+    // The recommendation is only a badge on the card: an owned aircraft always flies, an unowned one always has its price.
+    private void AfterArrow() => AllPlaneON();
+
     private void ShowFlyButton()
     {
-        FlyButton?.Show();
+        Objects?.FlyButton.Show();
         HideBuyButtons();
     }
 
     private void HideBuyButtons()
     {
-        foreach (var buy in BuyButton)
+        foreach (var buy in Objects?.BuyButtons ?? [])
         {
-            buy?.Hide();
+            buy.Hide();
         }
     }
 
     /// <summary>Shows the buy button of one aircraft (2 to 4) and hides the other two.</summary>
     private void ShowOnlyBuyButton(int plane)
     {
-        for (var i = 0; i < BuyButton.Length; i++)
+        var buttons = Objects?.BuyButtons ?? [];
+        for (var i = 0; i < buttons.Length; i++)
         {
-            BuyButton[i]?.SetShown(i == plane - 2);
+            buttons[i].SetShown(i == plane - 2);
         }
     }
 }
