@@ -297,6 +297,7 @@ public sealed class Runtime
         DestroyDue();
         Scenes.ApplyPending();
         Settings.Flush();
+        Files.ReportFailures();
     }
 
     internal void Register(Component component)
