@@ -115,10 +115,11 @@ public static class Program
             {
                 var buildStart = System.Diagnostics.Stopwatch.GetTimestamp();
                 playback.Begin();
+                warmer?.SceneBuilt();
                 return new DesktopHost(options, runtime, null, System.Diagnostics.Stopwatch.GetElapsedTime(buildStart)) { Replay = playback }.Run();
             }
             HandOver(runtime, options);
-            return Play(options, runtime, scene, script);
+            return Play(options, runtime, scene, script, warmer);
         }
         catch (Exception e) when (e is ContentException or LevelDataException)
         {
@@ -137,11 +138,12 @@ public static class Program
     }
 
 
-    private static int Play(ProgramOptions options, Runtime runtime, int scene, InputScript? script)
+    private static int Play(ProgramOptions options, Runtime runtime, int scene, InputScript? script, CodeWarmer? warmer)
     {
         var buildStart = System.Diagnostics.Stopwatch.GetTimestamp();
         runtime.Scenes.LoadNow(scene);
         var sceneBuild = System.Diagnostics.Stopwatch.GetElapsedTime(buildStart);
+        warmer?.SceneBuilt();
         if (options.Autopilot)
         {
             // It keeps itself across scene loads and takes whatever aircraft each level shows.

@@ -18,6 +18,7 @@ internal sealed class CodeWarmer : IDisposable
     private readonly Thread[] threads;
     private readonly Type[] own;
     private readonly Lazy<Type[]> held;
+    private readonly ManualResetEventSlim sceneBuilt = new();
     private int nextOwn = -1;
     private int nextHeld = -1;
     private volatile bool stopping;
@@ -36,26 +37,35 @@ internal sealed class CodeWarmer : IDisposable
     }
 
     /// <summary>
-    /// Starts compiling the engine, the game scripts, Jitter, the scenes and the program, in that order, then
-    /// the collections and other generic types they keep in their fields.
+    /// Starts compiling the engine, the game scripts, Jitter, the scenes and the program, in that order, then,
+    /// once <see cref="SceneBuilt"/> is called, the collections and other generic types they keep in their fields.
     /// </summary>
     public static CodeWarmer StartForGame() =>
         new(new[] { typeof(Runtime), typeof(Autopilot), typeof(Jitter2.World), typeof(SceneCatalog), typeof(CodeWarmer) }
             .Select(t => t.Assembly).Distinct().SelectMany(Types).Where(t => !t.IsGenericTypeDefinition && !t.IsInterface).ToArray());
 
+    /// <summary>
+    /// The scene is in: the generic types may be compiled now. Loading them takes the locks the scene's
+    /// building takes too, so they wait for it.
+    /// </summary>
+    public void SceneBuilt() => sceneBuilt.Set();
+
     /// <summary>Stops after the methods being compiled now; the runtime must not shut down under a compilation.</summary>
     public void Dispose()
     {
         stopping = true;
+        sceneBuilt.Set();
         foreach (var thread in threads)
         {
             thread.Join();
         }
+        sceneBuilt.Dispose();
     }
 
     private void Compile()
     {
         CompileEach(own, ref nextOwn);
+        sceneBuilt.Wait();
         if (!stopping)
         {
             CompileEach(held.Value, ref nextHeld);
