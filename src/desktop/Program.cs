@@ -115,11 +115,10 @@ public static class Program
             {
                 var buildStart = System.Diagnostics.Stopwatch.GetTimestamp();
                 playback.Begin();
-                warmer?.SceneBuilt();
                 return new DesktopHost(options, runtime, null, System.Diagnostics.Stopwatch.GetElapsedTime(buildStart)) { Replay = playback }.Run();
             }
             HandOver(runtime, options);
-            return Play(options, runtime, scene, script, warmer);
+            return Play(options, runtime, scene, script);
         }
         catch (Exception e) when (e is ContentException or LevelDataException)
         {
@@ -138,12 +137,11 @@ public static class Program
     }
 
 
-    private static int Play(ProgramOptions options, Runtime runtime, int scene, InputScript? script, CodeWarmer? warmer)
+    private static int Play(ProgramOptions options, Runtime runtime, int scene, InputScript? script)
     {
         var buildStart = System.Diagnostics.Stopwatch.GetTimestamp();
         runtime.Scenes.LoadNow(scene);
         var sceneBuild = System.Diagnostics.Stopwatch.GetElapsedTime(buildStart);
-        warmer?.SceneBuilt();
         if (options.Autopilot)
         {
             // It keeps itself across scene loads and takes whatever aircraft each level shows.

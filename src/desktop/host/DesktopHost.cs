@@ -149,7 +149,6 @@ internal sealed class DesktopHost
                     stats.FirstFrameShown();
                     // Started only now, so that it does not hold up the first frame.
                     warmer = CodeWarmer.StartForGame();
-                    warmer.SceneBuilt();
                 }
                 frame++;
                 stats.FrameDone(Stopwatch.GetTimestamp() - start, runtime.Clock.Time);
