@@ -129,8 +129,10 @@ public static class Program
         finally
         {
             runs?.Finish();
-            // Quitting is a moment that matters: what the last batch had not written yet goes now.
+            // Quitting is a moment that matters: what the last batch had not written yet goes now, and the
+            // files still on their way to the disk get there before the process ends.
             runtime.Settings.SaveNow();
+            runtime.Files.WaitForWrites();
         }
     }
 

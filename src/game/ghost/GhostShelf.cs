@@ -43,7 +43,9 @@ public static class GhostShelf
         {
             return false;
         }
-        return runtime.Files.Write(FileName(run.LevelKeyNumber), GhostFile.Write(run));
+        // The bytes are made with the write, away from the frame of the win; the run's track is complete.
+        runtime.Files.Write(FileName(run.LevelKeyNumber), () => GhostFile.Write(run));
+        return true;
     }
 
     private static GhostRun? Read(Runtime runtime, int levelKeyNumber, out string? fault)

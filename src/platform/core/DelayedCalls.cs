@@ -16,6 +16,9 @@ public sealed class DelayedCalls
     private readonly Comparison<DelayedCall> byDueTime = (a, b) => a.Due != b.Due ? a.Due.CompareTo(b.Due) : a.Order.CompareTo(b.Order);
     private long nextOrder;
 
+    // Room in each list and in the rest for every call there is: once a call is made, running and resting it builds nothing.
+    private int room;
+
     internal DelayedCalls(Clock clock) => this.clock = clock;
 
     public int PendingCount
@@ -41,6 +44,7 @@ public sealed class DelayedCalls
         if (!resting.Remove((target, methodName), out var call))
         {
             call = new DelayedCall(target, methodName, method.CreateDelegate<Action>(target));
+            MakeRoomForOneMore();
         }
         call.Start(clock.Time + MathF.Max(delay, 0f), interval, clock.FrameCount, nextOrder++);
         calls.Add(call);
@@ -108,6 +112,19 @@ public sealed class DelayedCalls
         }
         due.Clear();
         RestDead();
+    }
+
+    private void MakeRoomForOneMore()
+    {
+        var needed = calls.Count + resting.Count + 1;
+        if (needed <= room)
+        {
+            return;
+        }
+        room = Math.Max(needed, room * 2);
+        calls.EnsureCapacity(room);
+        due.EnsureCapacity(room);
+        resting.EnsureCapacity(room);
     }
 
     private void RestDead()

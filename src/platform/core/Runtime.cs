@@ -301,6 +301,7 @@ public sealed class Runtime
         DestroyDue();
         Scenes.ApplyPending();
         Settings.Flush();
+        Files.ReportFailures();
     }
 
     internal void Register(Component component)

@@ -18,6 +18,7 @@ public sealed class Device
     private bool fullScreen;
     private bool vSync = true;
     private float shakeUntil = float.NegativeInfinity;
+    private string languageCode = "";
 
     internal Device(Clock clock, Logger log)
     {
@@ -51,9 +52,18 @@ public sealed class Device
     public bool Offline { get; set; }
 
     /// <summary>Two- or three-letter code of the device language, such as "en" or "ar".</summary>
-    public string LanguageCode { get; set; }
+    public string LanguageCode
+    {
+        get => languageCode;
+        set
+        {
+            languageCode = value;
+            // Read by every label as it first shows: worked out once, not on each read.
+            Language = Languages.FromCode(value);
+        }
+    }
 
-    public SystemLanguage Language => Languages.FromCode(LanguageCode);
+    public SystemLanguage Language { get; private set; }
 
     public bool KeepScreenAwake { get; set; }
 

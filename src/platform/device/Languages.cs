@@ -43,7 +43,7 @@ public static class Languages
         {
             return "";
         }
-        var end = code.IndexOfAny(['_', '-', '.', '@', ':']);
+        var end = code.AsSpan().IndexOfAny("_-.@:");
         var primary = (end < 0 ? code : code[..end]).Trim().ToLowerInvariant();
         return primary is "c" or "posix" ? "" : primary;
     }

@@ -3,10 +3,11 @@ using System.Diagnostics;
 namespace Propwash.Platform;
 
 /// <summary>
-/// The persistent store of integers and texts by exact key. Writes are seen at once; they reach the disk
+/// The persistent store of integers and texts by exact key. Writes are seen at once; they leave for the disk
 /// at the end of a frame, at most every <see cref="SaveInterval"/> seconds unless a moment that matters asks
-/// sooner, through a temporary file renamed over the last good one and a backup kept beside it. When the
-/// folder or the file cannot be used the game goes on with the store in memory and says why.
+/// sooner, through a temporary file renamed over the last good one and a backup kept beside it. The files are
+/// written on a thread of their own, so the frame does not wait for the disk; quitting waits for them. When
+/// the folder or the file cannot be used the game goes on with the store in memory and says why.
 /// </summary>
 public sealed class SettingsStore
 {
@@ -25,6 +26,7 @@ public sealed class SettingsStore
     private readonly string? path;
     private readonly Logger log;
     private readonly Func<double> now;
+    private readonly WriteQueue writer = new();
 
     // What the file held when this store last read or wrote it, to see what another game changed since.
     private Dictionary<string, StoredValue> agreed = new(StringComparer.Ordinal);
@@ -34,6 +36,9 @@ public sealed class SettingsStore
     private bool mayWrite = true;
     private bool backupFailed;
     private double lastWrite = double.NegativeInfinity;
+
+    // The save on its way to the disk; the next one waits for it, so the file's writes keep their order.
+    private SettingsSave? saving;
 
     private SettingsStore(string? folder, Logger log, Func<double> now)
     {
@@ -93,25 +98,53 @@ public sealed class SettingsStore
     /// </summary>
     public void MergeAsCounter(string key) => counters.Add(key);
 
-    /// <summary>A moment that matters (a completion, a purchase): the frame's writes go to disk when it ends.</summary>
+    /// <summary>A moment that matters (a completion, a purchase): the frame's writes leave for the disk when it ends.</summary>
     public void SaveAtFrameEnd() => saveSoon = true;
 
-    /// <summary>Writes pending changes when the batch is due or a save was asked for; the runtime calls this at the end of every frame.</summary>
+    /// <summary>
+    /// Sends pending changes to the disk when the batch is due or a save was asked for, and takes in how the
+    /// last save went; the runtime calls this at the end of every frame.
+    /// </summary>
     public void Flush()
     {
+        TakeFinishedSave();
         if (!dirty || path is null || !mayWrite)
         {
             saveSoon = false;
             return;
         }
-        if (saveSoon || now() - lastWrite >= SaveInterval)
+        if (saving is null && (saveSoon || now() - lastWrite >= SaveInterval))
         {
-            Write(FramePatience);
+            Prepare(FramePatience);
+            if (saving is { } save)
+            {
+                writer.Add(save.Run);
+            }
         }
     }
 
     /// <summary>Writes pending changes at once, as when the game quits; true when everything is on disk.</summary>
-    public bool SaveNow() => !dirty || path is null || (mayWrite && Write(QuitPatience));
+    public bool SaveNow()
+    {
+        WaitForSave();
+        if (!dirty || path is null)
+        {
+            return true;
+        }
+        if (!mayWrite || !Prepare(QuitPatience))
+        {
+            return false;
+        }
+        saving?.Run();
+        return TakeFinishedSave();
+    }
+
+    /// <summary>Returns once the save on its way, if any, is on disk or has failed, for a reader of the file.</summary>
+    public void WaitForSave()
+    {
+        writer.WaitForAll();
+        TakeFinishedSave();
+    }
 
     private void Set(string key, StoredValue value)
     {
@@ -124,13 +157,18 @@ public sealed class SettingsStore
         dirty = true;
     }
 
-    private bool Write(TimeSpan patience)
+    /// <summary>
+    /// Takes the folder's lock, merges in what another game saved and leaves the save in <see cref="saving"/>
+    /// when the file needs writing; false when the lock or the file could not be had.
+    /// </summary>
+    private bool Prepare(TimeSpan patience)
     {
         lastWrite = now();
         saveSoon = false;
+        FolderLock? held = null;
         try
         {
-            using var held = FolderLock.Take(folder!, patience);
+            held = FolderLock.Take(folder!, patience);
             if (held is null)
             {
                 // Another game on the folder is saving; this one tries again with the next batch.
@@ -139,41 +177,64 @@ public sealed class SettingsStore
             MergeFromDisk();
             if (fileBytes is not null && Agrees())
             {
+                held.Dispose();
                 dirty = false;
                 return Saved();
             }
             var bytes = SettingsFile.Write(values);
-            AtomicFile.Write(path!, bytes);
+            var save = new SettingsSave(held, path!, Path.Combine(folder!, BackupName), bytes, agreed, fileBytes);
             fileBytes = bytes;
             agreed = new Dictionary<string, StoredValue>(values, StringComparer.Ordinal);
             dirty = false;
-            WriteBackup(bytes);
-            return Saved();
+            saving = save;
+            return true;
         }
         catch (Exception e) when (StorageErrors.IsExpected(e))
         {
-            CannotSave($"Progress cannot be saved to {path} ({StorageErrors.Reason(e)}); the game goes on and keeps it in memory.");
+            held?.Dispose();
+            CannotSave(CannotSaveLine(e));
             return false;
         }
     }
 
-    // The progress is on disk already; a backup that cannot be written is said once and tried with every save.
-    private void WriteBackup(byte[] bytes)
+    /// <summary>Takes in how the save on its way went once it is done; false when it failed or is still going.</summary>
+    private bool TakeFinishedSave()
     {
-        var backup = Path.Combine(folder!, BackupName);
-        try
+        if (saving is not { Done: true } save)
         {
-            AtomicFile.Write(backup, bytes);
+            return saving is null;
+        }
+        saving = null;
+        if (save.Failure is { } failure)
+        {
+            // The file still holds what it held before; the changes go with the next batch.
+            agreed = save.AgreedBefore;
+            fileBytes = save.FileBefore;
+            dirty = true;
+            CannotSave(CannotSaveLine(failure));
+            return false;
+        }
+        TakeBackupOutcome(save.BackupFailure);
+        return Saved();
+    }
+
+    private string CannotSaveLine(Exception e) =>
+        $"Progress cannot be saved to {path} ({StorageErrors.Reason(e)}); the game goes on and keeps it in memory.";
+
+    // The progress is on disk already; a backup that cannot be written is said once and tried with every save.
+    private void TakeBackupOutcome(Exception? failure)
+    {
+        if (failure is null)
+        {
             backupFailed = false;
+            return;
         }
-        catch (Exception e) when (StorageErrors.IsExpected(e))
+        if (!backupFailed)
         {
-            if (!backupFailed)
-            {
-                log.Warning(OneLine($"The backup {backup} cannot be written ({StorageErrors.Reason(e)}); progress is saved in {path} alone."));
-            }
-            backupFailed = true;
+            var backup = Path.Combine(folder!, BackupName);
+            log.Warning(OneLine($"The backup {backup} cannot be written ({StorageErrors.Reason(failure)}); progress is saved in {path} alone."));
         }
+        backupFailed = true;
     }
 
     /// <summary>Takes in what another game wrote to the file since this store last read or wrote it.</summary>

@@ -21,8 +21,10 @@ public sealed class CoinsTests : IDisposable
 
         Coins.Add(flying, LevelController.CompletionReward);
         flying.Flush();
+        flying.WaitForSave();
         Coins.Add(shopping, -4000);
         shopping.Flush();
+        shopping.WaitForSave();
 
         Assert.Equal(4000, SettingsStore.Open(folder.Path, new Logger()).GetInt(StoreKeys.TotalScore));
     }

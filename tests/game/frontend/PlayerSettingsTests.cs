@@ -39,6 +39,7 @@ public sealed class PlayerSettingsTests : IDisposable
         first.Input.Controls.DeadZone = 0.3f;
         PlayerSettings.SaveControls(first);
         first.Settings.Flush();
+        first.Settings.WaitForSave();
 
         var second = Start();
 

@@ -44,6 +44,7 @@ public sealed class GhostShelfTests : IDisposable
         }
 
         Assert.Equal(replaces, GhostShelf.Keep(runtime, Run(26, offered, x: 2f)));
+        runtime.Files.WaitForWrites();
         var now = GhostFile.Read(File.ReadAllBytes(temp.File("ghosts/race-1.ghost")), 26, out _)!;
         Assert.Equal(replaces ? offered : kept, now.Milliseconds);
         Assert.Equal(replaces ? 2f : 1f, now.Track.Samples[0].Position.X);
@@ -55,12 +56,14 @@ public sealed class GhostShelfTests : IDisposable
     {
         var runtime = new Runtime(new RuntimeOptions { DataFolder = temp.Path });
         Assert.True(GhostShelf.Keep(runtime, Run(3, 10000)));
+        runtime.Files.WaitForWrites();
         var path = temp.File("ghosts/mission-3.ghost");
         var bytes = File.ReadAllBytes(path);
         bytes[^1] ^= 0xFF;
         File.WriteAllBytes(path, bytes);
 
         Assert.True(GhostShelf.Keep(runtime, Run(3, 50000)));
+        runtime.Files.WaitForWrites();
         Assert.Equal(50000, GhostFile.Read(File.ReadAllBytes(path), 3, out _)!.Milliseconds);
     }
 
@@ -73,7 +76,9 @@ public sealed class GhostShelfTests : IDisposable
         var log = new LogLines(logger);
         var runtime = new Runtime(new RuntimeOptions { DataFolder = temp.Path, Logger = logger });
 
-        Assert.False(GhostShelf.Keep(runtime, Run(3, 10000)));
+        GhostShelf.Keep(runtime, Run(3, 10000));
+        runtime.Files.WaitForWrites();
         Assert.Contains(log.At(LogLevel.Warning), line => line.Contains("mission-3.ghost could not be written"));
+        Assert.Null(runtime.Files.Read(GhostShelf.FileName(3)));
     }
 }

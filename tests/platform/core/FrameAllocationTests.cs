@@ -37,6 +37,28 @@ public class FrameAllocationTests
     }
 
     [Fact]
+    public void The_frame_in_which_new_delayed_calls_all_fall_due_and_rest_allocates_nothing()
+    {
+        var runtime = new Runtime();
+        var scripts = Enumerable.Range(0, 40).Select(i => runtime.CreateObject("prop" + i).AddComponent<Caller>()).ToList();
+        runtime.Tick(1f / 60f);
+        // Made now, each for the first time: what they need to run and rest later is made with them.
+        foreach (var script in scripts)
+        {
+            script.CallLater(nameof(Caller.Blink), 0.1f);
+        }
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < 12; i++)
+        {
+            runtime.Tick(1f / 60f);
+        }
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.All(scripts, s => Assert.Equal(1, s.Blinks));
+    }
+
+    [Fact]
     public void A_frame_with_animators_playing_and_waiting_on_a_transition_allocates_nothing()
     {
         var runtime = new Runtime();
@@ -64,6 +86,13 @@ public class FrameAllocationTests
         }
 
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+
+    private sealed class Caller : Script
+    {
+        public int Blinks;
+
+        public void Blink() => Blinks++;
     }
 
     private sealed class Busy : Script

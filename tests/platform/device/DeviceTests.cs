@@ -173,6 +173,10 @@ public class DeviceTests
         device.LanguageCode = code;
 
         Assert.Equal(language, device.Language);
+        // Every label reads it as it first shows, in flight too.
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        _ = device.Language;
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
     }
 
     [Theory]

@@ -43,6 +43,7 @@ public sealed class SettingsPlaceFaultTests : IDisposable
         runtime.Settings.SetInt("TotalScore", 8000);
         runtime.Settings.SaveAtFrameEnd();
         runtime.Tick(0.02f);
+        runtime.Settings.WaitForSave();
         // The notice comes up with the frame after the failed save.
         runtime.Tick(0.02f);
 
@@ -72,6 +73,7 @@ public sealed class SettingsPlaceFaultTests : IDisposable
         FillDiskIf("the disk is full", dataFolder);
         runtime.Settings.SetInt("TotalScore", 8000);
         runtime.Tick(0.02f);
+        runtime.Settings.WaitForSave();
         runtime.Tick(0.02f);
         Assert.NotNull(runtime.Settings.SaveProblem);
         Assert.True(runtime.Find(SaveNotice.ObjectName)!.IsShownInHierarchy);

@@ -68,6 +68,7 @@ public sealed class SettingsStoreTests : IDisposable
         first.Settings.SetInt("min", int.MinValue);
         Assert.False(File.Exists(SettingsFile));
         first.Tick(0.02f);
+        first.Settings.WaitForSave();
         Assert.True(File.Exists(SettingsFile));
 
         var second = Open();
@@ -84,7 +85,11 @@ public sealed class SettingsStoreTests : IDisposable
     {
         var clock = new FakeClock();
         var store = SettingsStore.Open(folder.Path, new Logger(), clock.Now);
-        int OnDisk() => SettingsStore.Open(folder.Path, new Logger()).GetInt("frame", -1);
+        int OnDisk(string key = "frame")
+        {
+            store.WaitForSave();
+            return SettingsStore.Open(folder.Path, new Logger()).GetInt(key, -1);
+        }
 
         // Sixty frames of a second with a write in each: the first at once, then one a batch.
         var writes = 0;
@@ -105,7 +110,7 @@ public sealed class SettingsStoreTests : IDisposable
         store.SetInt("7", 1);
         store.SaveAtFrameEnd();
         store.Flush();
-        Assert.Equal(1, SettingsStore.Open(folder.Path, new Logger()).GetInt("7"));
+        Assert.Equal(1, OnDisk("7"));
 
         store.SetInt("frame", 999);
         store.Flush();
@@ -129,6 +134,7 @@ public sealed class SettingsStoreTests : IDisposable
         store.SetInt("RewardAdCallDB", 1);
         clock.Seconds += 10;
         store.Flush();
+        store.WaitForSave();
         var afterRaise = File.GetLastWriteTimeUtc(SettingsFile);
         Assert.NotEqual(written, afterRaise);
 
@@ -136,6 +142,7 @@ public sealed class SettingsStoreTests : IDisposable
         store.SetInt("RewardAdCallDB", 1);
         clock.Seconds += 10;
         store.Flush();
+        store.WaitForSave();
         Assert.Equal(afterRaise, File.GetLastWriteTimeUtc(SettingsFile));
     }
 
@@ -173,6 +180,7 @@ public sealed class SettingsStoreTests : IDisposable
 
         runtime.Settings.SetInt("TotalScore", 5000);
         runtime.Tick(0.02f);
+        runtime.Settings.WaitForSave();
         Assert.Equal(5000, Open().Settings.GetInt("TotalScore"));
         Assert.True(File.Exists(aside), why);
     }
@@ -197,6 +205,7 @@ public sealed class SettingsStoreTests : IDisposable
         Assert.Contains("loaded the backup " + BackupFile, text);
         Assert.Equal("{\"TotalScore\": 80", File.ReadAllText(Assert.Single(SetAside)));
         second.Tick(0.02f);
+        second.Settings.WaitForSave();
         Assert.Equal(8000, SettingsStore.Open(folder.Path, new Logger()).GetInt("TotalScore"));
     }
 
@@ -313,6 +322,7 @@ public sealed class SettingsStoreTests : IDisposable
         var first = Open();
         first.Settings.SetInt("TotalScore", 5000);
         first.Tick(0.02f);
+        first.Settings.WaitForSave();
         // What a crash mid-save leaves: half-written temporary files beside the last good ones.
         File.WriteAllText(SettingsFile + ".tmp", "{\"TotalScore\": 9");
         File.WriteAllText(BackupFile + ".tmp", "{\"TotalScore\": 9");
@@ -326,6 +336,7 @@ public sealed class SettingsStoreTests : IDisposable
         Assert.Empty(Directory.GetFiles(folder.Path, "*.damaged-*"));
         second.Settings.SetInt("TotalScore", 7000);
         second.Tick(0.02f);
+        second.Settings.WaitForSave();
         Assert.Equal(7000, Open().Settings.GetInt("TotalScore"));
         Assert.Empty(Directory.GetFiles(folder.Path, "*.tmp"));
     }

@@ -190,7 +190,7 @@ public sealed class GhostSceneTests : IDisposable
         {
             r.Settings.SetInt(StoreKeys.LevelDone(3), 1);
             var bytes = GhostFile.Write(Straight(3, Vector3.Zero, Vector3.UnitX, 5f));
-            Assert.True(r.Files.Write(GhostShelf.FileName(3), spoil(bytes)));
+            r.Files.Write(GhostShelf.FileName(3), () => spoil(bytes));
         }, logger);
 
         Assert.Null(Flight(runtime));
