@@ -325,6 +325,10 @@ public sealed class SettingsStore
             return;
         }
         var file = path!;
+        // A game on the folder that is saving right now holds the lock until its file is in place: wait for
+        // it, so this read sees that save and no temporary of it is cleared away mid-write. With no lock file
+        // nothing has ever saved here, and none is made just to read.
+        using var held = File.Exists(Path.Combine(folder, FolderLock.FileName)) ? FolderLock.Take(folder, QuitPatience) : null;
         ClearUnfinishedWrites();
         if (Directory.Exists(file))
         {

@@ -23,6 +23,7 @@ public sealed class ReplayStageTests : IDisposable
         var coins = store.GetInt(StoreKeys.TotalScore);
         Assert.True(coins > 0, "the run itself pays");
         store.SaveNow();
+        flight.Runtime.Files.WaitForWrites();
         var files = Snapshot();
         var ended = 0;
         var stage = flight.Runtime.Shared<ReplayStage>();

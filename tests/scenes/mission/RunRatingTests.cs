@@ -57,6 +57,7 @@ public sealed class RunRatingTests : IDisposable
         run.MissonComp();
         // The end of the frame writes the store out for the next runtime on the folder.
         runtime.Tick(1f / 60f);
+        runtime.Settings.WaitForSave();
         return runtime;
     }
 
