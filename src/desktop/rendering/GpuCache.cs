@@ -17,7 +17,9 @@ public sealed unsafe class GpuCache : IDisposable
     private const int UnusedFramesBeforeUnload = 600;
 
     private readonly Dictionary<PlatformMesh, Entry<RayMesh>> meshes = new();
+    private readonly Dictionary<PlatformMesh, Entry<RayMesh>> facetedMeshes = new();
     private readonly Dictionary<PlatformTexture, Entry<Texture2D>> textures = new();
+    private readonly FacetedMesh faceting = new();
     private int frame;
 
     public void BeginFrame()
@@ -29,12 +31,19 @@ public sealed unsafe class GpuCache : IDisposable
         }
     }
 
-    public RayMesh Mesh(PlatformMesh mesh)
+    public RayMesh Mesh(PlatformMesh mesh) => Find(meshes, mesh, faceted: false);
+
+    /// <summary>The mesh as <see cref="FacetedMesh"/> lays it out, for the flat-shaded surfaces' shader; as it is where that does not fit.</summary>
+    public RayMesh Faceted(PlatformMesh mesh) => Find(facetedMeshes, mesh, faceted: true);
+
+    private RayMesh Find(Dictionary<PlatformMesh, Entry<RayMesh>> uploaded, PlatformMesh mesh, bool faceted)
     {
-        if (!meshes.TryGetValue(mesh, out var entry))
+        if (!uploaded.TryGetValue(mesh, out var entry))
         {
-            entry = new Entry<RayMesh>(Upload(mesh));
-            meshes.Add(mesh, entry);
+            entry = new Entry<RayMesh>(faceted && faceting.Prepare(mesh)
+                ? Upload(mesh, faceting.Sources, faceting.Normals, faceting.Indices)
+                : Upload(mesh, [], mesh.Normals, mesh.Indices));
+            uploaded.Add(mesh, entry);
         }
         entry.LastUsed = frame;
         return entry.Resource;
@@ -54,6 +63,7 @@ public sealed unsafe class GpuCache : IDisposable
     public void Dispose()
     {
         Unload(meshes, Raylib.UnloadMesh, int.MaxValue);
+        Unload(facetedMeshes, Raylib.UnloadMesh, int.MaxValue);
         Unload(textures, Raylib.UnloadTexture, int.MaxValue);
     }
 
@@ -61,6 +71,7 @@ public sealed unsafe class GpuCache : IDisposable
     {
         var before = frame - UnusedFramesBeforeUnload;
         Unload(meshes, Raylib.UnloadMesh, before);
+        Unload(facetedMeshes, Raylib.UnloadMesh, before);
         Unload(textures, Raylib.UnloadTexture, before);
     }
 
@@ -80,27 +91,31 @@ public sealed unsafe class GpuCache : IDisposable
 
     /// <summary>
     /// Copies a mesh into Raylib's layout. The view flips the world's Z, which mirrors every triangle,
-    /// so each one's first two corners swap here to keep its front facing out.
+    /// so each one's first two corners swap here to keep its front facing out; the last corner stays
+    /// last, where the faceted shader reads the triangle's normal.
     /// </summary>
-    private static RayMesh Upload(PlatformMesh source)
+    /// <param name="sources">For each vertex uploaded, the source vertex it copies; empty for the source's own vertices.</param>
+    private static RayMesh Upload(PlatformMesh source, ReadOnlySpan<int> sources, ReadOnlySpan<Vector3> normals, ReadOnlySpan<int> sourceIndices)
     {
-        var mesh = new RayMesh(source.VertexCount, source.Indices.Length / 3);
+        var mesh = new RayMesh(normals.Length, sourceIndices.Length / 3);
         mesh.AllocVertices();
         mesh.AllocNormals();
         mesh.AllocTexCoords();
         mesh.AllocColors();
         mesh.AllocIndices();
-        source.Vertices.CopyTo(mesh.VerticesAs<Vector3>());
-        source.Normals.CopyTo(mesh.NormalsAs<Vector3>());
-        source.Uvs.CopyTo(mesh.TexCoordsAs<Vector2>());
+        normals.CopyTo(mesh.NormalsAs<Vector3>());
+        var vertices = mesh.VerticesAs<Vector3>();
+        var uvs = mesh.TexCoordsAs<Vector2>();
         var colours = mesh.ColorsAs<Color>();
-        for (var i = 0; i < colours.Length; i++)
+        for (var i = 0; i < normals.Length; i++)
         {
-            var c = source.Colours[i];
+            var from = sources.IsEmpty ? i : sources[i];
+            vertices[i] = source.Vertices[from];
+            uvs[i] = source.Uvs[from];
+            var c = source.Colours[from];
             colours[i] = new Color(c.RByte, c.GByte, c.BByte, c.AByte);
         }
         var indices = mesh.IndicesAs<ushort>();
-        var sourceIndices = source.Indices;
         for (var i = 0; i < sourceIndices.Length; i += 3)
         {
             indices[i] = (ushort)sourceIndices[i + 1];

@@ -201,7 +201,7 @@ internal sealed unsafe class RaylibRenderer : IDisposable
         }
         else if (material.FlatShading)
         {
-            faceted.Draw(cache.Mesh(mesh), material, texture, ToRaylib(model));
+            faceted.Draw(cache.Faceted(mesh), material, texture, ToRaylib(model));
         }
         else
         {

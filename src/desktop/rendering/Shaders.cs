@@ -3,8 +3,8 @@ namespace Propwash.Desktop;
 /// <summary>
 /// GLSL 330 sources: the lit surfaces, water, and the sky gradient. Software GL sets up every triangle
 /// and shades every pixel on the CPU, so the shaders pass few values from vertex to pixel and never
-/// branch. Smooth surfaces are lit per vertex; a faceted one per pixel by its triangle's own normal, so
-/// its mesh goes to the GPU as it is, sharing corners between triangles.
+/// branch. The sun and ambient light are worked out per vertex, which for a faceted surface (one normal
+/// per triangle, no highlight) is exactly what per-pixel lighting would give.
 /// </summary>
 internal static class Shaders
 {
@@ -18,28 +18,41 @@ internal static class Shaders
         uniform mat4 matNormal;
         uniform vec4 texTransform;
         uniform vec3 surfaceFlags;
+        uniform vec3 towardsSun;
+        uniform vec3 sunColor;
+        uniform vec3 ambientSky;
+        uniform vec3 ambientGround;
         uniform vec3 cameraPos;
         uniform vec3 fogRange;
         out vec2 fragTexCoord;
         out vec4 fragColor;
-        out vec3 fragToEye;
         #ifdef FACETED
+        flat out vec3 fragLight;
         out float fragFog;
+        #else
+        out vec3 fragToEye;
         #endif
 
-        """ + FogAmount + Lighting + """
+        """ + FogAmount + """
         void main()
         {
             vec3 toEye = cameraPos - (matModel * vec4(vertexPosition, 1.0)).xyz;
+            vec3 n = normalize((matNormal * vec4(vertexNormal, 0.0)).xyz);
+            // A two-sided surface is lit on the side the eye sees.
+            n *= surfaceFlags.z > 0.5 && dot(n, toEye) < 0.0 ? -1.0 : 1.0;
+            // Soft sun: a wrapped diffuse term, so the shaded side keeps some shape, over a sky/ground ambient.
+            float wrap = clamp(dot(n, towardsSun) * 0.8 + 0.2, 0.0, 1.0);
+            vec3 ambient = mix(ambientGround, ambientSky, n.y * 0.5 + 0.5);
+            vec3 light = mix(ambient + sunColor * wrap, vec3(1.0), surfaceFlags.y);
             vec4 colour = mix(vec4(1.0), vertexColor, surfaceFlags.x);
         #ifdef FACETED
+            fragLight = light;
             fragColor = colour;
             fragFog = fogAmount(length(toEye));
         #else
-            vec3 light = lightFacing(normalize((matNormal * vec4(vertexNormal, 0.0)).xyz), toEye);
             fragColor = vec4(colour.rgb * light, colour.a);
-        #endif
             fragToEye = toEye;
+        #endif
             fragTexCoord = vertexTexCoord * texTransform.xy + texTransform.zw;
             gl_Position = mvp * vec4(vertexPosition, 1.0);
         }
@@ -48,10 +61,11 @@ internal static class Shaders
     public static string SurfaceFragment(SurfaceKind kind) => Defines(kind) + """
         in vec2 fragTexCoord;
         in vec4 fragColor;
-        in vec3 fragToEye;
         #ifdef FACETED
+        flat in vec3 fragLight;
         in float fragFog;
-        uniform vec3 surfaceFlags;
+        #else
+        in vec3 fragToEye;
         #endif
         uniform sampler2D texture0;
         uniform vec4 colDiffuse;
@@ -59,48 +73,17 @@ internal static class Shaders
         uniform vec3 fogRange;
         out vec4 finalColor;
 
-        """ + FogAmount + (kind == SurfaceKind.Water ? SkyGradient + SunGlow + WaterMain : kind == SurfaceKind.Faceted ? Lighting + FacetedMain : """
+        """ + FogAmount + (kind == SurfaceKind.Water ? SkyGradient + SunGlow + WaterMain : """
         void main()
         {
             vec4 albedo = texture(texture0, fragTexCoord) * colDiffuse * fragColor;
+        #ifdef FACETED
+            finalColor = vec4(mix(albedo.rgb * fragLight, fogColor, fragFog), albedo.a);
+        #else
             finalColor = vec4(mix(albedo.rgb, fogColor, fogAmount(length(fragToEye))), albedo.a);
+        #endif
         }
         """);
-
-    /// <summary>
-    /// The triangle's own normal, from how the position changes across the pixels: the same for all of a
-    /// triangle's pixels, so it is lit as one flat face without a vertex of its own to carry the normal.
-    /// Taken from the position relative to the eye, whose small values keep the slope precise far out.
-    /// </summary>
-    private const string FacetedMain = """
-        void main()
-        {
-            vec3 n = normalize(cross(dFdx(fragToEye), dFdy(fragToEye)));
-            vec4 albedo = texture(texture0, fragTexCoord) * colDiffuse * fragColor;
-            finalColor = vec4(mix(albedo.rgb * lightFacing(n, fragToEye), fogColor, fragFog), albedo.a);
-        }
-        """;
-
-    // Soft sun: a wrapped diffuse term, so the shaded side keeps some shape, over a sky/ground ambient.
-    // A surface is lit on the side the eye sees: the only side drawn of a one-sided one, both of a two-sided one.
-    private const string Lighting = """
-        uniform vec3 towardsSun;
-        uniform vec3 sunColor;
-        uniform vec3 ambientSky;
-        uniform vec3 ambientGround;
-        vec3 lightFacing(vec3 n, vec3 toEye)
-        {
-        #ifdef FACETED
-            n *= dot(n, toEye) < 0.0 ? -1.0 : 1.0;
-        #else
-            n *= surfaceFlags.z > 0.5 && dot(n, toEye) < 0.0 ? -1.0 : 1.0;
-        #endif
-            float wrap = clamp(dot(n, towardsSun) * 0.8 + 0.2, 0.0, 1.0);
-            vec3 ambient = mix(ambientGround, ambientSky, n.y * 0.5 + 0.5);
-            return mix(ambient + sunColor * wrap, vec3(1.0), surfaceFlags.y);
-        }
-
-        """;
 
     /// <summary>
     /// A level surface that mirrors the sky along the reflected view ray, by Schlick's fresnel term: little

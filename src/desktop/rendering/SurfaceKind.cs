@@ -6,7 +6,7 @@ internal enum SurfaceKind
     /// <summary>Lit per vertex, the light folded into the vertex colour.</summary>
     Smooth,
 
-    /// <summary>One shade per triangle, by the triangle's own normal.</summary>
+    /// <summary>One shade per triangle, taken from its last corner.</summary>
     Faceted,
 
     /// <summary>Smooth, and mirroring the sky.</summary>
