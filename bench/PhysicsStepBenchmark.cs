@@ -55,7 +55,7 @@ public class PhysicsStepBenchmark
         plane.Transform.Position = new Vector3(0f, 60f, 0f);
         var body = plane.AddComponent(new Body { LinearDamping = 0.05f, Velocity = new Vector3(0f, 0f, 90f) });
         plane.AddComponent(new BoxCollider { Size = new Vector3(8f, 1f, 6f) });
-        plane.AddComponent(new AeroplaneController { myRigibody = body, onGround = false, GiveRot = false, m_MaxEnginePower = 30f });
+        plane.AddComponent(new AeroplaneController { GroundRollBody = body, OnTakeOffRun = false, HoldHeading = false, EnginePowerLimit = 30f });
         plane.AddComponent<Autopilot>();
         plane.Show();
         runtime.Tick(Clock.PhysicsStep);

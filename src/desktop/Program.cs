@@ -200,22 +200,22 @@ public static class Program
         var store = runtime.Settings;
         if (options.Aircraft is { } plane)
         {
-            store.SetInt(StoreKeys.currentplane, plane);
+            store.SetInt(StoreKeys.CurrentAircraft, plane);
         }
-        else if ((options.Mission is not null || options.Race is not null) && store.GetInt(StoreKeys.currentplane) is < 1 or > StoreKeys.Aircraft)
+        else if ((options.Mission is not null || options.Race is not null) && store.GetInt(StoreKeys.CurrentAircraft) is < 1 or > StoreKeys.Aircraft)
         {
             // A store the menu never saw has no aircraft chosen; the menu's first start picks the first one.
-            store.SetInt(StoreKeys.currentplane, 1);
+            store.SetInt(StoreKeys.CurrentAircraft, 1);
         }
         if (options.Mission is { } level)
         {
-            runtime.Settings.SetInt(StoreKeys.modedb, 0);
+            runtime.Settings.SetInt(StoreKeys.RunKind, 0);
             runtime.Settings.SetInt(StoreKeys.WhichLevel, StoreKeys.WhichLevelOf(level));
         }
         if (options.Race is { } race)
         {
-            runtime.Settings.SetInt(StoreKeys.modedb, 1);
-            runtime.Settings.SetInt(StoreKeys.RWhichLevel, StoreKeys.RWhichLevelOf(race));
+            runtime.Settings.SetInt(StoreKeys.RunKind, 1);
+            runtime.Settings.SetInt(StoreKeys.RaceWhichLevel, StoreKeys.RaceWhichLevelOf(race));
         }
     }
 

@@ -22,7 +22,7 @@ public sealed class AdRunTests : IDisposable
 
         Assert.True(run.ExitCode == 0, run.Errors);
         using var settings = JsonDocument.Parse(File.ReadAllText(temp.File(SettingsStore.FileName)));
-        Assert.Equal(1, settings.RootElement.GetProperty(StoreKeys.playServicescheck).GetInt32());
+        Assert.Equal(1, settings.RootElement.GetProperty(StoreKeys.PlayServicesCheck).GetInt32());
         // The keys older builds raised requests and answers under.
         foreach (var key in new[] { "RewardWacthed", "RewardAdCallDB", "PauseAdCallDB", "BannerShowDB", "RecBannerShowDB" })
         {

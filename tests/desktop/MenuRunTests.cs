@@ -43,12 +43,12 @@ public sealed class MenuRunTests : IDisposable
 
         Assert.True(run.ExitCode == 0, run.Errors);
         var store = Stored();
-        Assert.Equal([1, 1], new[] { store[StoreKeys.policyshow], store[StoreKeys.load] });
-        Assert.Equal(0, store[StoreKeys.modedb]);
+        Assert.Equal([1, 1], new[] { store[StoreKeys.PrivacyAnswered], store[StoreKeys.PrivacyAccepted] });
+        Assert.Equal(0, store[StoreKeys.RunKind]);
         Assert.Equal(0, store[StoreKeys.WhichLevel]);
-        Assert.Equal(1, store[StoreKeys.currentplane]);
+        Assert.Equal(1, store[StoreKeys.CurrentAircraft]);
         Assert.Equal(5000, store[StoreKeys.TotalScore]);
-        Assert.Equal([1, 1], new[] { store[StoreKeys.policyshow], store[StoreKeys.load] });
+        Assert.Equal([1, 1], new[] { store[StoreKeys.PrivacyAnswered], store[StoreKeys.PrivacyAccepted] });
         Assert.Contains("m_1_click", Events());
         Assert.False(HasSky(temp.File("still-menu.png")), "5 s after the level button the menu is still up");
         Assert.True(HasSky(levelShot), "scene 2 shows the sky over the airfield");

@@ -37,7 +37,7 @@ public sealed class MissionProgramTests : IDisposable
     {
         var shot = temp.File("complete.png");
         var input = temp.File("input.txt");
-        File.WriteAllText(input, $"1 click Start\n2 send Level4 {nameof(manager.MissonComp)}\n4 screenshot {shot}\n4.1 quit\n");
+        File.WriteAllText(input, $"1 click Start\n2 send Level4 {nameof(LevelRun.Complete)}\n4 screenshot {shot}\n4.1 quit\n");
 
         var run = DesktopProgram.Run(true, "--data-dir", temp.Path, "--mission", "4", "--window", "640x360", "--input", input, "--strict-input");
 

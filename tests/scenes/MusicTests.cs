@@ -18,7 +18,7 @@ public sealed class MusicTests : IDisposable
     public void Each_scene_plays_its_tune_under_the_music_volume(int scene, string tune)
     {
         var runtime = new Runtime(new RuntimeOptions { DataFolder = temp.Path });
-        runtime.Settings.SetInt(StoreKeys.currentplane, 1);
+        runtime.Settings.SetInt(StoreKeys.CurrentAircraft, 1);
         SceneCatalog.Register(runtime.Scenes);
         runtime.Scenes.LoadNow(scene);
         Frames.Run(runtime, 2);

@@ -23,7 +23,7 @@ public sealed class AttitudeHold
         var bank = Math.Clamp(headingToGo * BankPerDegreeOfHeading, -MaxBank, MaxBank);
         var roll = bank * StickPerDegreeOfBank;
 
-        var climb = plane.myRigibody.Velocity.Y;
+        var climb = plane.GroundRollBody.Velocity.Y;
         var climbError = climb - wantedClimb;
         climbErrorSum = Math.Clamp(climbErrorSum + climbError * seconds, -60f, 60f);
         // Positive pitch on the stick lowers the nose: too fast a climb pushes it forward.

@@ -191,7 +191,7 @@ public sealed class Autopilot : Script
             return;
         }
         // The landing runway if the level marks one, else the runway the level started from.
-        var runway = Runtime.FindWithTag(PA46.RunwayTag) ?? Runtime.Find(LandingJudge.RunwayName);
+        var runway = Runtime.FindWithTag(LandingGear.RunwayTag) ?? Runtime.Find(LandingJudge.RunwayName);
         if (runway is not null && !finished)
         {
             circuit = new Circuit(runway);

@@ -22,7 +22,7 @@ public sealed class PilotHands
         roll = float.IsFinite(roll) ? Math.Clamp(roll, -1f, 1f) : 0f;
         pitch = float.IsFinite(pitch) ? Math.Clamp(pitch, -1f, 1f) : 0f;
         var input = runtime.Input;
-        if (runtime.Settings.GetInt(StoreKeys.joysticktiltcontrol) != 0)
+        if (runtime.Settings.GetInt(StoreKeys.ControlMode) != 0)
         {
             Hold(input.JoystickAxes, StickRoll, roll);
             Hold(input.JoystickAxes, StickPitch, pitch);

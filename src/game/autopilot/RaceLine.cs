@@ -15,5 +15,5 @@ public static class RaceLine
     /// <summary>How far out a missed ring is approached again: a race has no time for a long way round.</summary>
     public const float ReapproachDistance = 1200f;
 
-    public static bool IsRacing(Runtime runtime) => runtime.Settings.GetInt(StoreKeys.modedb) == RunMode.Race.ModeDb;
+    public static bool IsRacing(Runtime runtime) => runtime.Settings.GetInt(StoreKeys.RunKind) == RunMode.Race.ModeDb;
 }

@@ -10,23 +10,23 @@ namespace Propwash.Game;
 public sealed partial class AeroplaneController
 {
     /// <summary>The mission run told by the "Collider" trigger at the end of a landing rig.</summary>
-    public manager? manage;
-    public PA46? PA46OBJ;
-    public SceneObject? gearupobj;
-    public SceneObject? geardownobj;
-    public SceneObject? tutofingeranimation;
-    public SceneObject? stars;
-    public SceneObject? startxt;
-    public Button? skipbotn;
-    public SceneObject? skipbotninternal;
+    public LevelRun? LandingRigRun;
+    public LandingGear? Gear;
+    public SceneObject? GearUpButton;
+    public SceneObject? GearDownButton;
+    public SceneObject? GearFingerHint;
+    public SceneObject? CheckpointStars;
+    public SceneObject? CheckpointPraise;
+    public Button? SkipButton;
+    public SceneObject? SkipOffer;
     public SceneObject? Explosion;
-    public AudioSource? Explosionsound;
-    public SceneObject? fireon;
-    public SceneObject? fireonnotification;
-    public SceneObject? waterpresureeffectplane1;
-    public bool landingsoundonce = true;
-    public bool CallOnce = true;
-    public bool boolreducspeed;
+    public AudioSource? ExplosionSound;
+    public SceneObject? Fire;
+    public SceneObject? FireNotice;
+    public SceneObject? WaterSpray;
+    public bool TouchdownPending = true;
+    public bool OutcomePending = true;
+    public bool RunwayBraking;
 
     /// <summary>The tag of the volume where the engine fails.</summary>
     public const string EngineFailureTag = "EngineFailure";
@@ -47,20 +47,20 @@ public sealed partial class AeroplaneController
     /// <summary>The mission and race runs of the scene; set once the aircraft has started.</summary>
     internal RunControllers? Runs => runs;
 
-    private manager? Run => runs?.Current;
+    private LevelRun? Run => runs?.Current;
 
-    public void checkgear()
+    public void TakeGearButtons()
     {
-        gearupobj = Run?.gearupobj;
-        geardownobj = Run?.geardownobj;
-        gearupobj?.Hide();
-        geardownobj?.Hide();
+        GearUpButton = Run?.GearUpButton;
+        GearDownButton = Run?.GearDownButton;
+        GearUpButton?.Hide();
+        GearDownButton?.Hide();
     }
 
-    public void decplanelanding() => boolreducspeed = true;
+    public void StartRunwayBraking() => RunwayBraking = true;
 
     /// <summary>The pilot flew out of the level's area and did not come back in time.</summary>
-    public void LeftTheArea() => fail();
+    public void LeftTheArea() => FailOnce();
 
     protected override void OnTriggerEnter(Collider other) => triggers.Enter(other);
 
@@ -76,36 +76,36 @@ public sealed partial class AeroplaneController
     private void FindContactPartners()
     {
         runs = new RunControllers(Runtime);
-        PA46OBJ = Runtime.FindOfType<PA46>();
-        CallLater(nameof(checkgear), 0.5f);
+        Gear = Runtime.FindOfType<LandingGear>();
+        CallLater(nameof(TakeGearButtons), 0.5f);
     }
 
-    internal void fail()
+    internal void FailOnce()
     {
-        if (CallOnce)
+        if (OutcomePending)
         {
             Run?.Fail();
         }
-        CallOnce = false;
+        OutcomePending = false;
     }
 
-    internal void waterThroug_CAll() => Run?.WaterAidKit();
+    internal void DropWaterKit() => Run?.DropWaterByItself();
 
-    internal void GoodsThrough_Call()
+    internal void DropGoodsAndWaterKit()
     {
         Run?.DropGoods();
-        Run?.waterKit?.Show();
+        Run?.DropEffect?.Show();
     }
 
-    internal void steadyfun() => Run?.steady?.Hide();
+    internal void HideSteadyHint() => Run?.SteadyHint?.Hide();
 
-    internal void updownfun() => Run?.updowntag?.Hide();
+    internal void HidePitchHint() => Run?.UpDownHint?.Hide();
 
-    internal void lftrightfun() => Run?.lftright?.Hide();
+    internal void HideRollHint() => Run?.LeftRightHint?.Hide();
 
-    internal void starsfundeactive() => stars?.Hide();
+    internal void HideCheckpointStars() => CheckpointStars?.Hide();
 
-    internal void txtstarsactive() => startxt?.Show();
+    internal void ShowCheckpointPraise() => CheckpointPraise?.Show();
 
-    internal void txtstarsfundeactive() => startxt?.Hide();
+    internal void HideCheckpointPraise() => CheckpointPraise?.Hide();
 }

@@ -12,52 +12,52 @@ namespace Propwash.Game;
 public sealed partial class AeroplaneController : Script, ITraceSource
 {
     // Tuning, set per aircraft by the scene builders.
-    public float m_MaxEnginePower = 40f;
-    public float m_Lift = 0.002f;
-    public float m_ZeroLiftSpeed = 300f;
-    public float m_RollEffect = 1f;
-    public float m_PitchEffect = 1f;
-    public float m_YawEffect = 0.2f;
-    public float m_BankedTurnEffect = 0.5f;
-    public float m_AerodynamicEffect = 0.02f;
-    public float m_AutoTurnPitch = 0.5f;
-    public float m_AutoRollLevel = 0.2f;
-    public float m_AutoPitchLevel = 0.2f;
-    public float m_AirBrakesEffect = 3f;
-    public float m_ThrottleChangeSpeed = 0.3f;
-    public float m_DragIncreaseFactor = 0.001f;
+    public float EnginePowerLimit = 40f;
+    public float Lift = 0.002f;
+    public float ZeroLiftSpeed = 300f;
+    public float RollEffect = 1f;
+    public float PitchEffect = 1f;
+    public float YawEffect = 0.2f;
+    public float BankedTurnEffect = 0.5f;
+    public float AerodynamicEffect = 0.02f;
+    public float AutoTurnPitch = 0.5f;
+    public float AutoRollLevel = 0.2f;
+    public float AutoPitchLevel = 0.2f;
+    public float AirBrakesEffect = 3f;
+    public float ThrottleChangeSpeed = 0.3f;
+    public float DragIncreaseFactor = 0.001f;
 
     /// <summary>The body whose rotation the ground-roll rule locks: the aircraft's own.</summary>
-    public Body myRigibody = null!;
+    public Body GroundRollBody = null!;
 
     /// <summary>Set until the aircraft passes the lift-off line.</summary>
-    public bool onGround = true;
+    public bool OnTakeOffRun = true;
 
     /// <summary>Heading lock: while set, every frame puts the yaw back to where the aircraft started.</summary>
-    public bool GiveRot = true;
+    public bool HoldHeading = true;
 
-    public float RotateValue;
+    public float HeldHeading;
 
     /// <summary>The scripted landing rig the aircraft rides on an automatic landing; the mission run hands it over.</summary>
-    public SceneObject? ParentSceneObject;
+    public SceneObject? LandingRig;
 
     /// <summary>The landing rig's animation.</summary>
-    public Animator? anim;
+    public Animator? LandingRigAnimator;
 
     private const float RayDrop = 10f;
 
-    private float m_OriginalDrag;
-    private float m_OriginalAngularDrag;
-    private float m_AeroFactor;
-    private bool m_Immobilized;
-    private float m_BankedTurnAmount;
-    private Body m_Rigidbody = null!;
+    private float originalDrag;
+    private float originalAngularDrag;
+    private float aeroFactor;
+    private bool immobilized;
+    private float bankedTurnAmount;
+    private Body body = null!;
     private SpeedAltitudeReadouts readouts = null!;
     private readonly CarriedSpeedMeter carried = new();
     private readonly AircraftWheels wheels = new();
 
     /// <summary>The aircraft's own body, which the flight model pushes.</summary>
-    internal Body OwnBody => m_Rigidbody;
+    internal Body OwnBody => body;
 
     /// <summary>The throttle lever of the play screen, if the scene has one.</summary>
     internal Slider? ThrottleLever { get; private set; }
@@ -75,7 +75,7 @@ public sealed partial class AeroplaneController : Script, ITraceSource
 
     public float EnginePower { get; private set; }
 
-    public float MaxEnginePower => m_MaxEnginePower;
+    public float MaxEnginePower => EnginePowerLimit;
 
     public float RollAngle { get; private set; }
 
@@ -114,29 +114,29 @@ public sealed partial class AeroplaneController : Script, ITraceSource
         CalculateForwardSpeed();
         ControlThrottle();
         CalculateDrag();
-        CaluclateAerodynamicEffect();
+        CalculateAerodynamicEffect();
         CalculateLinearForces();
         CalculateTorque();
         CalculateAltitude();
     }
 
     /// <summary>From the next <see cref="Move"/> on, the engine winds down whatever the pilot asks.</summary>
-    public void Immobilize() => m_Immobilized = true;
+    public void Immobilize() => immobilized = true;
 
-    public void Reset() => m_Immobilized = false;
+    public void RestoreEngine() => immobilized = false;
 
     protected override void OnStart()
     {
-        RotateValue = Transform.LocalEulerAngles.Y;
-        m_Rigidbody = GetComponent<Body>() ?? throw new InvalidOperationException($"{Name} has no body to fly.");
+        HeldHeading = Transform.LocalEulerAngles.Y;
+        body = GetComponent<Body>() ?? throw new InvalidOperationException($"{Name} has no body to fly.");
         ThrottleLever = Runtime.FindWithTag(HudTags.ThrottleLever)?.GetComponent<Slider>();
         triggers.Start(Runtime);
         FindContactPartners();
-        m_OriginalDrag = m_Rigidbody.LinearDamping;
-        m_OriginalAngularDrag = m_Rigidbody.AngularDamping;
+        originalDrag = body.LinearDamping;
+        originalAngularDrag = body.AngularDamping;
         wheels.Collect(Transform);
         readouts = new SpeedAltitudeReadouts(Runtime);
-        CallLater(nameof(AxisOn), 3f);
+        CallLater(nameof(HandToPilot), 3f);
     }
 
     protected override void OnPhysicsStep()
@@ -144,17 +144,17 @@ public sealed partial class AeroplaneController : Script, ITraceSource
         GroundRoll.Step(this);
         if (ThrottleLever is not null)
         {
-            m_MaxEnginePower = EnginePowerBands.Of(ThrottleLever.Value, m_MaxEnginePower);
+            EnginePowerLimit = EnginePowerBands.Of(ThrottleLever.Value, EnginePowerLimit);
             // With the lever closed the wheels do not push: an idling aircraft stands still.
             wheels.SetMotorTorque(ThrottleLever.Value > 0f ? AircraftWheels.MotorTorque : 0f);
         }
         WatchForFlight();
-        VelocityBeforeStep = m_Rigidbody.Velocity;
+        VelocityBeforeStep = body.Velocity;
     }
 
     private void WatchForFlight()
     {
-        if (HasFlown || m_Rigidbody.IsKinematic)
+        if (HasFlown || body.IsKinematic)
         {
             return;
         }
@@ -163,20 +163,20 @@ public sealed partial class AeroplaneController : Script, ITraceSource
 
     protected override void OnFrame()
     {
-        carried.Measure(Transform.Position, m_Rigidbody.Rotation, Runtime.Clock.FrameDelta);
+        carried.Measure(Transform.Position, body.Rotation, Runtime.Clock.FrameDelta);
         touchdowns.CheckLanding();
-        if (GiveRot)
+        if (HoldHeading)
         {
             var angles = Transform.LocalEulerAngles;
-            Transform.LocalEulerAngles = new Vector3(angles.X, RotateValue, angles.Z);
+            Transform.LocalEulerAngles = new Vector3(angles.X, HeldHeading, angles.Z);
         }
     }
 
-    private void AxisOn() => AeroplaneUserControl4Axis.EnableOn(SceneObject);
+    private void HandToPilot() => PilotControl.EnableOn(SceneObject);
 
     private void CalculateRollAndPitchAngles()
     {
-        var flatForward = m_Rigidbody.Forward;
+        var flatForward = body.Forward;
         flatForward.Y = 0f;
         if (flatForward.LengthSquared() > 0f)
         {
@@ -191,89 +191,89 @@ public sealed partial class AeroplaneController : Script, ITraceSource
 
     private void AutoLevel()
     {
-        m_BankedTurnAmount = MathF.Sin(RollAngle);
+        bankedTurnAmount = MathF.Sin(RollAngle);
         if (RollInput == 0f)
         {
-            RollInput = -RollAngle * m_AutoRollLevel;
+            RollInput = -RollAngle * AutoRollLevel;
         }
         if (PitchInput == 0f)
         {
-            PitchInput = -PitchAngle * m_AutoPitchLevel;
-            PitchInput -= MathF.Abs(m_BankedTurnAmount * m_BankedTurnAmount * m_AutoTurnPitch);
+            PitchInput = -PitchAngle * AutoPitchLevel;
+            PitchInput -= MathF.Abs(bankedTurnAmount * bankedTurnAmount * AutoTurnPitch);
         }
     }
 
     private void CalculateForwardSpeed()
     {
-        var localVelocity = ToLocal(m_Rigidbody.Velocity);
+        var localVelocity = ToLocal(body.Velocity);
         ForwardSpeed = MathF.Max(0f, localVelocity.Z);
         // A body held kinematic (riding a landing rig) has no velocity of its own; the pilot still sees it move.
-        var shown = m_Rigidbody.IsKinematic ? carried.Speed : ForwardSpeed;
+        var shown = body.IsKinematic ? carried.Speed : ForwardSpeed;
         readouts.ShowSpeed(shown);
     }
 
     private void ControlThrottle()
     {
-        if (m_Immobilized)
+        if (immobilized)
         {
             ThrottleInput = -0.5f;
         }
-        Throttle = Math.Clamp(Throttle + ThrottleInput * Runtime.Clock.DeltaTime * m_ThrottleChangeSpeed, 0f, 1f);
-        EnginePower = Throttle * m_MaxEnginePower;
+        Throttle = Math.Clamp(Throttle + ThrottleInput * Runtime.Clock.DeltaTime * ThrottleChangeSpeed, 0f, 1f);
+        EnginePower = Throttle * EnginePowerLimit;
     }
 
     private void CalculateDrag()
     {
-        var extraDrag = m_Rigidbody.Velocity.Length() * m_DragIncreaseFactor;
-        m_Rigidbody.LinearDamping = AirBrakes ? (m_OriginalDrag + extraDrag) * m_AirBrakesEffect : m_OriginalDrag + extraDrag;
-        m_Rigidbody.AngularDamping = m_OriginalAngularDrag * ForwardSpeed;
+        var extraDrag = body.Velocity.Length() * DragIncreaseFactor;
+        body.LinearDamping = AirBrakes ? (originalDrag + extraDrag) * AirBrakesEffect : originalDrag + extraDrag;
+        body.AngularDamping = originalAngularDrag * ForwardSpeed;
     }
 
-    private void CaluclateAerodynamicEffect()
+    private void CalculateAerodynamicEffect()
     {
-        var velocity = m_Rigidbody.Velocity;
+        var velocity = body.Velocity;
         if (velocity.Length() <= 0f)
         {
             return;
         }
-        var forward = m_Rigidbody.Forward;
+        var forward = body.Forward;
         var alignment = Vector3.Dot(forward, Vector3.Normalize(velocity));
-        m_AeroFactor = alignment * alignment;
+        aeroFactor = alignment * alignment;
         var dt = Runtime.Clock.DeltaTime;
-        var bent = Vector3.Lerp(velocity, forward * ForwardSpeed, Math.Clamp(m_AeroFactor * ForwardSpeed * m_AerodynamicEffect * dt, 0f, 1f));
-        m_Rigidbody.Velocity = bent;
-        var along = Rotations.LookRotation(m_Rigidbody.Velocity, m_Rigidbody.Up);
-        m_Rigidbody.Rotation = Quaternion.Slerp(m_Rigidbody.Rotation, along, Math.Clamp(m_AerodynamicEffect * dt, 0f, 1f));
+        var bent = Vector3.Lerp(velocity, forward * ForwardSpeed, Math.Clamp(aeroFactor * ForwardSpeed * AerodynamicEffect * dt, 0f, 1f));
+        body.Velocity = bent;
+        var along = Rotations.LookRotation(body.Velocity, body.Up);
+        body.Rotation = Quaternion.Slerp(body.Rotation, along, Math.Clamp(AerodynamicEffect * dt, 0f, 1f));
     }
 
     private void CalculateLinearForces()
     {
-        var forces = EnginePower * m_Rigidbody.Forward;
-        var liftDirection = Normalized(Vector3.Cross(m_Rigidbody.Velocity, m_Rigidbody.Right));
-        var zeroLiftFactor = InverseLerp(m_ZeroLiftSpeed, 0f, ForwardSpeed);
-        var liftPower = ForwardSpeed * ForwardSpeed * m_Lift * zeroLiftFactor * m_AeroFactor;
+        var forces = EnginePower * body.Forward;
+        var liftDirection = Normalized(Vector3.Cross(body.Velocity, body.Right));
+        var zeroLiftFactor = InverseLerp(ZeroLiftSpeed, 0f, ForwardSpeed);
+        var liftPower = ForwardSpeed * ForwardSpeed * Lift * zeroLiftFactor * aeroFactor;
         forces += liftPower * liftDirection;
-        m_Rigidbody.AddForce(forces);
+        body.AddForce(forces);
     }
 
     private void CalculateTorque()
     {
         var torque = Vector3.Zero;
-        torque += PitchInput * m_PitchEffect * m_Rigidbody.Right;
-        torque += YawInput * m_YawEffect * m_Rigidbody.Up;
-        torque += -RollInput * m_RollEffect * m_Rigidbody.Forward;
-        torque += m_BankedTurnAmount * m_BankedTurnEffect * m_Rigidbody.Up;
-        m_Rigidbody.AddTorque(torque * ForwardSpeed * m_AeroFactor);
+        torque += PitchInput * PitchEffect * body.Right;
+        torque += YawInput * YawEffect * body.Up;
+        torque += -RollInput * RollEffect * body.Forward;
+        torque += bankedTurnAmount * BankedTurnEffect * body.Up;
+        body.AddTorque(torque * ForwardSpeed * aeroFactor);
     }
 
     private void CalculateAltitude()
     {
-        var position = m_Rigidbody.Position;
+        var position = body.Position;
         Altitude = Runtime.Physics.RayCast(position - Vector3.UnitY * RayDrop, -Vector3.UnitY, out var hit) ? hit.Distance + RayDrop : position.Y;
         readouts.ShowAltitude(Altitude);
     }
 
-    private Vector3 ToLocal(Vector3 world) => Vector3.Transform(world, Quaternion.Conjugate(m_Rigidbody.Rotation));
+    private Vector3 ToLocal(Vector3 world) => Vector3.Transform(world, Quaternion.Conjugate(body.Rotation));
 
     private static Vector3 Normalized(Vector3 v) => v.LengthSquared() > 1e-10f ? Vector3.Normalize(v) : Vector3.Zero;
 

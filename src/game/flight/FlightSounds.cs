@@ -25,7 +25,7 @@ public sealed class FlightSounds : Script
 
     protected override void OnFrame()
     {
-        var failing = runs?.Current is { startForce: true };
+        var failing = runs?.Current is { EngineFailing: true };
         foreach (var plane in Planes)
         {
             if (!plane.SceneObject.IsShownInHierarchy)

@@ -21,7 +21,7 @@ public sealed class FlightWatch : Script
     public float TurnBackSeconds = 10f;
 
     /// <summary>The stall horn; scene-set, may be missing.</summary>
-    public AudioSource? horn;
+    public AudioSource? Horn;
 
     private AeroplaneController plane = null!;
     private float outsideFor;
@@ -38,18 +38,18 @@ public sealed class FlightWatch : Script
 
     protected override void OnFrame()
     {
-        var flying = plane.HasFlown && !plane.myRigibody.IsKinematic && plane.Transform.Parent is null;
+        var flying = plane.HasFlown && !plane.GroundRollBody.IsKinematic && plane.Transform.Parent is null;
         var stall = flying && !plane.WheelsOnGround && plane.ForwardSpeed < StallSpeed;
         if (stall != Stall)
         {
             Stall = stall;
             if (stall)
             {
-                horn?.Play();
+                Horn?.Play();
             }
             else
             {
-                horn?.Stop();
+                Horn?.Stop();
             }
         }
         var at = plane.Transform.Position;
@@ -64,7 +64,7 @@ public sealed class FlightWatch : Script
 
     protected override void OnDisabled()
     {
-        horn?.Stop();
+        Horn?.Stop();
         Show(false, false);
     }
 

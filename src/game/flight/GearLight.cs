@@ -5,25 +5,25 @@ namespace Propwash.Game;
 /// <summary>The taxi light on the nose leg: off at the start, then on each time the gear is lowered and off each time it is raised.</summary>
 public sealed class GearLight : Script
 {
-    public Animator? anim;
-    public PA46? gear;
-    public bool Lon;
+    public Animator? LampAnimator;
+    public LandingGear? Gear;
+    public bool IsLit;
 
     private bool? gearSeen;
 
-    protected override void OnStart() => Lon = false;
+    protected override void OnStart() => IsLit = false;
 
     protected override void OnFrame()
     {
-        if (anim is null || gear is null)
+        if (LampAnimator is null || Gear is null)
         {
             return;
         }
-        var down = gear.ISGearDown;
+        var down = Gear.IsDown;
         if (gearSeen is { } before && before != down)
         {
-            Lon = down;
-            anim.SetBool("Lon", Lon);
+            IsLit = down;
+            LampAnimator.SetBool("Lon", IsLit);
         }
         gearSeen = down;
     }

@@ -15,7 +15,7 @@ public static class GroundRoll
     /// <summary>The rule of one physics step, while the aircraft is still on its take-off run.</summary>
     public static void Step(AeroplaneController aircraft)
     {
-        if (!aircraft.onGround)
+        if (!aircraft.OnTakeOffRun)
         {
             return;
         }
@@ -25,18 +25,18 @@ public static class GroundRoll
         }
         else if (aircraft.ForwardSpeed > TaxiSpeed)
         {
-            aircraft.myRigibody.Locks = BodyLocks.Rotation;
+            aircraft.GroundRollBody.Locks = BodyLocks.Rotation;
         }
         else
         {
-            aircraft.myRigibody.Locks = BodyLocks.None;
+            aircraft.GroundRollBody.Locks = BodyLocks.None;
         }
     }
 
     public static void LetLiftIn(AeroplaneController aircraft)
     {
-        aircraft.m_ZeroLiftSpeed = LiftOffZeroLiftSpeed;
-        aircraft.myRigibody.Locks = BodyLocks.None;
-        aircraft.GiveRot = false;
+        aircraft.ZeroLiftSpeed = LiftOffZeroLiftSpeed;
+        aircraft.GroundRollBody.Locks = BodyLocks.None;
+        aircraft.HoldHeading = false;
     }
 }

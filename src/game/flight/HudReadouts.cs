@@ -32,7 +32,7 @@ public sealed class HudReadouts : Script
     private readonly int[] shown = [int.MinValue, int.MinValue, int.MinValue, int.MinValue, int.MinValue];
     private ReadoutTexts texts = null!;
     private AeroplaneController? aircraft;
-    private PA46? gear;
+    private LandingGear? gear;
     private Slider? lever;
     private Body? body;
     private Vector3 last;
@@ -45,7 +45,7 @@ public sealed class HudReadouts : Script
         if (aircraft is not { IsActive: true })
         {
             aircraft = Runtime.FindOfType<AeroplaneController>();
-            gear = Runtime.FindOfType<PA46>();
+            gear = Runtime.FindOfType<LandingGear>();
             lever = Runtime.FindWithTag(HudTags.ThrottleLever)?.GetComponent<Slider>();
             body = aircraft?.GetComponent<Body>();
             measured = false;
@@ -71,7 +71,7 @@ public sealed class HudReadouts : Script
         Show(2, Climb, (int)MathF.Round(velocity.Y));
         Show(3, Heading, (int)MathF.Round(Compass(forward)) % 360);
         Show(4, Throttle, (int)MathF.Round((lever?.Value ?? 0f) * 100f));
-        var down = gear is not { ISGearDown: false };
+        var down = gear is not { IsDown: false };
         GearDown.SetShown(down);
         GearUp.SetShown(!down);
         var warnings = Runtime.Shared<FlightWarnings>();

@@ -9,16 +9,16 @@ namespace Propwash.Game;
 public sealed class InputAxisScrollbar : Script
 {
     /// <summary>The axis the lever writes; the control script reads the throttle from "Vertical".</summary>
-    public string axis = "Vertical";
+    public string Axis = "Vertical";
 
     private const float Span = 110f;
     private const float AirStart = 109f;
 
     /// <summary>Bound to the lever's value-changed event.</summary>
-    public void HandleInput(float value) => Runtime.Input.SetAxis(axis, value * Span - 1f);
+    public void HandleInput(float value) => Runtime.Input.SetAxis(Axis, value * Span - 1f);
 
     /// <summary>For a level that starts in the air: the throttle opens at once.</summary>
-    public void InAirPower() => Runtime.Input.SetAxis(axis, AirStart);
+    public void StartInAir() => Runtime.Input.SetAxis(Axis, AirStart);
 
-    protected override void OnCreate() => Runtime.Input.SetAxis(axis, -1f);
+    protected override void OnCreate() => Runtime.Input.SetAxis(Axis, -1f);
 }

@@ -14,22 +14,22 @@ public struct OrbitCamera
     private const float MouseFactor = 0.02f;
     private const float TapPixels = 5f;
 
-    public Transform? target;
-    public float distance;
-    public float xSpeed;
-    public float ySpeed;
-    public float yMinLimit;
-    public float yMaxLimit;
-    public float rotationSpeed;
-    public float x;
-    public float y;
-    public Vector3 position;
-    public Quaternion rotation;
-    public float counter;
-    public Vector2 mouseDownPosition;
-    public Vector2 mouseUpPosition;
-    public float xMouseMoved;
-    public float yMouseMoved;
+    public Transform? Target;
+    public float Distance;
+    public float YawSpeed;
+    public float PitchSpeed;
+    public float MinPitch;
+    public float MaxPitch;
+    public float DriftSpeed;
+    public float Yaw;
+    public float Pitch;
+    public Vector3 Position;
+    public Quaternion Rotation;
+    public float SinceRelease;
+    public Vector2 PressedAt;
+    public Vector2 ReleasedAt;
+    public float MovedX;
+    public float MovedY;
 
     private readonly float tunedDistance;
     private readonly OrbitDragGroup group;
@@ -38,23 +38,23 @@ public struct OrbitCamera
     {
         this.tunedDistance = tunedDistance;
         this.group = group;
-        distance = tunedDistance;
-        rotation = Quaternion.Identity;
+        Distance = tunedDistance;
+        Rotation = Quaternion.Identity;
     }
 
     public readonly OrbitDragFlags DragFlags(Script camera) => camera.Runtime.Shared<OrbitDragGroups>().Of(group);
 
     public void Start(Script camera)
     {
-        distance = tunedDistance;
-        xSpeed = 50f;
-        ySpeed = 100f;
-        yMinLimit = 0f;
-        yMaxLimit = 20f;
-        DragFlags(camera).isDrag = false;
+        Distance = tunedDistance;
+        YawSpeed = 50f;
+        PitchSpeed = 100f;
+        MinPitch = 0f;
+        MaxPitch = 20f;
+        DragFlags(camera).Dragging = false;
         var angles = camera.Transform.EulerAngles;
-        x = angles.Y;
-        y = angles.X;
+        Yaw = angles.Y;
+        Pitch = angles.X;
         OrbitPlacement.FreezeRotation(camera.SceneObject);
         Place(camera, clamp: false);
     }
@@ -63,36 +63,36 @@ public struct OrbitCamera
     {
         if (TwoFingersDown(camera))
         {
-            DragFlags(camera).isDrag = false;
+            DragFlags(camera).Dragging = false;
         }
     }
 
     public void AfterFrame(Script camera)
     {
-        if (target is null)
+        if (Target is null)
         {
             return;
         }
         var flags = DragFlags(camera);
         var input = camera.Runtime.Input;
-        if (flags.isDrag && camera.Runtime.Device.IsMobile)
+        if (flags.Dragging && camera.Runtime.Device.IsMobile)
         {
             if (input.TouchCount > 0)
             {
                 // Touches come with Y down; the orbit reads a drag upwards as positive.
                 var d = input.GetTouch(0).DeltaPosition;
-                x += d.X * xSpeed * TouchFactor;
-                y += -d.Y * ySpeed * -TouchFactor;
+                Yaw += d.X * YawSpeed * TouchFactor;
+                Pitch += -d.Y * PitchSpeed * -TouchFactor;
             }
         }
-        else if (flags.isDrag)
+        else if (flags.Dragging)
         {
-            x += input.GetAxis(TiltSource.HorizontalAxis) * xSpeed * MouseFactor;
-            y -= input.GetAxis(TiltSource.VerticalAxis) * ySpeed * MouseFactor;
+            Yaw += input.GetAxis(TiltSource.HorizontalAxis) * YawSpeed * MouseFactor;
+            Pitch -= input.GetAxis(TiltSource.VerticalAxis) * PitchSpeed * MouseFactor;
         }
         else
         {
-            x += rotationSpeed * camera.Runtime.Clock.DeltaTime * xSpeed * MouseFactor;
+            Yaw += DriftSpeed * camera.Runtime.Clock.DeltaTime * YawSpeed * MouseFactor;
         }
         Place(camera, clamp: true);
     }
@@ -102,27 +102,27 @@ public struct OrbitCamera
         var flags = DragFlags(camera);
         if (TwoFingersDown(camera))
         {
-            flags.isDrag = false;
+            flags.Dragging = false;
         }
         switch (e.Kind)
         {
             case GuiEventKind.PointerDown:
-                mouseDownPosition = PointerPosition(camera, e);
-                flags.isMousePressed = true;
+                PressedAt = PointerPosition(camera, e);
+                flags.Pressed = true;
                 break;
             case GuiEventKind.PointerDrag:
                 camera.CancelCall(countingMethod);
-                counter = 0f;
-                flags.isDrag = true;
+                SinceRelease = 0f;
+                flags.Dragging = true;
                 break;
             case GuiEventKind.PointerUp:
-                flags.isMousePressed = false;
-                mouseUpPosition = PointerPosition(camera, e);
-                xMouseMoved = MathF.Abs(mouseUpPosition.X - mouseDownPosition.X);
-                yMouseMoved = MathF.Abs(mouseUpPosition.Y - mouseDownPosition.Y);
-                if (xMouseMoved < TapPixels || yMouseMoved < TapPixels)
+                flags.Pressed = false;
+                ReleasedAt = PointerPosition(camera, e);
+                MovedX = MathF.Abs(ReleasedAt.X - PressedAt.X);
+                MovedY = MathF.Abs(ReleasedAt.Y - PressedAt.Y);
+                if (MovedX < TapPixels || MovedY < TapPixels)
                 {
-                    flags.isDrag = false;
+                    flags.Dragging = false;
                 }
                 else
                 {
@@ -135,10 +135,10 @@ public struct OrbitCamera
     /// <summary>The repeating call after a release: lets the drag run out a moment later.</summary>
     public void StartCounting(Script camera)
     {
-        counter += camera.Runtime.Clock.DeltaTime;
-        if (counter > 0.01f)
+        SinceRelease += camera.Runtime.Clock.DeltaTime;
+        if (SinceRelease > 0.01f)
         {
-            DragFlags(camera).isDrag = false;
+            DragFlags(camera).Dragging = false;
         }
     }
 
@@ -146,13 +146,13 @@ public struct OrbitCamera
     {
         if (clamp)
         {
-            y = OrbitPlacement.ClampAngle(y, yMinLimit, yMaxLimit);
+            Pitch = OrbitPlacement.ClampAngle(Pitch, MinPitch, MaxPitch);
         }
-        var centre = target?.Position ?? Vector3.Zero;
-        (position, rotation) = OrbitPlacement.Around(centre, x, y, distance);
-        if (target is not null)
+        var centre = Target?.Position ?? Vector3.Zero;
+        (Position, Rotation) = OrbitPlacement.Around(centre, Yaw, Pitch, Distance);
+        if (Target is not null)
         {
-            camera.Transform.SetPose(position, rotation);
+            camera.Transform.SetPose(Position, Rotation);
         }
     }
 

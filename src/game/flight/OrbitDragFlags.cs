@@ -6,6 +6,6 @@ namespace Propwash.Game;
 /// </summary>
 public sealed class OrbitDragFlags
 {
-    public bool isDrag;
-    public bool isMousePressed;
+    public bool Dragging;
+    public bool Pressed;
 }

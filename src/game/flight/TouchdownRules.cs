@@ -24,7 +24,7 @@ public sealed class TouchdownRules
 
     public TouchdownRules(AeroplaneController aircraft) => this.aircraft = aircraft;
 
-    private manager? Run => aircraft.Runs?.Current;
+    private LevelRun? Run => aircraft.Runs?.Current;
 
     private Runtime Runtime => aircraft.Runtime;
 
@@ -44,19 +44,19 @@ public sealed class TouchdownRules
         if (contact.OtherName == SpotName && aircraft.HasFlown)
         {
             // Standing on the runway at the start is no touchdown.
-            if (aircraft.landingsoundonce && aircraft.HasFlown)
+            if (aircraft.TouchdownPending && aircraft.HasFlown)
             {
-                Run?.LandingSound();
+                Run?.PlayTouchdownSound();
                 VibrateIfOn();
-                aircraft.landingsoundonce = false;
+                aircraft.TouchdownPending = false;
             }
             Run?.LandedOnSpot();
         }
-        if (contact.OtherTag == PA46.RunwayTag)
+        if (contact.OtherTag == LandingGear.RunwayTag)
         {
-            aircraft.CallLater(nameof(AeroplaneController.decplanelanding), 5f);
+            aircraft.CallLater(nameof(AeroplaneController.StartRunwayBraking), 5f);
             // Standing on the runway at the start is no touchdown.
-            if (aircraft.landingsoundonce && aircraft.HasFlown)
+            if (aircraft.TouchdownPending && aircraft.HasFlown)
             {
                 // On a spot-landing level the runway round the spot is not the spot.
                 if (Run is { SpotLanding: false } run)
@@ -64,16 +64,16 @@ public sealed class TouchdownRules
                     run.LandedOnSpot();
                 }
                 VibrateIfOn();
-                aircraft.landingsoundonce = false;
+                aircraft.TouchdownPending = false;
             }
-            Run?.LandingSoundFunc();
+            Run?.TouchedDown();
         }
     }
 
     /// <summary>Braking on the runway: grippier ground and a heavily damped body.</summary>
     public void Stay(Contact contact)
     {
-        if (!aircraft.boolreducspeed)
+        if (!aircraft.RunwayBraking)
         {
             return;
         }
@@ -86,9 +86,9 @@ public sealed class TouchdownRules
 
     public void End(Contact contact)
     {
-        if (contact.OtherTag == PA46.RunwayTag)
+        if (contact.OtherTag == LandingGear.RunwayTag)
         {
-            Run?.LandUP();
+            Run?.LeftGround();
         }
     }
 
@@ -97,7 +97,7 @@ public sealed class TouchdownRules
     {
         var run = Run;
         // Standing on the landing runway before the take-off is not a landing.
-        if (run is null || !aircraft.CallOnce || !run.islanded || !aircraft.HasFlown)
+        if (run is null || !aircraft.OutcomePending || !run.OnGround || !aircraft.HasFlown)
         {
             return;
         }
@@ -105,12 +105,12 @@ public sealed class TouchdownRules
         {
             aircraft.OwnBody.IsKinematic = true;
             Landed(run);
-            aircraft.CallOnce = false;
+            aircraft.OutcomePending = false;
         }
         else if (run.SpotLanding && aircraft.ForwardSpeed == 0f)
         {
             aircraft.OwnBody.IsKinematic = true;
-            if (run.InArea)
+            if (run.OnSpot)
             {
                 Landed(run);
             }
@@ -118,40 +118,40 @@ public sealed class TouchdownRules
             {
                 run.Fail();
             }
-            aircraft.CallOnce = false;
+            aircraft.OutcomePending = false;
         }
     }
 
     private void VibrateIfOn()
     {
-        if (Runtime.Settings.GetInt(StoreKeys.Vib) == 1)
+        if (Runtime.Settings.GetInt(StoreKeys.Vibration) == 1)
         {
             Runtime.Device.Vibrate();
         }
     }
 
     /// <summary>A race that ends with a landing is still won only by landing before every traffic aircraft has finished.</summary>
-    private void Landed(manager run)
+    private void Landed(LevelRun run)
     {
         if (aircraft.Runs?.ModeDb == RunMode.Race.ModeDb)
         {
-            run.calculatepostion(0);
+            run.ReportArrival(0);
         }
         else
         {
-            run.MissonComp();
+            run.Complete();
         }
     }
 
     /// <summary>A touchdown too hard, too fast, on the water or with the gear up; not before the first take-off.</summary>
     private bool IsCrash(Contact contact)
     {
-        if (!aircraft.CallOnce)
+        if (!aircraft.OutcomePending)
         {
             return false;
         }
-        var gear = aircraft.PA46OBJ;
-        var gearDown = gear is null || gear.ISGearDown;
+        var gear = aircraft.Gear;
+        var gearDown = gear is null || gear.IsDown;
         var wheel = contact.Own is WheelCollider;
         var surface = SurfaceOf(contact);
         var velocity = aircraft.VelocityBeforeStep;
@@ -177,26 +177,26 @@ public sealed class TouchdownRules
         {
             return GroundSurface.Rough;
         }
-        return contact.OtherTag == PA46.RunwayTag || contact.OtherName is RunwayName or SpotName ? GroundSurface.Prepared : GroundSurface.Other;
+        return contact.OtherTag == LandingGear.RunwayTag || contact.OtherName is RunwayName or SpotName ? GroundSurface.Prepared : GroundSurface.Other;
     }
 
     private void Crash()
     {
-        var crashes = Runtime.Settings.GetInt(StoreKeys.respawnvalue) + 1;
-        Runtime.Settings.SetInt(StoreKeys.respawnvalue, crashes);
+        var crashes = Runtime.Settings.GetInt(StoreKeys.CrashCount) + 1;
+        Runtime.Settings.SetInt(StoreKeys.CrashCount, crashes);
         var offerSkip = crashes >= CrashesBeforeSkip;
-        if (aircraft.skipbotn is not null)
+        if (aircraft.SkipButton is not null)
         {
-            aircraft.skipbotn.Interactable = offerSkip;
+            aircraft.SkipButton.Interactable = offerSkip;
         }
-        aircraft.skipbotninternal?.SetShown(offerSkip);
-        Run?.allothercameraoffDestroy();
+        aircraft.SkipOffer?.SetShown(offerSkip);
+        Run?.HideCockpitAndWingCameras();
         if (aircraft.Explosion is not null)
         {
             Runtime.Copy(aircraft.Explosion, aircraft.Transform.Position, System.Numerics.Quaternion.Identity).Show();
         }
-        aircraft.Explosionsound?.Play();
-        aircraft.CallLater(nameof(AeroplaneController.fail), 2f);
+        aircraft.ExplosionSound?.Play();
+        aircraft.CallLater(nameof(AeroplaneController.FailOnce), 2f);
         aircraft.SceneObject.Hide();
         VibrateIfOn();
     }

@@ -34,29 +34,29 @@ public sealed class TriggerRules
             [TriggerTags.AutomaticLanding] = _ => AutomaticLanding(),
             [CourseTags.Checkpoint] = Checkpoint,
             [CourseTags.Finish] = Finish,
-            [TriggerTags.WaterIntake] = _ => Run?.CollectWaterFunc(),
+            [TriggerTags.WaterIntake] = _ => Run?.ShowCollectWater(),
             [TriggerTags.GearUpPrompt] = PromptGearUp,
             [TriggerTags.GearDownPrompt] = PromptGearDown,
             [TriggerTags.GearUpPromptOff] = EndGearUpPrompt,
             [TriggerTags.Fire] = _ => CatchFire(),
-            [TriggerTags.SteadyHint] = _ => ShowHint(Run?.steady, nameof(AeroplaneController.steadyfun), SteadyHintFor),
-            [TriggerTags.PitchHint] = _ => ShowHint(Run?.updowntag, nameof(AeroplaneController.updownfun), PitchHintFor),
-            [TriggerTags.RollHint] = _ => ShowHint(Run?.lftright, nameof(AeroplaneController.lftrightfun), RollHintFor),
-            [TriggerTags.WaterSpray] = _ => aircraft.waterpresureeffectplane1?.Show(),
+            [TriggerTags.SteadyHint] = _ => ShowHint(Run?.SteadyHint, nameof(AeroplaneController.HideSteadyHint), SteadyHintFor),
+            [TriggerTags.PitchHint] = _ => ShowHint(Run?.UpDownHint, nameof(AeroplaneController.HidePitchHint), PitchHintFor),
+            [TriggerTags.RollHint] = _ => ShowHint(Run?.LeftRightHint, nameof(AeroplaneController.HideRollHint), RollHintFor),
+            [TriggerTags.WaterSpray] = _ => aircraft.WaterSpray?.Show(),
             [AeroplaneController.EngineFailureTag] = FailEngine,
         };
         onExit = new()
         {
-            [TriggerTags.SteadyHint] = () => Run?.steady?.Hide(),
-            [TriggerTags.PitchHint] = () => Run?.updowntag?.Hide(),
-            [TriggerTags.RollHint] = () => Run?.lftright?.Hide(),
-            [TriggerTags.WaterSpray] = () => aircraft.waterpresureeffectplane1?.Hide(),
+            [TriggerTags.SteadyHint] = () => Run?.SteadyHint?.Hide(),
+            [TriggerTags.PitchHint] = () => Run?.UpDownHint?.Hide(),
+            [TriggerTags.RollHint] = () => Run?.LeftRightHint?.Hide(),
+            [TriggerTags.WaterSpray] = () => aircraft.WaterSpray?.Hide(),
         };
     }
 
-    private manager? Run => aircraft.Runs?.Current;
+    private LevelRun? Run => aircraft.Runs?.Current;
 
-    private bool GearIsDown => aircraft.PA46OBJ is { ISGearDown: true };
+    private bool GearIsDown => aircraft.Gear is { IsDown: true };
 
     /// <summary>Finds the gear pointer and hides it until a gear prompt shows it.</summary>
     public void Start(Runtime runtime)
@@ -83,76 +83,76 @@ public sealed class TriggerRules
 
     private void LiftOff(SceneObject volume)
     {
-        aircraft.onGround = false;
+        aircraft.OnTakeOffRun = false;
         GroundRoll.LetLiftIn(aircraft);
         volume.Hide();
     }
 
     private void MarkGearUp()
     {
-        if (aircraft.PA46OBJ is not null)
+        if (aircraft.Gear is not null)
         {
-            aircraft.PA46OBJ.ISGearDown = false;
+            aircraft.Gear.IsDown = false;
         }
     }
 
     private void EndLandingRide()
     {
-        if (aircraft.anim is not null)
+        if (aircraft.LandingRigAnimator is not null)
         {
-            aircraft.anim.Enabled = false;
+            aircraft.LandingRigAnimator.Enabled = false;
         }
-        aircraft.manage?.MissonComp();
+        aircraft.LandingRigRun?.Complete();
     }
 
     private void Finish(SceneObject volume)
     {
         if (aircraft.Runs?.ModeDb == 1)
         {
-            Run?.calculatepostion(0);
+            Run?.ReportArrival(0);
         }
-        Run?.lvlcompleteHandler(aircraft.OwnBody);
+        Run?.ReachedFinish(aircraft.OwnBody);
         volume.Hide();
     }
 
     private void PromptGearUp(SceneObject volume)
     {
         pointer?.Show();
-        aircraft.gearupobj?.Show();
+        aircraft.GearUpButton?.Show();
         if (GearIsDown)
         {
             pointer?.Hide();
-            Run?.NotificationFunc();
+            Run?.PlayNotification();
         }
         volume.Hide();
     }
 
     private void PromptGearDown(SceneObject volume)
     {
-        aircraft.tutofingeranimation?.Show();
+        aircraft.GearFingerHint?.Show();
         pointer?.Show();
-        aircraft.geardownobj?.Show();
-        aircraft.gearupobj?.Hide();
+        aircraft.GearDownButton?.Show();
+        aircraft.GearUpButton?.Hide();
         if (GearIsDown)
         {
-            aircraft.geardownobj?.Hide();
-            aircraft.gearupobj?.Hide();
+            aircraft.GearDownButton?.Hide();
+            aircraft.GearUpButton?.Hide();
             pointer?.Hide();
-            Run?.NotificationFunc();
+            Run?.PlayNotification();
         }
         volume.Hide();
     }
 
     private void EndGearUpPrompt(SceneObject volume)
     {
-        aircraft.gearupobj?.Hide();
+        aircraft.GearUpButton?.Hide();
         volume.Hide();
     }
 
     private void CatchFire()
     {
-        aircraft.fireon?.Show();
-        aircraft.fireonnotification?.Show();
+        aircraft.Fire?.Show();
+        aircraft.FireNotice?.Show();
     }
 
     /// <summary>Shows a hint and hides it again after a while, even if the aircraft is still inside.</summary>
@@ -165,7 +165,7 @@ public sealed class TriggerRules
     /// <summary>The engine fails: smoke, part power only and the countdown to land.</summary>
     private void FailEngine(SceneObject volume)
     {
-        Run?.EngineProblem();
+        Run?.FailEngine();
         volume.Hide();
     }
 
@@ -173,58 +173,58 @@ public sealed class TriggerRules
     {
         if (GearIsDown)
         {
-            aircraft.gearupobj?.Hide();
-            aircraft.geardownobj?.Hide();
+            aircraft.GearUpButton?.Hide();
+            aircraft.GearDownButton?.Hide();
             return;
         }
-        aircraft.geardownobj?.Hide();
+        aircraft.GearDownButton?.Hide();
         pointer?.Hide();
-        aircraft.PA46OBJ?.DownSystem();
-        if (aircraft.Runtime.Settings.GetInt(StoreKeys.currentplane) is < 1 or > 4 || aircraft.ParentSceneObject is null)
+        aircraft.Gear?.Lower();
+        if (aircraft.Runtime.Settings.GetInt(StoreKeys.CurrentAircraft) is < 1 or > 4 || aircraft.LandingRig is null)
         {
             return;
         }
         // The rig carries the aircraft down the scripted landing; the lever at 0 winds the engine down.
         // Held kinematic, the body goes where the rig takes it instead of flying on with its own speed.
         aircraft.OwnBody.IsKinematic = true;
-        aircraft.Transform.SetParent(aircraft.ParentSceneObject.Transform);
+        aircraft.Transform.SetParent(aircraft.LandingRig.Transform);
         aircraft.Transform.LocalPosition = System.Numerics.Vector3.Zero;
-        if (aircraft.anim is not null)
+        if (aircraft.LandingRigAnimator is not null)
         {
-            aircraft.anim.Enabled = true;
+            aircraft.LandingRigAnimator.Enabled = true;
         }
         if (aircraft.ThrottleLever is not null)
         {
             aircraft.ThrottleLever.Value = 0f;
         }
-        aircraft.tutofingeranimation?.Hide();
+        aircraft.GearFingerHint?.Hide();
     }
 
     private void Checkpoint(SceneObject volume)
     {
         var runtime = aircraft.Runtime;
         runtime.Log.Debug($"Checkpoint {volume.Name} passed at {runtime.Clock.Time:0.0} s");
-        Run?.CheckPointHandler(aircraft.OwnBody);
-        aircraft.stars?.Show();
-        aircraft.CallLater(nameof(AeroplaneController.starsfundeactive), 0.4f);
-        aircraft.CallLater(nameof(AeroplaneController.txtstarsactive), 0.7f);
-        aircraft.CallLater(nameof(AeroplaneController.txtstarsfundeactive), 1.5f);
+        Run?.PassedCheckpoint(aircraft.OwnBody);
+        aircraft.CheckpointStars?.Show();
+        aircraft.CallLater(nameof(AeroplaneController.HideCheckpointStars), 0.4f);
+        aircraft.CallLater(nameof(AeroplaneController.ShowCheckpointPraise), 0.7f);
+        aircraft.CallLater(nameof(AeroplaneController.HideCheckpointPraise), 1.5f);
         if (volume.Name == DropZoneName && Run is { } run)
         {
-            run.DropArea = true;
-            run.OnDropButton();
+            run.OverDropZone = true;
+            run.ShowDropButton();
             if (run.Level.AutoDrop == AutoDrop.Water)
             {
-                aircraft.CallLater(nameof(AeroplaneController.waterThroug_CAll), 2f);
+                aircraft.CallLater(nameof(AeroplaneController.DropWaterKit), 2f);
             }
             else if (run.Level.AutoDrop == AutoDrop.Goods)
             {
-                aircraft.CallLater(nameof(AeroplaneController.GoodsThrough_Call), 2f);
+                aircraft.CallLater(nameof(AeroplaneController.DropGoodsAndWaterKit), 2f);
             }
         }
         if (volume.Name == WaterPickUpName)
         {
-            Run?.CollectedWaterFunc();
+            Run?.ShowWaterCollected();
         }
         volume.Hide();
     }

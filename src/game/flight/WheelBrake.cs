@@ -12,7 +12,7 @@ public sealed class WheelBrake : Script
     public const float BrakeTorque = 100f;
 
     /// <summary>The on-screen brake button; scene-set, may be missing.</summary>
-    public Button? button;
+    public Button? BrakeButton;
 
     private AeroplaneController plane = null!;
     private Slider? lever;
@@ -37,7 +37,7 @@ public sealed class WheelBrake : Script
     protected override void OnStart()
     {
         lever = Runtime.FindWithTag(HudTags.ThrottleLever)?.GetComponent<Slider>();
-        button?.OnClick.AddListener(Toggle);
+        BrakeButton?.OnClick.AddListener(Toggle);
     }
 
     protected override void OnPhysicsStep()
@@ -46,7 +46,7 @@ public sealed class WheelBrake : Script
         {
             Latched = false;
         }
-        IsOn = Latched || Runtime.Input.Actions.IsHeld(ControlAction.WheelBrake) || button is { IsPressed: true };
+        IsOn = Latched || Runtime.Input.Actions.IsHeld(ControlAction.WheelBrake) || BrakeButton is { IsPressed: true };
         var torque = IsOn ? BrakeTorque : 0f;
         // Indexed: a foreach over the read-only list would allocate every step.
         var wheels = plane.Wheels;

@@ -11,8 +11,8 @@ public static class HandOverRepair
     public static void Apply(SettingsStore store, Logger log)
     {
         Repair(store, log, StoreKeys.WhichLevel, 0, StoreKeys.MissionLevels - 1, 0);
-        Repair(store, log, StoreKeys.RWhichLevel, RunMode.Race.LevelOffset, RunMode.Race.LevelOffset + StoreKeys.RaceLevels - 1, RunMode.Race.LevelOffset);
-        Repair(store, log, StoreKeys.currentplane, 1, StoreKeys.Aircraft, 1);
+        Repair(store, log, StoreKeys.RaceWhichLevel, RunMode.Race.LevelOffset, RunMode.Race.LevelOffset + StoreKeys.RaceLevels - 1, RunMode.Race.LevelOffset);
+        Repair(store, log, StoreKeys.CurrentAircraft, 1, StoreKeys.Aircraft, 1);
     }
 
     // A key never written is left alone: the menu's first start gives it its value.

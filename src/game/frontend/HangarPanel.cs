@@ -7,13 +7,13 @@ namespace Propwash.Game;
 public sealed class HangarPanel : MenuPart
 {
     public const int FirstRunCoins = 5000;
-    public const int MenuReward = 2000;
+    public const int VideoRewardCoins = 2000;
 
     /// <summary>The aircraft on show, 1 to 4.</summary>
-    public int PlaneValue;
+    public int AircraftOnShow;
 
     /// <summary>The aircraft the chosen mission level recommends, marked on its card.</summary>
-    public int ReqPlaneValue;
+    public int Recommended;
 
     /// <summary>The hangar's objects; until the scene gives them, only the store changes.</summary>
     public HangarObjects? Objects { get; set; }
@@ -24,30 +24,30 @@ public sealed class HangarPanel : MenuPart
     }
 
     /// <summary>Shows the aircraft on show with its panel, its buy or fly button and the arrows.</summary>
-    public void AllPlaneON()
+    public void ShowAircraftOnShow()
     {
-        if (PlaneValue is < 1 or > StoreKeys.Aircraft)
+        if (AircraftOnShow is < 1 or > StoreKeys.Aircraft)
         {
             return;
         }
         if (Objects is { } o)
         {
-            o.PreviousAircraftArrow.Interactable = PlaneValue > 1;
-            o.NextAircraftArrow.Interactable = PlaneValue < StoreKeys.Aircraft;
+            o.PreviousAircraftArrow.Interactable = AircraftOnShow > 1;
+            o.NextAircraftArrow.Interactable = AircraftOnShow < StoreKeys.Aircraft;
         }
         for (var plane = 1; plane <= StoreKeys.Aircraft; plane++)
         {
-            Model(plane)?.SetShown(plane == PlaneValue);
-            Card(plane)?.SetShown(plane == PlaneValue);
+            Model(plane)?.SetShown(plane == AircraftOnShow);
+            Card(plane)?.SetShown(plane == AircraftOnShow);
         }
-        if (IsOwned(PlaneValue))
+        if (IsOwned(AircraftOnShow))
         {
-            Store.SetInt(StoreKeys.currentplane, PlaneValue);
+            Store.SetInt(StoreKeys.CurrentAircraft, AircraftOnShow);
         }
         ShowFlyOrBuy();
     }
 
-    public void AllPlaneOff()
+    public void HideModels()
     {
         foreach (var model in Objects?.Models ?? [])
         {
@@ -55,88 +55,88 @@ public sealed class HangarPanel : MenuPart
         }
     }
 
-    public void Planeleft()
+    public void ShowPreviousAircraft()
     {
-        Menu.ButtonSoundFunc();
-        if (PlaneValue > 1)
+        Menu.PlayClick();
+        if (AircraftOnShow > 1)
         {
-            PlaneValue--;
+            AircraftOnShow--;
         }
         AfterArrow();
     }
 
-    public void Planeright()
+    public void ShowNextAircraft()
     {
-        Menu.ButtonSoundFunc();
-        if (PlaneValue < StoreKeys.Aircraft)
+        Menu.PlayClick();
+        if (AircraftOnShow < StoreKeys.Aircraft)
         {
-            PlaneValue++;
+            AircraftOnShow++;
         }
         AfterArrow();
     }
 
     /// <summary>Shows the aircraft whose number is the name of the pressed button.</summary>
-    public void AllPlaneONDirect(SceneObject pressed)
+    public void ShowPressedAircraft(SceneObject pressed)
     {
-        Menu.ButtonSoundFunc();
-        PlaneValue = int.Parse(pressed.Name, NumberStyles.None, CultureInfo.InvariantCulture);
-        AllPlaneON();
+        Menu.PlayClick();
+        AircraftOnShow = int.Parse(pressed.Name, NumberStyles.None, CultureInfo.InvariantCulture);
+        ShowAircraftOnShow();
     }
 
     /// <summary>Buys the aircraft on show when the balance covers its price, else opens the not-enough-coins dialog.</summary>
-    public void BuyButtonFunc()
+    public void BuyAircraftOnShow()
     {
-        if (PlaneValue is >= 2 and <= StoreKeys.Aircraft && Objects is { } o)
+        if (AircraftOnShow is >= 2 and <= StoreKeys.Aircraft && Objects is { } o)
         {
             var balance = Store.GetInt(StoreKeys.TotalScore);
-            var price = o.Prices[PlaneValue - 2];
+            var price = o.Prices[AircraftOnShow - 2];
             if (balance < price)
             {
                 o.NotEnoughCoinsDialog.Show();
-                Menu.ButtonSoundFunc();
+                Menu.PlayClick();
                 return;
             }
-            Store.SetInt(StoreKeys.PlaneOwned(PlaneValue), 1);
+            Store.SetInt(StoreKeys.PlaneOwned(AircraftOnShow), 1);
             HideBuyButtons();
             o.FlyButton.Show();
             Coins.Add(Store, -price);
             Menu.Balance.ShowBalance(force: true);
-            AllPlaneON();
-            Store.SetInt(StoreKeys.currentplane, PlaneValue);
+            ShowAircraftOnShow();
+            Store.SetInt(StoreKeys.CurrentAircraft, AircraftOnShow);
         }
-        Menu.ButtonSoundFunc();
+        Menu.PlayClick();
     }
 
-    public void NotEnoughCoinsYes() => Menu.ButtonSoundFunc();
+    public void AcceptVideoOffer() => Menu.PlayClick();
 
-    public void NotEnoughCoinsNO()
+    public void CloseNotEnoughCoins()
     {
-        Menu.ButtonSoundFunc();
+        Menu.PlayClick();
         Objects?.NotEnoughCoinsDialog.Hide();
     }
 
     /// <summary>Asks the ad controller for a rewarded video; the reward comes back as a <see cref="RewardAnswer"/>.</summary>
-    public void FreeCash() => Runtime.Messages<AdCall>().Raise(AdCall.RewardedVideo);
+    public void RequestRewardedVideo() => Runtime.Messages<AdCall>().Raise(AdCall.RewardedVideo);
 
-    public void NoVideoOk()
+    public void CloseNoVideo()
     {
-        Menu.ButtonSoundFunc();
+        Menu.PlayClick();
         Objects?.NoVideoDialog.Hide();
     }
 
-    public void GiveReward()
+    public void GiveVideoReward()
     {
-        Coins.Add(Store, MenuReward);
+        Coins.Add(Store, VideoRewardCoins);
         Menu.Balance.ShowBalance(force: false);
     }
 
-    public void gardgeplanevalue1() => Store.SetInt(StoreKeys.gardgeplanevalue, 1);
+    public void PickTrainer() => Store.SetInt(StoreKeys.HangarPick, 1);
 
-    public void gardgeplanevalue2() => Store.SetInt(StoreKeys.gardgeplanevalue, 2);
+    public void PickTwinProp() => Store.SetInt(StoreKeys.HangarPick, 2);
 
-    public void gardgeplanevalue3() => Store.SetInt(StoreKeys.gardgeplanevalue, 3);
+    public void PickJet() => Store.SetInt(StoreKeys.HangarPick, 3);
 
-    public void gardgeplanevalue4() => Store.SetInt(StoreKeys.gardgeplanevalue, 4);
+    public void PickAirliner() => Store.SetInt(StoreKeys.HangarPick, 4);
 
     /// <summary>The hangar model of an aircraft (1 to 4), null for any other number.</summary>
     public SceneObject? Model(int plane) => Of(Objects?.Models, plane);
@@ -150,7 +150,7 @@ public sealed class HangarPanel : MenuPart
         var answers = Runtime.Messages<RewardAnswer>();
         if (answers.Take(RewardAnswer.Granted))
         {
-            GiveReward();
+            GiveVideoReward();
         }
         else if (answers.Take(RewardAnswer.Unavailable))
         {
@@ -161,13 +161,13 @@ public sealed class HangarPanel : MenuPart
     /// <summary>FLY for an owned aircraft on show, else its own BUY button with the price.</summary>
     internal void ShowFlyOrBuy()
     {
-        if (IsOwned(PlaneValue))
+        if (IsOwned(AircraftOnShow))
         {
             ShowFlyButton();
         }
         else
         {
-            ShowOnlyBuyButton(PlaneValue);
+            ShowOnlyBuyButton(AircraftOnShow);
             Objects?.FlyButton.Hide();
         }
     }
@@ -175,10 +175,10 @@ public sealed class HangarPanel : MenuPart
     /// <summary>Marks the card of the aircraft a mission level recommends.</summary>
     internal void Recommend(int plane)
     {
-        ReqPlaneValue = plane;
+        Recommended = plane;
         for (var k = 1; k <= StoreKeys.Aircraft; k++)
         {
-            Of(Objects?.RecommendedMarks, k)?.SetShown(ReqPlaneValue == k);
+            Of(Objects?.RecommendedMarks, k)?.SetShown(Recommended == k);
         }
     }
 
@@ -188,7 +188,7 @@ public sealed class HangarPanel : MenuPart
         perAircraft is not null && plane >= 1 && plane <= perAircraft.Length ? perAircraft[plane - 1] : null;
 
     // The recommendation is only a badge on the card: an owned aircraft always flies, an unowned one always has its price.
-    private void AfterArrow() => AllPlaneON();
+    private void AfterArrow() => ShowAircraftOnShow();
 
     private void ShowFlyButton()
     {

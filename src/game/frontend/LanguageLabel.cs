@@ -11,9 +11,9 @@ public sealed class LanguageLabel : Script
 {
     public string? EnglishText;
     public string? ChineseText;
-    public string? spanishText;
+    public string? SpanishText;
     public string? GermanText;
-    public string? frenchText;
+    public string? FrenchText;
     public string? PortugueseText;
     public string? TurkishText;
     public string? JapaneseText;
@@ -40,10 +40,10 @@ public sealed class LanguageLabel : Script
                 picked = GermanText;
                 break;
             case SystemLanguage.French:
-                picked = frenchText;
+                picked = FrenchText;
                 break;
             case SystemLanguage.Spanish:
-                picked = spanishText;
+                picked = SpanishText;
                 break;
             case SystemLanguage.Portuguese:
                 picked = PortugueseText;

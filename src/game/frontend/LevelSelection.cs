@@ -18,7 +18,7 @@ public sealed class LevelSelection : MenuPart
     private const int FirstRaceKey = StoreKeys.MissionLevels + 1;
 
     /// <summary>The mission group card on show, 1 to <see cref="MissionGroups"/>.</summary>
-    public int modeValue = 1;
+    public int GroupOnShow = 1;
 
     /// <summary>The window's objects; until the scene gives them, only the store changes.</summary>
     public LevelObjects? Objects { get; set; }
@@ -28,63 +28,63 @@ public sealed class LevelSelection : MenuPart
     {
     }
 
-    public void modeLeft()
+    public void ShowPreviousGroup()
     {
-        Menu.Hangar.AllPlaneOff();
-        Menu.ButtonSoundFunc();
-        if (modeValue > 1)
+        Menu.Hangar.HideModels();
+        Menu.PlayClick();
+        if (GroupOnShow > 1)
         {
-            modeValue--;
+            GroupOnShow--;
         }
         ShowGroup();
     }
 
-    public void modeRight()
+    public void ShowNextGroup()
     {
-        Menu.ButtonSoundFunc();
-        if (modeValue < MissionGroups)
+        Menu.PlayClick();
+        if (GroupOnShow < MissionGroups)
         {
-            modeValue++;
+            GroupOnShow++;
         }
         ShowGroup();
     }
 
     /// <summary>Starts the mission level named by the pressed button, five seconds from now.</summary>
-    public void loadlevel(SceneObject pressed)
+    public void FlyMissionLevel(SceneObject pressed)
     {
-        Store.SetInt(StoreKeys.respawnvalue, 0);
+        Store.SetInt(StoreKeys.CrashCount, 0);
         var level = LevelNumber(pressed);
         Store.SetInt(StoreKeys.WhichLevel, StoreKeys.WhichLevelOf(level));
         if (level is >= 1 and <= StoreKeys.MissionLevels)
         {
             Menu.Hangar.Recommend(RecommendedAircraft(level));
         }
-        Menu.ButtonSoundFunc();
+        Menu.PlayClick();
         ShowHangarButtons();
-        Menu.FlyFunc();
+        Menu.FlyMission();
     }
 
     /// <summary>Starts the race level whose button number (26 to 36) is the pressed button's name, five seconds from now.</summary>
-    public void loadlevelracemode(SceneObject pressed)
+    public void FlyRaceLevel(SceneObject pressed)
     {
-        Store.SetInt(StoreKeys.respawnvalue, 0);
-        Store.SetInt(StoreKeys.RWhichLevel, LevelNumber(pressed) - 1);
-        Menu.ButtonSoundFunc();
+        Store.SetInt(StoreKeys.CrashCount, 0);
+        Store.SetInt(StoreKeys.RaceWhichLevel, LevelNumber(pressed) - 1);
+        Menu.PlayClick();
         ShowHangarButtons();
-        Menu.FlyFuncracemode();
+        Menu.FlyRace();
     }
 
     /// <summary>The click event of a mission level button (1 to 25): "m_" + level + "_click".</summary>
-    public void Levelevent(int level) => CustomAnalytics.eventMessage(Menu.Runtime, "m_" + Decimal(level) + "_click");
+    public void SendMissionLevelClick(int level) => AnalyticsEvents.Send(Menu.Runtime, "m_" + Decimal(level) + "_click");
 
     /// <summary>The click event of a race level button, by race level (1 to 11): "r_" + level + "_click".</summary>
-    public void LevelRevent(int raceLevel) => CustomAnalytics.eventMessage(Menu.Runtime, "r_" + Decimal(raceLevel) + "_click");
+    public void SendRaceLevelClick(int raceLevel) => AnalyticsEvents.Send(Menu.Runtime, "r_" + Decimal(raceLevel) + "_click");
 
     /// <summary>Levels 1–10 recommend aircraft 1, 11–15 aircraft 2, 16–20 aircraft 3, 21–25 aircraft 4.</summary>
     public static int RecommendedAircraft(int missionLevel) => StoreKeys.MissionPage(StoreKeys.WhichLevelOf(missionLevel))!.Value + 1;
 
     /// <summary>Each level opens once the one before it in its mode is done; level 1 of each mode is always open.</summary>
-    internal void LevelLocks()
+    internal void ShowLevelLocks()
     {
         if (Objects is not { } o)
         {
@@ -101,7 +101,7 @@ public sealed class LevelSelection : MenuPart
     }
 
     /// <summary>A group's lock goes once its first level (11, 16, 21) is open, that is once the level before it is done.</summary>
-    internal void GroupLocks()
+    internal void ShowGroupLocks()
     {
         if (Objects is not { } o)
         {
@@ -117,13 +117,13 @@ public sealed class LevelSelection : MenuPart
     }
 
     /// <summary>Reaching mission level 5 opens the race mode for good.</summary>
-    internal void RaceModeLock()
+    internal void ShowRaceModeLock()
     {
         if (Store.GetInt(StoreKeys.WhichLevel) > 3)
         {
-            Store.SetInt(StoreKeys.racemodelockremove, 1);
+            Store.SetInt(StoreKeys.RaceModeOpen, 1);
         }
-        var open = Store.GetInt(StoreKeys.racemodelockremove) == 1;
+        var open = Store.GetInt(StoreKeys.RaceModeOpen) == 1;
         Objects?.RaceTabLock.SetShown(!open);
         Objects?.RaceTabPointer.SetShown(open);
     }
@@ -142,7 +142,7 @@ public sealed class LevelSelection : MenuPart
     }
 
     /// <summary>The first level's button stops pulsing once that level is done.</summary>
-    internal void StopLevel1Pulse()
+    internal void StopFirstLevelPulse()
     {
         if (Store.GetInt(StoreKeys.MissionLevelDone(1)) == 1 && Objects?.FirstLevelButton.GetComponent<Animator>() is { } pulse)
         {
@@ -165,16 +165,16 @@ public sealed class LevelSelection : MenuPart
         }
         for (var g = 0; g < MissionGroups; g++)
         {
-            o.GroupCards[g].SetShown(modeValue == g + 1);
-            o.GroupTags[g].SetShown(modeValue == g + 1);
+            o.GroupCards[g].SetShown(GroupOnShow == g + 1);
+            o.GroupTags[g].SetShown(GroupOnShow == g + 1);
         }
-        o.PreviousGroupArrow.Interactable = modeValue != 1;
-        o.NextGroupArrow.Interactable = modeValue != MissionGroups;
+        o.PreviousGroupArrow.Interactable = GroupOnShow != 1;
+        o.NextGroupArrow.Interactable = GroupOnShow != MissionGroups;
     }
 
     private void ShowHangarButtons()
     {
-        if (Menu.Hangar.PlaneValue is >= 1 and <= StoreKeys.Aircraft)
+        if (Menu.Hangar.AircraftOnShow is >= 1 and <= StoreKeys.Aircraft)
         {
             Menu.Hangar.ShowFlyOrBuy();
         }

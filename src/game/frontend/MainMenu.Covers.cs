@@ -19,14 +19,14 @@ public sealed partial class MainMenu
     /// <summary>Ends the covers now and does what each was waiting to do.</summary>
     public void SkipCovers()
     {
-        if (RunNow(nameof(LoadNow), LoadNow) || RunNow(nameof(LoadNowracemode), LoadNowracemode))
+        if (RunNow(nameof(LoadMission), LoadMission) || RunNow(nameof(LoadRace), LoadRace))
         {
             return;
         }
-        RunNow(nameof(Garagback2), Garagback2);
-        RunNow(nameof(MainWindowON), MainWindowON);
-        RunNow(nameof(SplashOFF), SplashOFF);
-        RunNow(nameof(LoadingOff), LoadingOff);
+        RunNow(nameof(ShowLevelWindow), ShowLevelWindow);
+        RunNow(nameof(ShowMainWindow), ShowMainWindow);
+        RunNow(nameof(HideSplashCover), HideSplashCover);
+        RunNow(nameof(HideLoadingCover), HideLoadingCover);
     }
 
     private void SkipCoversOnPress()
@@ -50,7 +50,7 @@ public sealed partial class MainMenu
             privacy = Runtime.FindOfType<PrivacyPolicy>();
             privacyLooked = true;
         }
-        return privacy?.privacyPolicyDialogue is { IsShownInHierarchy: true };
+        return privacy?.Dialog is { IsShownInHierarchy: true };
     }
 
     /// <summary>A delayed call made now, if one is waiting.</summary>

@@ -8,102 +8,102 @@ namespace Propwash.Game;
 /// </summary>
 public sealed partial class MainMenu
 {
-    public void Play()
+    public void OpenHangar()
     {
-        ButtonSoundFunc();
+        PlayClick();
         Windows?.MainWindow.Hide();
         Windows?.HangarWindow.Show();
     }
 
-    public void settingwindowFunc()
+    public void OpenSettings()
     {
-        ButtonSoundFunc();
+        PlayClick();
         Windows?.SettingsWindow.Show();
         Windows?.MainWindow.Hide();
-        Hangar.AllPlaneOff();
+        Hangar.HideModels();
     }
 
-    public void SettingBack()
+    public void CloseSettings()
     {
-        ButtonSoundFunc();
+        PlayClick();
         Windows?.MainWindow.Show();
         Windows?.SettingsWindow.Hide();
-        Hangar.AllPlaneON();
+        Hangar.ShowAircraftOnShow();
     }
 
-    public void QuitFunc()
+    public void OpenQuitDialog()
     {
-        ButtonSoundFunc();
+        PlayClick();
         Windows?.QuitDialog.Show();
         Windows?.MainWindow.Hide();
-        Hangar.AllPlaneOff();
+        Hangar.HideModels();
     }
 
-    public void QuitYes() => Runtime.Device.Quit();
+    public void Quit() => Runtime.Device.Quit();
 
-    public void QuitNo()
+    public void CloseQuitDialog()
     {
-        ButtonSoundFunc();
+        PlayClick();
         Windows?.QuitDialog.Hide();
         Windows?.MainWindow.Show();
-        Hangar.AllPlaneON();
+        Hangar.ShowAircraftOnShow();
     }
 
-    public void LevelBack()
+    public void CloseLevelWindow()
     {
-        Hangar.AllPlaneON();
-        ButtonSoundFunc();
+        Hangar.ShowAircraftOnShow();
+        PlayClick();
         Windows?.MainWindow.Show();
         Windows?.LevelWindow.Hide();
     }
 
     /// <summary>The level selection may have hidden the models; the hangar shows the aircraft on show with its card.</summary>
-    public void GarageForward()
+    public void OpenHangarFromLevels()
     {
         Windows?.LevelWindow.Hide();
         Windows?.HangarWindow.Show();
-        Hangar.AllPlaneON();
+        Hangar.ShowAircraftOnShow();
     }
 
-    public void GarageBack()
+    public void OpenLevelsFromHangar()
     {
-        ButtonSoundFunc();
-        MidLoad();
-        CallLater(nameof(Garagback2), MidLoadTime);
-        Hangar.AllPlaneOff();
+        PlayClick();
+        ShowLoadingCover();
+        CallLater(nameof(ShowLevelWindow), MidLoadTime);
+        Hangar.HideModels();
     }
 
-    public void Garagback2()
+    public void ShowLevelWindow()
     {
         Windows?.LevelWindow.Show();
         Windows?.HangarWindow.Hide();
     }
 
-    public void FlyFunc() => Fly(nameof(LoadNow));
+    public void FlyMission() => Fly(nameof(LoadMission));
 
-    public void FlyFuncracemode() => Fly(nameof(LoadNowracemode));
+    public void FlyRace() => Fly(nameof(LoadRace));
 
-    public void LoadNow()
+    public void LoadMission()
     {
-        Store.SetInt(StoreKeys.modedb, 0);
+        Store.SetInt(StoreKeys.RunKind, 0);
         Runtime.Scenes.Load(MissionScene);
     }
 
-    public void LoadNowracemode()
+    public void LoadRace()
     {
-        Store.SetInt(StoreKeys.modedb, 1);
+        Store.SetInt(StoreKeys.RunKind, 1);
         Runtime.Scenes.Load(RaceScene);
     }
 
-    public void effects()
+    public void ShowGlitter()
     {
         Windows?.Glitter.Show();
-        CallLater(nameof(effectsoff), GlitterTime);
+        CallLater(nameof(HideGlitter), GlitterTime);
     }
 
-    public void effectsoff() => Windows?.Glitter.Hide();
+    public void HideGlitter() => Windows?.Glitter.Hide();
 
-    public void MainWindowON()
+    public void ShowMainWindow()
     {
         Windows?.MainWindow.Show();
         if (Windows is { LoadingCover.IsShown: true })
@@ -112,25 +112,25 @@ public sealed partial class MainMenu
         }
     }
 
-    public void LoadingOff() => Windows?.LoadingCover.Hide();
+    public void HideLoadingCover() => Windows?.LoadingCover.Hide();
 
-    public void SplashOFF()
+    public void HideSplashCover()
     {
-        RunState.splashbool = false;
+        RunState.SplashPending = false;
         Windows?.SplashCover.Hide();
     }
 
-    private void MidLoad()
+    private void ShowLoadingCover()
     {
         Windows?.LoadingCover.Show();
-        CallLater(nameof(LoadingOff), MidLoadTime);
+        CallLater(nameof(HideLoadingCover), MidLoadTime);
     }
 
     private void Fly(string load)
     {
-        ButtonSoundFunc();
+        PlayClick();
         Windows?.LoadingCover.Show();
-        Hangar.AllPlaneOff();
+        Hangar.HideModels();
         CallLater(load, FlyDelay);
     }
 }

@@ -21,7 +21,7 @@ public sealed partial class MainMenu : Script
     public const int MissionScene = 2;
     public const int RaceScene = 3;
 
-    public AudioSource? ButtonSound;
+    public AudioSource? ClickSound;
 
     /// <summary>The windows and covers; until the scene gives them, only the store and the parts change.</summary>
     public MenuWindows? Windows { get; set; }
@@ -72,59 +72,59 @@ public sealed partial class MainMenu : Script
         var calls = Runtime.Messages<AdCall>();
         calls.Raise(AdCall.HideRectangle);
         calls.Raise(AdCall.HideBanner);
-        if (store.GetInt(StoreKeys.Oncetimeon) != 0)
+        if (store.GetInt(StoreKeys.MenuStartedOnce) != 0)
         {
-            Hangar.PlaneValue = store.GetInt(StoreKeys.currentplane);
+            Hangar.AircraftOnShow = store.GetInt(StoreKeys.CurrentAircraft);
         }
         else
         {
-            Hangar.PlaneValue = 1;
+            Hangar.AircraftOnShow = 1;
             Hangar.Model(1)?.Show();
             Settings.FirstRunControls();
-            store.SetInt(StoreKeys.Oncetimeon, 1);
+            store.SetInt(StoreKeys.MenuStartedOnce, 1);
         }
-        LevelSelect.RaceModeLock();
+        LevelSelect.ShowRaceModeLock();
         Ads.FindAdControllers();
         StartRoutine(Ads.BannerHide());
-        LevelSelect.StopLevel1Pulse();
-        if (!run.splashbool)
+        LevelSelect.StopFirstLevelPulse();
+        if (!run.SplashPending)
         {
             Windows?.SplashCover.Hide();
-            run.startLoadTime = LaterLoadTime;
+            run.StartLoadTime = LaterLoadTime;
             Hangar.Model(1)?.Hide();
         }
-        var page = store.GetInt(StoreKeys.Mode);
-        if (store.GetInt(StoreKeys.Next) == 1 && page is >= 0 and <= 3)
+        var page = store.GetInt(StoreKeys.LevelPage);
+        if (store.GetInt(StoreKeys.OpenLevelPage) == 1 && page is >= 0 and <= 3)
         {
             Windows?.MainWindow.Hide();
             Windows?.LevelWindow.Show();
             LevelSelect.ShowPage(page);
-            Hangar.AllPlaneOff();
-            store.SetInt(StoreKeys.Next, 0);
-            store.SetInt(StoreKeys.Mode, 0);
+            Hangar.HideModels();
+            store.SetInt(StoreKeys.OpenLevelPage, 0);
+            store.SetInt(StoreKeys.LevelPage, 0);
         }
         else
         {
             // Shown whatever the privacy answer was: a declined dialog must not leave the menu empty.
-            CallLater(nameof(MainWindowON), run.startLoadTime);
+            CallLater(nameof(ShowMainWindow), run.StartLoadTime);
         }
-        if (store.GetInt(StoreKeys.FT) == 0)
+        if (store.GetInt(StoreKeys.FirstRunDone) == 0)
         {
-            store.SetInt(StoreKeys.currentplane, 1);
+            store.SetInt(StoreKeys.CurrentAircraft, 1);
             store.SetInt(StoreKeys.TotalScore, HangarPanel.FirstRunCoins);
             store.SetInt(StoreKeys.Sound, 1);
-            store.SetInt(StoreKeys.Vib, 1);
-            store.SetInt(StoreKeys.FT, 1);
+            store.SetInt(StoreKeys.Vibration, 1);
+            store.SetInt(StoreKeys.FirstRunDone, 1);
         }
-        LevelSelect.LevelLocks();
+        LevelSelect.ShowLevelLocks();
         Settings.LoadSwitches();
-        CallLater(nameof(LoadingOff), run.startLoadTime);
-        CallLater(nameof(SplashOFF), SplashTime);
-        LevelSelect.GroupLocks();
+        CallLater(nameof(HideLoadingCover), run.StartLoadTime);
+        CallLater(nameof(HideSplashCover), SplashTime);
+        LevelSelect.ShowGroupLocks();
         Balance.ShowBalance(force: true);
         Runtime.Messages<RewardAnswer>().Clear();
         Ads.RequestBanner();
-        Hangar.AllPlaneON();
+        Hangar.ShowAircraftOnShow();
     }
 
     protected override void OnFrame()
@@ -141,5 +141,5 @@ public sealed partial class MainMenu : Script
         StopAllRoutines();
     }
 
-    public void ButtonSoundFunc() => ButtonSound?.Play();
+    public void PlayClick() => ClickSound?.Play();
 }

@@ -11,8 +11,8 @@ public sealed class MenuAds : MenuPart
     // One wait, begun afresh at every yield: the routine runs as long as the menu and allocates nothing.
     private readonly Wait bannerHideWait = Wait.Seconds(BannerHideInterval);
 
-    public AdsCallerManager? AdcalleraScript;
-    public Rectanglead_aa? rectanglScriptmenu;
+    public AdController? AdsCaller;
+    public RectangleBanner? RectangleBanner;
 
     internal MenuAds(MainMenu menu)
         : base(menu)
@@ -22,17 +22,17 @@ public sealed class MenuAds : MenuPart
     /// <summary>Either controller may be missing; then its calls are skipped.</summary>
     internal void FindAdControllers()
     {
-        AdcalleraScript = AdsCallerManager.Instance(Menu.Runtime);
-        rectanglScriptmenu = Menu.Runtime.FindOfType<Rectanglead_aa>();
+        AdsCaller = AdController.Instance(Menu.Runtime);
+        RectangleBanner = Menu.Runtime.FindOfType<RectangleBanner>();
     }
 
-    internal void RequestBanner() => AdcalleraScript?.RequestBanner();
+    internal void RequestBanner() => AdsCaller?.RequestBanner();
 
     internal IEnumerator BannerHide()
     {
         while (true)
         {
-            rectanglScriptmenu?.HideBanner();
+            RectangleBanner?.HideBanner();
             yield return bannerHideWait;
         }
     }

@@ -8,23 +8,23 @@ public sealed class MenuEvents : MenuPart
     {
     }
 
-    public void Play1event() => Send("play1");
+    public void SendTrainerPicked() => Send("play1");
 
-    public void Play2event() => Send("play2");
+    public void SendTwinPropPicked() => Send("play2");
 
-    public void Play3event() => Send("play3");
+    public void SendJetPicked() => Send("play3");
 
-    public void Play4event() => Send("play4");
+    public void SendAirlinerPicked() => Send("play4");
 
-    public void settingevent() => Send("setting");
+    public void SendSettingsOpened() => Send("setting");
 
-    public void quitevent() => Send("quit");
+    public void SendQuitOpened() => Send("quit");
 
-    public void planesmodificationevent() => Send("planesmodify");
+    public void SendCustomisationOpened() => Send("planesmodify");
 
-    public void Missionmodeevent() => Send("missonmode");
+    public void SendMissionsTab() => Send("missonmode");
 
-    public void Racemodeevent() => Send("racemode");
+    public void SendRacesTab() => Send("racemode");
 
-    private void Send(string name) => CustomAnalytics.eventMessage(Menu.Runtime, name);
+    private void Send(string name) => AnalyticsEvents.Send(Menu.Runtime, name);
 }

@@ -8,36 +8,36 @@ namespace Propwash.Game;
 /// </summary>
 public sealed class PrivacyPolicy : Script
 {
-    public SceneObject? privacyPolicyDialogue;
+    public SceneObject? Dialog;
 
     /// <summary>The privacy-policy page, a setting of the build.</summary>
-    public string privacyPolicyUrl = "";
+    public string PolicyPage = "";
 
-    public void yesClicked()
+    public void Accept()
     {
         Answer();
-        Runtime.Settings.SetInt(StoreKeys.load, 1);
+        Runtime.Settings.SetInt(StoreKeys.PrivacyAccepted, 1);
     }
 
-    public void noClicked() => Answer();
+    public void Decline() => Answer();
 
-    public void showPrivacyClicked()
+    public void ReadPolicy()
     {
-        Runtime.Device.OpenUrl(privacyPolicyUrl);
+        Runtime.Device.OpenUrl(PolicyPage);
         Answer();
     }
 
     protected override void OnStart()
     {
-        if (Runtime.Settings.GetInt(StoreKeys.policyshow) != 1)
+        if (Runtime.Settings.GetInt(StoreKeys.PrivacyAnswered) != 1)
         {
-            privacyPolicyDialogue?.Show();
+            Dialog?.Show();
         }
     }
 
     private void Answer()
     {
-        privacyPolicyDialogue?.Hide();
-        Runtime.Settings.SetInt(StoreKeys.policyshow, 1);
+        Dialog?.Hide();
+        Runtime.Settings.SetInt(StoreKeys.PrivacyAnswered, 1);
     }
 }

@@ -6,8 +6,8 @@ namespace Propwash.Game;
 public sealed class SettingsPanel : MenuPart
 {
     /// <summary>The sound and vibration switches as shown.</summary>
-    public bool sound;
-    public bool vib;
+    public bool SoundOn;
+    public bool VibrationOn;
 
     /// <summary>The window's objects; until the scene gives them, only the store changes.</summary>
     public SettingsObjects? Objects { get; set; }
@@ -17,59 +17,59 @@ public sealed class SettingsPanel : MenuPart
     {
     }
 
-    public void SoundFunc()
+    public void ToggleSound()
     {
-        Menu.ButtonSoundFunc();
-        sound = !sound;
+        Menu.PlayClick();
+        SoundOn = !SoundOn;
         ShowSound();
-        Store.SetInt(StoreKeys.Sound, sound ? 1 : 0);
+        Store.SetInt(StoreKeys.Sound, SoundOn ? 1 : 0);
     }
 
-    public void VibRationFunc()
+    public void ToggleVibration()
     {
-        Menu.ButtonSoundFunc();
-        vib = !vib;
+        Menu.PlayClick();
+        VibrationOn = !VibrationOn;
         ShowVibration();
-        Store.SetInt(StoreKeys.Vib, vib ? 1 : 0);
+        Store.SetInt(StoreKeys.Vibration, VibrationOn ? 1 : 0);
     }
 
     /// <summary>Switches every guide of the flying screen on or off.</summary>
-    public void GuidesFunc()
+    public void ToggleGuides()
     {
-        Menu.ButtonSoundFunc();
+        Menu.PlayClick();
         var on = Store.GetInt(StoreKeys.Guides, StoreKeys.GuidesDefault) == 0;
         Store.SetInt(StoreKeys.Guides, on ? 1 : 0);
         ShowGuides(on);
     }
 
-    public void joystickbuttonon()
+    public void ChooseJoystick()
     {
-        Store.SetInt(StoreKeys.joysticktiltcontrol, 1);
+        Store.SetInt(StoreKeys.ControlMode, 1);
         Objects?.JoystickIcon.Show();
         Objects?.JoystickFrame.Show();
         Objects?.TiltFrame.Hide();
     }
 
-    public void tiltbuttonon()
+    public void ChooseTilt()
     {
-        Store.SetInt(StoreKeys.joysticktiltcontrol, 0);
+        Store.SetInt(StoreKeys.ControlMode, 0);
         Objects?.TiltIcon.Show();
         Objects?.TiltFrame.Show();
         Objects?.JoystickFrame.Hide();
     }
 
-    public void Joysticktotiltevent() => CustomAnalytics.eventMessage(Menu.Runtime, "js_to_tt");
+    public void SendJoystickToTilt() => AnalyticsEvents.Send(Menu.Runtime, "js_to_tt");
 
-    public void tilttoJoystickevent() => CustomAnalytics.eventMessage(Menu.Runtime, "tt_to_js");
+    public void SendTiltToJoystick() => AnalyticsEvents.Send(Menu.Runtime, "tt_to_js");
 
-    public void ShareLink() => Menu.Runtime.Device.OpenUrl(Objects?.SharePage ?? "");
+    public void OpenSharePage() => Menu.Runtime.Device.OpenUrl(Objects?.SharePage ?? "");
 
-    public void showPrivacyClicked() => Menu.Runtime.Device.OpenUrl(Objects?.PrivacyPage ?? "");
+    public void OpenPrivacyPage() => Menu.Runtime.Device.OpenUrl(Objects?.PrivacyPage ?? "");
 
     /// <summary>The joystick is the control mode of a first start.</summary>
     internal void FirstRunControls()
     {
-        Store.SetInt(StoreKeys.joysticktiltcontrol, 1);
+        Store.SetInt(StoreKeys.ControlMode, 1);
         Objects?.JoystickFrame.Show();
         Objects?.TiltFrame.Hide();
     }
@@ -77,7 +77,7 @@ public sealed class SettingsPanel : MenuPart
     /// <summary>Keeps the control-mode marks in step with the stored mode, whoever changed it.</summary>
     internal void ShowControlMode()
     {
-        var mode = Store.GetInt(StoreKeys.joysticktiltcontrol);
+        var mode = Store.GetInt(StoreKeys.ControlMode);
         if (mode is 1 or 2)
         {
             Objects?.JoystickIcon.Show();
@@ -95,9 +95,9 @@ public sealed class SettingsPanel : MenuPart
     /// <summary>The switches as stored, with their pictures and the global audio pause.</summary>
     internal void LoadSwitches()
     {
-        sound = Store.GetInt(StoreKeys.Sound) == 1;
+        SoundOn = Store.GetInt(StoreKeys.Sound) == 1;
         ShowSound();
-        vib = Store.GetInt(StoreKeys.Vib) == 1;
+        VibrationOn = Store.GetInt(StoreKeys.Vibration) == 1;
         ShowVibration();
         ShowGuides(Store.GetInt(StoreKeys.Guides, StoreKeys.GuidesDefault) != 0);
     }
@@ -110,14 +110,14 @@ public sealed class SettingsPanel : MenuPart
 
     private void ShowSound()
     {
-        Objects?.SoundOnFace.SetShown(sound);
-        Objects?.SoundOffFace.SetShown(!sound);
-        Menu.Runtime.Audio.Paused = !sound;
+        Objects?.SoundOnFace.SetShown(SoundOn);
+        Objects?.SoundOffFace.SetShown(!SoundOn);
+        Menu.Runtime.Audio.Paused = !SoundOn;
     }
 
     private void ShowVibration()
     {
-        Objects?.VibrationOnFace.SetShown(vib);
-        Objects?.VibrationOffFace.SetShown(!vib);
+        Objects?.VibrationOnFace.SetShown(VibrationOn);
+        Objects?.VibrationOffFace.SetShown(!VibrationOn);
     }
 }

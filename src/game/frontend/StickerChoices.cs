@@ -10,36 +10,36 @@ public sealed class StickerChoices : MenuPart
     {
     }
 
-    public void tailstickerfunction(int index) => ChooseSticker(StoreKeys.tailsticker, index, static s => s.tailstickers);
+    public void ChooseTailSticker(int index) => ChooseSticker(StoreKeys.TailSticker, index, static s => s.TailStickers);
 
-    public void wingstickerfunctionleft(int index) => ChooseSticker(StoreKeys.leftwing, index, static s => s.wingstickersleft);
+    public void ChooseLeftWingSticker(int index) => ChooseSticker(StoreKeys.LeftWingSticker, index, static s => s.LeftWingStickers);
 
-    public void wingstickerfunctionright(int index) => ChooseSticker(StoreKeys.rightwing, index, static s => s.wingstickersright);
+    public void ChooseRightWingSticker(int index) => ChooseSticker(StoreKeys.RightWingSticker, index, static s => s.RightWingStickers);
 
-    public void removetail() => RemoveSticker(StoreKeys.tailsticker, StoreKeys.NoTailSticker, static s => s.tailstickers);
+    public void RemoveTailSticker() => RemoveSticker(StoreKeys.TailSticker, StoreKeys.NoTailSticker, static s => s.TailStickers);
 
-    public void removewingleft() => RemoveSticker(StoreKeys.leftwing, StoreKeys.NoWingSticker, static s => s.wingstickersleft);
+    public void RemoveLeftWingSticker() => RemoveSticker(StoreKeys.LeftWingSticker, StoreKeys.NoWingSticker, static s => s.LeftWingStickers);
 
-    public void removewingright() => RemoveSticker(StoreKeys.rightwing, StoreKeys.NoWingSticker, static s => s.wingstickersright);
+    public void RemoveRightWingSticker() => RemoveSticker(StoreKeys.RightWingSticker, StoreKeys.NoWingSticker, static s => s.RightWingStickers);
 
-    private SceneObject? ModelOnShow() => Menu.Hangar.Model(Menu.Hangar.PlaneValue);
+    private SceneObject? ModelOnShow() => Menu.Hangar.Model(Menu.Hangar.AircraftOnShow);
 
-    private void ChooseSticker(string key, int index, Func<stickerscustomization, SceneObject?[]> group) => PutSticker(key, index, group, show: true);
+    private void ChooseSticker(string key, int index, Func<ModelStickers, SceneObject?[]> group) => PutSticker(key, index, group, show: true);
 
-    private void RemoveSticker(string key, int none, Func<stickerscustomization, SceneObject?[]> group) => PutSticker(key, none, group, show: false);
+    private void RemoveSticker(string key, int none, Func<ModelStickers, SceneObject?[]> group) => PutSticker(key, none, group, show: false);
 
     /// <summary>Stores the choice and lets only the chosen picture of its group show on the model on show, if any.</summary>
-    private void PutSticker(string key, int value, Func<stickerscustomization, SceneObject?[]> group, bool show)
+    private void PutSticker(string key, int value, Func<ModelStickers, SceneObject?[]> group, bool show)
     {
         if (ModelOnShow() is not { } model)
         {
             return;
         }
         Store.SetInt(key, value);
-        if (model.GetComponent<stickerscustomization>() is { } stickers)
+        if (model.GetComponent<ModelStickers>() is { } stickers)
         {
             var pictures = group(stickers);
-            stickerscustomization.AllOff(pictures);
+            ModelStickers.HideAll(pictures);
             if (show)
             {
                 pictures[value]?.Show();

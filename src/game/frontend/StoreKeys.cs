@@ -10,36 +10,36 @@ public static class StoreKeys
 {
     // Progress and the hand-over between the menu and a level run.
     public const string WhichLevel = "WhichLevel";
-    public const string RWhichLevel = "RWhichLevel";
-    public const string modedb = "modedb";
-    public const string Next = "Next";
-    public const string Mode = "Mode";
-    public const string racemodelockremove = "racemodelockremove";
-    public const string respawnvalue = "respawnvalue";
-    public const string respawnvalue1 = "respawnvalue1";
-    public const string mainmenubtnactive = "mainmenubtnactive";
-    public const string load = "load";
+    public const string RaceWhichLevel = "RWhichLevel";
+    public const string RunKind = "modedb";
+    public const string OpenLevelPage = "Next";
+    public const string LevelPage = "Mode";
+    public const string RaceModeOpen = "racemodelockremove";
+    public const string CrashCount = "respawnvalue";
+    public const string SecondCrashCount = "respawnvalue1";
+    public const string MainMenuButtonActive = "mainmenubtnactive";
+    public const string PrivacyAccepted = "load";
 
     // Coins and rewards.
     public const string TotalScore = "TotalScore";
-    public const string RateUs_Counter = "RateUs_Counter";
+    public const string RateUsCounter = "RateUs_Counter";
 
     // Aircraft and customisation.
-    public const string currentplane = "currentplane";
-    public const string leftwing = "leftwing";
-    public const string rightwing = "rightwing";
-    public const string tailsticker = "tailsticker";
-    public const string wing = "wing";
-    public const string Wing = "Wing";
-    public const string gardgeplanevalue = "gardgeplanevalue";
+    public const string CurrentAircraft = "currentplane";
+    public const string LeftWingSticker = "leftwing";
+    public const string RightWingSticker = "rightwing";
+    public const string TailSticker = "tailsticker";
+    public const string WingStickerRead = "wing";
+    public const string WingStickerWritten = "Wing";
+    public const string HangarPick = "gardgeplanevalue";
 
     // Controls, sound and consent.
-    public const string joysticktiltcontrol = "joysticktiltcontrol";
-    public const string Oncetimeon = "Oncetimeon";
-    public const string FT = "FT";
+    public const string ControlMode = "joysticktiltcontrol";
+    public const string MenuStartedOnce = "Oncetimeon";
+    public const string FirstRunDone = "FT";
     public const string Sound = "Sound";
-    public const string Vib = "Vib";
-    public const string policyshow = "policyshow";
+    public const string Vibration = "Vib";
+    public const string PrivacyAnswered = "policyshow";
     public const string ConsentValue = "ConsentValue";
     public const string Water = "Water";
     public const int WaterDefault = 3;
@@ -85,13 +85,13 @@ public static class StoreKeys
     // not keys: a file from an older build may still hold such keys, and nothing reads them.
 
     /// <summary>Any value but 0 keeps the standard banner from being set up; nothing writes it.</summary>
-    public const string PServicesDB = "PServicesDB";
+    public const string PlayServicesRequest = "PServicesDB";
 
     /// <summary>Written as 1 when a level run starts; nothing reads it.</summary>
-    public const string HideBann = "HideBann";
+    public const string HideBanners = "HideBann";
 
     // Analytics and platform.
-    public const string playServicescheck = "playServicescheck";
+    public const string PlayServicesCheck = "playServicescheck";
 
     /// <summary>Text "True" once the services check passed; nothing reads it.</summary>
     public const string HasPlaystore = "HasPlaystore";
@@ -118,7 +118,7 @@ public static class StoreKeys
     public static int RaceLevel(int rWhichLevel) => rWhichLevel - RaceKeyBase + 1;
 
     /// <summary>"RWhichLevel" value that plays a race level.</summary>
-    public static int RWhichLevelOf(int raceLevel) => raceLevel + RaceKeyBase - 1;
+    public static int RaceWhichLevelOf(int raceLevel) => raceLevel + RaceKeyBase - 1;
 
     /// <summary>
     /// The number of the level's done and first-attempt keys, from the stored level value of either mode:

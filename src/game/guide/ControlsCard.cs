@@ -18,7 +18,7 @@ public sealed class ControlsCard : Script
     protected override void OnFrame()
     {
         var pad = ControlsHelp.GamepadInUse(Runtime.Input);
-        var stick = Runtime.Settings.GetInt(StoreKeys.joysticktiltcontrol) != 0;
+        var stick = Runtime.Settings.GetInt(StoreKeys.ControlMode) != 0;
         TiltKeys.SetShown(!stick && !pad);
         TiltPad.SetShown(!stick && pad);
         StickKeys.SetShown(stick && !pad);

@@ -53,7 +53,7 @@ public sealed class ObjectiveGuide : Script
     private GuideCourse? course;
     private RunControllers? runs;
     private AeroplaneController? aircraft;
-    private PA46? gear;
+    private LandingGear? gear;
     private bool waterSeen;
     private bool approachReached;
     private ReadoutTexts texts = null!;
@@ -78,7 +78,7 @@ public sealed class ObjectiveGuide : Script
         if (aircraft is not { IsActive: true })
         {
             aircraft = Runtime.FindOfType<AeroplaneController>();
-            gear = Runtime.FindOfType<PA46>();
+            gear = Runtime.FindOfType<LandingGear>();
         }
         var on = Runtime.Settings.GetInt(StoreKeys.Guides, StoreKeys.GuidesDefault) != 0;
         Layer.SetShown(on);
@@ -106,13 +106,13 @@ public sealed class ObjectiveGuide : Script
     private GuideProgress Progress(GuideCourse level, Vector3 position)
     {
         var run = runs?.Current;
-        waterSeen |= run?.waterCollected is { IsShown: true };
+        waterSeen |= run?.WaterCollectedNotice is { IsShown: true };
         // Carried by a landing rig, the aircraft is past the approach even if it never was inside the volume.
         approachReached |= level.InApproach(position) || aircraft!.Transform.Parent is not null;
-        var ended = run?.MissionCompWindow is { IsShown: true }
-            || run?.FailWindow is { IsShown: true }
+        var ended = run?.CompletePanel is { IsShown: true }
+            || run?.FailPanel is { IsShown: true }
             || !aircraft!.SceneObject.IsShownInHierarchy;
-        return new GuideProgress(ended, run is { FireFightee: true } && !waterSeen, approachReached);
+        return new GuideProgress(ended, run is { FireFighting: true } && !waterSeen, approachReached);
     }
 
     private static bool IsLanding(ObjectiveKind kind) => kind is ObjectiveKind.Approach or ObjectiveKind.Runway or ObjectiveKind.Spot;
@@ -249,7 +249,7 @@ public sealed class ObjectiveGuide : Script
     private void Landing()
     {
         LandingCues.SetShown(Cue is not null);
-        var gearUp = Cue is not null && gear is { ISGearDown: false };
+        var gearUp = Cue is not null && gear is { IsDown: false };
         GearWarning.SetShown(gearUp);
         if (Cue is not { } cue)
         {

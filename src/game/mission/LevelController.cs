@@ -13,23 +13,23 @@ public sealed class LevelController : Script
     public const int CompletionReward = 3000;
     public const float ExtraTime = 60f;
 
-    public SceneObject[] LevelIns = [];
-    public SceneObject[] Level = [];
+    public SceneObject[] Sites = [];
+    public SceneObject[] RunTemplates = [];
     public SceneObject? PlayerPlane;
-    public int whichlevel;
-    public int whichlevel2;
-    public Label PauseTxt = null!;
-    public Label FailTxt = null!;
-    public Label ComTxt = null!;
-    public AudioSource talk = null!;
-    public AudioClip?[] conver = [];
-    public Label CRTEXT = null!;
-    public int doublereward = 2000;
-    public AudioSource victory = null!;
-    public manager? managerscript;
-    public manager2? manager2script;
-    public int rewcounter;
-    public SceneObject NoAdsAvailableMsgBox = null!;
+    public int MissionLevel;
+    public int RaceLevel;
+    public Label PauseCoinsText = null!;
+    public Label FailCoinsText = null!;
+    public Label CompleteCoinsText = null!;
+    public AudioSource BriefingVoice = null!;
+    public AudioClip?[] Briefings = [];
+    public Label RewardText = null!;
+    public int RewardShown = 2000;
+    public AudioSource VictorySound = null!;
+    public LevelRun? MissionRun;
+    public RaceRun? RaceRun;
+    public int RewardChoice;
+    public SceneObject NoAdsNotice = null!;
 
     /// <summary>The completion panel's doubling button, taken out of play once the doubling is paid.</summary>
     public Button? DoubleButton;
@@ -38,7 +38,7 @@ public sealed class LevelController : Script
     private const int ExtraTimeReward = 1;
     private const int DoubleReward = 2;
 
-    /// <summary>The level the run plays, by index into <see cref="LevelIns"/> and <see cref="Level"/>.</summary>
+    /// <summary>The level the run plays, by index into <see cref="Sites"/> and <see cref="RunTemplates"/>.</summary>
     public int ActiveLevel { get; private set; } = -1;
 
     /// <summary>The completion reward was doubled in this run; a level pays its double once.</summary>
@@ -47,17 +47,17 @@ public sealed class LevelController : Script
     protected override void OnCreate()
     {
         var store = Runtime.Settings;
-        store.SetInt(StoreKeys.HideBann, 1);
-        var modedb = store.GetInt(StoreKeys.modedb);
+        store.SetInt(StoreKeys.HideBanners, 1);
+        var modedb = store.GetInt(StoreKeys.RunKind);
         if (modedb == RunMode.Mission.ModeDb)
         {
-            whichlevel = ChosenLevel(RunMode.Mission);
-            managerscript = Activate(whichlevel);
+            MissionLevel = ChosenLevel(RunMode.Mission);
+            MissionRun = Activate(MissionLevel);
         }
         else if (modedb == RunMode.Race.ModeDb)
         {
-            whichlevel2 = ChosenLevel(RunMode.Race);
-            manager2script = Activate(whichlevel2) as manager2;
+            RaceLevel = ChosenLevel(RunMode.Race);
+            RaceRun = Activate(RaceLevel) as RaceRun;
         }
         ShowBalance();
     }
@@ -65,7 +65,7 @@ public sealed class LevelController : Script
     protected override void OnStart()
     {
         Runtime.Messages<RewardAnswer>().Clear();
-        NoAdsAvailableMsgBox.Hide();
+        NoAdsNotice.Hide();
     }
 
     protected override void OnFrame()
@@ -73,59 +73,59 @@ public sealed class LevelController : Script
         var answers = Runtime.Messages<RewardAnswer>();
         if (answers.Take(RewardAnswer.Granted))
         {
-            if (rewcounter == DoubleReward)
+            if (RewardChoice == DoubleReward)
             {
                 GiveReward();
-                rewcounter = NoReward;
+                RewardChoice = NoReward;
             }
-            else if (rewcounter == ExtraTimeReward)
+            else if (RewardChoice == ExtraTimeReward)
             {
-                givetimerew();
-                rewcounter = NoReward;
+                GiveExtraTime();
+                RewardChoice = NoReward;
             }
         }
         else if (answers.Take(RewardAnswer.Unavailable))
         {
-            NoAdsAvailableMsgBox.Show();
+            NoAdsNotice.Show();
         }
     }
 
     /// <summary>The player pressed start: the start event of the control mode, sound on, and the level's briefing.</summary>
-    public void AllAudioListernerOn()
+    public void BeginBriefing()
     {
-        var mode = RunMode.ByModeDb(Runtime.Settings.GetInt(StoreKeys.modedb));
+        var mode = RunMode.ByModeDb(Runtime.Settings.GetInt(StoreKeys.RunKind));
         if (mode is null)
         {
             return;
         }
         mode.Events(Runtime).StartWithMode();
         SoundSwitch.Release(Runtime);
-        var level = mode == RunMode.Race ? whichlevel2 : whichlevel;
-        if (level >= 0 && level < conver.Length && conver[level] is { } briefing)
+        var level = mode == RunMode.Race ? RaceLevel : MissionLevel;
+        if (level >= 0 && level < Briefings.Length && Briefings[level] is { } briefing)
         {
-            talk.PlayOneShot(briefing);
+            BriefingVoice.PlayOneShot(briefing);
         }
     }
 
-    public void completead()
+    public void PayCompletion()
     {
-        victory.Play();
+        VictorySound.Play();
         AddCoins(CompletionReward);
     }
 
-    public void DoubleFunc()
+    public void AskDoubleReward()
     {
         if (Doubled)
         {
             return;
         }
-        rewcounter = DoubleReward;
+        RewardChoice = DoubleReward;
         Runtime.Messages<AdCall>().Raise(AdCall.RewardedVideo);
     }
 
-    public void Timerewwfunc()
+    public void AskExtraTime()
     {
-        rewcounter = ExtraTimeReward;
+        RewardChoice = ExtraTimeReward;
         Runtime.Messages<AdCall>().Raise(AdCall.RewardedVideo);
     }
 
@@ -142,25 +142,25 @@ public sealed class LevelController : Script
             DoubleButton.Interactable = false;
         }
         AddCoins(CompletionReward);
-        doublereward += CompletionReward;
-        CRTEXT.Text = doublereward.ToString(CultureInfo.InvariantCulture);
+        RewardShown += CompletionReward;
+        RewardText.Text = RewardShown.ToString(CultureInfo.InvariantCulture);
         Runtime.Clock.TimeScale = 0f;
     }
 
     /// <summary>A watched video after a time-out: a minute more, and the offer can open again when it runs out.</summary>
-    public void givetimerew()
+    public void GiveExtraTime()
     {
         if (CurrentRun is not { } run)
         {
             return;
         }
-        run.TimerValue = ExtraTime;
-        run.chekrewpanel = true;
-        run.rewpanel.Hide();
-        run.NormanlCanvas.Show();
-        run.UICanvas.Hide();
-        run.TimeText.Colour = Colour.White;
-        run.TimeStopper = false;
+        run.SecondsLeft = ExtraTime;
+        run.ExtraTimeOfferPending = true;
+        run.ExtraTimeOffer.Hide();
+        run.FlyingScreen.Show();
+        run.PanelLayer.Hide();
+        run.CountdownLabel.Colour = Colour.White;
+        run.CountdownHeld = false;
         SoundSwitch.Release(Runtime);
         Runtime.Clock.TimeScale = 1f;
     }
@@ -174,7 +174,7 @@ public sealed class LevelController : Script
         var store = Runtime.Settings;
         var stored = store.GetInt(mode.LevelKey);
         var index = mode.IndexOf(stored);
-        var levels = Math.Min(mode.LevelCount, Math.Min(LevelIns.Length, Level.Length));
+        var levels = Math.Min(mode.LevelCount, Math.Min(Sites.Length, RunTemplates.Length));
         if (index >= 0 && index < levels)
         {
             return index;
@@ -185,21 +185,21 @@ public sealed class LevelController : Script
     }
 
     /// <summary>The run controller of the mode "modedb" names now.</summary>
-    public manager? CurrentRun => Runtime.Settings.GetInt(StoreKeys.modedb) switch
+    public LevelRun? CurrentRun => Runtime.Settings.GetInt(StoreKeys.RunKind) switch
     {
-        0 => managerscript,
-        1 => manager2script,
+        0 => MissionRun,
+        1 => RaceRun,
         _ => null,
     };
 
-    private manager? Activate(int k)
+    private LevelRun? Activate(int k)
     {
         ActiveLevel = k;
-        LevelIns[k].Show();
-        PlayerPlane = Level[k];
-        var template = Level[k].Transform;
-        var live = Runtime.Copy(Level[k], template.Position, template.Rotation);
-        var run = live.GetComponent<manager>();
+        Sites[k].Show();
+        PlayerPlane = RunTemplates[k];
+        var template = RunTemplates[k].Transform;
+        var live = Runtime.Copy(RunTemplates[k], template.Position, template.Rotation);
+        var run = live.GetComponent<LevelRun>();
         live.Show();
         return run;
     }
@@ -213,8 +213,8 @@ public sealed class LevelController : Script
     private void ShowBalance()
     {
         var balance = Coins.Balance(Runtime.Settings).ToString(CultureInfo.InvariantCulture);
-        PauseTxt.Text = balance;
-        FailTxt.Text = balance;
-        ComTxt.Text = balance;
+        PauseCoinsText.Text = balance;
+        FailCoinsText.Text = balance;
+        CompleteCoinsText.Text = balance;
     }
 }

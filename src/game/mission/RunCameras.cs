@@ -10,11 +10,11 @@ namespace Propwash.Game;
 public sealed record RunCameras
 {
     /// <summary>The trainer's chase camera, also the one the finish and drop shots take over from.</summary>
-    public required SceneObject MainCamera { get; init; }
+    public required SceneObject TrainerChase { get; init; }
 
-    public required SceneObject MainCameratwofan { get; init; }
+    public required SceneObject TwinPropChase { get; init; }
 
-    public required SceneObject MainCameraboeing { get; init; }
+    public required SceneObject JetAndAirlinerChase { get; init; }
 
     /// <summary>The start screen's circling shot of aircraft 1 to 4 (index 0 to 3), started by the start button.</summary>
     public IReadOnlyList<Animator?> IntroDollies { get; init; } = [];
@@ -23,17 +23,17 @@ public sealed record RunCameras
     public IReadOnlyList<SceneObject?> GearUp { get; init; } = [];
 
     /// <summary>The shot of the finish gate once the aircraft is through it.</summary>
-    public required SceneObject finishviewcamera { get; init; }
+    public required SceneObject Finish { get; init; }
 
     /// <summary>The shot of a water or goods drop.</summary>
-    public required SceneObject AnimCamera { get; init; }
+    public required SceneObject Drop { get; init; }
 
     /// <summary>The chase camera of aircraft 1 to 4; null for any other number.</summary>
     public SceneObject? MainFor(int aircraft) => aircraft switch
     {
-        1 => MainCamera,
-        2 => MainCameratwofan,
-        3 or 4 => MainCameraboeing,
+        1 => TrainerChase,
+        2 => TwinPropChase,
+        3 or 4 => JetAndAirlinerChase,
         _ => null,
     };
 

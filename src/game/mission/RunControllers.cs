@@ -13,7 +13,7 @@ public sealed class RunControllers
     public RunControllers(Runtime runtime)
     {
         this.runtime = runtime;
-        foreach (var run in runtime.FindAllOfType<manager>())
+        foreach (var run in runtime.FindAllOfType<LevelRun>())
         {
             if (run.Mode.ModeDb == 0)
             {
@@ -27,14 +27,14 @@ public sealed class RunControllers
     }
 
     /// <summary>`ManagerOBJ`: the mission run of the scene, if it has one.</summary>
-    public manager? Mission { get; }
+    public LevelRun? Mission { get; }
 
     /// <summary>`ManagerOBJ2`: the race run of the scene, if it has one.</summary>
-    public manager? Race { get; }
+    public LevelRun? Race { get; }
 
-    public int ModeDb => runtime.Settings.GetInt(StoreKeys.modedb);
+    public int ModeDb => runtime.Settings.GetInt(StoreKeys.RunKind);
 
-    public manager? Current => ModeDb switch
+    public LevelRun? Current => ModeDb switch
     {
         0 => Mission,
         1 => Race,

@@ -69,8 +69,8 @@ public sealed class RunMode
     public static readonly RunMode Race = new()
     {
         ModeDb = 1,
-        LevelKey = StoreKeys.RWhichLevel,
-        LevelOffset = StoreKeys.RWhichLevelOf(1),
+        LevelKey = StoreKeys.RaceWhichLevel,
+        LevelOffset = StoreKeys.RaceWhichLevelOf(1),
         LevelCount = StoreKeys.RaceLevels,
         SceneIndex = 3,
         Events = LevelEvents.Race,

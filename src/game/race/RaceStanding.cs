@@ -54,7 +54,7 @@ public sealed class RaceStanding : Script
         if (player is null || !player.SceneObject.IsShownInHierarchy)
         {
             player = Runtime.FindOfType<AeroplaneController>()?.Transform;
-            rivals = Runtime.FindOfType<manager2>()?.AI ?? [];
+            rivals = Runtime.FindOfType<RaceRun>()?.Traffic ?? [];
             rivalNext = new int[rivals.Length];
             if (player is null)
             {
@@ -160,5 +160,5 @@ public sealed class RaceStanding : Script
         return MathF.Max(previous, along[next] - Vector3.Distance(at, gates[next].Transform.Position));
     }
 
-    private static float Pace(TrafficController rival) => MathF.Max(rival.carSpeed, 1f);
+    private static float Pace(TrafficController rival) => MathF.Max(rival.CruiseSpeed, 1f);
 }

@@ -19,34 +19,34 @@ public sealed class TrafficController : Script
 
     private const float StartRetryDelay = 3f;
 
-    public int layer = PhysicsWorld.AllLayers;
-    public List<Transform> path = new();
+    public int SensorLayers = PhysicsWorld.AllLayers;
+    public List<Transform> Waypoints = new();
     public Transform PathGroup = null!;
     public bool ApplyBrakes;
-    public int currentPathObject;
-    public int RestartingPoint;
-    public float carSpeed = 5.2f;
-    public float currentSpeed;
-    public float damping = 1f;
+    public int NextWaypoint;
+    public int LoopWaypoint;
+    public float CruiseSpeed = 5.2f;
+    public float CurrentSpeed;
+    public float TurnRate = 1f;
     public float SensorLength = 6f;
-    public Vector3 sensorOrigin;
-    public Vector3 Raycast1Direction;
-    public Vector3 Raycast2Direction;
-    public Vector3 Raycast3Direction;
-    public SceneObject[] brakeLights = [];
-    public bool useBrakeLights;
+    public Vector3 SensorOffset;
+    public Vector3 AheadRay;
+    public Vector3 LeftRay;
+    public Vector3 RightRay;
+    public SceneObject[] BrakeLights = [];
+    public bool UseBrakeLights;
     public bool Colliding;
-    public float DistanceFromWaypoint = 5f;
-    public Transform LeftRaycastPosition = null!;
-    public Transform RightRaycastPosition = null!;
-    public manager? objman2;
+    public float WaypointReach = 5f;
+    public Transform LeftSensor = null!;
+    public Transform RightSensor = null!;
+    public LevelRun? Run;
 
     private Body? body;
 
     protected override void OnStart()
     {
         body = SceneObject.GetComponentInParent<Body>();
-        GetPath();
+        CollectWaypoints();
     }
 
     protected override void OnFrame() => Move();
@@ -57,19 +57,19 @@ public sealed class TrafficController : Script
     {
         if (other.Tag == FinishTag)
         {
-            calculateposition();
+            CountFinisher();
         }
         else if (other.Tag == EndTag)
         {
-            carSpeed = 0f;
-            currentSpeed = 0f;
+            CruiseSpeed = 0f;
+            CurrentSpeed = 0f;
         }
     }
 
     /// <summary>Every transform below the path group, depth first with parents before their children.</summary>
-    public void GetPath()
+    public void CollectWaypoints()
     {
-        path.Clear();
+        Waypoints.Clear();
         AddDescendants(PathGroup);
     }
 
@@ -77,31 +77,31 @@ public sealed class TrafficController : Script
     {
         var dt = Runtime.Clock.DeltaTime;
         var position = Transform.Position;
-        if (Vector3.Distance(position, path[currentPathObject].Position) <= DistanceFromWaypoint)
+        if (Vector3.Distance(position, Waypoints[NextWaypoint].Position) <= WaypointReach)
         {
-            currentPathObject++;
-            if (currentPathObject == path.Count)
+            NextWaypoint++;
+            if (NextWaypoint == Waypoints.Count)
             {
-                currentPathObject = RestartingPoint;
+                NextWaypoint = LoopWaypoint;
             }
         }
 
         if (ApplyBrakes)
         {
-            if (useBrakeLights)
+            if (UseBrakeLights)
             {
                 SetBrakeLights(true);
             }
-            currentSpeed = 0f;
+            CurrentSpeed = 0f;
         }
         else
         {
-            currentSpeed += (carSpeed - currentSpeed) * Math.Clamp(dt * SensorLength / SpeedRateDivisor, 0f, 1f);
+            CurrentSpeed += (CruiseSpeed - CurrentSpeed) * Math.Clamp(dt * SensorLength / SpeedRateDivisor, 0f, 1f);
             SetBrakeLights(false);
         }
 
-        var waypoint = path[currentPathObject].Position;
-        position = MoveTowards(position, waypoint, currentSpeed * dt);
+        var waypoint = Waypoints[NextWaypoint].Position;
+        position = MoveTowards(position, waypoint, CurrentSpeed * dt);
         Transform.Position = position;
 
         var towards = waypoint - position;
@@ -109,21 +109,21 @@ public sealed class TrafficController : Script
         {
             var look = Rotations.LookRotation(towards, Vector3.UnitY);
             var heading = Quaternion.Normalize(new Quaternion(0f, look.Y, 0f, look.W));
-            Transform.Rotation = Quaternion.Slerp(Transform.Rotation, heading, Math.Clamp(dt * damping, 0f, 1f));
+            Transform.Rotation = Quaternion.Slerp(Transform.Rotation, heading, Math.Clamp(dt * TurnRate, 0f, 1f));
         }
     }
 
     public void CheckSensors()
     {
-        Raycast1Direction = Transform.Forward;
-        Raycast2Direction = LeftRaycastPosition.Forward;
-        Raycast3Direction = RightRaycastPosition.Forward;
+        AheadRay = Transform.Forward;
+        LeftRay = LeftSensor.Forward;
+        RightRay = RightSensor.Forward;
 
         // The rays start inside the aircraft's own collider, which must not count as traffic ahead.
         var physics = Runtime.Physics;
-        var found = physics.RayCastIgnoring(Transform.Position + sensorOrigin, Raycast1Direction, SensorLength, layer, body, out var hit)
-            || physics.RayCastIgnoring(LeftRaycastPosition.Position + sensorOrigin, Raycast2Direction, SensorLength, layer, body, out hit)
-            || physics.RayCastIgnoring(RightRaycastPosition.Position + sensorOrigin, Raycast3Direction, SensorLength, layer, body, out hit);
+        var found = physics.RayCastIgnoring(Transform.Position + SensorOffset, AheadRay, SensorLength, SensorLayers, body, out var hit)
+            || physics.RayCastIgnoring(LeftSensor.Position + SensorOffset, LeftRay, SensorLength, SensorLayers, body, out hit)
+            || physics.RayCastIgnoring(RightSensor.Position + SensorOffset, RightRay, SensorLength, SensorLayers, body, out hit);
 
         if (found)
         {
@@ -140,7 +140,7 @@ public sealed class TrafficController : Script
     }
 
     /// <summary>Counts this aircraft as one more finisher ahead of the player.</summary>
-    public void calculateposition() => objman2?.calculatepostion(1);
+    public void CountFinisher() => Run?.ReportArrival(1);
 
     /// <summary>Releases the brakes, or tries again in a while when something still holds the aircraft.</summary>
     public void StartMoving()
@@ -158,14 +158,14 @@ public sealed class TrafficController : Script
         for (var i = 0; i < parent.ChildCount; i++)
         {
             var child = parent.GetChild(i);
-            path.Add(child);
+            Waypoints.Add(child);
             AddDescendants(child);
         }
     }
 
     private void SetBrakeLights(bool shown)
     {
-        foreach (var light in brakeLights)
+        foreach (var light in BrakeLights)
         {
             light.SetShown(shown);
         }

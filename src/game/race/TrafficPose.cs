@@ -85,7 +85,7 @@ public sealed class TrafficPose : Script
         {
             return;
         }
-        var landing = GearDownForLast > 0 && Traffic.path.Count > 0 && Traffic.currentPathObject >= Traffic.path.Count - GearDownForLast;
+        var landing = GearDownForLast > 0 && Traffic.Waypoints.Count > 0 && Traffic.NextWaypoint >= Traffic.Waypoints.Count - GearDownForLast;
         if (!gearUp && !landing && height > startHeight + GearUpHeight)
         {
             gearUp = true;

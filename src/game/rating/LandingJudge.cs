@@ -42,7 +42,7 @@ public static class LandingJudge
         }
         var runway = sample.Surface.GetComponent<BoxCollider>() is not null && !sample.Surface.IsDestroyed
             ? sample.Surface
-            : runtime.FindWithTag(PA46.RunwayTag) ?? runtime.Find(RunwayName);
+            : runtime.FindWithTag(LandingGear.RunwayTag) ?? runtime.Find(RunwayName);
         if (runway?.GetComponent<BoxCollider>() is not { } box)
         {
             return null;

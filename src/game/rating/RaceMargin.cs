@@ -13,7 +13,7 @@ public static class RaceMargin
         var margin = Unchallenged;
         foreach (var rival in rivals)
         {
-            var speed = MathF.Max(rival.currentSpeed, rival.carSpeed);
+            var speed = MathF.Max(rival.CurrentSpeed, rival.CruiseSpeed);
             if (!rival.Enabled || speed <= 0f)
             {
                 continue;

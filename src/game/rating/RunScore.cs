@@ -60,7 +60,7 @@ public sealed class RunScore : Script
     }
 
     /// <summary>Rates the run once, records it and shows it on the panel.</summary>
-    public void Complete(manager run, int levelKeyNumber)
+    public void Complete(LevelRun run, int levelKeyNumber)
     {
         if (Rating is not null)
         {
@@ -83,9 +83,9 @@ public sealed class RunScore : Script
         Panel?.Show(Rating, report.Seconds, bests.Seconds(levelKeyNumber) ?? report.Seconds, newBest);
     }
 
-    private Touchdown? Landing(manager run)
+    private Touchdown? Landing(LevelRun run)
     {
-        if (endedInAir || (!run.landinglvl && !run.SpotLanding))
+        if (endedInAir || (!run.EndsWithLanding && !run.SpotLanding))
         {
             return null;
         }
@@ -93,7 +93,7 @@ public sealed class RunScore : Script
         {
             if (recorder.Last is { } last)
             {
-                return LandingJudge.Judge(Runtime, last, recorder.Transform.Position, run.SpotLanding, run.InArea);
+                return LandingJudge.Judge(Runtime, last, recorder.Transform.Position, run.SpotLanding, run.OnSpot);
             }
         }
         return null;

@@ -70,7 +70,7 @@ internal sealed class ReplayCameras
         var forward = Flat(start.Forward);
         var right = new Vector3(forward.Z, 0f, -forward.X);
         tower = start.Position + forward * TowerAhead + right * TowerAside + Vector3.UnitY * TowerHeight;
-        var goal = runtime.FindWithTag(CourseTags.Finish) ?? runtime.FindWithTag(PA46.RunwayTag);
+        var goal = runtime.FindWithTag(CourseTags.Finish) ?? runtime.FindWithTag(LandingGear.RunwayTag);
         if (goal is null)
         {
             finish = tower;

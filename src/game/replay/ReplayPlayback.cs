@@ -12,7 +12,7 @@ public sealed class ReplayPlayback
     private readonly Replay replay;
     private int frameRun;
     private int inRun;
-    private manager? run;
+    private LevelRun? run;
 
     private ReplayPlayback(Replay replay, Runtime runtime)
     {

@@ -15,16 +15,16 @@ public static class RunOutcomes
 {
     public static RunOutcome Of(Runtime runtime) => Of(new RunControllers(runtime).Current);
 
-    public static RunOutcome Of(manager? run)
+    public static RunOutcome Of(LevelRun? run)
     {
         if (run is null)
         {
             return RunOutcome.Unfinished;
         }
-        if (run.MissionCompWindow is { IsShown: true })
+        if (run.CompletePanel is { IsShown: true })
         {
             return RunOutcome.Completed;
         }
-        return run.FailWindow is { IsShown: true } ? RunOutcome.Failed : RunOutcome.Unfinished;
+        return run.FailPanel is { IsShown: true } ? RunOutcome.Failed : RunOutcome.Unfinished;
     }
 }

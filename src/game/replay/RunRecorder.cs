@@ -91,7 +91,7 @@ public sealed class RunRecorder : IEngineSystem, IDisposable
         {
             ModeDb = mode.ModeDb,
             Level = level,
-            Aircraft = store.GetInt(StoreKeys.currentplane),
+            Aircraft = store.GetInt(StoreKeys.CurrentAircraft),
             Seed = seed,
             Clock = runtime.Clock.Capture(),
             Screen = device.ScreenSize,

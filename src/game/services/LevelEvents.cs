@@ -25,7 +25,7 @@ public sealed class LevelEvents
 
     public static LevelEvents Mission(Runtime runtime) => new(runtime, "m_", StoreKeys.WhichLevel, StoreKeys.MissionLevel);
 
-    public static LevelEvents Race(Runtime runtime) => new(runtime, "r_", StoreKeys.RWhichLevel, StoreKeys.RaceLevel);
+    public static LevelEvents Race(Runtime runtime) => new(runtime, "r_", StoreKeys.RaceWhichLevel, StoreKeys.RaceLevel);
 
     /// <summary>"tt" for tilt (0), "js" for the joystick (1, and 2, which nothing writes), null for anything else.</summary>
     public static string? ControlPart(int joysticktiltcontrol) => joysticktiltcontrol switch
@@ -77,7 +77,7 @@ public sealed class LevelEvents
     /// <summary>Sends action + control part + tail; with a control mode that has no name, nothing.</summary>
     private void SendWithControl(string action, string tail)
     {
-        if (ControlPart(runtime.Settings.GetInt(StoreKeys.joysticktiltcontrol)) is { } control)
+        if (ControlPart(runtime.Settings.GetInt(StoreKeys.ControlMode)) is { } control)
         {
             Send(action, "_" + control + tail);
         }
@@ -86,6 +86,6 @@ public sealed class LevelEvents
     private void Send(string action, string suffix)
     {
         var level = levelNumber(runtime.Settings.GetInt(levelKey));
-        CustomAnalytics.eventMessage(runtime, prefix + level.ToString(CultureInfo.InvariantCulture) + "_" + action + suffix);
+        AnalyticsEvents.Send(runtime, prefix + level.ToString(CultureInfo.InvariantCulture) + "_" + action + suffix);
     }
 }

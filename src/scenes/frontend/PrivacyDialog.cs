@@ -47,8 +47,8 @@ public static class PrivacyDialog
         LanguageLabels.Attach(bodyLabel);
 
         var policy = runtime.CreateObject("PrivacyPolicy", shown: false).AddComponent<PrivacyPolicy>();
-        policy.privacyPolicyDialogue = dialog;
-        policy.privacyPolicyUrl = runtime.Shared<SceneContent>().Settings.PrivacyPage;
+        policy.Dialog = dialog;
+        policy.PolicyPage = runtime.Shared<SceneContent>().Settings.PrivacyPage;
         policy.SceneObject.Show();
 
         var bottom = new Vector2(0.5f, 1f);
@@ -60,9 +60,9 @@ public static class PrivacyDialog
         var readCaption = read.SceneObject.Find(UiKit.ButtonTextName)!.GetComponent<Label>()!;
         readCaption.FontSize = UiStyle.CaptionSize + 2f;
         readCaption.Colour = Colour.FromHex(0x8EC5FF);
-        accept.OnClick.AddListener(policy.yesClicked);
-        decline.OnClick.AddListener(policy.noClicked);
-        read.OnClick.AddListener(policy.showPrivacyClicked);
+        accept.OnClick.AddListener(policy.Accept);
+        decline.OnClick.AddListener(policy.Decline);
+        read.OnClick.AddListener(policy.ReadPolicy);
         foreach (var button in new[] { accept, decline, read })
         {
             LanguageLabels.Attach(button);

@@ -30,7 +30,7 @@ public static class ControlsWindow
         var page = window.AddComponent<ControlsPage>();
         var balance = MenuKit.TopBar(window, b.Art, "CONTROLS", () =>
         {
-            b.Menu.ButtonSoundFunc();
+            b.Menu.PlayClick();
             window.Hide();
             settings.Show();
         });
@@ -55,7 +55,7 @@ public static class ControlsWindow
                 var (action, column) = (i, c);
                 var cell = MenuKit.Quiet(card, actions[i] + "_" + c, null, MenuKit.TopLeft, new Vector2(ColumnX[c], y + 2f), new Vector2(ColumnWidth[c], RowHeight - 6f));
                 cells[i * 3 + c] = MenuText.Label(cell.SceneObject, "", 19f);
-                cell.OnClick.AddListener(b.Menu.ButtonSoundFunc);
+                cell.OnClick.AddListener(b.Menu.PlayClick);
                 cell.OnClick.AddListener(() => page.Capture(action, column));
             }
         }
@@ -63,7 +63,7 @@ public static class ControlsWindow
         page.Captions = captions;
         page.Message = MenuKit.Text(window, "Message", "", MenuKit.BottomLeft, new Vector2(MenuStyle.Margin, -24f), new Vector2(880f, 56f), 21f, TextAlign.Start, MenuStyle.Gold);
         var reset = MenuKit.Secondary(window, "ResetControls", "RESET DEFAULTS", MenuKit.BottomRight, new Vector2(-MenuStyle.Margin, -20f), new Vector2(300f, 60f), null, 22f);
-        reset.OnClick.AddListener(b.Menu.ButtonSoundFunc);
+        reset.OnClick.AddListener(b.Menu.PlayClick);
         reset.OnClick.AddListener(page.ResetDefaults);
         return window;
     }

@@ -38,7 +38,7 @@ public sealed class HangarCamera : Script
         {
             return;
         }
-        var plane = Math.Clamp(Menu.Hangar.PlaneValue, 1, Stands.Length) - 1;
+        var plane = Math.Clamp(Menu.Hangar.AircraftOnShow, 1, Stands.Length) - 1;
         var decorating = StickerView is { IsShownInHierarchy: true };
         var tail = TailStickers is { IsShownInHierarchy: true };
         var painting = PaintView is { IsShownInHierarchy: true };

@@ -54,11 +54,11 @@ public static class HangarShowroom
         turntable.DegreesPerSecond = 10f + spec.Number;
         var model = AircraftOnStand(runtime, spec, pivot);
         var groups = StickerDecals.Add(model, spec.Number);
-        model.AddComponent(new stickerscustomization
+        model.AddComponent(new ModelStickers
         {
-            tailstickers = groups.Tail,
-            wingstickersleft = groups.LeftWing,
-            wingstickersright = groups.RightWing,
+            TailStickers = groups.Tail,
+            LeftWingStickers = groups.LeftWing,
+            RightWingStickers = groups.RightWing,
         });
         return new Stand(model, plinth.Transform, turntable, reach * 1.45f + 4f);
     }

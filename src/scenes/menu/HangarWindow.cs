@@ -28,41 +28,41 @@ public static class HangarWindow
         var art = b.Art;
         menu.Balance.Add(MenuKit.TopBar(window, art, "HANGAR", () =>
         {
-            menu.ButtonSoundFunc();
+            menu.PlayClick();
             window.Hide();
             menu.Windows?.MainWindow.Show();
         }));
-        var free = MenuKit.Button(window, "FreeCoins", "+" + HangarPanel.MenuReward.ToString(CultureInfo.InvariantCulture), MenuKit.TopRight,
+        var free = MenuKit.Button(window, "FreeCoins", "+" + HangarPanel.VideoRewardCoins.ToString(CultureInfo.InvariantCulture), MenuKit.TopRight,
             new Vector2(-MenuStyle.Margin - 226f, 14f), new Vector2(190f, 56f), MenuStyle.Buy, MenuStyle.BuyShade, art.Video, 26f);
-        free.OnClick.AddListener(menu.ButtonSoundFunc);
-        free.OnClick.AddListener(menu.Hangar.FreeCash);
+        free.OnClick.AddListener(menu.PlayClick);
+        free.OnClick.AddListener(menu.Hangar.RequestRewardedVideo);
 
         var previousArrow = MenuKit.Arrow(window, "Gbtnleft", art.ArrowLeft, new Vector2(0f, 0.58f), new Vector2(MenuStyle.Margin, 0f));
-        previousArrow.OnClick.AddListener(menu.Hangar.Planeleft);
+        previousArrow.OnClick.AddListener(menu.Hangar.ShowPreviousAircraft);
         var nextArrow = MenuKit.Arrow(window, "Gbtnright", art.ArrowRight, new Vector2(1f, 0.58f), new Vector2(-MenuStyle.Margin, 0f));
-        nextArrow.OnClick.AddListener(menu.Hangar.Planeright);
+        nextArrow.OnClick.AddListener(menu.Hangar.ShowNextAircraft);
 
         var level = b.Runtime.Settings.GetInt(StoreKeys.WhichLevel);
-        menu.Hangar.ReqPlaneValue = LevelSelection.RecommendedAircraft(Math.Clamp(StoreKeys.MissionLevel(level), 1, StoreKeys.MissionLevels));
+        menu.Hangar.Recommended = LevelSelection.RecommendedAircraft(Math.Clamp(StoreKeys.MissionLevel(level), 1, StoreKeys.MissionLevels));
         var cards = new SceneObject[StoreKeys.Aircraft];
         var markers = new SceneObject[StoreKeys.Aircraft];
         for (var k = 0; k < cards.Length; k++)
         {
-            (cards[k], markers[k]) = AircraftCard(window, art, k, menu.Hangar.ReqPlaneValue == k + 1);
+            (cards[k], markers[k]) = AircraftCard(window, art, k, menu.Hangar.Recommended == k + 1);
         }
 
         Picker(window, menu);
         var paint = MenuKit.Secondary(window, "PaintButton", "PAINT", MenuKit.BottomLeft, new Vector2(MenuStyle.Margin, -MenuStyle.Margin - 86f), new Vector2(220f, 72f), art.Brush);
-        paint.OnClick.AddListener(menu.ButtonSoundFunc);
-        paint.OnClick.AddListener(menu.Events.planesmodificationevent);
+        paint.OnClick.AddListener(menu.PlayClick);
+        paint.OnClick.AddListener(menu.Events.SendCustomisationOpened);
         paint.OnClick.AddListener(() =>
         {
             window.Hide();
             paintShop.Show();
         });
         var stickers = MenuKit.Secondary(window, "StickersButton", "STICKERS", MenuKit.BottomLeft, new Vector2(MenuStyle.Margin, -MenuStyle.Margin), new Vector2(220f, 72f), art.Star);
-        stickers.OnClick.AddListener(menu.ButtonSoundFunc);
-        stickers.OnClick.AddListener(menu.Events.planesmodificationevent);
+        stickers.OnClick.AddListener(menu.PlayClick);
+        stickers.OnClick.AddListener(menu.Events.SendCustomisationOpened);
         stickers.OnClick.AddListener(() =>
         {
             window.Hide();
@@ -70,9 +70,9 @@ public static class HangarWindow
         });
 
         var levels = MenuKit.Secondary(window, "LevelsButton", "LEVELS", MenuKit.BottomRight, new Vector2(-MenuStyle.Margin, -MenuStyle.Margin - 150f), new Vector2(260f, 64f), art.Flag);
-        levels.OnClick.AddListener(menu.GarageBack);
+        levels.OnClick.AddListener(menu.OpenLevelsFromHangar);
         var fly = MenuKit.Primary(window, "FlyButton", "FLY", MenuKit.BottomRight, new Vector2(-MenuStyle.Margin, -MenuStyle.Margin), new Vector2(260f, 84f), art.Play, 40f);
-        fly.OnClick.AddListener(menu.FlyFunc);
+        fly.OnClick.AddListener(menu.FlyMission);
         fly.Role = FocusRole.Main;
         var next = Tag(fly.SceneObject, "NextLevel", new Vector2(0f, -10f));
         MenuText.Label(MenuKit.Place(next, "Caption", new Vector2(0f, 0.5f), new Vector2(14f, 0f), new Vector2(110f, 30f)), "MISSION", 20f, TextAlign.Start, UiStyle.TextDim);
@@ -83,7 +83,7 @@ public static class HangarWindow
         {
             var buy = MenuKit.Button(window, "Buy" + (i + 2).ToString(CultureInfo.InvariantCulture), "BUY", MenuKit.BottomRight, new Vector2(-MenuStyle.Margin, -MenuStyle.Margin),
                 new Vector2(260f, 84f), MenuStyle.Buy, MenuStyle.BuyShade, art.Coin, 40f);
-            buy.OnClick.AddListener(menu.Hangar.BuyButtonFunc);
+            buy.OnClick.AddListener(menu.Hangar.BuyAircraftOnShow);
             var price = Tag(buy.SceneObject, "Price", new Vector2(0f, -10f));
             MenuKit.Icon(price, "Coin", art.Coin, new Vector2(0f, 0.5f), new Vector2(12f, 0f), new Vector2(28f, 28f));
             UiKit.Label(MenuKit.Place(price, "Amount", new Vector2(1f, 0.5f), new Vector2(-14f, 0f), new Vector2(150f, 30f)), "Amount", Prices[i].ToString(CultureInfo.InvariantCulture), 24f, TextAlign.End, MenuStyle.Gold);
@@ -136,20 +136,20 @@ public static class HangarWindow
 
     private static void Picker(SceneObject window, MainMenu menu)
     {
-        Action[] events = [menu.Events.Play1event, menu.Events.Play2event, menu.Events.Play3event, menu.Events.Play4event];
-        Action[] values = [menu.Hangar.gardgeplanevalue1, menu.Hangar.gardgeplanevalue2, menu.Hangar.gardgeplanevalue3, menu.Hangar.gardgeplanevalue4];
+        Action[] events = [menu.Events.SendTrainerPicked, menu.Events.SendTwinPropPicked, menu.Events.SendJetPicked, menu.Events.SendAirlinerPicked];
+        Action[] values = [menu.Hangar.PickTrainer, menu.Hangar.PickTwinProp, menu.Hangar.PickJet, menu.Hangar.PickAirliner];
         var row = MenuKit.Place(window, "Picker", MenuKit.BottomCentre, new Vector2(0f, -MenuStyle.Margin), new Vector2(4 * 132f - 8f, 72f));
         var marks = new SceneObject[StoreKeys.Aircraft];
         for (var k = 0; k < StoreKeys.Aircraft; k++)
         {
             var button = MenuKit.Quiet(row, (k + 1).ToString(CultureInfo.InvariantCulture), AircraftNames.All[k], MenuKit.TopLeft, new Vector2(k * 132f, 0f), new Vector2(124f, 72f), null, 18f);
             var pressed = button.SceneObject;
-            button.OnClick.AddListener(() => menu.Hangar.AllPlaneONDirect(pressed));
+            button.OnClick.AddListener(() => menu.Hangar.ShowPressedAircraft(pressed));
             button.OnClick.AddListener(events[k]);
             button.OnClick.AddListener(values[k]);
             marks[k] = MenuKit.Outline(pressed, "Selected", 4f, UiStyle.Primary, 4f);
         }
         // The aircraft on show is framed, however it came on show: picker, arrows or the start.
-        row.AddComponent(new ChoiceMark { Marks = marks, Chosen = () => menu.Hangar.PlaneValue - 1 });
+        row.AddComponent(new ChoiceMark { Marks = marks, Chosen = () => menu.Hangar.AircraftOnShow - 1 });
     }
 }

@@ -34,10 +34,10 @@ public static class LevelWindow
         var art = b.Art;
         var window = MenuKit.Window(b.Canvas, "Levels");
         MenuKit.Fill(window, "Dim", Colour.FromHex(0x060A12).WithAlpha(0.45f)).BlocksPointer = false;
-        menu.Balance.Add(MenuKit.TopBar(window, art, "SELECT LEVEL", menu.LevelBack));
+        menu.Balance.Add(MenuKit.TopBar(window, art, "SELECT LEVEL", menu.CloseLevelWindow));
         var hangar = MenuKit.Quiet(window, "HangarButton", "HANGAR", MenuKit.TopRight, new Vector2(-MenuStyle.Margin - 226f, 14f), new Vector2(190f, 56f), art.Plane, 22f);
-        hangar.OnClick.AddListener(menu.ButtonSoundFunc);
-        hangar.OnClick.AddListener(menu.GarageForward);
+        hangar.OnClick.AddListener(menu.PlayClick);
+        hangar.OnClick.AddListener(menu.OpenHangarFromLevels);
 
         var missions = MenuKit.Window(window, "MissionsPanel", shown: true);
         var races = MenuKit.Window(window, "RacesPanel");
@@ -46,11 +46,11 @@ public static class LevelWindow
         var missionsMark = Selected(missionsTab.SceneObject);
         var racesMark = Selected(racesTab.SceneObject);
         racesMark.Hide();
-        missionsTab.OnClick.AddListener(menu.ButtonSoundFunc);
-        missionsTab.OnClick.AddListener(menu.Events.Missionmodeevent);
+        missionsTab.OnClick.AddListener(menu.PlayClick);
+        missionsTab.OnClick.AddListener(menu.Events.SendMissionsTab);
         missionsTab.OnClick.AddListener(() => Switch(missions, races, missionsMark, racesMark));
-        racesTab.OnClick.AddListener(menu.ButtonSoundFunc);
-        racesTab.OnClick.AddListener(menu.Events.Racemodeevent);
+        racesTab.OnClick.AddListener(menu.PlayClick);
+        racesTab.OnClick.AddListener(menu.Events.SendRacesTab);
         racesTab.OnClick.AddListener(() => Switch(races, missions, racesMark, missionsMark));
         var (raceTabLock, raceTabPointer) = RaceModeLock(window, art, RacesTabX);
 
@@ -139,10 +139,10 @@ public static class LevelWindow
         var menu = b.Menu;
         var art = b.Art;
         var previous = MenuKit.Arrow(panel, "Lvlbtnleft", art.ArrowLeft, MenuKit.Centre, new Vector2(-420f, PanelAt.Y));
-        previous.OnClick.AddListener(menu.LevelSelect.modeLeft);
+        previous.OnClick.AddListener(menu.LevelSelect.ShowPreviousGroup);
         previous.Interactable = false;
         var next = MenuKit.Arrow(panel, "Lvlbtnright", art.ArrowRight, MenuKit.Centre, new Vector2(420f, PanelAt.Y));
-        next.OnClick.AddListener(menu.LevelSelect.modeRight);
+        next.OnClick.AddListener(menu.LevelSelect.ShowNextGroup);
         var cards = new SceneObject[LevelSelection.MissionGroups];
         var tags = new SceneObject[LevelSelection.MissionGroups];
         var locks = new SceneObject?[LevelSelection.MissionGroups];
@@ -178,7 +178,7 @@ public static class LevelWindow
         MenuKit.Text(card, "Story", GroupStories[g], MenuKit.TopLeft, new Vector2(32f, 134f), new Vector2(600f, 44f), 24f, TextAlign.Start, UiStyle.TextDim);
         Progress(card, b.Runtime.Settings, g);
         var open = MenuKit.Primary(card, "Open", "SHOW LEVELS", MenuKit.BottomCentre, new Vector2(160f, -28f), new Vector2(300f, 76f), art.Play, 28f);
-        open.OnClick.AddListener(b.Menu.ButtonSoundFunc);
+        open.OnClick.AddListener(b.Menu.PlayClick);
         open.OnClick.AddListener(() => pages[g].Show());
         open.Role = FocusRole.Main;
         SceneObject? groupLock = null;
@@ -235,7 +235,7 @@ public static class LevelWindow
         var menu = b.Menu;
         var page = MenuKit.Card(panel, "Mode" + g + "_Levels", MenuKit.Centre, PanelAt, PanelSize, Colour.FromHex(0x101B31)).SceneObject;
         var close = MenuKit.Quiet(page, "CloseLevels", null, MenuKit.TopLeft, new Vector2(20f, 18f), new Vector2(60f, 56f), b.Art.ArrowLeft);
-        close.OnClick.AddListener(menu.ButtonSoundFunc);
+        close.OnClick.AddListener(menu.PlayClick);
         close.OnClick.AddListener(page.Hide);
         close.Role = FocusRole.Back;
         MenuKit.Text(page, "Title", GroupTitles[g], MenuKit.TopLeft, new Vector2(98f, 20f), new Vector2(520f, 52f), 38f, TextAlign.Start);
@@ -249,8 +249,8 @@ public static class LevelWindow
             var button = LevelButton(page, b.Art, level, level, "MISSION", at, GroupColours[g], locked: level > 1, badges);
             var pressed = button.SceneObject;
             Lesson(pressed, LevelFiles.All[level - 1].Lesson);
-            button.OnClick.AddListener(() => menu.LevelSelect.Levelevent(level));
-            button.OnClick.AddListener(() => menu.LevelSelect.loadlevel(pressed));
+            button.OnClick.AddListener(() => menu.LevelSelect.SendMissionLevelClick(level));
+            button.OnClick.AddListener(() => menu.LevelSelect.FlyMissionLevel(pressed));
             if (level == 1)
             {
                 Pulse(pressed);
@@ -274,7 +274,7 @@ public static class LevelWindow
         MenuKit.Icon(card, "Trophy", b.Art.Trophy, MenuKit.TopLeft, new Vector2(28f, 20f), new Vector2(52f, 52f), MenuStyle.Gold);
         MenuKit.Text(card, "Title", "RACES", MenuKit.TopLeft, new Vector2(96f, 20f), new Vector2(400f, 52f), 38f, TextAlign.Start);
         MenuKit.Text(card, "Story", "Beat every rival to the finish line.", MenuKit.TopRight, new Vector2(-200f, 26f), new Vector2(520f, 40f), 23f, TextAlign.End, UiStyle.TextDim);
-        totals.Add(LevelRecords.Total(card, b.Art, StoreKeys.RWhichLevelOf(1) + 1, StoreKeys.RaceLevels));
+        totals.Add(LevelRecords.Total(card, b.Art, StoreKeys.RaceWhichLevelOf(1) + 1, StoreKeys.RaceLevels));
         for (var r = 1; r <= StoreKeys.RaceLevels; r++)
         {
             var raceLevel = r;
@@ -282,10 +282,10 @@ public static class LevelWindow
             var column = row == 0 ? r - 1 : r - 7;
             var across = row == 0 ? 6 : 5;
             var at = new Vector2((column - (across - 1) * 0.5f) * 156f, -40f + row * 162f);
-            var button = LevelButton(card, b.Art, StoreKeys.RWhichLevelOf(r) + 1, r, "RACE", at, Colour.FromHex(0xF26B1D), locked: r > 1, badges);
+            var button = LevelButton(card, b.Art, StoreKeys.RaceWhichLevelOf(r) + 1, r, "RACE", at, Colour.FromHex(0xF26B1D), locked: r > 1, badges);
             var pressed = button.SceneObject;
-            button.OnClick.AddListener(() => menu.LevelSelect.LevelRevent(raceLevel));
-            button.OnClick.AddListener(() => menu.LevelSelect.loadlevelracemode(pressed));
+            button.OnClick.AddListener(() => menu.LevelSelect.SendRaceLevelClick(raceLevel));
+            button.OnClick.AddListener(() => menu.LevelSelect.FlyRaceLevel(pressed));
             if (r > 1)
             {
                 buttons[r - 2] = button;

@@ -18,15 +18,15 @@ public static class MainWindow
         menu.Balance.Add(MenuKit.CoinBadge(window, b.Art, MenuKit.TopRight, new Vector2(-MenuStyle.Margin, MenuStyle.Margin)));
 
         var play = MenuKit.Primary(window, "PlayButton", "PLAY", MenuKit.TopLeft, new Vector2(56f, 250f), new Vector2(400f, 104f), b.Art.Play, 46f);
-        play.OnClick.AddListener(menu.Play);
+        play.OnClick.AddListener(menu.OpenHangar);
         play.Role = FocusRole.Main;
         var settings = MenuKit.Secondary(window, "SettingsButton", "SETTINGS", MenuKit.TopLeft, new Vector2(56f, 384f), new Vector2(400f, 76f), b.Art.Gear);
-        settings.OnClick.AddListener(menu.settingwindowFunc);
-        settings.OnClick.AddListener(menu.Events.settingevent);
+        settings.OnClick.AddListener(menu.OpenSettings);
+        settings.OnClick.AddListener(menu.Events.SendSettingsOpened);
         var quit = MenuKit.Quiet(window, "QuitButton", "QUIT", MenuKit.TopLeft, new Vector2(56f, 490f), new Vector2(400f, 76f), b.Art.Power);
-        quit.OnClick.AddListener(menu.QuitFunc);
+        quit.OnClick.AddListener(menu.OpenQuitDialog);
         quit.Role = FocusRole.Back;
-        quit.OnClick.AddListener(menu.Events.quitevent);
+        quit.OnClick.AddListener(menu.Events.SendQuitOpened);
         MenuKit.Text(window, "Hint", "Choose an aircraft in the hangar and take off.", MenuKit.BottomLeft, new Vector2(60f, -40f), new Vector2(480f, 60f), 21f, TextAlign.Start, UiStyle.TextDim);
         return window;
     }

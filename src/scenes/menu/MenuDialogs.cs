@@ -12,9 +12,9 @@ public static class MenuDialogs
     {
         var menu = b.Menu;
         var dialog = Message(b, "QuitWindow", b.Art.Power, "QUIT PROPWASH?", "Your progress is saved.", 36f, out var card);
-        MenuKit.Button(card, "QuitYes", "QUIT", MenuKit.BottomLeft, new Vector2(36f, -30f), new Vector2(220f, 72f), UiStyle.Danger, UiStyle.DangerShade).OnClick.AddListener(menu.QuitYes);
+        MenuKit.Button(card, "QuitYes", "QUIT", MenuKit.BottomLeft, new Vector2(36f, -30f), new Vector2(220f, 72f), UiStyle.Danger, UiStyle.DangerShade).OnClick.AddListener(menu.Quit);
         var stay = MenuKit.Secondary(card, "QuitNo", "STAY", MenuKit.BottomRight, new Vector2(-36f, -30f), new Vector2(220f, 72f));
-        stay.OnClick.AddListener(menu.QuitNo);
+        stay.OnClick.AddListener(menu.CloseQuitDialog);
         stay.Role = FocusRole.Main | FocusRole.Back;
         return dialog;
     }
@@ -24,7 +24,7 @@ public static class MenuDialogs
     {
         var menu = b.Menu;
         var dialog = Message(b, "NoVideo", b.Art.Video, "NO VIDEO", "No video is ready right now. Please try again in a moment.", 60f, out var card);
-        MenuKit.Button(card, "NoVideoOk", "OK", MenuKit.BottomCentre, new Vector2(0f, -30f), new Vector2(220f, 72f), MenuStyle.Buy, MenuStyle.BuyShade).OnClick.AddListener(menu.Hangar.NoVideoOk);
+        MenuKit.Button(card, "NoVideoOk", "OK", MenuKit.BottomCentre, new Vector2(0f, -30f), new Vector2(220f, 72f), MenuStyle.Buy, MenuStyle.BuyShade).OnClick.AddListener(menu.Hangar.CloseNoVideo);
         return dialog;
     }
 
@@ -36,13 +36,13 @@ public static class MenuDialogs
         MenuKit.Text(card, "Title", "NOT ENOUGH COINS", MenuKit.TopCentre, new Vector2(0f, 104f), new Vector2(560f, 50f), 38f);
         var body = MenuKit.Place(card, "Body", MenuKit.TopCentre, new Vector2(0f, 154f), new Vector2(560f, 40f));
         MenuText.Label(MenuKit.Place(body, "Offer", new Vector2(0f, 0.5f), Vector2.Zero, new Vector2(440f, 40f)), "Watch a short video for free coins:", 24f, TextAlign.End, UiStyle.TextDim);
-        UiKit.Label(MenuKit.Place(body, "Amount", new Vector2(1f, 0.5f), Vector2.Zero, new Vector2(110f, 40f)), "Amount", "+" + HangarPanel.MenuReward.ToString(CultureInfo.InvariantCulture), 28f, TextAlign.Start, MenuStyle.Gold);
+        UiKit.Label(MenuKit.Place(body, "Amount", new Vector2(1f, 0.5f), Vector2.Zero, new Vector2(110f, 40f)), "Amount", "+" + HangarPanel.VideoRewardCoins.ToString(CultureInfo.InvariantCulture), 28f, TextAlign.Start, MenuStyle.Gold);
         var watch = MenuKit.Button(card, "Watch", "WATCH", MenuKit.BottomLeft, new Vector2(36f, -30f), new Vector2(250f, 72f), MenuStyle.Buy, MenuStyle.BuyShade, b.Art.Video);
-        watch.OnClick.AddListener(menu.Hangar.NotEnoughCoinsYes);
-        watch.OnClick.AddListener(menu.Hangar.FreeCash);
+        watch.OnClick.AddListener(menu.Hangar.AcceptVideoOffer);
+        watch.OnClick.AddListener(menu.Hangar.RequestRewardedVideo);
         watch.OnClick.AddListener(dialog.Hide);
         var later = MenuKit.Quiet(card, "Later", "LATER", MenuKit.BottomRight, new Vector2(-36f, -30f), new Vector2(220f, 72f));
-        later.OnClick.AddListener(menu.Hangar.NotEnoughCoinsNO);
+        later.OnClick.AddListener(menu.Hangar.CloseNotEnoughCoins);
         later.Role = FocusRole.Main | FocusRole.Back;
         return dialog;
     }

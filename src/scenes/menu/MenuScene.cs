@@ -19,7 +19,7 @@ public static class MenuScene
         var stands = HangarShowroom.Build(runtime);
         var controller = runtime.CreateObject("MainMenu");
         var menu = controller.AddComponent<MainMenu>();
-        menu.ButtonSound = controller.AddComponent(new AudioSource { Clip = runtime.Audio.Sounds.Get(SoundLibrary.Click) });
+        menu.ClickSound = controller.AddComponent(new AudioSource { Clip = runtime.Audio.Sounds.Get(SoundLibrary.Click) });
         Music.Play(controller, runtime.Audio.Sounds.Get(SoundLibrary.MenuMusic), MenuMusicVolume);
 
         var canvas = UiKit.Canvas(runtime, "MenuCanvas");

@@ -15,11 +15,11 @@ public static class PaintShop
         var menu = b.Menu;
         menu.Balance.Add(MenuKit.TopBar(window, b.Art, "PAINT SHOP", () => Back(menu, window, garage)));
         var looks = AircraftLooks.Of(b.Runtime);
-        var colours = window.AddComponent(new planesCustomization
+        var colours = window.AddComponent(new PaintChoices
         {
-            planematt = [.. looks.Paints],
-            planetextureAray = [.. Enumerable.Range(1, StoreKeys.Aircraft).Select(a => new traintexture { planetex = looks.Liveries(a) })],
-            MainMenuScript = menu,
+            Materials = [.. looks.Paints],
+            Schemes = [.. Enumerable.Range(1, StoreKeys.Aircraft).Select(a => new PaintSchemes { Textures = looks.Liveries(a) })],
+            Menu = menu,
         });
         var width = LiveryArt.Count * (SwatchWidth + Gap) + Gap;
         var tray = MenuKit.Card(window, "Schemes", MenuKit.BottomCentre, new Vector2(0f, -MenuStyle.Margin), new Vector2(width, 186f)).SceneObject;
@@ -37,15 +37,15 @@ public static class PaintShop
             back.Colour = UiStyle.Pill;
             back.BlocksPointer = false;
             MenuText.Label(strip, LiveryArt.Names[i], 19f);
-            button.OnClick.AddListener(menu.ButtonSoundFunc);
+            button.OnClick.AddListener(menu.PlayClick);
             button.OnClick.AddListener(() => colours.SetColor(index));
-            button.OnClick.AddListener(menu.effects);
+            button.OnClick.AddListener(menu.ShowGlitter);
         }
     }
 
     internal static void Back(MainMenu menu, SceneObject window, SceneObject garage)
     {
-        menu.ButtonSoundFunc();
+        menu.PlayClick();
         window.Hide();
         garage.Show();
     }

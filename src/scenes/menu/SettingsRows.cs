@@ -57,7 +57,7 @@ public sealed class SettingsRows
         var button = SwitchIn(Row(name, caption), out var on, out var off);
         button.OnClick.AddListener(() =>
         {
-            build.Menu.ButtonSoundFunc();
+            build.Menu.PlayClick();
             set(!get());
             Show();
         });
@@ -126,7 +126,7 @@ public sealed class SettingsRows
 
         void Step(int by)
         {
-            build.Menu.ButtonSoundFunc();
+            build.Menu.PlayClick();
             set(((get() + by) % count + count) % count);
             Show();
         }
@@ -139,7 +139,7 @@ public sealed class SettingsRows
     {
         var row = Row(name, caption);
         var button = MenuKit.Secondary(row, buttonName, buttonText, Right, new Vector2(-ControlRight, 0f), new Vector2(240f, 48f), null, 22f);
-        button.OnClick.AddListener(build.Menu.ButtonSoundFunc);
+        button.OnClick.AddListener(build.Menu.PlayClick);
         button.OnClick.AddListener(onClick);
         return button;
     }

@@ -27,7 +27,7 @@ public static class SettingsWindow
         var runtime = b.Runtime;
         var window = MenuKit.Window(b.Canvas, "Settings");
         MenuKit.Fill(window, "Dim", Colour.FromHex(0x060A12).WithAlpha(0.45f)).BlocksPointer = false;
-        menu.Balance.Add(MenuKit.TopBar(window, b.Art, "SETTINGS", menu.SettingBack));
+        menu.Balance.Add(MenuKit.TopBar(window, b.Art, "SETTINGS", menu.CloseSettings));
         var card = MenuKit.Card(window, "Panel", MenuKit.Centre, new Vector2(0f, 78f), new Vector2(SettingsRows.Width, 8 * SettingsRows.RowHeight + 28f)).SceneObject;
         var refreshers = new List<Action>();
         var pages = new[] { Page(card, GeneralPage), Page(card, DisplayPage), Page(card, ControlsPage) };
@@ -35,12 +35,12 @@ public static class SettingsWindow
 
         var general = new SettingsRows(pages[0], b, refreshers);
         var sound = SettingsRows.SwitchIn(general.Row("SoundRow", "SOUND"), out var soundOn, out var soundOff);
-        sound.OnClick.AddListener(menu.Settings.SoundFunc);
+        sound.OnClick.AddListener(menu.Settings.ToggleSound);
         Volume(general, "MasterRow", "MASTER VOLUME", StoreKeys.MasterVolume, runtime);
         Volume(general, "EffectsRow", "EFFECTS", StoreKeys.EffectsVolume, runtime);
         Volume(general, "MusicRow", "MUSIC", StoreKeys.MusicVolume, runtime);
         var vibration = SettingsRows.SwitchIn(general.Row("VibrationRow", "VIBRATION"), out var vibOn, out var vibOff);
-        vibration.OnClick.AddListener(menu.Settings.VibRationFunc);
+        vibration.OnClick.AddListener(menu.Settings.ToggleVibration);
         Switch(general, "GhostRow", "GHOST", StoreKeys.Ghost, runtime, StoreKeys.GhostDefault);
         general.Choice("LanguageRow", "LANGUAGE", PlayerSettings.Languages.Length + 1,
             i => i == 0 ? "AUTO" : PlayerSettings.Languages[i - 1].Name,
@@ -57,7 +57,7 @@ public static class SettingsWindow
         Switch(display, "ColourBlindRow", "COLOUR-BLIND COLOURS", StoreKeys.ColourBlind, runtime);
         Switch(display, "ShakeRow", "CAMERA SHAKE", StoreKeys.CameraShake, runtime, StoreKeys.CameraShakeDefault);
         var guides = SettingsRows.SwitchIn(display.Row("GuidesRow", "GUIDES"), out var guidesOn, out var guidesOff);
-        guides.OnClick.AddListener(menu.Settings.GuidesFunc);
+        guides.OnClick.AddListener(menu.Settings.ToggleGuides);
 
         var controls = new SettingsRows(pages[2], b, refreshers);
         var (joystickFrame, joystickIcon, tiltFrame, tiltIcon) = ControlMode(controls.Row("ModeRow", "CONTROLS"), b);
@@ -116,7 +116,7 @@ public static class SettingsWindow
             var index = i;
             var tab = MenuKit.Quiet(window, pages[i].Name + "Tab", captions[i], MenuKit.TopCentre, new Vector2((i - 1) * 260f, MenuStyle.BarHeight + 12f), new Vector2(240f, 54f), null, 24f);
             marks[i] = MenuKit.Outline(tab.SceneObject, "Selected", 4f, UiStyle.Primary, 4f);
-            tab.OnClick.AddListener(b.Menu.ButtonSoundFunc);
+            tab.OnClick.AddListener(b.Menu.PlayClick);
             tab.OnClick.AddListener(() => Choose(index));
         }
         Choose(0);
@@ -156,13 +156,13 @@ public static class SettingsWindow
         var menu = b.Menu;
         var right = new Vector2(1f, 0.5f);
         var joystick = MenuKit.Quiet(row, "JoystickButton", "JOYSTICK", right, new Vector2(-214f, 0f), new Vector2(180f, 48f), null, 20f);
-        joystick.OnClick.AddListener(menu.ButtonSoundFunc);
-        joystick.OnClick.AddListener(menu.Settings.joystickbuttonon);
-        joystick.OnClick.AddListener(menu.Settings.tilttoJoystickevent);
+        joystick.OnClick.AddListener(menu.PlayClick);
+        joystick.OnClick.AddListener(menu.Settings.ChooseJoystick);
+        joystick.OnClick.AddListener(menu.Settings.SendTiltToJoystick);
         var tilt = MenuKit.Quiet(row, "TiltButton", "TILT", right, new Vector2(-24f, 0f), new Vector2(180f, 48f), null, 20f);
-        tilt.OnClick.AddListener(menu.ButtonSoundFunc);
-        tilt.OnClick.AddListener(menu.Settings.tiltbuttonon);
-        tilt.OnClick.AddListener(menu.Settings.Joysticktotiltevent);
+        tilt.OnClick.AddListener(menu.PlayClick);
+        tilt.OnClick.AddListener(menu.Settings.ChooseTilt);
+        tilt.OnClick.AddListener(menu.Settings.SendJoystickToTilt);
         var (joystickFrame, joystickIcon) = ModeMarks(joystick.SceneObject, b.Art.Joystick);
         var (tiltFrame, tiltIcon) = ModeMarks(tilt.SceneObject, b.Art.Tilt);
         return (joystickFrame, joystickIcon, tiltFrame, tiltIcon);
@@ -172,11 +172,11 @@ public static class SettingsWindow
     {
         var menu = b.Menu;
         var share = MenuKit.Secondary(row, "ShareButton", "SHARE", new Vector2(0f, 0.5f), new Vector2(14f, 0f), new Vector2(380f, 48f), b.Art.Share, 22f);
-        share.OnClick.AddListener(menu.ButtonSoundFunc);
-        share.OnClick.AddListener(menu.Settings.ShareLink);
+        share.OnClick.AddListener(menu.PlayClick);
+        share.OnClick.AddListener(menu.Settings.OpenSharePage);
         var privacy = MenuKit.Secondary(row, "PrivacyButton", "PRIVACY POLICY", new Vector2(1f, 0.5f), new Vector2(-14f, 0f), new Vector2(380f, 48f), b.Art.Shield, 22f);
-        privacy.OnClick.AddListener(menu.ButtonSoundFunc);
-        privacy.OnClick.AddListener(menu.Settings.showPrivacyClicked);
+        privacy.OnClick.AddListener(menu.PlayClick);
+        privacy.OnClick.AddListener(menu.Settings.OpenPrivacyPage);
     }
 
     /// <summary>The frame round the mode in use, and the mode's icon beside its name.</summary>

@@ -21,9 +21,9 @@ public static class StickerShop
         var looks = AircraftLooks.Of(b.Runtime);
         menu.Balance.Add(MenuKit.TopBar(window, b.Art, "STICKERS", () => PaintShop.Back(menu, window, garage)));
         var store = b.Runtime.Settings;
-        var tail = Tray(window, b.Art, "TailTray", looks.TailStickers, menu.Stickers.tailstickerfunction, menu.Stickers.removetail, menu.ButtonSoundFunc, () => store.GetInt(StoreKeys.tailsticker));
-        var left = Tray(window, b.Art, "LeftWingTray", looks.WingStickers, menu.Stickers.wingstickerfunctionleft, menu.Stickers.removewingleft, menu.ButtonSoundFunc, () => store.GetInt(StoreKeys.leftwing));
-        var right = Tray(window, b.Art, "RightWingTray", looks.WingStickers, menu.Stickers.wingstickerfunctionright, menu.Stickers.removewingright, menu.ButtonSoundFunc, () => store.GetInt(StoreKeys.rightwing));
+        var tail = Tray(window, b.Art, "TailTray", looks.TailStickers, menu.Stickers.ChooseTailSticker, menu.Stickers.RemoveTailSticker, menu.PlayClick, () => store.GetInt(StoreKeys.TailSticker));
+        var left = Tray(window, b.Art, "LeftWingTray", looks.WingStickers, menu.Stickers.ChooseLeftWingSticker, menu.Stickers.RemoveLeftWingSticker, menu.PlayClick, () => store.GetInt(StoreKeys.LeftWingSticker));
+        var right = Tray(window, b.Art, "RightWingTray", looks.WingStickers, menu.Stickers.ChooseRightWingSticker, menu.Stickers.RemoveRightWingSticker, menu.PlayClick, () => store.GetInt(StoreKeys.RightWingSticker));
         SceneObject[] trays = [tail, left, right];
         string[] names = ["TAIL", "LEFT WING", "RIGHT WING"];
         var marks = new SceneObject[trays.Length];
@@ -32,7 +32,7 @@ public static class StickerShop
             var shown = t;
             var tab = MenuKit.Quiet(window, "Tab" + names[t].Replace(' ', '_'), names[t], MenuKit.TopLeft, new Vector2(MenuStyle.Margin, MenuStyle.BarHeight + 24f + t * 84f), new Vector2(230f, 68f), null, 24f);
             marks[t] = Selected(tab.SceneObject);
-            tab.OnClick.AddListener(menu.ButtonSoundFunc);
+            tab.OnClick.AddListener(menu.PlayClick);
             tab.OnClick.AddListener(() =>
             {
                 for (var i = 0; i < trays.Length; i++)

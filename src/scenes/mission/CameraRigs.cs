@@ -42,11 +42,11 @@ public sealed class CameraRigs
 
         Finish = runtime.CreateObject("FinishCamera", shown: false);
         Finish.AddComponent(new Camera { FarClip = FarClip, Depth = 10f });
-        Finish.AddComponent(new LookatTarget { m_RotationRange = new Vector2(70f, 200f), m_FollowSpeed = 0.4f });
+        Finish.AddComponent(new LookAtTarget { RotationRange = new Vector2(70f, 200f), FollowSpeed = 0.4f });
 
         Drop = runtime.CreateObject("DropCamera", shown: false);
         Drop.AddComponent(new Camera { FarClip = FarClip, Depth = 10f });
-        Drop.AddComponent(new SmoothFollow { distance = 30f, height = 14f, rotationDamping = 1.5f, heightDamping = 1.5f });
+        Drop.AddComponent(new SmoothFollow { Distance = 30f, Height = 14f, RotationDamping = 1.5f, HeightDamping = 1.5f });
 
         Showcase = runtime.CreateObject("Mountain");
         Showcase.Transform.EulerAngles = new Vector3(10f, 215f, 0f);
@@ -57,8 +57,8 @@ public sealed class CameraRigs
         lens.Transform.LocalPosition = new Vector3(-length * 0.45f, length * 0.12f, -MathF.Max(6f, length * 1.6f - 8f));
         lens.AddComponent(new Camera { FarClip = FarClip, Depth = 5f });
         var orbit = ChaseOrbitCamera.Showcase();
-        orbit.Orbit.target = shown.Find(TargetName)!.Transform;
-        orbit.Orbit.rotationSpeed = 6f;
+        orbit.Orbit.Target = shown.Find(TargetName)!.Transform;
+        orbit.Orbit.DriftSpeed = 6f;
         Showcase.AddComponent(orbit);
     }
 
@@ -87,10 +87,10 @@ public sealed class CameraRigs
     private static SceneObject Main(Runtime runtime, string name, float distance, float height)
     {
         var rig = runtime.CreateObject(name, shown: false);
-        rig.AddComponent(new SmoothFollow { distance = distance, height = height, rotationDamping = 2.5f, heightDamping = 2f });
+        rig.AddComponent(new SmoothFollow { Distance = distance, Height = height, RotationDamping = 2.5f, HeightDamping = 2f });
         var lens = rig.AddChild("Dolly").AddChild("Lens");
         lens.AddComponent(new Camera { FarClip = FarClip });
-        lens.AddComponent<CameraFarScript>();
+        lens.AddComponent<MemoryAwareFarClip>();
         return rig;
     }
 

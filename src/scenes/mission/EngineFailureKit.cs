@@ -10,7 +10,7 @@ public static class EngineFailureKit
     public const string NoticeText = "ENGINE FAILURE! GLIDE DOWN AND LAND ON THE RUNWAY BEFORE THE TIME RUNS OUT";
 
     /// <summary>Hands the run the smoke, where it comes from, the aircraft it trails from and the notice.</summary>
-    public static void Fit(Runtime runtime, manager run, SceneObject aircraft, SceneObject notice)
+    public static void Fit(Runtime runtime, LevelRun run, SceneObject aircraft, SceneObject notice)
     {
         run.Smoke = Smoke(runtime);
         var point = aircraft.Transform.Find("SmokePoint")?.SceneObject ?? aircraft.AddChild("SmokePoint");
@@ -18,8 +18,8 @@ public static class EngineFailureKit
         run.SmokePoint = point;
         // No push point: the push is taken at a point given in world terms, which from anywhere on the
         // aircraft would be a lever arm the length of the level and would spin it round.
-        run.ParentOBj = aircraft;
-        run.FailureIns = notice;
+        run.SmokeParent = aircraft;
+        run.FailureNotice = notice;
     }
 
     private static SceneObject Smoke(Runtime runtime)

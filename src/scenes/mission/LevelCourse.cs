@@ -68,7 +68,7 @@ public static class LevelCourse
         // Chained only once hidden: hiding a chained ring would reveal the next one.
         for (var i = 0; i < data.Route.Count; i++)
         {
-            gates[i].AddComponent(new NxtChckENB { NextCheckpointObjjj = i + 1 < gates.Count ? gates[i + 1] : null });
+            gates[i].AddComponent(new NextCheckpointReveal { NextCheckpoint = i + 1 < gates.Count ? gates[i + 1] : null });
         }
 
         foreach (var volume in data.Volumes)

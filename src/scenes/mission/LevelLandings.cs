@@ -27,7 +27,7 @@ public static class LevelLandings
         {
             return;
         }
-        runway.Tag = PA46.RunwayTag;
+        runway.Tag = LandingGear.RunwayTag;
         if (data.Spot is { } spot)
         {
             Spot(runway, spot, data.LandingStrip?.Length ?? data.Airfield.RunwayLength);

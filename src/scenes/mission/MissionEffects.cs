@@ -37,13 +37,13 @@ public static class MissionEffects
         for (var i = 0; i < planes.Length; i++)
         {
             var flight = planes[i].GetComponent<AeroplaneController>()!;
-            flight.stars = stars;
-            flight.startxt = praise;
-            flight.skipbotn = skip;
-            flight.skipbotninternal = skip is null ? null : panels.SkipOffer;
-            flight.fireon = blaze;
-            flight.fireonnotification = notice;
-            flight.waterpresureeffectplane1 = Spray(planes[i], specs[i]);
+            flight.CheckpointStars = stars;
+            flight.CheckpointPraise = praise;
+            flight.SkipButton = skip;
+            flight.SkipOffer = skip is null ? null : panels.SkipOffer;
+            flight.Fire = blaze;
+            flight.FireNotice = notice;
+            flight.WaterSpray = Spray(planes[i], specs[i]);
         }
     }
 

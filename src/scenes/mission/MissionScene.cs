@@ -37,16 +37,16 @@ public static class MissionScene
             sites[i] = runtime.CreateObject("Site" + data.Level, shown: false);
             sites[i].AddComponent(new LevelSite { Data = data, Rain = data.Facts.Rain });
             roots[i] = runtime.CreateObject(data.Root, shown: false);
-            roots[i].AddComponent(Equip(runtime, new manager
+            roots[i].AddComponent(Equip(runtime, new LevelRun
             {
-                FireFightee = data.FireFighting,
-                Goods = data.Goods,
-                InAir = data.InAir,
-                Timer = data.Timer,
-                TimerValue = data.EngineFailure?.Seconds ?? data.TimerSeconds,
+                FireFighting = data.FireFighting,
+                CarriesGoods = data.Goods,
+                StartsInAir = data.InAir,
+                HasCountdown = data.Timer,
+                SecondsLeft = data.EngineFailure?.Seconds ?? data.TimerSeconds,
                 SpotLanding = data.SpotLanding,
-                MissionPAss = data.MissionPass,
-                LandingAnimations = landing,
+                CountdownOff = data.MissionPass,
+                LandingRigs = landing,
                 Levels = LevelFiles.Facts,
                 Cameras = parts.Cameras,
             }, parts));
@@ -55,7 +55,7 @@ public static class MissionScene
         }
         if (level.EngineFailure is not null)
         {
-            EngineFailureKit.Fit(runtime, roots[index].GetComponent<manager>()!, parts.Planes[parts.ShownIndex], parts.Hud.EngineFailure);
+            EngineFailureKit.Fit(runtime, roots[index].GetComponent<LevelRun>()!, parts.Planes[parts.ShownIndex], parts.Hud.EngineFailure);
         }
         var planes = parts.Planes;
         var specs = parts.Specs;
@@ -72,9 +72,9 @@ public static class MissionScene
         panels.Reward.Text = LevelController.CompletionReward.ToString(System.Globalization.CultureInfo.InvariantCulture);
         WireSceneButtons(levelController, start, panels, hud);
         // The first missions remind the player how to steer; the control switch picks them by the mission level.
-        var modes = hud.Canvas.GetComponent<guihandlerscript>()!;
-        modes.tuto = modes.tuto1 = modes.tuto2 = hud.Guides.TiltReminder;
-        modes.joystickimagelevel0 = modes.joystickimagelevel1 = modes.joystickimagelevel3 = hud.Guides.StickReminder;
+        var modes = hud.Canvas.GetComponent<ControlModePanel>()!;
+        modes.TiltHintLevel1 = modes.TiltHintLevel2 = modes.TiltHintLevel3 = hud.Guides.TiltReminder;
+        modes.StickFingerHintLevel1 = modes.StickFingerHintLevel2 = modes.StickFingerHintLevel3 = hud.Guides.StickReminder;
         ServiceObjects.Add(runtime, rectangleBanner: true, servicesCheck: false);
         LanguageLabels.AttachAll(runtime);
         parts.MirrorForReading();
@@ -101,17 +101,17 @@ public static class MissionScene
         var controller = runtime.CreateObject("LevelController", shown: false);
         return controller.AddComponent(new LevelController
         {
-            LevelIns = sites,
-            Level = roots,
-            PauseTxt = panels.PauseCoins,
-            FailTxt = panels.FailCoins,
-            ComTxt = panels.CompleteCoins,
-            CRTEXT = panels.Reward,
-            doublereward = LevelController.CompletionReward,
-            talk = sounds.Talk,
-            conver = sounds.Briefings,
-            victory = sounds.Victory,
-            NoAdsAvailableMsgBox = panels.NoAds,
+            Sites = sites,
+            RunTemplates = roots,
+            PauseCoinsText = panels.PauseCoins,
+            FailCoinsText = panels.FailCoins,
+            CompleteCoinsText = panels.CompleteCoins,
+            RewardText = panels.Reward,
+            RewardShown = LevelController.CompletionReward,
+            BriefingVoice = sounds.Talk,
+            Briefings = sounds.Briefings,
+            VictorySound = sounds.Victory,
+            NoAdsNotice = panels.NoAds,
             DoubleButton = panels.Double,
         });
     }
@@ -119,7 +119,7 @@ public static class MissionScene
     /// <summary>What every play scene is built from: the aircraft with their gear, cameras, flying screen, start screen, panels, sounds, rain and loading cover.</summary>
     internal static PlayParts BuildParts(Runtime runtime, IReadOnlyList<LevelData> levels, int index, string title, string kind)
     {
-        var chosen = runtime.Settings.GetInt(StoreKeys.currentplane);
+        var chosen = runtime.Settings.GetInt(StoreKeys.CurrentAircraft);
         var shownIndex = chosen is >= 1 and <= StoreKeys.Aircraft ? chosen : 0;
         var loading = LoadingCover.Build(runtime, title);
         var specs = new[] { AircraftSpecs.Trainer, AircraftSpecs.Trainer, AircraftSpecs.TwinProp, AircraftSpecs.Jet, AircraftSpecs.Airliner };
@@ -134,7 +134,7 @@ public static class MissionScene
         Warnings(runtime, planes, specs, hud);
         foreach (var plane in planes)
         {
-            plane.AddComponent(new GamePlayingtutorial { landhereuitext = hud.Guides.LandHere, AeroplaneSlider = hud.Lever, Levels = LevelFiles.Facts });
+            plane.AddComponent(new AircraftTutorial { LandHereText = hud.Guides.LandHere, ThrottleLever = hud.Lever, Levels = LevelFiles.Facts });
             plane.AddComponent<TouchdownRecorder>();
         }
         var start = StartScreen.Build(runtime, levels[index], AircraftNames.Of(specs[shownIndex].Number), kind);
@@ -165,50 +165,50 @@ public static class MissionScene
 
     /// <summary>Hands a run controller everything of the scene it is given rather than finds.</summary>
     internal static T Equip<T>(Runtime runtime, T run, PlayParts parts)
-        where T : manager
+        where T : LevelRun
     {
         var planes = parts.Planes;
         var rigs = parts.Rigs;
         var hud = parts.Hud;
         var panels = parts.Panels;
-        run.Lvlspawnpointplane1 = parts.Spawns[0];
-        run.Lvlspawnpointplane2 = parts.Spawns[1];
-        run.Lvlspawnpointplane3and4 = parts.Spawns[2];
-        run.planes = planes;
-        run.obj12 = planes[1].GetComponent<AeroplaneController>();
-        run.obj12a = planes[2].GetComponent<AeroplaneController>();
-        run.obj12b = planes[3].GetComponent<AeroplaneController>();
-        run.obj12c = planes[4].GetComponent<AeroplaneController>();
+        run.TrainerSpawns = parts.Spawns[0];
+        run.TwinPropSpawns = parts.Spawns[1];
+        run.JetAndAirlinerSpawns = parts.Spawns[2];
+        run.Planes = planes;
+        run.TrainerFlight = planes[1].GetComponent<AeroplaneController>();
+        run.TwinPropFlight = planes[2].GetComponent<AeroplaneController>();
+        run.JetFlight = planes[3].GetComponent<AeroplaneController>();
+        run.AirlinerFlight = planes[4].GetComponent<AeroplaneController>();
         run.Rain = parts.Rain;
-        run.CamTarget_1 = hud.TakeOffCue;
-        run.Left = parts.Start.Left;
-        run.Right = parts.Start.Right;
-        run.Mountain = rigs.Showcase;
-        run.loadingscreen = parts.Loading;
-        run.NormanlCanvas = hud.Canvas;
-        run.UICanvas = panels.Root;
-        run.rewpanel = panels.ExtraTime;
-        run.RateUs_Panel = panels.RateUs;
-        run.CNext = panels.CNext;
-        run.CSkip = panels.CSkip;
-        run.CRestart = panels.CRestart;
-        run.CMenu = panels.CMenu;
-        run.PRestart = panels.PRestart;
-        run.PMenu = panels.PMenu;
-        run.PResume = panels.PResume;
-        run.FRestart = panels.FRestart;
-        run.FMenu = panels.FMenu;
-        run.Pausebtn = hud.Pause;
-        run.Throtle = hud.Lever;
-        run.gearupobj = hud.GearUp;
-        run.geardownobj = hud.GearDown;
-        run.TutThrottle = hud.ThrottleHint;
-        run.TutorialObj = hud.ThrottleHint;
+        run.TakeOffCue = hud.TakeOffCue;
+        run.StartScreenLeft = parts.Start.Left;
+        run.StartScreenRight = parts.Start.Right;
+        run.ShowcaseCamera = rigs.Showcase;
+        run.LoadingScreen = parts.Loading;
+        run.FlyingScreen = hud.Canvas;
+        run.PanelLayer = panels.Root;
+        run.ExtraTimeOffer = panels.ExtraTime;
+        run.RatePrompt = panels.RateUs;
+        run.CompleteNext = panels.CNext;
+        run.CompleteSkip = panels.CSkip;
+        run.CompleteRestart = panels.CRestart;
+        run.CompleteMenu = panels.CMenu;
+        run.PauseRestart = panels.PRestart;
+        run.PauseMenu = panels.PMenu;
+        run.PauseResume = panels.PResume;
+        run.FailRestart = panels.FRestart;
+        run.FailMenu = panels.FMenu;
+        run.PauseButton = hud.Pause;
+        run.ThrottleLever = hud.Lever;
+        run.GearUpButton = hud.GearUp;
+        run.GearDownButton = hud.GearDown;
+        run.InAirThrottleHint = hud.ThrottleHint;
+        run.AutoThrottleHint = hud.ThrottleHint;
         run.StorePage = runtime.Shared<SceneContent>().Settings.StorePage;
         run.FailureBeep = parts.Sounds.FailureBeep;
-        run.steady = hud.Guides.Steady;
-        run.lftright = hud.Guides.LeftRight;
-        run.updowntag = hud.Guides.UpDown;
+        run.SteadyHint = hud.Guides.Steady;
+        run.LeftRightHint = hud.Guides.LeftRight;
+        run.UpDownHint = hud.Guides.UpDown;
         return run;
     }
 
@@ -221,15 +221,15 @@ public static class MissionScene
         start.Start.OnClick.AddListener(() =>
         {
             flying.Enabled = true;
-            levels.CurrentRun?.letsplay();
+            levels.CurrentRun?.Play();
         });
         // Raising the gear cuts to the camera under the aircraft while the legs fold; a press with the gear
         // already up does not. Bound before the gear controller binds its own, so it sees the gear as it was.
         hud.GearUp.GetComponent<Button>()!.OnClick.AddListener(() =>
         {
-            if (levels.CurrentRun is { } run && run.Runtime.FindOfType<PA46>() is { ISGearDown: true })
+            if (levels.CurrentRun is { } run && run.Runtime.FindOfType<LandingGear>() is { IsDown: true })
             {
-                run.tyresupanimationcameraon();
+                run.ShowGearUpCamera();
             }
         });
         var lever = hud.Lever.GetComponent<Slider>()!;
@@ -240,8 +240,8 @@ public static class MissionScene
                 hud.ThrottleHint.Hide();
             }
         });
-        panels.Double.OnClick.AddListener(levels.DoubleFunc);
-        panels.TimeReward.OnClick.AddListener(levels.Timerewwfunc);
+        panels.Double.OnClick.AddListener(levels.AskDoubleReward);
+        panels.TimeReward.OnClick.AddListener(levels.AskExtraTime);
         panels.GiveUp.OnClick.AddListener(() =>
         {
             panels.ExtraTime.Hide();
@@ -275,14 +275,14 @@ public static class MissionScene
         {
             var body = planes[i].GetComponent<Body>()!;
             body.IsKinematic = true;
-            var gear = planes[i].AddComponent(new PA46
+            var gear = planes[i].AddComponent(new LandingGear
             {
-                planeBody = body,
-                gearUp = hud.GearUp,
-                gearDown = hud.GearDown,
-                Foker = specs[i] == AircraftSpecs.Trainer,
-                TwoFan = specs[i] == AircraftSpecs.TwinProp,
-                Boieng = specs[i] == AircraftSpecs.Jet || specs[i] == AircraftSpecs.Airliner,
+                AircraftBody = body,
+                GearUpButton = hud.GearUp,
+                GearDownButton = hud.GearDown,
+                IsTrainer = specs[i] == AircraftSpecs.Trainer,
+                IsTwinProp = specs[i] == AircraftSpecs.TwinProp,
+                IsJetOrAirliner = specs[i] == AircraftSpecs.Jet || specs[i] == AircraftSpecs.Airliner,
             });
             GearRig.Fit(gear, specs[i]);
         }
@@ -297,7 +297,7 @@ public static class MissionScene
         {
             var flight = plane.GetComponent<AeroplaneController>()!;
             flight.Explosion = explosion;
-            flight.Explosionsound = sound;
+            flight.ExplosionSound = sound;
         }
     }
 
@@ -309,12 +309,12 @@ public static class MissionScene
         horn.Loop = true;
         for (var i = 0; i < planes.Length; i++)
         {
-            planes[i].AddComponent(new WheelBrake { button = hud.WheelBrake });
+            planes[i].AddComponent(new WheelBrake { BrakeButton = hud.WheelBrake });
             planes[i].AddComponent(new FlightWatch
             {
                 StallSpeed = specs[i].StallSpeed,
                 AreaHalfSize = LevelFiles.FieldLimit,
-                horn = horn,
+                Horn = horn,
             });
         }
     }

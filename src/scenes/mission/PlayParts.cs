@@ -15,13 +15,13 @@ internal sealed class PlayParts
     /// <summary>The cameras every run of the scene switches between, made from <see cref="Rigs"/>.</summary>
     public RunCameras Cameras => new()
     {
-        MainCamera = Rigs.MainCamera,
-        MainCameratwofan = Rigs.MainCameratwofan,
-        MainCameraboeing = Rigs.MainCameraboeing,
+        TrainerChase = Rigs.MainCamera,
+        TwinPropChase = Rigs.MainCameratwofan,
+        JetAndAirlinerChase = Rigs.MainCameraboeing,
         IntroDollies = Rigs.IntroDollies,
         GearUp = Rigs.GearUp[1..],
-        finishviewcamera = Rigs.Finish,
-        AnimCamera = Rigs.Drop,
+        Finish = Rigs.Finish,
+        Drop = Rigs.Drop,
     };
     public required MissionHud Hud { get; init; }
     public required StartScreen Start { get; init; }

@@ -12,14 +12,14 @@ public static class SceneBehaviours
 {
     public static void Add(Runtime runtime, Button startButton, IReadOnlyList<SceneObject> sites)
     {
-        var start = startButton.SceneObject.AddComponent<letstart>();
-        startButton.OnClick.AddListener(start.startgame);
+        var start = startButton.SceneObject.AddComponent<StartGameButton>();
+        startButton.OnClick.AddListener(start.StartGame);
 
-        runtime.CreateObject("Rain by aircraft").AddComponent(new raincontroller
+        runtime.CreateObject("Rain by aircraft").AddComponent(new RainController
         {
-            plane1rain = Streaks(runtime, "Rain plane 1", radius: 7f),
-            plane2rain = Streaks(runtime, "Rain plane 2", radius: 11f),
-            plane3and4rain = Streaks(runtime, "Rain planes 3 and 4", radius: 16f),
+            TrainerRain = Streaks(runtime, "Rain plane 1", radius: 7f),
+            TwinPropRain = Streaks(runtime, "Rain plane 2", radius: 11f),
+            JetAndAirlinerRain = Streaks(runtime, "Rain planes 3 and 4", radius: 16f),
             Levels = LevelFiles.Facts,
         });
 

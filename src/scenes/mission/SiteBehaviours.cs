@@ -22,7 +22,7 @@ public sealed class SiteBehaviours : Script
         Radar(tower + new Vector3(16f, 0f, 6f));
         if (Transform.Find("Course/Lake")?.SceneObject is { } lake)
         {
-            lake.AddComponent(new WaterFallmOVE { horizontalScrollSpeed = 0.03f, verticalScrollSpeed = 0.02f });
+            lake.AddComponent(new ScrollingWater { HorizontalSpeed = 0.03f, VerticalSpeed = 0.02f });
         }
     }
 
@@ -37,7 +37,7 @@ public sealed class SiteBehaviours : Script
         var bar = beacon.AddChild("Beacon bar");
         bar.Transform.LocalPosition = new Vector3(0f, 1.6f, 0f);
         bar.AddComponent(new MeshRenderer { Mesh = Mesh.Box(new Vector3(7f, 1.1f, 1.1f)), Material = lamp });
-        beacon.AddComponent<RotaeLight>();
+        beacon.AddComponent<RotatingLight>();
     }
 
     private void Radar(Vector3 foot)

@@ -31,12 +31,12 @@ public static class AircraftPrefab
             propeller.AddComponent(new MeshRenderer { Mesh = blades, Material = bladeMaterial });
             var disc = PropellerArt.AddDisc(propeller, discMaterial, running: false);
             // Turns with the throttle; the blades blur into the disc as it opens.
-            aircraft.AddComponent(new AeroplanePropellerAnimator
+            aircraft.AddComponent(new PropellerAnimator
             {
-                m_PropellorModel = propeller.Transform,
-                m_PropellorBlur = disc.Transform,
-                m_PropellorBlurTextures = [.. PropellerArt.BlurTextures],
-                m_MaxRpm = 30f,
+                PropellerModel = propeller.Transform,
+                PropellerBlur = disc.Transform,
+                PropellerBlurTextures = [.. PropellerArt.BlurTextures],
+                MaxRpm = 30f,
             });
         }
         Undercarriage.Add(aircraft, spec.Legs);
@@ -61,25 +61,25 @@ public static class AircraftPrefab
         }
         aircraft.AddComponent(new AeroplaneController
         {
-            myRigibody = body,
-            m_Lift = spec.Lift,
-            m_ZeroLiftSpeed = spec.GroundZeroLiftSpeed,
-            m_RollEffect = spec.RollEffect,
-            m_PitchEffect = spec.PitchEffect,
-            m_YawEffect = spec.YawEffect,
-            m_BankedTurnEffect = spec.BankedTurnEffect,
-            m_AerodynamicEffect = spec.AerodynamicEffect,
-            m_AutoTurnPitch = spec.AutoTurnPitch,
-            m_AutoRollLevel = spec.AutoRollLevel,
-            m_AutoPitchLevel = spec.AutoPitchLevel,
-            m_ThrottleChangeSpeed = spec.ThrottleChangeSpeed,
-            m_DragIncreaseFactor = spec.DragIncreaseFactor,
+            GroundRollBody = body,
+            Lift = spec.Lift,
+            ZeroLiftSpeed = spec.GroundZeroLiftSpeed,
+            RollEffect = spec.RollEffect,
+            PitchEffect = spec.PitchEffect,
+            YawEffect = spec.YawEffect,
+            BankedTurnEffect = spec.BankedTurnEffect,
+            AerodynamicEffect = spec.AerodynamicEffect,
+            AutoTurnPitch = spec.AutoTurnPitch,
+            AutoRollLevel = spec.AutoRollLevel,
+            AutoPitchLevel = spec.AutoPitchLevel,
+            ThrottleChangeSpeed = spec.ThrottleChangeSpeed,
+            DragIncreaseFactor = spec.DragIncreaseFactor,
         });
         // The pilot's controls wait for the flight model to enable them, three seconds into the level.
-        aircraft.AddComponent(new AeroplaneUserControl4Axis
+        aircraft.AddComponent(new PilotControl
         {
-            maxRollAngle = spec.MaxRollAngle,
-            maxPitchAngle = spec.MaxPitchAngle,
+            MaxRollAngle = spec.MaxRollAngle,
+            MaxPitchAngle = spec.MaxPitchAngle,
             Enabled = false,
         });
         return aircraft;

@@ -11,30 +11,30 @@ namespace Propwash.Scenes;
 /// </summary>
 public static class GearRig
 {
-    public static void Fit(PA46 gear, AircraftSpec spec)
+    public static void Fit(LandingGear gear, AircraftSpec spec)
     {
         var aircraft = gear.SceneObject;
         var legs = aircraft.Find(Undercarriage.Name) ?? Undercarriage.Add(aircraft, spec.Legs);
-        gear.anim = Gear(legs, spec, gear);
-        gear.anim2 = AircraftLights.Landing(aircraft, spec.Lamps);
+        gear.GearAnimator = Gear(legs, spec, gear);
+        gear.LampAnimator = AircraftLights.Landing(aircraft, spec.Lamps);
         gear.Lights.Add(AircraftLights.Navigation(aircraft, spec.Lamps));
         var nose = spec.Legs[^1];
         if (legs.Find(nose.Name) is { } noseLeg)
         {
-            aircraft.AddComponent(new GearLight { anim = AircraftLights.Taxi(noseLeg, nose, spec.Lamps), gear = gear });
+            aircraft.AddComponent(new GearLight { LampAnimator = AircraftLights.Taxi(noseLeg, nose, spec.Lamps), Gear = gear });
         }
     }
 
     /// <summary>No flag set: the gear stays as it is built, down, with nothing to play.</summary>
-    private static Animator? Gear(SceneObject legs, AircraftSpec spec, PA46 gear)
+    private static Animator? Gear(SceneObject legs, AircraftSpec spec, LandingGear gear)
     {
-        if (gear.Foker)
+        if (gear.IsTrainer)
         {
             var animator = legs.AddComponent(new Animator { Controller = GearAnimation.Bool(spec.Legs) });
             // Down until told otherwise, however the first frames fall.
             animator.SetBool(GearAnimation.GearBool, true);
             return animator;
         }
-        return gear.TwoFan || gear.Boieng ? legs.AddComponent(new Animator { Controller = GearAnimation.Triggers(spec.Legs) }) : null;
+        return gear.IsTwinProp || gear.IsJetOrAirliner ? legs.AddComponent(new Animator { Controller = GearAnimation.Triggers(spec.Legs) }) : null;
     }
 }

@@ -27,7 +27,7 @@ public static class RaceScene
             courses[i] = races[i].Course;
         }
         // The level controller plays the first race for a stored value that names none; the scene is laid out for the same one.
-        var index = RunMode.Race.IndexOf(runtime.Settings.GetInt(StoreKeys.RWhichLevel));
+        var index = RunMode.Race.IndexOf(runtime.Settings.GetInt(StoreKeys.RaceWhichLevel));
         index = index >= 0 && index < races.Count ? index : 0;
         if (MissionScene.Refused(runtime, RaceFiles.Fault(index)))
         {
@@ -35,7 +35,7 @@ public static class RaceScene
         }
         var race = courses[index];
         // The rivals keep to a pace of the aircraft the player flies, so every aircraft has a race.
-        var player = AircraftSpecs.ByNumber(runtime.Settings.GetInt(StoreKeys.currentplane, 1));
+        var player = AircraftSpecs.ByNumber(runtime.Settings.GetInt(StoreKeys.CurrentAircraft, 1));
 
         var parts = MissionScene.BuildParts(runtime, courses, index, "Race " + race.Level + ": " + race.Title, "RACE");
         var hud = parts.Hud;
@@ -54,7 +54,7 @@ public static class RaceScene
         var sites = new SceneObject[races.Count];
         var roots = new SceneObject[races.Count];
         var groups = new SceneObject[races.Count];
-        var runs = new manager2[races.Count];
+        var runs = new RaceRun[races.Count];
         for (var i = 0; i < races.Count; i++)
         {
             var data = races[i];
@@ -63,32 +63,32 @@ public static class RaceScene
             sites[i].AddComponent(new LevelSite { Data = data.Course, Rain = data.Course.Facts.Rain });
             sites[i].AddComponent(new RaceSite { Race = data, Landing = landing, Rain = data.Course.Facts.Rain });
             roots[i] = runtime.CreateObject(data.Course.Root, shown: false);
-            runs[i] = MissionScene.Equip(runtime, new manager2
+            runs[i] = MissionScene.Equip(runtime, new RaceRun
             {
-                startcounting = countdown.Panel,
-                StartCountText = countdown.Text,
-                pausebutton = hud.Pause.SceneObject,
-                PauseWindow = panels.Root.Find("Pause")!,
+                CountPanel = countdown.Panel,
+                CountLabel = countdown.Text,
+                PauseButtonObject = hud.Pause.SceneObject,
+                PausePanel = panels.Root.Find("Pause")!,
                 Levels = RaceFiles.Facts,
                 Cameras = parts.Cameras,
             }, parts);
             // The traffic belongs to the run object, so the live copy the level controller makes races its own traffic.
             groups[i] = roots[i].AddChild("Traffic");
             groups[i].Hide();
-            runs[i].AI = Traffic(runtime, groups[i], data, runs[i], player, landing);
+            runs[i].Traffic = Traffic(runtime, groups[i], data, runs[i], player, landing);
             roots[i].AddComponent(runs[i]);
             RunScoring.Attach(roots[i], data.Course, landing, panels);
             GhostKit.Record(roots[i], parts);
         }
         foreach (var run in runs)
         {
-            run.AIplanes = groups;
+            run.TrafficGroups = groups;
         }
 
         RaceHud.Build(hud.Canvas, sites[index], new Vector3(race.Aircraft1.X, race.Airfield.FieldHeight, race.Aircraft1.Z));
         SceneBehaviours.Add(runtime, parts.Start.Start, sites);
         var levelController = MissionScene.AddLevelController(runtime, parts, sites, roots);
-        GhostKit.Fly(runtime, StoreKeys.LevelKeyNumber(StoreKeys.RWhichLevelOf(index + 1)), levelController);
+        GhostKit.Fly(runtime, StoreKeys.LevelKeyNumber(StoreKeys.RaceWhichLevelOf(index + 1)), levelController);
         MissionEffects.Attach(runtime, parts.Planes, parts.Specs, hud, panels, levelController, race, RaceFiles.Count);
         panels.Reward.Text = LevelController.CompletionReward.ToString(System.Globalization.CultureInfo.InvariantCulture);
         MissionScene.WireSceneButtons(levelController, parts.Start, panels, hud);
@@ -99,7 +99,7 @@ public static class RaceScene
     }
 
     /// <summary>The race's opponents, each flying its own line to the finish and on to where the traffic stops.</summary>
-    private static TrafficController[] Traffic(Runtime runtime, SceneObject group, RaceData race, manager2 run, AircraftSpec player, bool lands)
+    private static TrafficController[] Traffic(Runtime runtime, SceneObject group, RaceData race, RaceRun run, AircraftSpec player, bool lands)
     {
         var opponents = race.Traffic.Opponents;
         var controllers = new TrafficController[opponents.Count];
@@ -134,6 +134,6 @@ public static class RaceScene
         effect.AddChild("Confetti").AddComponent<ConfettiBurst>().SceneObject.AddComponent<UiRect>().Stretch();
         effect.Hide();
         var holder = panels.Complete.AddChild("CelebrationSwitch");
-        holder.AddComponent(new celebrationstopfail { celbrationeffect = effect });
+        holder.AddComponent(new FinishCelebration { Effect = effect });
     }
 }

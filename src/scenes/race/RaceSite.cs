@@ -62,7 +62,7 @@ public sealed class RaceSite : Script
             var length = layout.RunwayLength * 0.9f;
             var strip = Ground.Runway(Runtime, LandingStripName, new Vector3(StripOffset, layout.FieldHeight, 0f), Airfield.RunwayWidth, length);
             strip.AddComponent(new BoxCollider { Size = new Vector3(Airfield.RunwayWidth, 1f, length), Center = new Vector3(0f, -0.5f, 0f) });
-            strip.Tag = PA46.RunwayTag;
+            strip.Tag = LandingGear.RunwayTag;
             strip.Transform.SetParent(Transform);
         }
     }

@@ -24,7 +24,7 @@ public static class TrafficPrefab
     /// <summary>The waypoints of a landing line from its approach on: where the gear comes down.</summary>
     public const int LandingWaypoints = 5;
 
-    public static TrafficController Create(Runtime runtime, SceneObject group, RaceOpponent opponent, Colour livery, AirfieldLayout ground, manager run, float speed, bool lands)
+    public static TrafficController Create(Runtime runtime, SceneObject group, RaceOpponent opponent, Colour livery, AirfieldLayout ground, LevelRun run, float speed, bool lands)
     {
         var spec = AircraftSpecs.ByNumber(opponent.Looks);
         var aircraft = group.AddChild(opponent.Name);
@@ -48,13 +48,13 @@ public static class TrafficPrefab
         {
             Enabled = false,
             PathGroup = path.Transform,
-            carSpeed = speed,
-            damping = Turning,
-            LeftRaycastPosition = left.Transform,
-            RightRaycastPosition = right.Transform,
-            sensorOrigin = Vector3.Zero,
-            RestartingPoint = opponent.Path.Count - 1,
-            objman2 = run,
+            CruiseSpeed = speed,
+            TurnRate = Turning,
+            LeftSensor = left.Transform,
+            RightSensor = right.Transform,
+            SensorOffset = Vector3.Zero,
+            LoopWaypoint = opponent.Path.Count - 1,
+            Run = run,
         });
         Model(runtime, aircraft, spec, opponent.Name, livery, traffic, lands);
         return traffic;

@@ -30,8 +30,8 @@ public static class HouseAds
         string Say(string english) => translations.Text(english, language);
         var raceMode = Translated(RaceMode, Say);
         house.Creatives = [.. Propwash.Select(ad => ad == RaceMode ? raceMode : Translated(ad, Say))];
-        house.IsOffered = ad => ad != raceMode || store.GetInt(StoreKeys.racemodelockremove) == 1;
-        house.MayShow = () => store.GetInt(StoreKeys.policyshow) == 1 || runtime.Scenes.CurrentIndex > SceneCatalog.Menu;
+        house.IsOffered = ad => ad != raceMode || store.GetInt(StoreKeys.RaceModeOpen) == 1;
+        house.MayShow = () => store.GetInt(StoreKeys.PrivacyAnswered) == 1 || runtime.Scenes.CurrentIndex > SceneCatalog.Menu;
     }
 
     private static HouseAd Translated(HouseAd ad, Func<string, string> say) => ad with { Headline = say(ad.Headline), Body = say(ad.Body), Action = say(ad.Action) };

@@ -18,21 +18,21 @@ public static class ServiceObjects
             HouseAds.Serve(house, runtime);
         }
         var caller = runtime.CreateObject("AdsCallerManager", shown: false);
-        var ads = caller.AddComponent<AdsCallerManager>();
+        var ads = caller.AddComponent<AdController>();
         ads.AndroidIds = settings.AndroidAds;
         ads.IosIds = settings.IosAds;
         caller.Show();
         if (rectangleBanner)
         {
             var holder = runtime.CreateObject("Rectanglead_aa", shown: false);
-            var rectangle = holder.AddComponent<Rectanglead_aa>();
+            var rectangle = holder.AddComponent<RectangleBanner>();
             rectangle.AndroidIds = settings.AndroidAds;
             rectangle.IosIds = settings.IosAds;
             holder.Show();
         }
         if (servicesCheck)
         {
-            runtime.CreateObject("PlayservicesChecker").AddComponent<PlayservicesChecker>();
+            runtime.CreateObject("PlayservicesChecker").AddComponent<StoreServicesCheck>();
         }
     }
 }

@@ -6,7 +6,7 @@ namespace Propwash.Scenes;
 
 /// <summary>
 /// Scene 0, the title card: the trainer banking over a sea of clouds at golden hour, its propeller
-/// turning, with the game's name beside it. <see cref="SplashScript"/> moves on to the menu.
+/// turning, with the game's name beside it. <see cref="SplashScreen"/> moves on to the menu.
 /// </summary>
 public static class SplashScene
 {
@@ -39,7 +39,7 @@ public static class SplashScene
         eye.AddComponent<Camera>().FarClip = 4000f;
 
         TitleCard(runtime);
-        runtime.CreateObject("SplashScript").AddComponent<SplashScript>();
+        runtime.CreateObject("SplashScript").AddComponent<SplashScreen>();
         ServiceObjects.Add(runtime, rectangleBanner: false, servicesCheck: true);
     }
 

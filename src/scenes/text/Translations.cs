@@ -86,9 +86,9 @@ public sealed class Translations
         var texts = Entry(english);
         translated.EnglishText = english;
         translated.ChineseText = texts[0];
-        translated.spanishText = texts[1];
+        translated.SpanishText = texts[1];
         translated.GermanText = texts[2];
-        translated.frenchText = texts[3];
+        translated.FrenchText = texts[3];
         translated.PortugueseText = texts[4];
         translated.TurkishText = texts[5];
         translated.JapaneseText = texts[6];

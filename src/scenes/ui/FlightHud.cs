@@ -55,14 +55,14 @@ public static class FlightHud
     /// <summary>A button for each control mode, only the one that switches away from the mode in use shown.</summary>
     private static void ControlModeSwitch(SceneObject canvas, SceneObject joystick)
     {
-        var modes = canvas.AddComponent<guihandlerscript>();
-        modes.joystick = joystick;
+        var modes = canvas.AddComponent<ControlModePanel>();
+        modes.Joystick = joystick;
         var toJoystick = UiKit.SecondaryButton(canvas, "JoystickMode", "STICK", Vector2.Zero, ModeButtonAt, ModeButtonSize);
-        toJoystick.OnClick.AddListener(modes.joystickbuttonon);
-        toJoystick.OnClick.AddListener(modes.tilttoJoystickevent);
+        toJoystick.OnClick.AddListener(modes.ChooseJoystick);
+        toJoystick.OnClick.AddListener(modes.ReportTiltToJoystick);
         var toTilt = UiKit.SecondaryButton(canvas, "TiltMode", "TILT", Vector2.Zero, ModeButtonAt, ModeButtonSize);
-        toTilt.OnClick.AddListener(modes.tiltbuttonon);
-        toTilt.OnClick.AddListener(modes.Joysticktotiltevent);
+        toTilt.OnClick.AddListener(modes.ChooseTilt);
+        toTilt.OnClick.AddListener(modes.ReportJoystickToTilt);
         modes.TiltModeParts[0] = toJoystick.SceneObject;
         modes.JoystickModeParts[0] = toTilt.SceneObject;
         modes.TiltModeParts[1] = ModeLine(canvas, "JoystickModeLine", "Switch to the on-screen stick");

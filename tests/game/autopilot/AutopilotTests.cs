@@ -13,8 +13,8 @@ public class AutopilotTests
     private static Runtime FlatField(int aircraft)
     {
         var runtime = new Runtime();
-        runtime.Settings.SetInt(StoreKeys.currentplane, aircraft);
-        runtime.Settings.SetInt(StoreKeys.joysticktiltcontrol, 1);
+        runtime.Settings.SetInt(StoreKeys.CurrentAircraft, aircraft);
+        runtime.Settings.SetInt(StoreKeys.ControlMode, 1);
         runtime.Scenes.Register(2, "flat field", r =>
         {
             var ground = r.CreateObject("Ground");

@@ -66,9 +66,9 @@ public sealed class EveryLevelFlights : IDisposable
         var folder = Path.Combine(temp.Path, $"{level}-{aircraft}-{withAutopilot}");
         Directory.CreateDirectory(folder);
         var runtime = new Runtime(new RuntimeOptions { DataFolder = folder });
-        runtime.Settings.SetInt(StoreKeys.modedb, 0);
+        runtime.Settings.SetInt(StoreKeys.RunKind, 0);
         runtime.Settings.SetInt(StoreKeys.WhichLevel, StoreKeys.WhichLevelOf(level));
-        runtime.Settings.SetInt(StoreKeys.currentplane, aircraft);
+        runtime.Settings.SetInt(StoreKeys.CurrentAircraft, aircraft);
         runtime.Settings.SetInt(StoreKeys.TotalScore, StartingBalance);
         SceneCatalog.Register(runtime.Scenes);
         runtime.Scenes.LoadNow(SceneCatalog.MissionPlay);

@@ -16,9 +16,9 @@ public class LandingTaskFlights
         public Flight(int level, int aircraft)
         {
             Runtime = new Runtime();
-            Runtime.Settings.SetInt(StoreKeys.modedb, 0);
+            Runtime.Settings.SetInt(StoreKeys.RunKind, 0);
             Runtime.Settings.SetInt(StoreKeys.WhichLevel, StoreKeys.WhichLevelOf(level));
-            Runtime.Settings.SetInt(StoreKeys.currentplane, aircraft);
+            Runtime.Settings.SetInt(StoreKeys.CurrentAircraft, aircraft);
             SceneCatalog.Register(Runtime.Scenes);
             Runtime.Scenes.LoadNow(SceneCatalog.MissionPlay);
             Runtime.CreateObject("Autopilot").AddComponent<Autopilot>();
@@ -28,11 +28,11 @@ public class LandingTaskFlights
 
         public Runtime Runtime { get; }
 
-        public manager Run { get; }
+        public LevelRun Run { get; }
 
         public IReadOnlyList<string> Events => ((MemoryAnalyticsService)Runtime.Analytics).Events;
 
-        public bool Over => Run.MissionCompWindow.IsShown || Run.FailWindow.IsShown || Run.rewpanel.IsShownInHierarchy;
+        public bool Over => Run.CompletePanel.IsShown || Run.FailPanel.IsShown || Run.ExtraTimeOffer.IsShownInHierarchy;
 
         public void Until(Func<bool> done, float seconds = 300f)
         {
@@ -59,7 +59,7 @@ public class LandingTaskFlights
         flight.Until(() => flight.Over);
 
         Assert.True(flight.Run.SpotLanding);
-        Assert.Equal(!spotTakenAway, flight.Run.InArea);
+        Assert.Equal(!spotTakenAway, flight.Run.OnSpot);
         Assert.Contains(outcome, flight.Events);
     }
 
@@ -70,9 +70,9 @@ public class LandingTaskFlights
 
         flight.Until(() => flight.Over);
 
-        Assert.True(flight.Run.Timer, "the engine should have failed on the way");
-        Assert.True(flight.Run.TimerValue > 0f);
-        Assert.True(flight.Run.Level4SpeedSlow);
+        Assert.True(flight.Run.HasCountdown, "the engine should have failed on the way");
+        Assert.True(flight.Run.SecondsLeft > 0f);
+        Assert.True(flight.Run.EngineDead);
         Assert.Contains("m_16_complete_oa", flight.Events);
     }
 
@@ -80,22 +80,22 @@ public class LandingTaskFlights
     public void After_the_engine_fails_the_countdown_running_out_ends_the_flight_and_giving_up_fails_it()
     {
         var flight = new Flight(DeadStick, aircraft: 3);
-        flight.Until(() => flight.Run.Timer);
-        Assert.True(flight.Run.time.IsShown);
+        flight.Until(() => flight.Run.HasCountdown);
+        Assert.True(flight.Run.CountdownPanel.IsShown);
         // Far too little time to get down.
-        flight.Run.TimerValue = 3f;
-        var lever = flight.Run.Throtle.GetComponent<Slider>()!;
+        flight.Run.SecondsLeft = 3f;
+        var lever = flight.Run.ThrottleLever.GetComponent<Slider>()!;
         lever.Value = 1f;
         flight.Runtime.Tick(Frame);
-        Assert.True(lever.Value == manager.DeadLever, $"the lever answers to {lever.Value}");
+        Assert.True(lever.Value == LevelRun.DeadLever, $"the lever answers to {lever.Value}");
 
         flight.Until(() => flight.Over);
 
-        Assert.True(flight.Run.rewpanel.IsShownInHierarchy);
+        Assert.True(flight.Run.ExtraTimeOffer.IsShownInHierarchy);
         Assert.DoesNotContain("m_16_complete_oa", flight.Events);
         flight.Runtime.Find("GiveUp")!.GetComponent<Button>()!.Click();
         flight.Runtime.Tick(Frame);
-        Assert.True(flight.Run.FailWindow.IsShown);
+        Assert.True(flight.Run.FailPanel.IsShown);
         Assert.Contains("m_16_fail_oa", flight.Events);
     }
 }

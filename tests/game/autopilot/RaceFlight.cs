@@ -18,9 +18,9 @@ internal sealed class RaceFlight
         Race = race;
         Aircraft = aircraft;
         var runtime = new Runtime(new RuntimeOptions { DataFolder = dataFolder });
-        runtime.Settings.SetInt(StoreKeys.modedb, 1);
-        runtime.Settings.SetInt(StoreKeys.RWhichLevel, StoreKeys.RWhichLevelOf(race));
-        runtime.Settings.SetInt(StoreKeys.currentplane, aircraft);
+        runtime.Settings.SetInt(StoreKeys.RunKind, 1);
+        runtime.Settings.SetInt(StoreKeys.RaceWhichLevel, StoreKeys.RaceWhichLevelOf(race));
+        runtime.Settings.SetInt(StoreKeys.CurrentAircraft, aircraft);
         runtime.Settings.SetInt(StoreKeys.TotalScore, StartingBalance);
         SceneCatalog.Register(runtime.Scenes);
         runtime.Scenes.LoadNow(SceneCatalog.RacePlay);
@@ -28,12 +28,12 @@ internal sealed class RaceFlight
         var complete = runtime.Find("Canvas_PanelGame/Complete")!;
         var fail = runtime.Find("Canvas_PanelGame/Fail")!;
         runtime.Tick(Frame);
-        var run = runtime.FindOfType<manager2>()!;
+        var run = runtime.FindOfType<RaceRun>()!;
         var t = 0f;
         for (; t < GameSecondsAllowed && !complete.IsShownInHierarchy && !fail.IsShownInHierarchy; t += Frame)
         {
             runtime.Tick(Frame);
-            if (PlayerHome is null && run.Cameras.finishviewcamera.IsShown)
+            if (PlayerHome is null && run.Cameras.Finish.IsShown)
             {
                 PlayerHome = t;
             }
@@ -42,7 +42,7 @@ internal sealed class RaceFlight
         runtime.Tick(Frame);
         Won = complete.IsShownInHierarchy;
         Lost = fail.IsShownInHierarchy;
-        Counter = run.counter;
+        Counter = run.ArrivedAhead;
         Coins = runtime.Settings.GetInt(StoreKeys.TotalScore) - StartingBalance;
         Done = runtime.Settings.GetInt(StoreKeys.RaceLevelDone(race));
         WonTitle = complete.Find("Band/Title")?.GetComponent<Label>()?.Text;

@@ -74,12 +74,12 @@ public class AeroplaneControllerTests
     public void Lift_fades_to_nothing_at_the_zero_lift_speed(float zeroLiftSpeed, float speed, float fade)
     {
         var f = new FlightFixture(new Vector3(0f, 500f, 0f)).Start();
-        f.Plane.m_ZeroLiftSpeed = zeroLiftSpeed;
+        f.Plane.ZeroLiftSpeed = zeroLiftSpeed;
 
         f.FlyAt(speed);
 
         // Level and aligned with the air: the whole lift is up, and with the throttle at 0 it is all the force.
-        var unfaded = speed * speed * f.Plane.m_Lift;
+        var unfaded = speed * speed * f.Plane.Lift;
         Assert.Equal(unfaded * fade, f.Pilot.Force.Y, 3);
         Assert.Equal(0f, f.Pilot.Force.Z, 4);
     }
@@ -109,8 +109,8 @@ public class AeroplaneControllerTests
     public void Positive_inputs_roll_right_wing_down_lower_the_nose_and_turn_right(float roll, float pitch, float yaw)
     {
         var f = new FlightFixture(new Vector3(0f, 500f, 0f)).Start().Airborne();
-        f.Plane.m_BankedTurnEffect = 0f;
-        f.Plane.m_AutoTurnPitch = 0f;
+        f.Plane.BankedTurnEffect = 0f;
+        f.Plane.AutoTurnPitch = 0f;
         f.Pilot.Roll = roll;
         f.Pilot.Pitch = pitch;
         f.Pilot.Yaw = yaw;
@@ -138,7 +138,7 @@ public class AeroplaneControllerTests
         Assert.Equal(1f, f.Plane.RollInput);
         Assert.Equal(1f, f.Plane.ThrottleInput);
         Assert.Equal(50 * FlightFixture.Step * 0.3f, f.Plane.Throttle, 4);
-        Assert.Equal(f.Plane.Throttle * f.Plane.m_MaxEnginePower, f.Plane.EnginePower, 4);
+        Assert.Equal(f.Plane.Throttle * f.Plane.EnginePowerLimit, f.Plane.EnginePower, 4);
 
         f.Pilot.Throttle = -1f;
         f.Run(200);
@@ -159,7 +159,7 @@ public class AeroplaneControllerTests
         Assert.Equal(-0.5f, f.Plane.ThrottleInput);
         Assert.Equal(throttle - 10 * FlightFixture.Step * 0.3f * 0.5f, f.Plane.Throttle, 4);
 
-        f.Plane.Reset();
+        f.Plane.RestoreEngine();
         f.Run(1);
         Assert.Equal(1f, f.Plane.ThrottleInput);
     }
@@ -205,8 +205,8 @@ public class AeroplaneControllerTests
         f.FlyAt(speed);
 
         Assert.Equal(locks, f.Body.Locks);
-        Assert.Equal(heading, f.Plane.GiveRot);
-        Assert.Equal(heading ? 300f : 1000f, f.Plane.m_ZeroLiftSpeed);
+        Assert.Equal(heading, f.Plane.HoldHeading);
+        Assert.Equal(heading ? 300f : 1000f, f.Plane.ZeroLiftSpeed);
     }
 
     [Fact]
@@ -229,8 +229,8 @@ public class AeroplaneControllerTests
         f.FlyAt(40f);
         f.FlyAt(40f);
         Assert.Equal(BodyLocks.Rotation, f.Body.Locks);
-        Assert.False(f.Plane.GiveRot);
-        Assert.Equal(1000f, f.Plane.m_ZeroLiftSpeed);
+        Assert.False(f.Plane.HoldHeading);
+        Assert.Equal(1000f, f.Plane.ZeroLiftSpeed);
     }
 
     [Fact]
@@ -247,9 +247,9 @@ public class AeroplaneControllerTests
             f.FlyAt(40f);
         }
 
-        Assert.False(f.Plane.onGround);
-        Assert.False(f.Plane.GiveRot);
-        Assert.Equal(1000f, f.Plane.m_ZeroLiftSpeed);
+        Assert.False(f.Plane.OnTakeOffRun);
+        Assert.False(f.Plane.HoldHeading);
+        Assert.Equal(1000f, f.Plane.ZeroLiftSpeed);
         Assert.Equal(BodyLocks.None, f.Body.Locks);
         Assert.False(line.IsShown);
     }
@@ -262,10 +262,10 @@ public class AeroplaneControllerTests
         f.Body.AngularVelocity = new Vector3(0f, 1f, 0f);
 
         f.Run(10);
-        Assert.Equal(30f, f.Plane.RotateValue, 3);
+        Assert.Equal(30f, f.Plane.HeldHeading, 3);
         Assert.Equal(30f, f.Aircraft.Transform.EulerAngles.Y, 2);
 
-        f.Plane.GiveRot = false;
+        f.Plane.HoldHeading = false;
         f.Run(10);
         Assert.True(f.Aircraft.Transform.EulerAngles.Y > 35f);
     }

@@ -33,7 +33,7 @@ public class CameraTests
         rig.Transform.EulerAngles = new Vector3(10f, startYaw, 0f);
         rig.AddComponent<Camera>();
         var camera = rig.AddComponent(ChaseOrbitCamera.Showcase());
-        camera.Orbit.target = target;
+        camera.Orbit.Target = target;
         runtime.Tick(Frames.Step);
         return (runtime, camera, target, fingers);
     }
@@ -60,7 +60,7 @@ public class CameraTests
         runtime.Tick(Frames.Step);
         fingers.Down[0] = new TouchPoint(0, new Vector2(301f, 300f));
         runtime.Tick(Frames.Step);
-        var before = camera.Orbit.x;
+        var before = camera.Orbit.Yaw;
 
         for (var i = 1; i <= 4; i++)
         {
@@ -68,7 +68,7 @@ public class CameraTests
             runtime.Tick(Frames.Step);
         }
 
-        Assert.Equal(before + 40f * 50f * 0.008f, camera.Orbit.x, 3);
+        Assert.Equal(before + 40f * 50f * 0.008f, camera.Orbit.Yaw, 3);
     }
 
     [Fact]
@@ -78,7 +78,7 @@ public class CameraTests
 
         Drag(runtime, fingers, new Vector2(300f, 400f), new Vector2(310f, 100f), steps: 10);
 
-        Assert.Equal(0f, camera.Orbit.y);
+        Assert.Equal(0f, camera.Orbit.Pitch);
         Assert.Equal(target.Position.Y, camera.Transform.Position.Y, 3);
     }
 
@@ -98,20 +98,20 @@ public class CameraTests
         runtime.Tick(Frames.Step);
 
         var flags = camera.DragFlags;
-        Assert.Equal(keepsDragging, flags.isDrag || camera.IsCallPending("StartCounting"));
+        Assert.Equal(keepsDragging, flags.Dragging || camera.IsCallPending("StartCounting"));
     }
 
     [Fact]
     public void Two_fingers_cancel_a_drag()
     {
         var (runtime, camera, _, fingers) = Phone();
-        camera.DragFlags.isDrag = true;
+        camera.DragFlags.Dragging = true;
 
         fingers.Down.Add(new TouchPoint(0, new Vector2(100f, 100f)));
         fingers.Down.Add(new TouchPoint(1, new Vector2(400f, 100f)));
         runtime.Tick(Frames.Step);
 
-        Assert.False(camera.DragFlags.isDrag);
+        Assert.False(camera.DragFlags.Dragging);
     }
 
     [Fact]
@@ -121,11 +121,11 @@ public class CameraTests
         var other = runtime.CreateObject("Wide").AddComponent(ChaseOrbitCamera.Wide());
         runtime.Tick(Frames.Step);
 
-        camera.DragFlags.isDrag = true;
+        camera.DragFlags.Dragging = true;
 
-        Assert.False(other.DragFlags.isDrag);
-        Assert.Equal(12f, other.Orbit.distance);
-        Assert.Equal(10f, camera.Orbit.distance);
+        Assert.False(other.DragFlags.Dragging);
+        Assert.Equal(12f, other.Orbit.Distance);
+        Assert.Equal(10f, camera.Orbit.Distance);
     }
 
     [Fact]
@@ -158,7 +158,7 @@ public class CameraTests
         var runtime = new Runtime();
         runtime.Device.SystemMemoryMB = memoryMb;
         var camera = runtime.CreateObject("Main").AddComponent<Camera>();
-        camera.SceneObject.AddComponent<CameraFarScript>();
+        camera.SceneObject.AddComponent<MemoryAwareFarClip>();
 
         runtime.Tick(Frames.Step);
 
@@ -172,11 +172,11 @@ public class CameraTests
         var target = runtime.CreateObject("Pivot");
         target.Tag = "CAMOBJ";
         target.Transform.SetPose(new Vector3(100f, 20f, 0f), Rotations.FromEuler(0f, 90f, 0f));
-        var follow = runtime.CreateObject("Trail").AddComponent(new SmoothFollow { rotationDamping = 3f, heightDamping = 2f });
+        var follow = runtime.CreateObject("Trail").AddComponent(new SmoothFollow { RotationDamping = 3f, HeightDamping = 2f });
 
         Frames.RunFor(runtime, 10f);
 
-        Assert.Same(target.Transform, follow.target);
+        Assert.Same(target.Transform, follow.Target);
         var position = follow.Transform.Position;
         Assert.Equal(90f, position.X, 1);
         Assert.Equal(25f, position.Y, 1);
@@ -194,11 +194,11 @@ public class CameraTests
         var point = runtime.CreateObject("Finish point");
         point.Tag = "camerafinishpoint";
         point.Transform.Position = new Vector3(0f, 0f, 0f);
-        var camera = runtime.CreateObject("Finish camera", shown: false).AddComponent(new LookatTarget
+        var camera = runtime.CreateObject("Finish camera", shown: false).AddComponent(new LookAtTarget
         {
-            m_UpdateType = LookatTarget.UpdateType.AfterFrame,
-            m_RotationRange = new Vector2(90f, 90f),
-            m_FollowSpeed = 0.2f,
+            UpdateMode = LookAtTarget.UpdateType.AfterFrame,
+            RotationRange = new Vector2(90f, 90f),
+            FollowSpeed = 0.2f,
         });
 
         camera.SceneObject.Show();
@@ -207,8 +207,8 @@ public class CameraTests
 
         Frames.RunFor(runtime, 3f);
         var yawTowardsPlayer = MathF.Atan2(30f, 100f) * Rotations.Rad2Deg;
-        Assert.Equal(yawTowardsPlayer, camera.m_FollowAngles.Y, 0);
-        Assert.Equal(0f, camera.m_FollowAngles.Z);
+        Assert.Equal(yawTowardsPlayer, camera.FollowAngles.Y, 0);
+        Assert.Equal(0f, camera.FollowAngles.Z);
     }
 
     [Fact]
@@ -218,7 +218,7 @@ public class CameraTests
         var main = runtime.CreateObject("Main").AddComponent<Camera>();
         var third = runtime.CreateObject("Third").AddComponent<Camera>();
         main.Enabled = false;
-        runtime.CreateObject("Switch").AddComponent(new switchcamera { cameraMain = main, camera3rd = third });
+        runtime.CreateObject("Switch").AddComponent(new CameraSwitch { MainCamera = main, ThirdPersonCamera = third });
         var keys = new KeyFeed();
         runtime.Input.AddFeed(keys);
 

@@ -101,7 +101,7 @@ public class CockpitTests
     [Fact]
     public void The_brake_lever_goes_down_to_its_angle_and_no_further_than_rest()
     {
-        var (runtime, keys, part) = Part<turn_brake>(Vector3.Zero);
+        var (runtime, keys, part) = Part<BrakeLever>(Vector3.Zero);
         keys.Held.Add(Key.A);
         Frames.RunFor(runtime, 2f);
         Assert.Equal(330f, part.LocalEulerAngles.X, 2);
@@ -115,7 +115,7 @@ public class CockpitTests
     [Fact]
     public void The_spinner_turns_two_turns_a_second_backwards()
     {
-        var (runtime, _, part) = Part<spin>(Vector3.Zero);
+        var (runtime, _, part) = Part<Spinner>(Vector3.Zero);
 
         Frames.Run(runtime, 5);
 
@@ -128,16 +128,16 @@ public class CockpitTests
         var runtime = new Runtime();
         var gear = runtime.CreateObject("Gear");
         var legs = new List<Transform> { gear.AddChild("L").Transform, gear.AddChild("R").Transform, gear.AddChild("Nose").Transform };
-        var controller = gear.AddComponent(new MyController { GearObjs1 = legs });
+        var controller = gear.AddComponent(new GearLegSwing { Legs = legs });
         runtime.Tick(Frames.Step);
 
         controller.GearDown();
         Frames.RunFor(runtime, 4.9f);
-        Assert.True(controller.isdown);
+        Assert.True(controller.Lowering);
         var settled = legs[0].LocalEulerAngles.Z;
         Frames.RunFor(runtime, 0.2f);
 
-        Assert.False(controller.isdown);
+        Assert.False(controller.Lowering);
         Assert.InRange(CockpitPart.Signed(settled), -90f, -85f);
         Assert.InRange(CockpitPart.Signed(legs[1].LocalEulerAngles.Z), 85f, 90f);
         Assert.InRange(CockpitPart.Signed(legs[2].LocalEulerAngles.X), 85f, 90f);

@@ -15,22 +15,22 @@ public class ContactTests
     {
         var level = new LevelFlight(whichLevel: 0, vibration: 1, crashes: crashesBefore);
         var skip = level.Runtime.CreateObject("Skip").AddComponent<Button>();
-        level.Plane.skipbotn = skip;
+        level.Plane.SkipButton = skip;
         level.For(2.5f);
 
         level.Around("Hurdles", trigger: false);
         level.For(0.1f);
 
-        Assert.Equal(crashesBefore + 1, level.Runtime.Settings.GetInt(StoreKeys.respawnvalue));
+        Assert.Equal(crashesBefore + 1, level.Runtime.Settings.GetInt(StoreKeys.CrashCount));
         Assert.Equal(skipOffered, skip.Interactable);
         Assert.False(level.Plane.SceneObject.IsShown);
         Assert.Equal(1, level.Runtime.Device.VibrationCount);
         var explosion = Assert.Single(level.Runtime.Roots, o => o.Name == "Explosion" && o.IsShown);
         Assert.True(explosion.GetComponentInChildren<ParticleEmitter>()!.Count > 0);
-        Assert.False(level.Run.FailWindow.IsShown);
+        Assert.False(level.Run.FailPanel.IsShown);
 
         level.For(2f);
-        Assert.True(level.Run.FailWindow.IsShown);
+        Assert.True(level.Run.FailPanel.IsShown);
         Assert.Contains("m_1_fail_oa", level.Events);
     }
 
@@ -45,8 +45,8 @@ public class ContactTests
         var level = new LevelFlight(whichLevel: 0);
         level.For(3.5f);
         level.Run.SpotLanding = spot;
-        level.Run.InArea = inArea;
-        level.Run.islanded = true;
+        level.Run.OnSpot = inArea;
+        level.Run.OnGround = true;
 
         level.Coast(speed);
 
@@ -56,9 +56,9 @@ public class ContactTests
             "fail" => "m_1_fail_oa",
             _ => null,
         };
-        Assert.Equal(expected is null, level.Plane.CallOnce);
-        Assert.Equal(outcome == "complete", level.Run.MissionCompWindow.IsShown);
-        Assert.Equal(outcome == "fail", level.Run.FailWindow.IsShown);
+        Assert.Equal(expected is null, level.Plane.OutcomePending);
+        Assert.Equal(outcome == "complete", level.Run.CompletePanel.IsShown);
+        Assert.Equal(outcome == "fail", level.Run.FailPanel.IsShown);
         if (expected is not null)
         {
             Assert.Contains(expected, level.Events);
@@ -70,18 +70,18 @@ public class ContactTests
     [InlineData(1, "fail")]
     public void A_landing_that_ends_a_race_is_won_only_ahead_of_the_traffic(int trafficHome, string outcome)
     {
-        var level = new LevelFlight(StoreKeys.RWhichLevelOf(9), race: true);
+        var level = new LevelFlight(StoreKeys.RaceWhichLevelOf(9), race: true);
         level.For(3.5f);
-        level.Run.counter = trafficHome;
-        level.Run.islanded = true;
+        level.Run.ArrivedAhead = trafficHome;
+        level.Run.OnGround = true;
 
         level.Coast(0.5f);
-        Assert.False(level.Plane.CallOnce);
-        Assert.Equal(outcome == "fail", level.Run.FailWindow.IsShown);
-        Assert.False(level.Run.MissionCompWindow.IsShown);
+        Assert.False(level.Plane.OutcomePending);
+        Assert.Equal(outcome == "fail", level.Run.FailPanel.IsShown);
+        Assert.False(level.Run.CompletePanel.IsShown);
 
         level.For(3f);
-        Assert.Equal(outcome == "complete", level.Run.MissionCompWindow.IsShown);
+        Assert.Equal(outcome == "complete", level.Run.CompletePanel.IsShown);
         Assert.Contains("r_9_" + outcome + "_oa", level.Events);
     }
 
@@ -95,17 +95,17 @@ public class ContactTests
         level.Around("OffLandButton");
         level.For(0.1f);
 
-        var rig = level.Plane.ParentSceneObject!;
+        var rig = level.Plane.LandingRig!;
         Assert.Same(rig.Transform, level.Plane.Transform.Parent);
-        Assert.True(level.Plane.anim!.Enabled);
-        Assert.True(level.Gear.ISGearDown);
-        Assert.Equal(0f, level.Run.Throtle.GetComponent<Slider>()!.Value);
+        Assert.True(level.Plane.LandingRigAnimator!.Enabled);
+        Assert.True(level.Gear.IsDown);
+        Assert.Equal(0f, level.Run.ThrottleLever.GetComponent<Slider>()!.Value);
 
         // It rides the rig rather than flying on with its own speed, and the rig's end completes the run.
         level.For(2f);
         Assert.True(Vector3.Distance(rig.Transform.Position, level.Plane.Transform.Position) < 0.01f);
         level.For(30f);
-        Assert.True(level.Run.MissionCompWindow.IsShown);
+        Assert.True(level.Run.CompletePanel.IsShown);
     }
 
     [Theory]
@@ -115,12 +115,12 @@ public class ContactTests
     {
         var level = new LevelFlight(whichLevel);
         var kit = level.Runtime.CreateObject("Water kit", shown: false);
-        level.Run.waterKit = kit;
+        level.Run.DropEffect = kit;
         level.For(2.5f);
 
         var drop = level.Around("checkpoint", "Drop");
         level.For(0.1f);
-        Assert.True(level.Run.DropArea);
+        Assert.True(level.Run.OverDropZone);
         Assert.False(drop.IsShown);
         Assert.False(kit.IsShown);
 
@@ -133,17 +133,17 @@ public class ContactTests
     {
         var level = new LevelFlight(whichLevel: 3);
         var runway = level.Runtime.Find("Runway")!;
-        runway.Tag = PA46.RunwayTag;
+        runway.Tag = LandingGear.RunwayTag;
         // Keeps the landing check (a stop on the runway) from ending the level under the test.
-        level.Plane.CallOnce = false;
+        level.Plane.OutcomePending = false;
         var surface = runway.GetComponent<Collider>()!.Material;
         level.For(6.5f);
-        Assert.False(level.Plane.boolreducspeed);
+        Assert.False(level.Plane.RunwayBraking);
         Assert.NotEqual(FrictionCombine.Maximum, surface.FrictionCombine);
 
         level.For(1f);
 
-        Assert.True(level.Plane.boolreducspeed);
+        Assert.True(level.Plane.RunwayBraking);
         Assert.Equal((0.5f, 0.5f, FrictionCombine.Maximum), (surface.DynamicFriction, surface.StaticFriction, surface.FrictionCombine));
     }
 
@@ -152,7 +152,7 @@ public class ContactTests
     {
         var level = new LevelFlight(whichLevel: 1);
         var hint = level.Runtime.CreateObject("Hold steady", shown: false);
-        level.Run.steady = hint;
+        level.Run.SteadyHint = hint;
         level.For(2.5f);
 
         var volume = level.Around("steady");

@@ -12,32 +12,32 @@ public class ControlModePanelTests
         {
             if (mode is { } m)
             {
-                Runtime.Settings.SetInt(StoreKeys.joysticktiltcontrol, m);
+                Runtime.Settings.SetInt(StoreKeys.ControlMode, m);
             }
             Runtime.Settings.SetInt(StoreKeys.WhichLevel, whichLevel);
             var ui = Runtime.CreateObject("PlayScreen", shown: false);
-            Handler = ui.AddComponent<guihandlerscript>();
+            Handler = ui.AddComponent<ControlModePanel>();
             SceneObject Part(string name) => ui.AddChild(name);
-            Handler.tuto = Part("tuto");
-            Handler.tuto1 = Part("tuto1");
-            Handler.tuto2 = Part("tuto2");
-            Handler.joystick = Part("joystick");
-            Handler.joystickimagelevel0 = Part("finger0");
-            Handler.joystickimagelevel1 = Part("finger1");
-            Handler.joystickimagelevel2 = Part("finger2");
-            Handler.joystickimagelevel3 = Part("finger3");
+            Handler.TiltHintLevel1 = Part("tuto");
+            Handler.TiltHintLevel2 = Part("tuto1");
+            Handler.TiltHintLevel3 = Part("tuto2");
+            Handler.Joystick = Part("joystick");
+            Handler.StickFingerHintLevel1 = Part("finger0");
+            Handler.StickFingerHintLevel2 = Part("finger1");
+            Handler.StickFingerHintSpare = Part("finger2");
+            Handler.StickFingerHintLevel3 = Part("finger3");
             Handler.TiltModeParts[0] = Part("tt1");
             Handler.TiltModeParts[9] = Part("tt10");
             Handler.JoystickModeParts[0] = Part("jt1");
             Handler.JoystickModeParts[9] = Part("jt10");
-            Objects = [Handler.tuto, Handler.tuto1, Handler.tuto2, Handler.joystick, Handler.joystickimagelevel0, Handler.joystickimagelevel1, Handler.joystickimagelevel2, Handler.joystickimagelevel3, Handler.TiltModeParts[0]!, Handler.TiltModeParts[9]!, Handler.JoystickModeParts[0]!, Handler.JoystickModeParts[9]!];
+            Objects = [Handler.TiltHintLevel1, Handler.TiltHintLevel2, Handler.TiltHintLevel3, Handler.Joystick, Handler.StickFingerHintLevel1, Handler.StickFingerHintLevel2, Handler.StickFingerHintSpare, Handler.StickFingerHintLevel3, Handler.TiltModeParts[0]!, Handler.TiltModeParts[9]!, Handler.JoystickModeParts[0]!, Handler.JoystickModeParts[9]!];
             ui.Show();
             Runtime.Tick(0f);
         }
 
         public Runtime Runtime { get; } = new();
 
-        public guihandlerscript Handler { get; }
+        public ControlModePanel Handler { get; }
 
         public SceneObject[] Objects { get; }
 
@@ -65,11 +65,11 @@ public class ControlModePanelTests
         var runtime = new Runtime();
         runtime.Settings.SetInt(StoreKeys.WhichLevel, 1);
         var ui = runtime.CreateObject("PlayScreen", shown: false);
-        var handler = ui.AddComponent<guihandlerscript>();
-        handler.tuto = ui.AddChild("tuto");
-        handler.tuto1 = ui.AddChild("tuto1");
-        handler.tuto2 = ui.AddChild("tuto2");
-        foreach (var overlay in new[] { handler.tuto, handler.tuto1, handler.tuto2 })
+        var handler = ui.AddComponent<ControlModePanel>();
+        handler.TiltHintLevel1 = ui.AddChild("tuto");
+        handler.TiltHintLevel2 = ui.AddChild("tuto1");
+        handler.TiltHintLevel3 = ui.AddChild("tuto2");
+        foreach (var overlay in new[] { handler.TiltHintLevel1, handler.TiltHintLevel2, handler.TiltHintLevel3 })
         {
             overlay.Hide();
         }
@@ -77,7 +77,7 @@ public class ControlModePanelTests
         ui.Show();
         runtime.Tick(0f);
 
-        Assert.Equal([false, true, false], new[] { handler.tuto.IsShown, handler.tuto1.IsShown, handler.tuto2.IsShown });
+        Assert.Equal([false, true, false], new[] { handler.TiltHintLevel1.IsShown, handler.TiltHintLevel2.IsShown, handler.TiltHintLevel3.IsShown });
     }
 
     [Fact]
@@ -89,9 +89,9 @@ public class ControlModePanelTests
             o.Hide();
         }
 
-        screen.Handler.joystickbuttonon();
+        screen.Handler.ChooseJoystick();
 
-        Assert.Equal(1, screen.Runtime.Settings.GetInt(StoreKeys.joysticktiltcontrol));
+        Assert.Equal(1, screen.Runtime.Settings.GetInt(StoreKeys.ControlMode));
         Assert.Equal(["joystick", "jt1", "jt10"], screen.Shown());
         Frames.RunFor(screen.Runtime, 10.1f);
         Assert.Equal(["joystick", "finger3", "jt1", "jt10"], screen.Shown());
@@ -110,12 +110,12 @@ public class ControlModePanelTests
         {
             o.Hide();
         }
-        screen.Handler.joystick!.Show();
-        screen.Handler.joystickimagelevel2!.Show();
+        screen.Handler.Joystick!.Show();
+        screen.Handler.StickFingerHintSpare!.Show();
 
-        screen.Handler.tiltbuttonon();
+        screen.Handler.ChooseTilt();
 
-        Assert.Equal(0, screen.Runtime.Settings.GetInt(StoreKeys.joysticktiltcontrol));
+        Assert.Equal(0, screen.Runtime.Settings.GetInt(StoreKeys.ControlMode));
         Assert.Equal(shown, screen.Shown());
     }
 
@@ -124,8 +124,8 @@ public class ControlModePanelTests
     {
         var screen = new Screen(0);
 
-        screen.Handler.Joysticktotiltevent();
-        screen.Handler.tilttoJoystickevent();
+        screen.Handler.ReportJoystickToTilt();
+        screen.Handler.ReportTiltToJoystick();
 
         Assert.Equal(["js_to_tt", "tt_to_js"], ((MemoryAnalyticsService)screen.Runtime.Analytics).Events);
     }

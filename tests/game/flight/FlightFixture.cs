@@ -18,7 +18,7 @@ internal sealed class FlightFixture
         Aircraft.Transform.EulerAngles = eulerAngles;
         Body = Aircraft.AddComponent(new Body { Mass = 1f, LinearDamping = 0.05f, AngularDamping = 0.05f, UseGravity = gravity });
         Aircraft.AddComponent(new BoxCollider { Size = new Vector3(6f, 1f, 5f) });
-        Plane = Aircraft.AddComponent(new AeroplaneController { myRigibody = Body });
+        Plane = Aircraft.AddComponent(new AeroplaneController { GroundRollBody = Body });
         Pilot = Aircraft.AddComponent<TestPilot>();
     }
 
@@ -43,8 +43,8 @@ internal sealed class FlightFixture
     /// <summary>As after the lift-off line: no ground roll, no heading lock.</summary>
     public FlightFixture Airborne()
     {
-        Plane.onGround = false;
-        Plane.GiveRot = false;
+        Plane.OnTakeOffRun = false;
+        Plane.HoldHeading = false;
         return this;
     }
 

@@ -9,16 +9,16 @@ public class GearTests
     public void The_gear_holds_the_aircraft_for_two_seconds_and_its_buttons_raise_and_lower_it()
     {
         var level = new LevelFlight(whichLevel: 0);
-        Assert.True(level.Gear.ISGearDown);
+        Assert.True(level.Gear.IsDown);
         level.For(1.9f);
         Assert.True(level.Body.IsKinematic);
         level.For(0.2f);
         Assert.False(level.Body.IsKinematic);
 
-        level.Gear.gearUp!.GetComponent<Button>()!.OnClick.Invoke();
-        Assert.False(level.Gear.ISGearDown);
-        level.Gear.gearDown!.GetComponent<Button>()!.OnClick.Invoke();
-        Assert.True(level.Gear.ISGearDown);
+        level.Gear.GearUpButton!.GetComponent<Button>()!.OnClick.Invoke();
+        Assert.False(level.Gear.IsDown);
+        level.Gear.GearDownButton!.GetComponent<Button>()!.OnClick.Invoke();
+        Assert.True(level.Gear.IsDown);
     }
 
     [Theory]
@@ -28,12 +28,12 @@ public class GearTests
     {
         var level = new LevelFlight(whichLevel);
         var runway = level.Runtime.CreateObject("Landing strip");
-        level.Gear.landingobj = runway;
+        level.Gear.LandingRunway = runway;
 
-        level.Gear.DownSystem();
+        level.Gear.Lower();
         level.Gear.GearUp();
 
-        Assert.Equal(marked ? PA46.RunwayTag : SceneObject.Untagged, runway.Tag);
+        Assert.Equal(marked ? LandingGear.RunwayTag : SceneObject.Untagged, runway.Tag);
     }
 
     [Theory]
@@ -44,10 +44,10 @@ public class GearTests
     {
         var level = new LevelFlight(whichLevel);
 
-        level.Runtime.Shared<GearRequest>().Gearbool = true;
+        level.Runtime.Shared<GearRequest>().RaiseRequested = true;
         level.For(0.1f);
 
-        Assert.Equal(stillDown, level.Gear.ISGearDown);
-        Assert.Equal(stillDown, level.Runtime.Shared<GearRequest>().Gearbool);
+        Assert.Equal(stillDown, level.Gear.IsDown);
+        Assert.Equal(stillDown, level.Runtime.Shared<GearRequest>().RaiseRequested);
     }
 }

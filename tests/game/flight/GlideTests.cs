@@ -90,7 +90,7 @@ public sealed class GlideTests
         body.Velocity = body.Forward * 90f;
         // Past take-off speed the take-off rule lets the whole lift in, as on a take-off run; then it is flying.
         flight.For(2f * Frame);
-        plane.onGround = false;
+        plane.OnTakeOffRun = false;
         var hands = new PilotHands(flight.Runtime);
         hands.Lever(lever);
         var hold = new AttitudeHold();

@@ -29,13 +29,13 @@ public class GroundRulesTests
     public void Standing_on_the_landing_runway_after_Start_is_no_landing()
     {
         var level = new LevelFlight(whichLevel: TouchAndStop);
-        Assert.Equal(PA46.RunwayTag, level.Runtime.Find("Site6/Runway")!.Tag);
+        Assert.Equal(LandingGear.RunwayTag, level.Runtime.Find("Site6/Runway")!.Tag);
 
         level.For(10f);
 
-        Assert.True(level.Run.islanded);
-        Assert.True(level.Plane.CallOnce);
-        Assert.False(level.Run.MissionCompWindow.IsShown);
+        Assert.True(level.Run.OnGround);
+        Assert.True(level.Plane.OutcomePending);
+        Assert.False(level.Run.CompletePanel.IsShown);
     }
 
     // From the threshold at landing speed, lever closed and gear down: the wheel brake stops every
@@ -81,7 +81,7 @@ public class GroundRulesTests
         Assert.Equal(1, level.Runtime.Device.VibrationCount);
         level.For(2f);
 
-        Assert.True(level.Run.FailWindow.IsShown);
+        Assert.True(level.Run.FailPanel.IsShown);
         Assert.Contains("m_6_fail_oa", level.Events);
     }
 
@@ -106,7 +106,7 @@ public class GroundRulesTests
         level.For(2.5f);
 
         Assert.False(warnings.TurnBack);
-        Assert.Equal(fails, level.Run.FailWindow.IsShown);
+        Assert.Equal(fails, level.Run.FailPanel.IsShown);
     }
 
     [Theory]

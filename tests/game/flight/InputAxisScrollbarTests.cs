@@ -32,9 +32,9 @@ public class InputAxisScrollbarTests
     public void Starting_in_the_air_opens_the_throttle_axis_at_once_on_the_axis_the_scene_names()
     {
         var runtime = new Runtime();
-        var link = runtime.CreateObject("Throttle").AddComponent(new InputAxisScrollbar { axis = "Lever" });
+        var link = runtime.CreateObject("Throttle").AddComponent(new InputAxisScrollbar { Axis = "Lever" });
 
-        link.InAirPower();
+        link.StartInAir();
 
         Assert.Equal(109f, runtime.Input.GetAxis("Lever"));
         Assert.Equal(0f, runtime.Input.GetAxis("Vertical"));

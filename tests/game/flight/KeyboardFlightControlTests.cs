@@ -30,7 +30,7 @@ public class KeyboardFlightControlTests
         Assert.True(controls.BindKey(ControlAction.ThrottleUp, 0, Key.I).Accepted);
         Assert.True(controls.BindKey(ControlAction.StickBack, 0, Key.K).Accepted);
         Assert.True(controls.BindKey(ControlAction.StickBack, 1, Key.J).Accepted);
-        var lever = level.Run.Throtle.GetComponent<Slider>()!;
+        var lever = level.Run.ThrottleLever.GetComponent<Slider>()!;
 
         feed.Hold(Key.R);
         level.For(1f);
@@ -79,23 +79,23 @@ public class KeyboardFlightControlTests
     {
         var (level, feed) = Started();
         var raised = 0;
-        level.Gear.gearUp!.GetComponent<Button>()!.OnClick.AddListener(() => raised++);
+        level.Gear.GearUpButton!.GetComponent<Button>()!.OnClick.AddListener(() => raised++);
         level.For(3f);
 
         Tap(level, feed, Key.G);
-        var afterKey = level.Gear.ISGearDown;
+        var afterKey = level.Gear.IsDown;
         feed.PadButtons.Add(GamepadButton.West);
         level.For(0.1f);
         feed.PadButtons.Clear();
         level.For(0.1f);
-        var afterPad = level.Gear.ISGearDown;
+        var afterPad = level.Gear.IsDown;
         level.Run.Pause();
         Tap(level, feed, Key.G);
 
         Assert.False(afterKey);
         Assert.Equal(1, raised);
         Assert.True(afterPad);
-        Assert.True(level.Gear.ISGearDown);
+        Assert.True(level.Gear.IsDown);
     }
 
     [Fact]
@@ -106,14 +106,14 @@ public class KeyboardFlightControlTests
         level.For(1f);
 
         Tap(level, feed, Key.C);
-        var cockpit = run.CockCamera.IsShown;
+        var cockpit = run.CockpitCamera.IsShown;
         Tap(level, feed, Key.P);
-        var paused = run.IsAlreadyPaused;
+        var paused = run.HeldFrozen;
         Tap(level, feed, Key.Escape);
 
         Assert.True(cockpit);
         Assert.True(paused);
-        Assert.False(run.IsAlreadyPaused);
+        Assert.False(run.HeldFrozen);
         Assert.Equal(1f, level.Runtime.Clock.TimeScale);
     }
 

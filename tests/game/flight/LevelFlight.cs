@@ -17,11 +17,11 @@ internal sealed class LevelFlight
         Runtime = new Runtime();
         var store = Runtime.Settings;
         var mode = race ? RunMode.Race : RunMode.Mission;
-        store.SetInt(StoreKeys.modedb, mode.ModeDb);
+        store.SetInt(StoreKeys.RunKind, mode.ModeDb);
         store.SetInt(mode.LevelKey, whichLevel);
-        store.SetInt(StoreKeys.currentplane, plane);
-        store.SetInt(StoreKeys.Vib, vibration);
-        store.SetInt(StoreKeys.respawnvalue, crashes);
+        store.SetInt(StoreKeys.CurrentAircraft, plane);
+        store.SetInt(StoreKeys.Vibration, vibration);
+        store.SetInt(StoreKeys.CrashCount, crashes);
         SceneCatalog.Register(Runtime.Scenes);
         Runtime.Scenes.LoadNow(race ? SceneCatalog.RacePlay : SceneCatalog.MissionPlay);
         Runtime.Tick(Frame);
@@ -31,18 +31,18 @@ internal sealed class LevelFlight
         }
         Run = Runtime.FindOfType<LevelController>()!.CurrentRun!;
         Plane = Runtime.FindOfType<AeroplaneController>()!;
-        Gear = Runtime.FindOfType<PA46>()!;
+        Gear = Runtime.FindOfType<LandingGear>()!;
     }
 
     public Runtime Runtime { get; }
 
-    public manager Run { get; }
+    public LevelRun Run { get; }
 
     public AeroplaneController Plane { get; }
 
-    public PA46 Gear { get; }
+    public LandingGear Gear { get; }
 
-    public Body Body => Plane.myRigibody;
+    public Body Body => Plane.GroundRollBody;
 
     public IReadOnlyList<string> Events => ((MemoryAnalyticsService)Runtime.Analytics).Events;
 

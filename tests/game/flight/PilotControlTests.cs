@@ -9,14 +9,14 @@ public class PilotControlTests
     private const float Deg = MathF.PI / 180f;
 
     /// <summary>An aircraft in level flight steered by the control script instead of the test pilot.</summary>
-    private static (FlightFixture Flight, AeroplaneUserControl4Axis Control) Steered(int? mode)
+    private static (FlightFixture Flight, PilotControl Control) Steered(int? mode)
     {
         var f = new FlightFixture(new Vector3(0f, 500f, 0f));
         f.Pilot.Flying = false;
-        var control = f.Aircraft.AddComponent(new AeroplaneUserControl4Axis { Enabled = false });
+        var control = f.Aircraft.AddComponent(new PilotControl { Enabled = false });
         if (mode is { } m)
         {
-            f.Runtime.Settings.SetInt(StoreKeys.joysticktiltcontrol, m);
+            f.Runtime.Settings.SetInt(StoreKeys.ControlMode, m);
         }
         f.Start().Airborne();
         control.Enabled = true;
@@ -64,7 +64,7 @@ public class PilotControlTests
         f.FlyAt(80f);
         f.FlyAt(80f);
         Assert.InRange(f.Plane.RollInput, 0f, 8f * Deg);
-        Assert.Equal(80f, control.maxRollAngle);
+        Assert.Equal(80f, control.MaxRollAngle);
     }
 
     [Fact]
@@ -83,7 +83,7 @@ public class PilotControlTests
     {
         var f = new FlightFixture(new Vector3(0f, 500f, 0f));
         f.Pilot.Flying = false;
-        var control = f.Aircraft.AddComponent(new AeroplaneUserControl4Axis { Enabled = false });
+        var control = f.Aircraft.AddComponent(new PilotControl { Enabled = false });
         var lever = f.Runtime.CreateObject("Throttle");
         lever.Tag = "Power";
         var slider = lever.AddComponent<Slider>();
@@ -95,7 +95,7 @@ public class PilotControlTests
         f.Run(145);
         Assert.False(control.Enabled);
         Assert.Equal(0f, f.Plane.Throttle);
-        Assert.Equal(30f, f.Plane.m_MaxEnginePower);
+        Assert.Equal(30f, f.Plane.EnginePowerLimit);
 
         f.Run(10);
         Assert.True(control.Enabled);

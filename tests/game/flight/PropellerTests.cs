@@ -13,5 +13,5 @@ public class PropellerTests
     [InlineData(0.5f, 3)]
     [InlineData(1f, 3)]
     public void Four_blur_images_split_the_throttle_between_a_quarter_and_a_half(float throttle, int state) =>
-        Assert.Equal(state, AeroplanePropellerAnimator.BlurState(throttle, 0.25f, 0.5f, 4));
+        Assert.Equal(state, PropellerAnimator.BlurState(throttle, 0.25f, 0.5f, 4));
 }

@@ -15,26 +15,26 @@ public class CustomisationTests
         var trainer = menu.Stickers(1);
         var airliner = menu.Stickers(4);
 
-        menu.Menu.Stickers.tailstickerfunction(7);
-        menu.Menu.Stickers.tailstickerfunction(19);
+        menu.Menu.Stickers.ChooseTailSticker(7);
+        menu.Menu.Stickers.ChooseTailSticker(19);
 
-        Assert.Equal(19, menu.Store.GetInt(StoreKeys.tailsticker));
-        Assert.Equal([19], ShownIndices(trainer.tailstickers));
+        Assert.Equal(19, menu.Store.GetInt(StoreKeys.TailSticker));
+        Assert.Equal([19], ShownIndices(trainer.TailStickers));
         // Another model's pictures change only while it is on show; the stored choice is what a level run reads.
-        Assert.Equal(MenuFixture.TailStickers, ShownIndices(airliner.tailstickers).Length);
-        menu.Menu.Hangar.AllPlaneONDirect(menu.Pressed("4"));
-        menu.Menu.Stickers.wingstickerfunctionleft(15);
-        menu.Menu.Stickers.wingstickerfunctionright(0);
-        Assert.Equal([15, 0], new[] { menu.Store.GetInt(StoreKeys.leftwing), menu.Store.GetInt(StoreKeys.rightwing) });
-        Assert.Equal([15], ShownIndices(airliner.wingstickersleft));
-        Assert.Equal([0], ShownIndices(airliner.wingstickersright));
-        Assert.Equal(19, menu.Store.GetInt(StoreKeys.tailsticker));
+        Assert.Equal(MenuFixture.TailStickers, ShownIndices(airliner.TailStickers).Length);
+        menu.Menu.Hangar.ShowPressedAircraft(menu.Pressed("4"));
+        menu.Menu.Stickers.ChooseLeftWingSticker(15);
+        menu.Menu.Stickers.ChooseRightWingSticker(0);
+        Assert.Equal([15, 0], new[] { menu.Store.GetInt(StoreKeys.LeftWingSticker), menu.Store.GetInt(StoreKeys.RightWingSticker) });
+        Assert.Equal([15], ShownIndices(airliner.LeftWingStickers));
+        Assert.Equal([0], ShownIndices(airliner.RightWingStickers));
+        Assert.Equal(19, menu.Store.GetInt(StoreKeys.TailSticker));
     }
 
     [Theory]
-    [InlineData(nameof(StickerChoices.removetail), StoreKeys.tailsticker, StoreKeys.NoTailSticker)]
-    [InlineData(nameof(StickerChoices.removewingleft), StoreKeys.leftwing, StoreKeys.NoWingSticker)]
-    [InlineData(nameof(StickerChoices.removewingright), StoreKeys.rightwing, StoreKeys.NoWingSticker)]
+    [InlineData(nameof(StickerChoices.RemoveTailSticker), StoreKeys.TailSticker, StoreKeys.NoTailSticker)]
+    [InlineData(nameof(StickerChoices.RemoveLeftWingSticker), StoreKeys.LeftWingSticker, StoreKeys.NoWingSticker)]
+    [InlineData(nameof(StickerChoices.RemoveRightWingSticker), StoreKeys.RightWingSticker, StoreKeys.NoWingSticker)]
     public void Removing_a_sticker_stores_none_and_hides_its_group(string command, string key, int none)
     {
         var menu = new MenuFixture().Start();
@@ -43,37 +43,37 @@ public class CustomisationTests
         typeof(StickerChoices).GetMethod(command)!.Invoke(menu.Menu.Stickers, null);
 
         Assert.Equal(none, menu.Store.GetInt(key));
-        var group = key == StoreKeys.tailsticker ? stickers.tailstickers : key == StoreKeys.leftwing ? stickers.wingstickersleft : stickers.wingstickersright;
+        var group = key == StoreKeys.TailSticker ? stickers.TailStickers : key == StoreKeys.LeftWingSticker ? stickers.LeftWingStickers : stickers.RightWingStickers;
         Assert.Empty(ShownIndices(group));
     }
 
     [Theory]
-    [InlineData(nameof(stickerscustomization.removetail), StoreKeys.tailsticker, StoreKeys.NoTailSticker)]
-    [InlineData(nameof(stickerscustomization.removeleftwing), StoreKeys.leftwing, StoreKeys.NoWingSticker)]
-    [InlineData(nameof(stickerscustomization.removerightwing), StoreKeys.rightwing, StoreKeys.NoWingSticker)]
+    [InlineData(nameof(ModelStickers.StoreNoTailSticker), StoreKeys.TailSticker, StoreKeys.NoTailSticker)]
+    [InlineData(nameof(ModelStickers.StoreNoLeftWingSticker), StoreKeys.LeftWingSticker, StoreKeys.NoWingSticker)]
+    [InlineData(nameof(ModelStickers.StoreNoRightWingSticker), StoreKeys.RightWingSticker, StoreKeys.NoWingSticker)]
     public void The_models_own_remove_buttons_only_store_none(string command, string key, int none)
     {
         var menu = new MenuFixture().Start();
         var stickers = menu.Stickers(1);
 
-        typeof(stickerscustomization).GetMethod(command)!.Invoke(stickers, null);
+        typeof(ModelStickers).GetMethod(command)!.Invoke(stickers, null);
 
         Assert.Equal(none, menu.Store.GetInt(key));
-        Assert.Equal(MenuFixture.TailStickers, ShownIndices(stickers.tailstickers).Length);
-        Assert.Equal(MenuFixture.WingStickers, ShownIndices(stickers.wingstickersleft).Length);
+        Assert.Equal(MenuFixture.TailStickers, ShownIndices(stickers.TailStickers).Length);
+        Assert.Equal(MenuFixture.WingStickers, ShownIndices(stickers.LeftWingStickers).Length);
     }
 
     [Fact]
     public void Sticker_commands_with_no_aircraft_on_show_write_nothing()
     {
         var menu = new MenuFixture().Start();
-        menu.Menu.Hangar.PlaneValue = 0;
+        menu.Menu.Hangar.AircraftOnShow = 0;
 
-        menu.Menu.Stickers.tailstickerfunction(3);
-        menu.Menu.Stickers.removewingleft();
+        menu.Menu.Stickers.ChooseTailSticker(3);
+        menu.Menu.Stickers.RemoveLeftWingSticker();
 
-        Assert.False(menu.Store.HasKey(StoreKeys.tailsticker));
-        Assert.False(menu.Store.HasKey(StoreKeys.leftwing));
+        Assert.False(menu.Store.HasKey(StoreKeys.TailSticker));
+        Assert.False(menu.Store.HasKey(StoreKeys.LeftWingSticker));
     }
 
     private sealed class Paint
@@ -83,11 +83,11 @@ public class CustomisationTests
             Materials = Enumerable.Range(1, 4).Select(a => new Material("plane " + a)).ToArray();
             Textures = Enumerable.Range(1, 4).Select(a => Enumerable.Range(0, 5).Select(i => new Texture($"{a}.{i}", 1, 1, new byte[4])).ToArray()).ToArray();
             var view = menu.Runtime.CreateObject("Customisation", shown: shown);
-            Colours = view.AddComponent(new planesCustomization
+            Colours = view.AddComponent(new PaintChoices
             {
-                planematt = Materials,
-                planetextureAray = Textures.Select(t => new traintexture { planetex = t }).ToArray(),
-                MainMenuScript = menu.Menu,
+                Materials = Materials,
+                Schemes = Textures.Select(t => new PaintSchemes { Textures = t }).ToArray(),
+                Menu = menu.Menu,
             });
             View = view;
         }
@@ -96,7 +96,7 @@ public class CustomisationTests
 
         public Texture[][] Textures { get; }
 
-        public planesCustomization Colours { get; }
+        public PaintChoices Colours { get; }
 
         public SceneObject View { get; }
     }
@@ -106,7 +106,7 @@ public class CustomisationTests
     {
         var menu = new MenuFixture(store: s => s.SetInt(StoreKeys.PlaneTexture(2), 4)).Start();
         var paint = new Paint(menu, shown: false);
-        menu.Menu.Hangar.Planeright();
+        menu.Menu.Hangar.ShowNextAircraft();
 
         paint.View.Show();
         menu.Runtime.Tick(Frames.Step);
@@ -123,9 +123,9 @@ public class CustomisationTests
         menu.Runtime.Tick(Frames.Step);
         Assert.Same(paint.Textures[0][0], paint.Materials[0].MainTexture);
 
-        menu.Menu.Hangar.AllPlaneONDirect(menu.Pressed("2"));
+        menu.Menu.Hangar.ShowPressedAircraft(menu.Pressed("2"));
         paint.Colours.SetColor(3);
-        menu.Menu.Hangar.Planeright();
+        menu.Menu.Hangar.ShowNextAircraft();
 
         Assert.Equal(3, menu.Store.GetInt("plane1Texture"));
         Assert.False(menu.Store.HasKey("plane2Texture"));
@@ -141,7 +141,7 @@ public class CustomisationTests
         var menu = new MenuFixture().Start();
         var paint = new Paint(menu);
         menu.Runtime.Tick(Frames.Step);
-        menu.Menu.Hangar.AllPlaneONDirect(menu.Pressed(plane.ToString()));
+        menu.Menu.Hangar.ShowPressedAircraft(menu.Pressed(plane.ToString()));
 
         paint.Colours.SetColor(3);
 
@@ -158,7 +158,7 @@ public class CustomisationTests
     {
         var menu = new MenuFixture().Start();
         var paint = new Paint(menu);
-        menu.Menu.Hangar.PlaneValue = 5;
+        menu.Menu.Hangar.AircraftOnShow = 5;
 
         paint.Colours.SetColor(2);
 
@@ -171,15 +171,15 @@ public class CustomisationTests
         var runtime = new Runtime();
         var holder = runtime.CreateObject("Holder", shown: false);
         var pictures = Enumerable.Range(0, 3).Select(i => runtime.CreateObject("s" + i, holder, shown: false)).ToArray();
-        var display = holder.AddComponent(new Stickerget { sticker = pictures });
-        var button = runtime.CreateObject("Button").AddComponent(new Wing_Sticker { stickerno = 2 });
+        var display = holder.AddComponent(new WingStickerDisplay { Stickers = pictures });
+        var button = runtime.CreateObject("Button").AddComponent(new WingStickerButton { StickerNumber = 2 });
 
-        button.Stickerclicked();
+        button.StoreSticker();
         holder.Show();
         Assert.Equal([true, false, false], pictures.Select(p => p.IsShown));
-        display.Stickeroff();
+        display.HideStickers();
 
         Assert.DoesNotContain(pictures, p => p.IsShown);
-        Assert.Equal(2, runtime.Settings.GetInt(StoreKeys.Wing));
+        Assert.Equal(2, runtime.Settings.GetInt(StoreKeys.WingStickerWritten));
     }
 }

@@ -10,8 +10,8 @@ public class HangarTests
     {
         var menu = new MenuFixture(store: s => s.SetInt(StoreKeys.TotalScore, coins)).Start();
         menu.Store.SetInt(StoreKeys.TotalScore, coins);
-        menu.Menu.Play();
-        menu.Menu.Hangar.AllPlaneONDirect(menu.Pressed(plane.ToString()));
+        menu.Menu.OpenHangar();
+        menu.Menu.Hangar.ShowPressedAircraft(menu.Pressed(plane.ToString()));
         return menu;
     }
 
@@ -23,11 +23,11 @@ public class HangarTests
     {
         var menu = Hangar(price, plane);
 
-        menu.Menu.Hangar.BuyButtonFunc();
+        menu.Menu.Hangar.BuyAircraftOnShow();
 
         Assert.Equal(1, menu.Store.GetInt(StoreKeys.PlaneOwned(plane)));
         Assert.Equal(0, menu.Store.GetInt(StoreKeys.TotalScore));
-        Assert.Equal(plane, menu.Store.GetInt(StoreKeys.currentplane));
+        Assert.Equal(plane, menu.Store.GetInt(StoreKeys.CurrentAircraft));
         Assert.All(menu.Labels, l => Assert.Equal("0", l.Text));
         Assert.True(menu.Shown("FlyButton"));
         Assert.DoesNotContain(menu.Menu.Hangar.Objects!.BuyButtons, b => b!.IsShown);
@@ -44,12 +44,12 @@ public class HangarTests
     {
         var menu = Hangar(coins, plane);
 
-        menu.Menu.Hangar.BuyButtonFunc();
+        menu.Menu.Hangar.BuyAircraftOnShow();
 
         Assert.True(menu.Shown("NotEnoughCoins"));
-        Assert.Equal([0, coins, 1], new[] { menu.Store.GetInt(StoreKeys.PlaneOwned(plane)), menu.Store.GetInt(StoreKeys.TotalScore), menu.Store.GetInt(StoreKeys.currentplane) });
+        Assert.Equal([0, coins, 1], new[] { menu.Store.GetInt(StoreKeys.PlaneOwned(plane)), menu.Store.GetInt(StoreKeys.TotalScore), menu.Store.GetInt(StoreKeys.CurrentAircraft) });
         Assert.True(menu.Menu.Hangar.Objects!.BuyButtons[plane - 2]!.IsShown);
-        menu.Menu.Hangar.NotEnoughCoinsNO();
+        menu.Menu.Hangar.CloseNotEnoughCoins();
         Assert.False(menu.Shown("NotEnoughCoins"));
     }
 
@@ -58,25 +58,25 @@ public class HangarTests
     {
         var menu = Hangar(50000, 1);
 
-        menu.Menu.Hangar.BuyButtonFunc();
+        menu.Menu.Hangar.BuyAircraftOnShow();
 
         Assert.Equal(50000, menu.Store.GetInt(StoreKeys.TotalScore));
         Assert.False(menu.Shown("NotEnoughCoins"));
     }
 
     [Theory]
-    [InlineData(1, nameof(HangarPanel.Planeleft), 1, false, true)]
-    [InlineData(1, nameof(HangarPanel.Planeright), 2, true, true)]
-    [InlineData(3, nameof(HangarPanel.Planeright), 4, true, false)]
-    [InlineData(4, nameof(HangarPanel.Planeright), 4, true, false)]
-    [InlineData(2, nameof(HangarPanel.Planeleft), 1, false, true)]
+    [InlineData(1, nameof(HangarPanel.ShowPreviousAircraft), 1, false, true)]
+    [InlineData(1, nameof(HangarPanel.ShowNextAircraft), 2, true, true)]
+    [InlineData(3, nameof(HangarPanel.ShowNextAircraft), 4, true, false)]
+    [InlineData(4, nameof(HangarPanel.ShowNextAircraft), 4, true, false)]
+    [InlineData(2, nameof(HangarPanel.ShowPreviousAircraft), 1, false, true)]
     public void Arrows_step_through_the_aircraft_without_wrapping(int from, string arrow, int to, bool leftOpen, bool rightOpen)
     {
         var menu = Hangar(0, from);
 
         typeof(HangarPanel).GetMethod(arrow)!.Invoke(menu.Menu.Hangar, null);
 
-        Assert.Equal(to, menu.Menu.Hangar.PlaneValue);
+        Assert.Equal(to, menu.Menu.Hangar.AircraftOnShow);
         Assert.Equal([leftOpen, rightOpen], new[] { menu.Menu.Hangar.Objects!.PreviousAircraftArrow.Interactable, menu.Menu.Hangar.Objects!.NextAircraftArrow.Interactable });
         Assert.Equal([menu.Models[to - 1].Name], menu.Models.Where(m => m.IsShown).Select(m => m.Name));
     }
@@ -86,16 +86,16 @@ public class HangarTests
     {
         var menu = new MenuFixture(store: s =>
         {
-            s.SetInt(StoreKeys.FT, 1);
-            s.SetInt(StoreKeys.Oncetimeon, 1);
+            s.SetInt(StoreKeys.FirstRunDone, 1);
+            s.SetInt(StoreKeys.MenuStartedOnce, 1);
             s.SetInt(StoreKeys.PlaneOwned(2), 1);
-            s.SetInt(StoreKeys.currentplane, 2);
+            s.SetInt(StoreKeys.CurrentAircraft, 2);
         }).Start();
 
-        menu.Menu.Hangar.Planeright();
+        menu.Menu.Hangar.ShowNextAircraft();
 
-        Assert.Equal(3, menu.Menu.Hangar.PlaneValue);
-        Assert.Equal(2, menu.Store.GetInt(StoreKeys.currentplane));
+        Assert.Equal(3, menu.Menu.Hangar.AircraftOnShow);
+        Assert.Equal(2, menu.Store.GetInt(StoreKeys.CurrentAircraft));
         Assert.True(menu.Menu.Hangar.Objects!.BuyButtons[1]!.IsShown);
         Assert.False(menu.Shown("FlyButton"));
     }
@@ -103,27 +103,27 @@ public class HangarTests
     // The recommendation only marks a card: whatever aircraft it names, the owned one on show flies and
     // the unowned one on show offers its price.
     [Theory]
-    [InlineData(0, 1, nameof(HangarPanel.Planeright), 2, false)]
-    [InlineData(2, 1, nameof(HangarPanel.Planeright), 2, false)]
-    [InlineData(2, 1, nameof(HangarPanel.Planeright), 2, true)]
-    [InlineData(1, 1, nameof(HangarPanel.Planeright), 2, true)]
-    [InlineData(2, 2, nameof(HangarPanel.Planeleft), 1, true)]
-    [InlineData(4, 2, nameof(HangarPanel.Planeright), 3, false)]
+    [InlineData(0, 1, nameof(HangarPanel.ShowNextAircraft), 2, false)]
+    [InlineData(2, 1, nameof(HangarPanel.ShowNextAircraft), 2, false)]
+    [InlineData(2, 1, nameof(HangarPanel.ShowNextAircraft), 2, true)]
+    [InlineData(1, 1, nameof(HangarPanel.ShowNextAircraft), 2, true)]
+    [InlineData(2, 2, nameof(HangarPanel.ShowPreviousAircraft), 1, true)]
+    [InlineData(4, 2, nameof(HangarPanel.ShowNextAircraft), 3, false)]
     public void After_an_arrow_an_owned_aircraft_shows_FLY_and_an_unowned_one_its_BUY_whatever_is_recommended(int recommended, int from, string arrow, int to, bool owned)
     {
         var menu = new MenuFixture(store: s =>
         {
-            s.SetInt(StoreKeys.FT, 1);
-            s.SetInt(StoreKeys.Oncetimeon, 1);
-            s.SetInt(StoreKeys.currentplane, 1);
+            s.SetInt(StoreKeys.FirstRunDone, 1);
+            s.SetInt(StoreKeys.MenuStartedOnce, 1);
+            s.SetInt(StoreKeys.CurrentAircraft, 1);
             s.SetInt(StoreKeys.PlaneOwned(2), owned && to == 2 ? 1 : 0);
         }).Start();
-        menu.Menu.Hangar.ReqPlaneValue = recommended;
-        menu.Menu.Hangar.AllPlaneONDirect(menu.Pressed(from.ToString()));
+        menu.Menu.Hangar.Recommended = recommended;
+        menu.Menu.Hangar.ShowPressedAircraft(menu.Pressed(from.ToString()));
 
         typeof(HangarPanel).GetMethod(arrow)!.Invoke(menu.Menu.Hangar, null);
 
-        Assert.Equal(to, menu.Menu.Hangar.PlaneValue);
+        Assert.Equal(to, menu.Menu.Hangar.AircraftOnShow);
         Assert.Equal(owned, menu.Shown("FlyButton"));
         var buy = menu.Menu.Hangar.Objects!.BuyButtons.Select((b, i) => (b!.IsShown, i + 2)).Where(x => x.IsShown).Select(x => x.Item2);
         Assert.Equal(owned ? [] : new[] { to }, buy);
@@ -133,16 +133,16 @@ public class HangarTests
     public void Choosing_a_level_keeps_the_buttons_of_the_aircraft_on_show()
     {
         var menu = new MenuFixture(store: s => s.SetInt(StoreKeys.PlaneOwned(3), 1)).Start();
-        menu.Menu.Hangar.Planeright();
+        menu.Menu.Hangar.ShowNextAircraft();
 
         // Level 12 recommends aircraft 2, which is on show and not owned: its price stays.
-        menu.Menu.LevelSelect.loadlevel(menu.Pressed("12"));
+        menu.Menu.LevelSelect.FlyMissionLevel(menu.Pressed("12"));
         Assert.False(menu.Shown("FlyButton"));
         Assert.True(menu.Menu.Hangar.Objects!.BuyButtons[0]!.IsShown);
 
         // Race buttons follow the same rule for an owned aircraft that no level recommends.
-        menu.Menu.Hangar.Planeright();
-        menu.Menu.LevelSelect.loadlevelracemode(menu.Pressed("26"));
+        menu.Menu.Hangar.ShowNextAircraft();
+        menu.Menu.LevelSelect.FlyRaceLevel(menu.Pressed("26"));
         Assert.True(menu.Shown("FlyButton"));
         Assert.DoesNotContain(menu.Menu.Hangar.Objects!.BuyButtons, b => b!.IsShown);
     }
@@ -152,7 +152,7 @@ public class HangarTests
     {
         var menu = new MenuFixture().Start();
 
-        menu.Menu.Hangar.FreeCash();
+        menu.Menu.Hangar.RequestRewardedVideo();
 
         Assert.True(menu.Runtime.Raised(AdCall.RewardedVideo));
         Assert.Equal(5000, menu.Store.GetInt(StoreKeys.TotalScore));
@@ -163,8 +163,8 @@ public class HangarTests
     {
         var menu = new MenuFixture().Start();
 
-        menu.Menu.Hangar.gardgeplanevalue3();
+        menu.Menu.Hangar.PickJet();
 
-        Assert.Equal(3, menu.Store.GetInt(StoreKeys.gardgeplanevalue));
+        Assert.Equal(3, menu.Store.GetInt(StoreKeys.HangarPick));
     }
 }

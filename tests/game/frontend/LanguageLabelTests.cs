@@ -22,9 +22,9 @@ public class LanguageLabelTests
     {
         l.EnglishText = "en";
         l.ChineseText = "zh";
-        l.spanishText = "es";
+        l.SpanishText = "es";
         l.GermanText = "de";
-        l.frenchText = "fr";
+        l.FrenchText = "fr";
         l.PortugueseText = "pt";
         l.TurkishText = "tr";
         l.JapaneseText = "ja";
@@ -73,7 +73,7 @@ public class LanguageLabelTests
     [Fact]
     public void An_empty_text_is_used_as_it_is()
     {
-        Assert.Equal("", Translate("fr", l => (l.EnglishText, l.frenchText) = ("en", "")).Text);
+        Assert.Equal("", Translate("fr", l => (l.EnglishText, l.FrenchText) = ("en", "")).Text);
     }
 
     [Fact]

@@ -79,10 +79,10 @@ public class LevelSelectionTests
         var menu = new MenuFixture(store: s =>
         {
             s.SetInt(StoreKeys.WhichLevel, whichLevel);
-            s.SetInt(StoreKeys.racemodelockremove, unlocked);
+            s.SetInt(StoreKeys.RaceModeOpen, unlocked);
         }).Start();
 
-        Assert.Equal(open ? 1 : 0, menu.Store.GetInt(StoreKeys.racemodelockremove));
+        Assert.Equal(open ? 1 : 0, menu.Store.GetInt(StoreKeys.RaceModeOpen));
         Assert.Equal(!open, menu.Shown("racemodelock"));
         Assert.Equal(open, menu.Shown("racemodetutofinger"));
     }
@@ -90,37 +90,37 @@ public class LevelSelectionTests
     [Fact]
     public void A_mission_level_starts_five_seconds_after_its_button_with_the_aircraft_in_currentplane()
     {
-        var menu = new MenuFixture(store: s => s.SetInt(StoreKeys.respawnvalue, 2)).Start();
-        menu.Menu.Hangar.Planeright();
+        var menu = new MenuFixture(store: s => s.SetInt(StoreKeys.CrashCount, 2)).Start();
+        menu.Menu.Hangar.ShowNextAircraft();
 
-        menu.Menu.LevelSelect.loadlevel(menu.Pressed("12"));
+        menu.Menu.LevelSelect.FlyMissionLevel(menu.Pressed("12"));
 
-        Assert.Equal([11, 0, 1], new[] { menu.Store.GetInt(StoreKeys.WhichLevel), menu.Store.GetInt(StoreKeys.respawnvalue), menu.Store.GetInt(StoreKeys.currentplane) });
-        Assert.Equal(2, menu.Menu.Hangar.ReqPlaneValue);
+        Assert.Equal([11, 0, 1], new[] { menu.Store.GetInt(StoreKeys.WhichLevel), menu.Store.GetInt(StoreKeys.CrashCount), menu.Store.GetInt(StoreKeys.CurrentAircraft) });
+        Assert.Equal(2, menu.Menu.Hangar.Recommended);
         Assert.Equal(["TwoFanReq"], new[] { "FokerReq", "TwoFanReq", "m2jetReq", "BoeingReq" }.Where(menu.Shown));
         Assert.True(menu.Shown("Loading"));
         Assert.DoesNotContain(menu.Models, m => m.IsShown);
-        menu.Store.SetInt(StoreKeys.modedb, 7);
+        menu.Store.SetInt(StoreKeys.RunKind, 7);
         Frames.RunFor(menu.Runtime, 4.9f);
         Assert.Equal(-1, menu.Runtime.Scenes.CurrentIndex);
         Frames.RunFor(menu.Runtime, 0.2f);
 
         Assert.Equal(MainMenu.MissionScene, menu.Runtime.Scenes.CurrentIndex);
-        Assert.Equal(0, menu.Store.GetInt(StoreKeys.modedb));
-        Assert.Equal(1, menu.Store.GetInt(StoreKeys.currentplane));
+        Assert.Equal(0, menu.Store.GetInt(StoreKeys.RunKind));
+        Assert.Equal(1, menu.Store.GetInt(StoreKeys.CurrentAircraft));
     }
 
     [Fact]
     public void A_race_level_starts_five_seconds_after_its_button_in_the_race_scene()
     {
-        var menu = new MenuFixture(store: s => s.SetInt(StoreKeys.respawnvalue, 1)).Start();
+        var menu = new MenuFixture(store: s => s.SetInt(StoreKeys.CrashCount, 1)).Start();
 
-        menu.Menu.LevelSelect.loadlevelracemode(menu.Pressed("26"));
+        menu.Menu.LevelSelect.FlyRaceLevel(menu.Pressed("26"));
 
-        Assert.Equal([25, 0], new[] { menu.Store.GetInt(StoreKeys.RWhichLevel), menu.Store.GetInt(StoreKeys.respawnvalue) });
+        Assert.Equal([25, 0], new[] { menu.Store.GetInt(StoreKeys.RaceWhichLevel), menu.Store.GetInt(StoreKeys.CrashCount) });
         Frames.RunFor(menu.Runtime, 5.1f);
         Assert.Equal(MainMenu.RaceScene, menu.Runtime.Scenes.CurrentIndex);
-        Assert.Equal(1, menu.Store.GetInt(StoreKeys.modedb));
+        Assert.Equal(1, menu.Store.GetInt(StoreKeys.RunKind));
     }
 
     [Theory]
@@ -141,10 +141,10 @@ public class LevelSelectionTests
     public void Choosing_a_level_shows_the_owned_aircraft_on_show_ready_to_fly()
     {
         var menu = new MenuFixture(store: s => s.SetInt(StoreKeys.PlaneOwned(3), 1)).Start();
-        menu.Menu.Hangar.AllPlaneONDirect(menu.Pressed("3"));
-        menu.Menu.Hangar.Planeright();
+        menu.Menu.Hangar.ShowPressedAircraft(menu.Pressed("3"));
+        menu.Menu.Hangar.ShowNextAircraft();
 
-        menu.Menu.LevelSelect.loadlevel(menu.Pressed("2"));
+        menu.Menu.LevelSelect.FlyMissionLevel(menu.Pressed("2"));
 
         // Aircraft 4 is on show and not owned: its own buy button replaces the fly button.
         Assert.False(menu.Shown("FlyButton"));
@@ -157,9 +157,9 @@ public class LevelSelectionTests
         var menu = new MenuFixture().Start();
         var analytics = (MemoryAnalyticsService)menu.Runtime.Analytics;
 
-        menu.Menu.LevelSelect.Levelevent(12);
-        menu.Menu.LevelSelect.LevelRevent(1);
-        menu.Menu.LevelSelect.LevelRevent(11);
+        menu.Menu.LevelSelect.SendMissionLevelClick(12);
+        menu.Menu.LevelSelect.SendRaceLevelClick(1);
+        menu.Menu.LevelSelect.SendRaceLevelClick(11);
 
         Assert.Equal(["m_12_click", "r_1_click", "r_11_click"], analytics.Events);
     }
@@ -170,19 +170,19 @@ public class LevelSelectionTests
         var menu = new MenuFixture().Start();
         string[] cards = ["Mode1", "Mode2", "Mode3", "Mode4"];
 
-        menu.Menu.LevelSelect.modeLeft();
-        Assert.Equal(1, menu.Menu.LevelSelect.modeValue);
+        menu.Menu.LevelSelect.ShowPreviousGroup();
+        Assert.Equal(1, menu.Menu.LevelSelect.GroupOnShow);
         Assert.False(menu.Menu.LevelSelect.Objects!.PreviousGroupArrow.Interactable);
         for (var i = 0; i < 4; i++)
         {
-            menu.Menu.LevelSelect.modeRight();
+            menu.Menu.LevelSelect.ShowNextGroup();
         }
 
-        Assert.Equal(4, menu.Menu.LevelSelect.modeValue);
+        Assert.Equal(4, menu.Menu.LevelSelect.GroupOnShow);
         Assert.Equal(["Mode4"], cards.Where(menu.Shown));
         Assert.Equal(["Mode4Tag"], cards.Select(c => c + "Tag").Where(menu.Shown));
         Assert.Equal([true, false], new[] { menu.Menu.LevelSelect.Objects!.PreviousGroupArrow.Interactable, menu.Menu.LevelSelect.Objects!.NextGroupArrow.Interactable });
-        menu.Menu.LevelSelect.modeLeft();
+        menu.Menu.LevelSelect.ShowPreviousGroup();
         Assert.Equal(["Mode3"], cards.Where(menu.Shown));
         Assert.True(menu.Menu.LevelSelect.Objects!.NextGroupArrow.Interactable);
     }

@@ -16,13 +16,13 @@ public class MainMenuStartTests
             [1, 1, 1, 5000, 1, 1, 1],
             new[]
             {
-                store.GetInt(StoreKeys.joysticktiltcontrol), store.GetInt(StoreKeys.Oncetimeon), store.GetInt(StoreKeys.currentplane),
-                store.GetInt(StoreKeys.TotalScore), store.GetInt(StoreKeys.Sound), store.GetInt(StoreKeys.Vib), store.GetInt(StoreKeys.FT),
+                store.GetInt(StoreKeys.ControlMode), store.GetInt(StoreKeys.MenuStartedOnce), store.GetInt(StoreKeys.CurrentAircraft),
+                store.GetInt(StoreKeys.TotalScore), store.GetInt(StoreKeys.Sound), store.GetInt(StoreKeys.Vibration), store.GetInt(StoreKeys.FirstRunDone),
             });
         Assert.Equal([true, true], menu.Runtime.Raised(AdCall.HideBanner, AdCall.HideRectangle));
         Assert.Null(menu.Runtime.Answer());
         Assert.All(menu.Labels, l => Assert.Equal("5000", l.Text));
-        Assert.Equal(1, menu.Menu.Hangar.PlaneValue);
+        Assert.Equal(1, menu.Menu.Hangar.AircraftOnShow);
         Assert.True(menu.Shown("SoundNo") && !menu.Shown("SoundYes") && !menu.Runtime.Audio.Paused);
         Assert.True(menu.Shown("VibNo") && !menu.Shown("VibYes"));
         Assert.True(menu.Shown("jt3") && menu.Shown("jtt") && !menu.Shown("tt3"));
@@ -36,17 +36,17 @@ public class MainMenuStartTests
     {
         var menu = new MenuFixture(store: s =>
         {
-            s.SetInt(StoreKeys.FT, 1);
-            s.SetInt(StoreKeys.Oncetimeon, 1);
+            s.SetInt(StoreKeys.FirstRunDone, 1);
+            s.SetInt(StoreKeys.MenuStartedOnce, 1);
             s.SetInt(StoreKeys.TotalScore, 120);
-            s.SetInt(StoreKeys.currentplane, 3);
+            s.SetInt(StoreKeys.CurrentAircraft, 3);
             s.SetInt(StoreKeys.PlaneOwned(3), 1);
-            s.SetInt(StoreKeys.joysticktiltcontrol, 0);
+            s.SetInt(StoreKeys.ControlMode, 0);
             s.SetInt(StoreKeys.Sound, 0);
         }).Start();
 
-        Assert.Equal([120, 3, 0, 0], new[] { menu.Store.GetInt(StoreKeys.TotalScore), menu.Store.GetInt(StoreKeys.currentplane), menu.Store.GetInt(StoreKeys.joysticktiltcontrol), menu.Store.GetInt(StoreKeys.Sound) });
-        Assert.Equal(3, menu.Menu.Hangar.PlaneValue);
+        Assert.Equal([120, 3, 0, 0], new[] { menu.Store.GetInt(StoreKeys.TotalScore), menu.Store.GetInt(StoreKeys.CurrentAircraft), menu.Store.GetInt(StoreKeys.ControlMode), menu.Store.GetInt(StoreKeys.Sound) });
+        Assert.Equal(3, menu.Menu.Hangar.AircraftOnShow);
         Assert.True(menu.Shown("m2jet") && !menu.Shown("FokerOBJ"));
         Assert.True(menu.Runtime.Audio.Paused);
         Assert.True(menu.Shown("ttt") && menu.Shown("tt3") && !menu.Shown("jt3"));
@@ -58,7 +58,7 @@ public class MainMenuStartTests
     public void The_main_window_follows_the_loading_delay_whatever_the_privacy_answer(int accepted)
     {
         // Declining leaves "load" at 0; the main window must come all the same.
-        var menu = new MenuFixture(store: s => s.SetInt(StoreKeys.load, accepted)).Start();
+        var menu = new MenuFixture(store: s => s.SetInt(StoreKeys.PrivacyAccepted, accepted)).Start();
 
         Frames.RunFor(menu.Runtime, 1.9f);
         Assert.True(menu.Shown("Splash"));
@@ -99,13 +99,13 @@ public class MainMenuStartTests
     {
         var menu = new MenuFixture(store: s =>
         {
-            s.SetInt(StoreKeys.Next, 1);
-            s.SetInt(StoreKeys.Mode, mode);
+            s.SetInt(StoreKeys.OpenLevelPage, 1);
+            s.SetInt(StoreKeys.LevelPage, mode);
         }).Start();
 
         Assert.True(menu.Shown("Levels") && !menu.Shown("mainMenu"));
         Assert.Equal([page], new[] { "Mode0_Levels", "Mode1_Levels", "Mode2_Levels", "Mode3_Levels" }.Where(menu.Shown));
-        Assert.Equal([0, 0], new[] { menu.Store.GetInt(StoreKeys.Next), menu.Store.GetInt(StoreKeys.Mode) });
+        Assert.Equal([0, 0], new[] { menu.Store.GetInt(StoreKeys.OpenLevelPage), menu.Store.GetInt(StoreKeys.LevelPage) });
         // Hidden for the page, shown again by the last step: the aircraft stands behind the level selection.
         Assert.True(menu.Shown("FokerOBJ"));
         Frames.RunFor(menu.Runtime, 10f);
@@ -121,12 +121,12 @@ public class MainMenuStartTests
     {
         var menu = new MenuFixture(store: s =>
         {
-            s.SetInt(StoreKeys.Next, next);
-            s.SetInt(StoreKeys.Mode, mode);
+            s.SetInt(StoreKeys.OpenLevelPage, next);
+            s.SetInt(StoreKeys.LevelPage, mode);
         }).Start();
 
         Assert.False(menu.Shown("Levels"));
-        Assert.Equal([next, mode], new[] { menu.Store.GetInt(StoreKeys.Next), menu.Store.GetInt(StoreKeys.Mode) });
+        Assert.Equal([next, mode], new[] { menu.Store.GetInt(StoreKeys.OpenLevelPage), menu.Store.GetInt(StoreKeys.LevelPage) });
         Frames.RunFor(menu.Runtime, 9.1f);
         Assert.True(menu.Shown("mainMenu"));
     }
@@ -169,7 +169,7 @@ public class MainMenuStartTests
         Assert.Equal(5000, menu.Store.GetInt(StoreKeys.TotalScore));
         Assert.Null(menu.Runtime.Answer());
         Assert.True(menu.Menu.Hangar.Objects!.NoVideoDialog.IsShown);
-        menu.Menu.Hangar.NoVideoOk();
+        menu.Menu.Hangar.CloseNoVideo();
         Frames.Run(menu.Runtime, 3);
         Assert.False(menu.Menu.Hangar.Objects!.NoVideoDialog.IsShown);
     }
@@ -184,7 +184,7 @@ public class MainMenuStartTests
         // The fresh start shows the joystick indicator; the two mode indicators are never hidden again.
         var menu = new MenuFixture().Start();
 
-        menu.Store.SetInt(StoreKeys.joysticktiltcontrol, mode);
+        menu.Store.SetInt(StoreKeys.ControlMode, mode);
         menu.Runtime.Tick(Frames.Step);
 
         Assert.Equal(shown, new[] { "jt3", "jtt", "tt3", "ttt" }.Where(menu.Shown));
@@ -195,7 +195,7 @@ public class MainMenuStartTests
     {
         var menu = new MenuFixture().Start();
 
-        menu.Menu.FlyFunc();
+        menu.Menu.FlyMission();
         Frames.RunFor(menu.Runtime, 1f);
         menu.Menu.Enabled = false;
         Frames.RunFor(menu.Runtime, 6f);
@@ -216,9 +216,9 @@ public class MainMenuStartTests
     }
 
     [Theory]
-    [InlineData(nameof(MainMenu.Play), "Garage", "mainMenu")]
-    [InlineData(nameof(MainMenu.settingwindowFunc), "settingWindow", "mainMenu")]
-    [InlineData(nameof(MainMenu.QuitFunc), "QuitWindow", "mainMenu")]
+    [InlineData(nameof(MainMenu.OpenHangar), "Garage", "mainMenu")]
+    [InlineData(nameof(MainMenu.OpenSettings), "settingWindow", "mainMenu")]
+    [InlineData(nameof(MainMenu.OpenQuitDialog), "QuitWindow", "mainMenu")]
     public void Windows_open_over_the_main_window(string command, string opened, string closed)
     {
         var menu = new MenuFixture().Start();
@@ -228,12 +228,12 @@ public class MainMenuStartTests
 
         Assert.True(menu.Shown(opened));
         Assert.False(menu.Shown(closed));
-        Assert.Equal(command == nameof(MainMenu.Play), menu.Shown("FokerOBJ"));
+        Assert.Equal(command == nameof(MainMenu.OpenHangar), menu.Shown("FokerOBJ"));
     }
 
     [Theory]
-    [InlineData(nameof(MainMenu.settingwindowFunc), nameof(MainMenu.SettingBack), "settingWindow")]
-    [InlineData(nameof(MainMenu.QuitFunc), nameof(MainMenu.QuitNo), "QuitWindow")]
+    [InlineData(nameof(MainMenu.OpenSettings), nameof(MainMenu.CloseSettings), "settingWindow")]
+    [InlineData(nameof(MainMenu.OpenQuitDialog), nameof(MainMenu.CloseQuitDialog), "QuitWindow")]
     public void Closing_a_window_brings_back_the_main_window_and_the_aircraft(string open, string close, string window)
     {
         var menu = new MenuFixture().Start();
@@ -251,47 +251,47 @@ public class MainMenuStartTests
     {
         var menu = new MenuFixture().Start();
         Frames.RunFor(menu.Runtime, 9.1f);
-        menu.Menu.Play();
+        menu.Menu.OpenHangar();
 
-        menu.Menu.GarageBack();
+        menu.Menu.OpenLevelsFromHangar();
         Assert.True(menu.Shown("Loading") && menu.Shown("Garage") && !menu.Shown("FokerOBJ"));
         Frames.RunFor(menu.Runtime, 6.9f);
         Assert.False(menu.Shown("Levels"));
         Frames.RunFor(menu.Runtime, 0.2f);
 
         Assert.True(menu.Shown("Levels") && !menu.Shown("Garage") && !menu.Shown("Loading"));
-        menu.Menu.LevelBack();
+        menu.Menu.CloseLevelWindow();
         Assert.True(menu.Shown("mainMenu") && menu.Shown("FokerOBJ") && !menu.Shown("Levels"));
     }
 
     [Theory]
-    [InlineData(nameof(LevelSelection.modeLeft), 1, "FokerOBJ", "fokerpower")]
-    [InlineData(nameof(LevelSelection.modeLeft), 3, "m2jet", "m2jetpower")]
-    [InlineData(nameof(MainMenu.GarageBack), 2, "TwoFanOBJ", "twofanpower")]
+    [InlineData(nameof(LevelSelection.ShowPreviousGroup), 1, "FokerOBJ", "fokerpower")]
+    [InlineData(nameof(LevelSelection.ShowPreviousGroup), 3, "m2jet", "m2jetpower")]
+    [InlineData(nameof(MainMenu.OpenLevelsFromHangar), 2, "TwoFanOBJ", "twofanpower")]
     public void The_hangar_button_of_the_level_selection_brings_the_aircraft_on_show_back_onto_its_stand(string hiddenBy, int plane, string model, string card)
     {
         var menu = new MenuFixture(store: s =>
         {
-            s.SetInt(StoreKeys.FT, 1);
-            s.SetInt(StoreKeys.Oncetimeon, 1);
+            s.SetInt(StoreKeys.FirstRunDone, 1);
+            s.SetInt(StoreKeys.MenuStartedOnce, 1);
             s.SetInt(StoreKeys.PlaneOwned(plane), 1);
-            s.SetInt(StoreKeys.currentplane, plane);
+            s.SetInt(StoreKeys.CurrentAircraft, plane);
         }).Start();
-        if (hiddenBy == nameof(LevelSelection.modeLeft))
+        if (hiddenBy == nameof(LevelSelection.ShowPreviousGroup))
         {
             menu.Menu.Windows!.LevelWindow.Show();
-            menu.Menu.LevelSelect.modeLeft();
+            menu.Menu.LevelSelect.ShowPreviousGroup();
         }
         else
         {
-            menu.Menu.Play();
-            menu.Menu.GarageBack();
+            menu.Menu.OpenHangar();
+            menu.Menu.OpenLevelsFromHangar();
             Frames.RunFor(menu.Runtime, MainMenu.MidLoadTime + 0.1f);
             Assert.True(menu.Shown("Levels"));
         }
         Assert.DoesNotContain(menu.Models, m => m.IsShown);
 
-        menu.Menu.GarageForward();
+        menu.Menu.OpenHangarFromLevels();
 
         Assert.True(menu.Shown("Garage") && !menu.Shown("Levels"));
         Assert.Equal([model], menu.Models.Where(m => m.IsShown).Select(m => m.Name));
@@ -304,7 +304,7 @@ public class MainMenuStartTests
     {
         var menu = new MenuFixture().Start();
 
-        menu.Menu.QuitYes();
+        menu.Menu.Quit();
 
         Assert.True(menu.Runtime.Device.QuitRequested);
     }

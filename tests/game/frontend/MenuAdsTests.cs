@@ -6,7 +6,7 @@ namespace Propwash.Tests.Game.Frontend;
 
 public class MenuAdsTests
 {
-    private static (AdsFixture Ads, AdsCallerManager Caller, Rectanglead_aa Rectangle) Controllers()
+    private static (AdsFixture Ads, AdController Caller, RectangleBanner Rectangle) Controllers()
     {
         var ads = new AdsFixture();
         var caller = ads.StartCaller();
@@ -30,8 +30,8 @@ public class MenuAdsTests
         menu.Menu.Enabled = false;
         Frames.RunFor(ads.Runtime, 6.1f);
 
-        Assert.Same(caller, menu.Menu.Ads.AdcalleraScript);
-        Assert.Same(rectangle, menu.Menu.Ads.rectanglScriptmenu);
+        Assert.Same(caller, menu.Menu.Ads.AdsCaller);
+        Assert.Same(rectangle, menu.Menu.Ads.RectangleBanner);
         Assert.Contains("banner show", atStart);
         Assert.Contains("rectangle hide", atStart);
         Assert.Equal(2, Count(running, "rectangle hide"));
@@ -44,8 +44,8 @@ public class MenuAdsTests
         var menu = new MenuFixture().Start();
         Frames.RunFor(menu.Runtime, 9.2f);
 
-        Assert.Null(menu.Menu.Ads.AdcalleraScript);
-        Assert.Null(menu.Menu.Ads.rectanglScriptmenu);
+        Assert.Null(menu.Menu.Ads.AdsCaller);
+        Assert.Null(menu.Menu.Ads.RectangleBanner);
         Assert.True(menu.Shown("mainMenu"));
     }
 
@@ -56,12 +56,12 @@ public class MenuAdsTests
         ads.Ads.Video.FinishLoad();
         var menu = new MenuFixture(ads.Runtime).Start();
 
-        menu.Menu.Hangar.FreeCash();
+        menu.Menu.Hangar.RequestRewardedVideo();
         Frames.Run(ads.Runtime, 3);
         ads.Ads.Video.Reward("coins", 2000);
         Frames.Run(ads.Runtime, 3);
 
-        Assert.Equal(5000 + HangarPanel.MenuReward, menu.Store.GetInt(StoreKeys.TotalScore));
+        Assert.Equal(5000 + HangarPanel.VideoRewardCoins, menu.Store.GetInt(StoreKeys.TotalScore));
         Assert.Null(menu.Runtime.Answer());
     }
 
@@ -72,7 +72,7 @@ public class MenuAdsTests
         var menu = new MenuFixture(ads.Runtime).Start();
         ads.Online = false;
 
-        menu.Menu.Hangar.FreeCash();
+        menu.Menu.Hangar.RequestRewardedVideo();
         Frames.Run(ads.Runtime, 3);
 
         Assert.Equal(5000, menu.Store.GetInt(StoreKeys.TotalScore));

@@ -124,7 +124,7 @@ public sealed class MenuFixture
 
     public bool Shown(string name) => Object(name).IsShown;
 
-    public stickerscustomization Stickers(int plane) => Models[plane - 1].GetComponent<stickerscustomization>()!;
+    public ModelStickers Stickers(int plane) => Models[plane - 1].GetComponent<ModelStickers>()!;
 
     /// <summary>A button named like a level or aircraft button, as the scene's buttons are named.</summary>
     public SceneObject Pressed(string name) => Runtime.CreateObject(name);
@@ -140,11 +140,11 @@ public sealed class MenuFixture
         var model = Part(name, false);
         SceneObject?[] Group(string prefix, int count) =>
             Enumerable.Range(0, count).Select(i => (SceneObject?)Runtime.CreateObject(prefix + i, model)).ToArray();
-        model.AddComponent(new stickerscustomization
+        model.AddComponent(new ModelStickers
         {
-            tailstickers = Group("tail", TailStickers),
-            wingstickersleft = Group("left", WingStickers),
-            wingstickersright = Group("right", WingStickers),
+            TailStickers = Group("tail", TailStickers),
+            LeftWingStickers = Group("left", WingStickers),
+            RightWingStickers = Group("right", WingStickers),
         });
         return model;
     }

@@ -18,12 +18,12 @@ public class MenuSettingsTests
     {
         var menu = new MenuFixture().Start();
 
-        menu.Menu.Settings.SoundFunc();
+        menu.Menu.Settings.ToggleSound();
         Assert.True(menu.Runtime.Audio.Paused);
         Assert.Equal(0, menu.Store.GetInt(StoreKeys.Sound));
         Assert.True(menu.Shown("SoundYes") && !menu.Shown("SoundNo"));
 
-        menu.Menu.Settings.SoundFunc();
+        menu.Menu.Settings.ToggleSound();
         Assert.False(menu.Runtime.Audio.Paused);
         Assert.Equal(1, menu.Store.GetInt(StoreKeys.Sound));
         Assert.True(menu.Shown("SoundNo") && !menu.Shown("SoundYes"));
@@ -36,7 +36,7 @@ public class MenuSettingsTests
         var first = new MenuFixture(runtime);
         runtime.Scenes.LoadNow(MenuFixture.MenuScene);
         runtime.Tick(0f);
-        first.Built!.Menu.Settings.SoundFunc();
+        first.Built!.Menu.Settings.ToggleSound();
         runtime.Audio.Paused = false;
 
         runtime.Scenes.LoadNow(MenuFixture.MenuScene);
@@ -52,9 +52,9 @@ public class MenuSettingsTests
         var menu = new MenuFixture().Start();
         Assert.True(menu.Shown("GuidesOn") && !menu.Shown("GuidesOff"));
 
-        menu.Menu.Settings.GuidesFunc();
+        menu.Menu.Settings.ToggleGuides();
         Assert.Equal([0, 0, 1], new[] { menu.Store.GetInt(StoreKeys.Guides, StoreKeys.GuidesDefault), menu.Shown("GuidesOn") ? 1 : 0, menu.Shown("GuidesOff") ? 1 : 0 });
-        menu.Menu.Settings.GuidesFunc();
+        menu.Menu.Settings.ToggleGuides();
         Assert.Equal([1, 1, 0], new[] { menu.Store.GetInt(StoreKeys.Guides), menu.Shown("GuidesOn") ? 1 : 0, menu.Shown("GuidesOff") ? 1 : 0 });
     }
 
@@ -63,10 +63,10 @@ public class MenuSettingsTests
     {
         var menu = new MenuFixture().Start();
 
-        menu.Menu.Settings.VibRationFunc();
-        Assert.Equal([0, 0, 1], new[] { menu.Store.GetInt(StoreKeys.Vib), menu.Shown("VibNo") ? 1 : 0, menu.Shown("VibYes") ? 1 : 0 });
-        menu.Menu.Settings.VibRationFunc();
-        Assert.Equal([1, 1, 0], new[] { menu.Store.GetInt(StoreKeys.Vib), menu.Shown("VibNo") ? 1 : 0, menu.Shown("VibYes") ? 1 : 0 });
+        menu.Menu.Settings.ToggleVibration();
+        Assert.Equal([0, 0, 1], new[] { menu.Store.GetInt(StoreKeys.Vibration), menu.Shown("VibNo") ? 1 : 0, menu.Shown("VibYes") ? 1 : 0 });
+        menu.Menu.Settings.ToggleVibration();
+        Assert.Equal([1, 1, 0], new[] { menu.Store.GetInt(StoreKeys.Vibration), menu.Shown("VibNo") ? 1 : 0, menu.Shown("VibYes") ? 1 : 0 });
     }
 
     [Fact]
@@ -75,14 +75,14 @@ public class MenuSettingsTests
         var menu = new MenuFixture().Start();
         var analytics = (MemoryAnalyticsService)menu.Runtime.Analytics;
 
-        menu.Menu.Settings.tiltbuttonon();
-        menu.Menu.Settings.Joysticktotiltevent();
-        Assert.Equal(0, menu.Store.GetInt(StoreKeys.joysticktiltcontrol));
+        menu.Menu.Settings.ChooseTilt();
+        menu.Menu.Settings.SendJoystickToTilt();
+        Assert.Equal(0, menu.Store.GetInt(StoreKeys.ControlMode));
         Assert.True(menu.Shown("tt3") && menu.Shown("ttt") && !menu.Shown("jt3"));
 
-        menu.Menu.Settings.joystickbuttonon();
-        menu.Menu.Settings.tilttoJoystickevent();
-        Assert.Equal(1, menu.Store.GetInt(StoreKeys.joysticktiltcontrol));
+        menu.Menu.Settings.ChooseJoystick();
+        menu.Menu.Settings.SendTiltToJoystick();
+        Assert.Equal(1, menu.Store.GetInt(StoreKeys.ControlMode));
         Assert.True(menu.Shown("jt3") && !menu.Shown("tt3"));
         Assert.Equal(["js_to_tt", "tt_to_js"], analytics.Events);
     }
@@ -98,20 +98,20 @@ public class MenuSettingsTests
         menu.Runtime.Device.UrlOpener = pages;
         menu.Menu.Settings.Objects = menu.Menu.Settings.Objects! with { SharePage = page, PrivacyPage = "https://privacy.example/propwash" };
 
-        menu.Menu.Settings.ShareLink();
-        menu.Menu.Settings.showPrivacyClicked();
+        menu.Menu.Settings.OpenSharePage();
+        menu.Menu.Settings.OpenPrivacyPage();
 
         Assert.Equal([.. opened, "https://privacy.example/propwash"], pages.Opened);
     }
 
     [Theory]
-    [InlineData(nameof(MenuEvents.Play1event), "play1")]
-    [InlineData(nameof(MenuEvents.Play4event), "play4")]
-    [InlineData(nameof(MenuEvents.settingevent), "setting")]
-    [InlineData(nameof(MenuEvents.quitevent), "quit")]
-    [InlineData(nameof(MenuEvents.planesmodificationevent), "planesmodify")]
-    [InlineData(nameof(MenuEvents.Missionmodeevent), "missonmode")]
-    [InlineData(nameof(MenuEvents.Racemodeevent), "racemode")]
+    [InlineData(nameof(MenuEvents.SendTrainerPicked), "play1")]
+    [InlineData(nameof(MenuEvents.SendAirlinerPicked), "play4")]
+    [InlineData(nameof(MenuEvents.SendSettingsOpened), "setting")]
+    [InlineData(nameof(MenuEvents.SendQuitOpened), "quit")]
+    [InlineData(nameof(MenuEvents.SendCustomisationOpened), "planesmodify")]
+    [InlineData(nameof(MenuEvents.SendMissionsTab), "missonmode")]
+    [InlineData(nameof(MenuEvents.SendRacesTab), "racemode")]
     public void Screen_buttons_send_their_fixed_events(string command, string eventName)
     {
         var menu = new MenuFixture().Start();

@@ -105,7 +105,7 @@ public sealed class PlayerSettingsTests : IDisposable
         runtime.Device.LanguageCode = "fr";
         PlayerSettings.Apply(runtime);
         Propwash.Scenes.SceneCatalog.Register(runtime.Scenes);
-        runtime.Settings.SetInt(StoreKeys.policyshow, 1);
+        runtime.Settings.SetInt(StoreKeys.PrivacyAnswered, 1);
         runtime.Scenes.LoadNow(Propwash.Scenes.SceneCatalog.Menu);
         runtime.Tick(0.02f);
         var play = runtime.FindAllOfType<Label>(includeHidden: true).First(l => l.SceneObject.Parent?.Parent?.Name == "PlayButton");

@@ -18,14 +18,14 @@ public class PrivacyPolicyTests
         {
             if (policyshow is { } answered)
             {
-                Runtime.Settings.SetInt(StoreKeys.policyshow, answered);
+                Runtime.Settings.SetInt(StoreKeys.PrivacyAnswered, answered);
             }
             Runtime.Device.UrlOpener = Opener;
             Window = Runtime.CreateObject("privacyPolicyDialogue", shown: false);
             var holder = Runtime.CreateObject("PrivacyPolicy", shown: false);
             Policy = holder.AddComponent<PrivacyPolicy>();
-            Policy.privacyPolicyDialogue = Window;
-            Policy.privacyPolicyUrl = "https://propwash.example/privacy";
+            Policy.Dialog = Window;
+            Policy.PolicyPage = "https://propwash.example/privacy";
             holder.Show();
             Runtime.Tick(0.02f);
         }
@@ -38,7 +38,7 @@ public class PrivacyPolicyTests
 
         public PrivacyPolicy Policy { get; }
 
-        public (int Policyshow, int Load) Keys => (Runtime.Settings.GetInt(StoreKeys.policyshow), Runtime.Settings.GetInt(StoreKeys.load));
+        public (int Policyshow, int Load) Keys => (Runtime.Settings.GetInt(StoreKeys.PrivacyAnswered), Runtime.Settings.GetInt(StoreKeys.PrivacyAccepted));
     }
 
     [Theory]
@@ -55,9 +55,9 @@ public class PrivacyPolicyTests
 
     public static TheoryData<string, int, string[]> Answers => new()
     {
-        { nameof(PrivacyPolicy.yesClicked), 1, [] },
-        { nameof(PrivacyPolicy.noClicked), 0, [] },
-        { nameof(PrivacyPolicy.showPrivacyClicked), 0, ["https://propwash.example/privacy"] },
+        { nameof(PrivacyPolicy.Accept), 1, [] },
+        { nameof(PrivacyPolicy.Decline), 0, [] },
+        { nameof(PrivacyPolicy.ReadPolicy), 0, ["https://propwash.example/privacy"] },
     };
 
     [Theory]
@@ -79,9 +79,9 @@ public class PrivacyPolicyTests
     public void A_policy_page_that_is_not_a_web_address_is_not_opened()
     {
         var dialog = new Dialog();
-        dialog.Policy.privacyPolicyUrl = "file:///etc/passwd";
+        dialog.Policy.PolicyPage = "file:///etc/passwd";
 
-        dialog.Policy.showPrivacyClicked();
+        dialog.Policy.ReadPolicy();
 
         Assert.Empty(dialog.Opener.Opened);
         Assert.Equal((1, 0), dialog.Keys);

@@ -30,7 +30,7 @@ public class StoreKeysTests
     [InlineData(11, 35, "36", "FirstAttempt36")]
     public void Race_levels_number_their_keys_from_RWhichLevel_after_the_mission_levels(int level, int rWhichLevel, string done, string firstAttempt)
     {
-        Assert.Equal(rWhichLevel, StoreKeys.RWhichLevelOf(level));
+        Assert.Equal(rWhichLevel, StoreKeys.RaceWhichLevelOf(level));
         Assert.Equal(level, StoreKeys.RaceLevel(rWhichLevel));
         Assert.Equal(done, StoreKeys.RaceLevelDone(level));
         Assert.Equal(done, StoreKeys.LevelDone(StoreKeys.LevelKeyNumber(rWhichLevel)));

@@ -38,9 +38,9 @@ public sealed class ArrowPilotFlights
     private static string? Fly(int level, string objectives)
     {
         var runtime = new Runtime();
-        runtime.Settings.SetInt(StoreKeys.modedb, 0);
+        runtime.Settings.SetInt(StoreKeys.RunKind, 0);
         runtime.Settings.SetInt(StoreKeys.WhichLevel, StoreKeys.WhichLevelOf(level));
-        runtime.Settings.SetInt(StoreKeys.currentplane, 1);
+        runtime.Settings.SetInt(StoreKeys.CurrentAircraft, 1);
         SceneCatalog.Register(runtime.Scenes);
         runtime.Scenes.LoadNow(SceneCatalog.MissionPlay);
         // The panels are built shown and put away by the level's first frame.

@@ -34,7 +34,7 @@ public class CountdownTests
     public void The_label_turns_red_when_it_first_shows_00_14()
     {
         var run = new MissionRun(0, level: Timed(15.3f));
-        var label = run.Run.TimeText;
+        var label = run.Run.CountdownLabel;
 
         run.For(0.2f);
         Assert.Equal("00:15", label.Text);
@@ -42,7 +42,7 @@ public class CountdownTests
 
         run.For(0.2f);
         Assert.Equal("00:14", label.Text);
-        Assert.Equal(manager.CountdownWarning, label.Colour);
+        Assert.Equal(LevelRun.CountdownWarning, label.Colour);
     }
 
     [Fact]
@@ -52,38 +52,38 @@ public class CountdownTests
         var r = run.Run;
 
         run.Frames(4);
-        Assert.False(r.TimeStopper);
+        Assert.False(r.CountdownHeld);
         run.Frames(1);
 
-        Assert.True(r.TimeStopper);
-        Assert.True(r.rewpanel.IsShown);
-        Assert.True(r.UICanvas.IsShown);
-        Assert.False(r.NormanlCanvas.IsShown);
-        Assert.False(r.chekrewpanel);
+        Assert.True(r.CountdownHeld);
+        Assert.True(r.ExtraTimeOffer.IsShown);
+        Assert.True(r.PanelLayer.IsShown);
+        Assert.False(r.FlyingScreen.IsShown);
+        Assert.False(r.ExtraTimeOfferPending);
         Assert.True(run.Runtime.Audio.Paused);
-        Assert.Equal("00:00", r.TimeText.Text);
-        var stopped = r.TimerValue;
+        Assert.Equal("00:00", r.CountdownLabel.Text);
+        var stopped = r.SecondsLeft;
 
         run.For(1.4f);
         Assert.Equal(1f, run.TimeScale);
         run.For(0.2f);
         Assert.Equal(0f, run.TimeScale);
-        Assert.Equal(stopped, r.TimerValue);
+        Assert.Equal(stopped, r.SecondsLeft);
     }
 
     [Fact]
     public void A_passed_mission_or_a_level_without_a_timer_never_counts_down()
     {
-        var passed = new MissionRun(0, level: m => { Timed(10f)(m); m.MissionPAss = true; });
-        var untimed = new MissionRun(0, level: m => m.TimerValue = 10f);
+        var passed = new MissionRun(0, level: m => { Timed(10f)(m); m.CountdownOff = true; });
+        var untimed = new MissionRun(0, level: m => m.SecondsLeft = 10f);
 
         passed.For(1f);
         untimed.For(1f);
 
-        Assert.Equal(10f, passed.Run.TimerValue);
-        Assert.Equal(10f, untimed.Run.TimerValue);
-        Assert.False(untimed.Run.time.IsShown);
-        Assert.True(passed.Run.time.IsShown);
+        Assert.Equal(10f, passed.Run.SecondsLeft);
+        Assert.Equal(10f, untimed.Run.SecondsLeft);
+        Assert.False(untimed.Run.CountdownPanel.IsShown);
+        Assert.True(passed.Run.CountdownPanel.IsShown);
     }
 
     [Fact]
@@ -92,30 +92,30 @@ public class CountdownTests
         var run = new MissionRun(0, level: Timed(0.5f));
         var r = run.Run;
         run.For(1f);
-        Assert.True(r.rewpanel.IsShown);
+        Assert.True(r.ExtraTimeOffer.IsShown);
         run.For(1.2f);
         Assert.Equal(0f, run.TimeScale);
 
-        run.Controller.Timerewwfunc();
+        run.Controller.AskExtraTime();
         Assert.True(run.Runtime.Raised(AdCall.RewardedVideo));
         run.Runtime.Answer(RewardAnswer.Granted);
         run.Frames(1);
 
         Assert.Null(run.Runtime.Answer());
-        Assert.Equal(0, run.Controller.rewcounter);
-        Assert.False(r.rewpanel.IsShown);
-        Assert.True(r.NormanlCanvas.IsShown);
-        Assert.False(r.UICanvas.IsShown);
-        Assert.True(r.chekrewpanel);
-        Assert.Equal(Colour.White, r.TimeText.Colour);
+        Assert.Equal(0, run.Controller.RewardChoice);
+        Assert.False(r.ExtraTimeOffer.IsShown);
+        Assert.True(r.FlyingScreen.IsShown);
+        Assert.False(r.PanelLayer.IsShown);
+        Assert.True(r.ExtraTimeOfferPending);
+        Assert.Equal(Colour.White, r.CountdownLabel.Colour);
         Assert.Equal(1f, run.TimeScale);
         Assert.False(run.Runtime.Audio.Paused);
 
         run.Frames(1);
-        Assert.Equal("00:59", r.TimeText.Text);
+        Assert.Equal("00:59", r.CountdownLabel.Text);
         run.For(60f);
-        Assert.True(r.rewpanel.IsShown);
-        Assert.False(r.chekrewpanel);
+        Assert.True(r.ExtraTimeOffer.IsShown);
+        Assert.False(r.ExtraTimeOfferPending);
     }
 
     [Fact]
@@ -124,15 +124,15 @@ public class CountdownTests
         var run = new MissionRun(0, level: Timed(0.1f));
         var r = run.Run;
         run.For(0.5f);
-        r.rewpanel.Hide();
+        r.ExtraTimeOffer.Hide();
 
         // Resuming from a pause restarts the stopped countdown; the next zero finds the offer already used.
         r.Pause();
-        r.PauseRes();
+        r.Resume();
         run.Frames(1);
 
-        Assert.True(r.TimeStopper);
-        Assert.False(r.rewpanel.IsShown);
+        Assert.True(r.CountdownHeld);
+        Assert.False(r.ExtraTimeOffer.IsShown);
     }
 
     [Fact]
@@ -143,11 +143,11 @@ public class CountdownTests
         run.Frames(1);
         Assert.Equal(100, run.Store.GetInt(StoreKeys.TotalScore));
 
-        run.Controller.DoubleFunc();
+        run.Controller.AskDoubleReward();
         run.Runtime.Answer(RewardAnswer.Unavailable);
         run.Frames(1);
-        Assert.True(run.Controller.NoAdsAvailableMsgBox.IsShown);
-        Assert.Equal(2, run.Controller.rewcounter);
+        Assert.True(run.Controller.NoAdsNotice.IsShown);
+        Assert.Equal(2, run.Controller.RewardChoice);
         Assert.Null(run.Runtime.Answer());
 
         run.Runtime.Answer(RewardAnswer.Granted);
@@ -161,16 +161,16 @@ public class CountdownTests
         var runtime = new Runtime();
         runtime.Answer(RewardAnswer.Granted);
         var run = new MissionRun(0, store: s => s.SetInt(StoreKeys.TotalScore, 10), runtime: runtime);
-        run.Controller.DoubleFunc();
+        run.Controller.AskDoubleReward();
         run.Frames(1);
 
         Assert.Equal(10, run.Store.GetInt(StoreKeys.TotalScore));
-        Assert.Equal(2, run.Controller.rewcounter);
+        Assert.Equal(2, run.Controller.RewardChoice);
     }
 
-    private static Action<manager> Timed(float seconds) => m =>
+    private static Action<LevelRun> Timed(float seconds) => m =>
     {
-        m.Timer = true;
-        m.TimerValue = seconds;
+        m.HasCountdown = true;
+        m.SecondsLeft = seconds;
     };
 }

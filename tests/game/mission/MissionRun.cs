@@ -14,21 +14,21 @@ internal sealed class MissionRun
 {
     public const int Levels = StoreKeys.MissionLevels;
 
-    public MissionRun(int whichLevel = 0, int plane = 1, Action<SettingsStore>? store = null, Action<manager>? level = null, Runtime? runtime = null)
+    public MissionRun(int whichLevel = 0, int plane = 1, Action<SettingsStore>? store = null, Action<LevelRun>? level = null, Runtime? runtime = null)
         : this(RunMode.Mission, whichLevel, plane, store, level, runtime)
     {
     }
 
-    private MissionRun(RunMode mode, int levelValue, int plane, Action<SettingsStore>? store, Action<manager>? level, Runtime? runtime)
+    private MissionRun(RunMode mode, int levelValue, int plane, Action<SettingsStore>? store, Action<LevelRun>? level, Runtime? runtime)
     {
         Mode = mode;
         Runtime = runtime ?? new Runtime();
         Runtime.Device.UrlOpener = Browser;
         Configure = level;
         var settings = Runtime.Settings;
-        settings.SetInt(StoreKeys.modedb, mode.ModeDb);
+        settings.SetInt(StoreKeys.RunKind, mode.ModeDb);
         settings.SetInt(mode.LevelKey, levelValue);
-        settings.SetInt(StoreKeys.currentplane, plane);
+        settings.SetInt(StoreKeys.CurrentAircraft, plane);
         settings.SetInt(StoreKeys.Sound, 1);
         store?.Invoke(settings);
         Runtime.Scenes.Register(1, "menu", _ => { });
@@ -38,13 +38,13 @@ internal sealed class MissionRun
     }
 
     /// <summary>The same bare scene as scene 3 with one race run per race level and a traffic group each, on a runtime of its own or a given one.</summary>
-    public static MissionRun Race(int raceLevel = 1, int plane = 1, Action<SettingsStore>? store = null, Action<manager>? level = null, Runtime? runtime = null) =>
-        new(RunMode.Race, StoreKeys.RWhichLevelOf(raceLevel), plane, store, level, runtime);
+    public static MissionRun Race(int raceLevel = 1, int plane = 1, Action<SettingsStore>? store = null, Action<LevelRun>? level = null, Runtime? runtime = null) =>
+        new(RunMode.Race, StoreKeys.RaceWhichLevelOf(raceLevel), plane, store, level, runtime);
 
     public RunMode Mode { get; }
 
     /// <summary>The race run; null in a mission.</summary>
-    public manager2? RaceRun => Controller.manager2script;
+    public RaceRun? RaceRun => Controller.RaceRun;
 
     public SceneObject[] TrafficGroups { get; private set; } = [];
 
@@ -54,11 +54,11 @@ internal sealed class MissionRun
 
     public RecordingBrowser Browser { get; } = new();
 
-    public Action<manager>? Configure { get; }
+    public Action<LevelRun>? Configure { get; }
 
     public LevelController Controller { get; private set; } = null!;
 
-    public manager Run => Controller.CurrentRun!;
+    public LevelRun Run => Controller.CurrentRun!;
 
     public SceneObject[] Planes { get; private set; } = [];
 
@@ -207,12 +207,12 @@ internal sealed class MissionRun
         }
         var cameraSet = new RunCameras
         {
-            MainCamera = main,
-            MainCameratwofan = twin,
-            MainCameraboeing = boeing,
+            TrainerChase = main,
+            TwinPropChase = twin,
+            JetAndAirlinerChase = boeing,
             IntroDollies = rotations,
-            finishviewcamera = finish,
-            AnimCamera = drop,
+            Finish = finish,
+            Drop = drop,
         };
         var content = new SceneObject[levels];
         var roots = new SceneObject[levels];
@@ -221,55 +221,55 @@ internal sealed class MissionRun
             content[i] = runtime.CreateObject("Content" + (i + 1), shown: false);
             roots[i] = runtime.CreateObject("Level" + (i + 1), shown: false);
             var run = Mode == RunMode.Race
-                ? new manager2 { AIplanes = TrafficGroups, startcounting = Countdown, StartCountText = countText, pausebutton = pausebtn.SceneObject, PauseWindow = pause, Levels = RaceFiles.Facts, Cameras = cameraSet }
-                : new manager { Levels = LevelFiles.Facts, Cameras = cameraSet };
-            run.Lvlspawnpointplane1 = spawns;
-            run.Lvlspawnpointplane2 = Offset(spawns, 2f);
-            run.Lvlspawnpointplane3and4 = Offset(spawns, 3f);
-            run.planes = Planes;
-            run.obj12 = controllers[0];
-            run.obj12a = controllers[1];
-            run.obj12b = controllers[2];
-            run.obj12c = controllers[3];
-            run.LandingAnimations = Rigs;
+                ? new RaceRun { TrafficGroups = TrafficGroups, CountPanel = Countdown, CountLabel = countText, PauseButtonObject = pausebtn.SceneObject, PausePanel = pause, Levels = RaceFiles.Facts, Cameras = cameraSet }
+                : new LevelRun { Levels = LevelFiles.Facts, Cameras = cameraSet };
+            run.TrainerSpawns = spawns;
+            run.TwinPropSpawns = Offset(spawns, 2f);
+            run.JetAndAirlinerSpawns = Offset(spawns, 3f);
+            run.Planes = Planes;
+            run.TrainerFlight = controllers[0];
+            run.TwinPropFlight = controllers[1];
+            run.JetFlight = controllers[2];
+            run.AirlinerFlight = controllers[3];
+            run.LandingRigs = Rigs;
             run.Rain = Rain;
-            run.CamTarget_1 = intro;
-            run.Left = left;
-            run.Right = right;
-            run.Mountain = mountain;
-            run.loadingscreen = loading;
-            run.NormanlCanvas = hud;
-            run.UICanvas = panels;
-            run.rewpanel = offer;
-            run.RateUs_Panel = rate;
-            run.CNext = cNext;
-            run.CSkip = cSkip;
-            run.CRestart = cRestart;
-            run.CMenu = cMenu;
-            run.PRestart = pRestart;
-            run.PMenu = pMenu;
-            run.PResume = pResume;
-            run.FRestart = fRestart;
-            run.FMenu = fMenu;
-            run.Pausebtn = pausebtn;
-            run.Throtle = throttle;
+            run.TakeOffCue = intro;
+            run.StartScreenLeft = left;
+            run.StartScreenRight = right;
+            run.ShowcaseCamera = mountain;
+            run.LoadingScreen = loading;
+            run.FlyingScreen = hud;
+            run.PanelLayer = panels;
+            run.ExtraTimeOffer = offer;
+            run.RatePrompt = rate;
+            run.CompleteNext = cNext;
+            run.CompleteSkip = cSkip;
+            run.CompleteRestart = cRestart;
+            run.CompleteMenu = cMenu;
+            run.PauseRestart = pRestart;
+            run.PauseMenu = pMenu;
+            run.PauseResume = pResume;
+            run.FailRestart = fRestart;
+            run.FailMenu = fMenu;
+            run.PauseButton = pausebtn;
+            run.ThrottleLever = throttle;
             run.StorePage = "https://example.org/propwash";
-            run.waterKit = WaterKit;
+            run.DropEffect = WaterKit;
             roots[i].AddComponent(run);
             Configure?.Invoke(run);
         }
         var controller = runtime.CreateObject("LevelController", shown: false);
         Controller = controller.AddComponent(new LevelController
         {
-            LevelIns = content,
-            Level = roots,
-            PauseTxt = pause.AddChild("Coins").AddComponent<Label>(),
-            FailTxt = fail.AddChild("Coins").AddComponent<Label>(),
-            ComTxt = complete.AddChild("Coins").AddComponent<Label>(),
-            CRTEXT = complete.AddChild("Reward").AddComponent<Label>(),
-            talk = talk,
-            victory = victory,
-            NoAdsAvailableMsgBox = noAds,
+            Sites = content,
+            RunTemplates = roots,
+            PauseCoinsText = pause.AddChild("Coins").AddComponent<Label>(),
+            FailCoinsText = fail.AddChild("Coins").AddComponent<Label>(),
+            CompleteCoinsText = complete.AddChild("Coins").AddComponent<Label>(),
+            RewardText = complete.AddChild("Reward").AddComponent<Label>(),
+            BriefingVoice = talk,
+            VictorySound = victory,
+            NoAdsNotice = noAds,
             DoubleButton = complete.AddChild("Double").AddComponent<Button>(),
         });
         controller.Show();

@@ -9,9 +9,9 @@ public class OutcomeTests
     [Fact]
     public void The_first_outcome_of_a_level_sends_the_first_attempt_pair_and_later_ones_do_not()
     {
-        var run = new MissionRun(2, store: s => s.SetInt(StoreKeys.joysticktiltcontrol, 0));
+        var run = new MissionRun(2, store: s => s.SetInt(StoreKeys.ControlMode, 0));
         run.Run.Fail();
-        run.Run.MissonComp();
+        run.Run.Complete();
 
         Assert.Equal(
             ["m_3_start_oa", "m_3_fail_tt_fa", "m_3_fail_fa", "m_3_fail_tt_oa", "m_3_fail_oa", "m_3_complete_tt_oa", "m_3_complete_oa"],
@@ -25,16 +25,16 @@ public class OutcomeTests
         var run = new MissionRun(6, store: s =>
         {
             s.SetInt(StoreKeys.TotalScore, 500);
-            s.SetInt(StoreKeys.joysticktiltcontrol, 1);
+            s.SetInt(StoreKeys.ControlMode, 1);
         });
         var r = run.Run;
-        r.MissonComp();
+        r.Complete();
 
         Assert.Equal(3500, run.Store.GetInt(StoreKeys.TotalScore));
-        Assert.All([run.Controller.PauseTxt, run.Controller.FailTxt, run.Controller.ComTxt], l => Assert.Equal("3500", l.Text));
-        Assert.True(r.MissionCompWindow.IsShown);
-        Assert.True(r.UICanvas.IsShown);
-        Assert.False(r.NormanlCanvas.IsShown);
+        Assert.All([run.Controller.PauseCoinsText, run.Controller.FailCoinsText, run.Controller.CompleteCoinsText], l => Assert.Equal("3500", l.Text));
+        Assert.True(r.CompletePanel.IsShown);
+        Assert.True(r.PanelLayer.IsShown);
+        Assert.False(r.FlyingScreen.IsShown);
         Assert.Equal(1, run.Store.GetInt("7"));
         Assert.Equal(["m_7_start_oa", "m_7_complete_js_fa", "m_7_complete_fa", "m_7_complete_js_oa", "m_7_complete_oa"], run.Events);
         run.For(1.4f);
@@ -47,7 +47,7 @@ public class OutcomeTests
     public void The_double_reward_pays_once_however_often_a_video_is_watched()
     {
         var run = new MissionRun(0, store: s => s.SetInt(StoreKeys.TotalScore, 0));
-        run.Run.MissonComp();
+        run.Run.Complete();
         for (var i = 0; i < 3; i++)
         {
             run.ButtonPressDouble();
@@ -55,10 +55,10 @@ public class OutcomeTests
         // A stray answer for a doubling already paid pays nothing either, and a press asks for no video.
         run.Controller.GiveReward();
         run.Runtime.Lower(AdCall.RewardedVideo);
-        run.Controller.DoubleFunc();
+        run.Controller.AskDoubleReward();
 
         Assert.Equal(6000, run.Store.GetInt(StoreKeys.TotalScore));
-        Assert.Equal("5000", run.Controller.CRTEXT.Text);
+        Assert.Equal("5000", run.Controller.RewardText.Text);
         Assert.False(run.Controller.DoubleButton!.Interactable);
         Assert.False(run.Runtime.Raised(AdCall.RewardedVideo));
         Assert.Equal(0f, run.TimeScale);
@@ -72,10 +72,10 @@ public class OutcomeTests
     public void A_balance_near_the_top_stays_at_the_top_instead_of_wrapping(int before, int after)
     {
         var run = new MissionRun(0, store: s => s.SetInt(StoreKeys.TotalScore, before));
-        run.Run.MissonComp();
+        run.Run.Complete();
 
         Assert.Equal(after, run.Store.GetInt(StoreKeys.TotalScore));
-        Assert.Equal(after.ToString(System.Globalization.CultureInfo.InvariantCulture), run.Controller.ComTxt.Text);
+        Assert.Equal(after.ToString(System.Globalization.CultureInfo.InvariantCulture), run.Controller.CompleteCoinsText.Text);
     }
 
     [Fact]
@@ -84,16 +84,16 @@ public class OutcomeTests
         var run = new MissionRun(6, store: s => s.SetInt(StoreKeys.TotalScore, 500));
         var r = run.Run;
         // A drop done: its camera, then the completion 3 s later; the aircraft crashes meanwhile.
-        r.AnimCam();
+        r.ShowDropCamera();
         run.For(1f);
         r.Fail();
         run.For(3f);
-        r.MissonComp();
+        r.Complete();
         r.Fail();
 
         Assert.Equal(3500, run.Store.GetInt(StoreKeys.TotalScore));
-        Assert.True(r.MissionCompWindow.IsShown);
-        Assert.False(r.FailWindow.IsShown);
+        Assert.True(r.CompletePanel.IsShown);
+        Assert.False(r.FailPanel.IsShown);
         Assert.Equal(["m_7_start_oa", "m_7_complete_tt_fa", "m_7_complete_fa", "m_7_complete_tt_oa", "m_7_complete_oa"], run.Events);
     }
 
@@ -105,17 +105,17 @@ public class OutcomeTests
         r.Fail();
         run.For(2f);
 
-        Assert.True(r.FailWindow.IsShown);
-        Assert.True(r.IsAlreadyPaused);
+        Assert.True(r.FailPanel.IsShown);
+        Assert.True(r.HeldFrozen);
         Assert.Equal(0f, run.TimeScale);
         Assert.True(run.Runtime.Raised(AdCall.ShowBanner));
         Assert.True(run.Runtime.Raised(AdCall.ShowRectangle));
 
-        r.Failed();
+        r.ResumeFlying();
         run.Frames(1);
         Assert.Equal(1f, run.TimeScale);
-        Assert.False(r.IsAlreadyPaused);
-        Assert.True(r.NormanlCanvas.IsShown);
+        Assert.False(r.HeldFrozen);
+        Assert.True(r.FlyingScreen.IsShown);
     }
 
     // Counter after each of seven completions from a fresh store; a 1 that follows a 2 is a prompt.
@@ -128,11 +128,11 @@ public class OutcomeTests
         var paused = new List<bool>();
         for (var i = 0; i < 7; i++)
         {
-            run.Run.MissonComp();
-            counters.Add(run.Store.GetInt(StoreKeys.RateUs_Counter));
-            prompts.Add(run.Run.RateUs_Panel!.IsShown);
-            paused.Add(run.Run.IsAlreadyPaused);
-            run.Run.restart();
+            run.Run.Complete();
+            counters.Add(run.Store.GetInt(StoreKeys.RateUsCounter));
+            prompts.Add(run.Run.RatePrompt!.IsShown);
+            paused.Add(run.Run.HeldFrozen);
+            run.Run.Restart();
             run.Frames(2);
         }
 
@@ -144,36 +144,36 @@ public class OutcomeTests
     [Fact]
     public void Rating_with_a_network_opens_the_store_page_and_stops_the_prompt_for_good()
     {
-        var run = new MissionRun(0, store: s => s.SetInt(StoreKeys.RateUs_Counter, 2));
+        var run = new MissionRun(0, store: s => s.SetInt(StoreKeys.RateUsCounter, 2));
         run.Runtime.Device.NetworkAvailable = () => true;
-        run.Run.MissonComp();
-        Assert.True(run.Run.RateUs_Panel!.IsShown);
+        run.Run.Complete();
+        Assert.True(run.Run.RatePrompt!.IsShown);
 
-        run.Run.RateUsBtn!.Click();
+        run.Run.RateButton!.Click();
 
         Assert.Equal(["https://example.org/propwash"], run.Browser.Opened.Select(u => u.ToString()));
-        Assert.False(run.Run.RateUs_Panel.IsShown);
+        Assert.False(run.Run.RatePrompt.IsShown);
         // The next completion, in a run of its own.
-        run.Run.restart();
+        run.Run.Restart();
         run.Frames(2);
-        run.Run.MissonComp();
-        Assert.False(run.Run.RateUs_Panel!.IsShown);
-        Assert.Equal(StoreKeys.RateUsNeverAgain, run.Store.GetInt(StoreKeys.RateUs_Counter));
-        Assert.True(run.Run.IsAlreadyPaused);
+        run.Run.Complete();
+        Assert.False(run.Run.RatePrompt!.IsShown);
+        Assert.Equal(StoreKeys.RateUsNeverAgain, run.Store.GetInt(StoreKeys.RateUsCounter));
+        Assert.True(run.Run.HeldFrozen);
     }
 
     [Fact]
     public void Rating_without_a_network_only_closes_the_prompt_and_it_returns_two_completions_later()
     {
-        var run = new MissionRun(0, store: s => s.SetInt(StoreKeys.RateUs_Counter, 2));
+        var run = new MissionRun(0, store: s => s.SetInt(StoreKeys.RateUsCounter, 2));
         run.Runtime.Device.Offline = true;
-        run.Run.MissonComp();
+        run.Run.Complete();
 
-        run.Run.RateUsBtn!.Click();
+        run.Run.RateButton!.Click();
 
         Assert.Empty(run.Browser.Opened);
-        Assert.False(run.Run.RateUs_Panel!.IsShown);
-        Assert.Equal(1, run.Store.GetInt(StoreKeys.RateUs_Counter));
+        Assert.False(run.Run.RatePrompt!.IsShown);
+        Assert.Equal(1, run.Store.GetInt(StoreKeys.RateUsCounter));
     }
 
     [Theory]
@@ -183,17 +183,17 @@ public class OutcomeTests
     {
         var run = new MissionRun(0, store: s =>
         {
-            s.SetInt(StoreKeys.RateUs_Counter, 2);
-            s.SetInt(StoreKeys.playServicescheck, services);
+            s.SetInt(StoreKeys.RateUsCounter, 2);
+            s.SetInt(StoreKeys.PlayServicesCheck, services);
         });
-        run.Run.MissonComp();
+        run.Run.Complete();
         run.Runtime.Lower(AdCall.ShowBanner);
 
-        run.Runtime.Find(manager.LaterPath)!.GetComponent<Button>()!.Click();
+        run.Runtime.Find(LevelRun.LaterPath)!.GetComponent<Button>()!.Click();
 
-        Assert.False(run.Run.RateUs_Panel!.IsShown);
+        Assert.False(run.Run.RatePrompt!.IsShown);
         Assert.Equal(services == 1, run.Runtime.Raised(AdCall.ShowBanner));
-        Assert.Equal(services == 1, run.Run.IsAlreadyPaused);
+        Assert.Equal(services == 1, run.Run.HeldFrozen);
     }
 
     // Level index left by Next, the "WhichLevel" written and the page.
@@ -207,19 +207,19 @@ public class OutcomeTests
     {
         var run = new MissionRun(index, store: s =>
         {
-            s.SetInt(StoreKeys.respawnvalue, 2);
-            s.SetInt(StoreKeys.playServicescheck, 1);
-            s.SetInt(StoreKeys.Mode, 7);
+            s.SetInt(StoreKeys.CrashCount, 2);
+            s.SetInt(StoreKeys.PlayServicesCheck, 1);
+            s.SetInt(StoreKeys.LevelPage, 7);
         });
-        run.Run.MissonComp();
+        run.Run.Complete();
         var events = run.Events.Count;
 
         run.ButtonNamed("CNext").Click();
-        Assert.True(run.Run.loadingscreen.IsShown);
+        Assert.True(run.Run.LoadingScreen.IsShown);
         Assert.Equal(next, run.Store.GetInt(StoreKeys.WhichLevel));
-        Assert.Equal(page, run.Store.GetInt(StoreKeys.Mode));
-        Assert.Equal(1, run.Store.GetInt(StoreKeys.Next));
-        Assert.Equal(0, run.Store.GetInt(StoreKeys.respawnvalue));
+        Assert.Equal(page, run.Store.GetInt(StoreKeys.LevelPage));
+        Assert.Equal(1, run.Store.GetInt(StoreKeys.OpenLevelPage));
+        Assert.Equal(0, run.Store.GetInt(StoreKeys.CrashCount));
         Assert.True(run.Runtime.Raised(AdCall.LevelComplete));
         Assert.Equal(events, run.Events.Count);
 
@@ -234,15 +234,15 @@ public class OutcomeTests
     {
         var run = new MissionRun(5, store: s =>
         {
-            s.SetInt(StoreKeys.respawnvalue, 2);
-            s.SetInt(StoreKeys.joysticktiltcontrol, 0);
+            s.SetInt(StoreKeys.CrashCount, 2);
+            s.SetInt(StoreKeys.ControlMode, 0);
         });
         run.Run.Skip();
 
         Assert.Equal(1, run.Store.GetInt("6"));
         Assert.Equal(6, run.Store.GetInt(StoreKeys.WhichLevel));
-        Assert.Equal(0, run.Store.GetInt(StoreKeys.Mode));
-        Assert.Equal(2, run.Store.GetInt(StoreKeys.respawnvalue));
+        Assert.Equal(0, run.Store.GetInt(StoreKeys.LevelPage));
+        Assert.Equal(2, run.Store.GetInt(StoreKeys.CrashCount));
         Assert.False(run.Runtime.Raised(AdCall.LevelComplete));
         Assert.Equal(["m_6_start_oa", "m_6_skip_tt", "m_6_skip_oa"], run.Events);
     }
@@ -252,8 +252,8 @@ public class OutcomeTests
     {
         var run = new MissionRun(8, store: s =>
         {
-            s.SetInt(StoreKeys.playServicescheck, 1);
-            s.SetInt(StoreKeys.joysticktiltcontrol, 1);
+            s.SetInt(StoreKeys.PlayServicesCheck, 1);
+            s.SetInt(StoreKeys.ControlMode, 1);
         });
         run.Run.Pause();
         run.ButtonNamed("PRestart").Click();
@@ -274,7 +274,7 @@ public class OutcomeTests
         run.Frames(1);
 
         Assert.Equal(1, run.Runtime.Scenes.CurrentIndex);
-        Assert.Equal(1, run.Store.GetInt(StoreKeys.mainmenubtnactive));
+        Assert.Equal(1, run.Store.GetInt(StoreKeys.MainMenuButtonActive));
         Assert.True(run.Runtime.Raised(AdCall.HideBanner));
     }
 
@@ -282,9 +282,9 @@ public class OutcomeTests
     public void The_last_level_offers_no_next_or_skip_and_going_on_from_it_returns_to_the_menu()
     {
         var run = new MissionRun(24);
-        run.Run.MissonComp();
-        Assert.False(run.Run.CNext.SceneObject.IsShown);
-        Assert.False(run.Run.CSkip.SceneObject.IsShown);
+        run.Run.Complete();
+        Assert.False(run.Run.CompleteNext.SceneObject.IsShown);
+        Assert.False(run.Run.CompleteSkip.SceneObject.IsShown);
 
         run.Run.Skip();
         run.Frames(1);
@@ -303,7 +303,7 @@ public class OutcomeTests
 
         Assert.Equal(1, run.Runtime.Scenes.CurrentIndex);
         Assert.Equal(24, run.Store.GetInt(StoreKeys.WhichLevel));
-        Assert.Equal(0, run.Store.GetInt(StoreKeys.Next));
+        Assert.Equal(0, run.Store.GetInt(StoreKeys.OpenLevelPage));
     }
 
     [Fact]
@@ -312,15 +312,15 @@ public class OutcomeTests
         var run = new MissionRun(0);
         var body = run.Planes[1].AddComponent<Body>();
         var r = run.Run;
-        r.lvlcompleteHandler(body);
+        r.ReachedFinish(body);
 
-        Assert.False(r.Cameras.MainCamera.IsShown);
-        Assert.True(r.Cameras.finishviewcamera.IsShown);
+        Assert.False(r.Cameras.TrainerChase.IsShown);
+        Assert.True(r.Cameras.Finish.IsShown);
         run.For(2.9f);
-        Assert.False(r.MissionCompWindow.IsShown);
+        Assert.False(r.CompletePanel.IsShown);
         Assert.False(body.IsKinematic);
         run.For(0.2f);
-        Assert.True(r.MissionCompWindow.IsShown);
+        Assert.True(r.CompletePanel.IsShown);
         Assert.True(body.IsKinematic);
     }
 
@@ -335,9 +335,9 @@ public class OutcomeTests
             m.Cameras = m.Cameras with { GearUp = [Hidden(m, "Gear1"), Hidden(m, "Gear2"), Hidden(m, "Gear3"), Hidden(m, "Gear4")] };
         });
         var r = run.Run;
-        r.tyresupanimationcameraon();
+        r.ShowGearUpCamera();
         var gearCamera = r.Cameras.GearUp.Single(g => g!.Name == gear)!;
-        var mainCamera = r.currentcam!;
+        var mainCamera = r.ChaseCamera!;
 
         Assert.Equal(main, mainCamera.Name);
         Assert.True(gearCamera.IsShown);
@@ -351,22 +351,22 @@ public class OutcomeTests
     public void The_gear_up_camera_with_no_aircraft_chosen_changes_nothing_but_still_calls_its_end()
     {
         var run = new MissionRun(0, plane: 0);
-        run.Run.tyresupanimationcameraon();
+        run.Run.ShowGearUpCamera();
 
-        Assert.True(run.Run.IsCallPending(nameof(manager.tyresupanimationcameraoff)));
-        Assert.False(run.Run.Cameras.MainCamera.IsShown);
+        Assert.True(run.Run.IsCallPending(nameof(LevelRun.HideGearUpCamera)));
+        Assert.False(run.Run.Cameras.TrainerChase.IsShown);
         run.For(2.1f);
-        Assert.False(run.Run.Cameras.MainCamera.IsShown);
+        Assert.False(run.Run.Cameras.TrainerChase.IsShown);
     }
 
-    private static SceneObject Hidden(manager m, string name) => m.Runtime.CreateObject(name, shown: false);
+    private static SceneObject Hidden(LevelRun m, string name) => m.Runtime.CreateObject(name, shown: false);
 }
 
 internal static class MissionRunButtons
 {
     public static void ButtonPressDouble(this MissionRun run)
     {
-        run.Controller.DoubleFunc();
+        run.Controller.AskDoubleReward();
         run.Runtime.Answer(RewardAnswer.Granted);
         run.Frames(1);
     }

@@ -9,14 +9,14 @@ public class PauseTests
     [Fact]
     public void Pause_freezes_at_once_and_stays_frozen_across_an_app_pause_and_resume()
     {
-        var run = new MissionRun(2, store: s => s.SetInt(StoreKeys.playServicescheck, 1));
+        var run = new MissionRun(2, store: s => s.SetInt(StoreKeys.PlayServicesCheck, 1));
         var r = run.Run;
         run.ButtonNamed("Pausebtn").Click();
 
         Assert.Equal(0f, run.TimeScale);
-        Assert.True(r.IsAlreadyPaused);
-        Assert.True(r.PauseWindow.IsShown);
-        Assert.False(r.NormanlCanvas.IsShown);
+        Assert.True(r.HeldFrozen);
+        Assert.True(r.PausePanel.IsShown);
+        Assert.False(r.FlyingScreen.IsShown);
         Assert.True(run.Runtime.Audio.Paused);
         Assert.True(run.Runtime.Raised(AdCall.ShowBanner));
         Assert.True(run.Runtime.Raised(AdCall.ShowRectangle));
@@ -29,9 +29,9 @@ public class PauseTests
         run.ButtonNamed("PResume").Click();
         run.Frames(1);
         Assert.Equal(1f, run.TimeScale);
-        Assert.False(r.PauseWindow.IsShown);
-        Assert.True(r.NormanlCanvas.IsShown);
-        Assert.False(r.UICanvas.IsShown);
+        Assert.False(r.PausePanel.IsShown);
+        Assert.True(r.FlyingScreen.IsShown);
+        Assert.False(r.PanelLayer.IsShown);
         Assert.True(run.Runtime.Raised(AdCall.Pause));
         Assert.Equal(["m_3_start_oa", "m_3_pause_oa", "m_3_resume_oa"], run.Events);
     }
@@ -56,23 +56,23 @@ public class PauseTests
         flying.Runtime.SetAppPaused(false);
         Assert.Equal(1f, flying.TimeScale);
 
-        var offer = new MissionRun(2, level: m => { m.Timer = true; m.TimerValue = 0.1f; });
+        var offer = new MissionRun(2, level: m => { m.HasCountdown = true; m.SecondsLeft = 0.1f; });
         offer.For(2f);
         Assert.Equal(0f, offer.TimeScale);
         offer.Runtime.SetAppPaused(true);
         offer.Runtime.SetAppPaused(false);
         Assert.Equal(1f, offer.TimeScale);
-        Assert.True(offer.Run.TimeStopper);
+        Assert.True(offer.Run.CountdownHeld);
     }
 
     [Fact]
     public void Resume_cancels_a_pending_freeze()
     {
-        var run = new MissionRun(2, level: m => { m.Timer = true; m.TimerValue = 0.1f; });
+        var run = new MissionRun(2, level: m => { m.HasCountdown = true; m.SecondsLeft = 0.1f; });
         run.For(0.5f);
         run.Run.Pause();
-        run.Run.PauseRes();
-        run.Run.Timer = false;
+        run.Run.Resume();
+        run.Run.HasCountdown = false;
 
         run.For(2f);
 
@@ -87,8 +87,8 @@ public class PauseTests
     public void The_first_two_levels_open_the_throttle_8_5_s_after_the_start(int index, bool auto)
     {
         var run = new MissionRun(index);
-        var lever = run.Run.Throtle.GetComponent<Slider>()!;
-        run.Run.letsplay();
+        var lever = run.Run.ThrottleLever.GetComponent<Slider>()!;
+        run.Run.Play();
 
         run.For(8.4f);
         Assert.Equal(0f, lever.Value);
@@ -100,12 +100,12 @@ public class PauseTests
     public void Pausing_holds_the_automatic_throttle_back()
     {
         var run = new MissionRun(0);
-        var lever = run.Run.Throtle.GetComponent<Slider>()!;
-        run.Run.letsplay();
+        var lever = run.Run.ThrottleLever.GetComponent<Slider>()!;
+        run.Run.Play();
         run.For(4f);
         run.Run.Pause();
         run.For(10f);
-        run.Run.PauseRes();
+        run.Run.Resume();
         run.For(4.4f);
         Assert.Equal(0f, lever.Value);
 
@@ -116,18 +116,18 @@ public class PauseTests
     [Fact]
     public void The_start_button_sends_the_control_mode_event_and_starts_the_intro_cameras()
     {
-        var run = new MissionRun(6, plane: 3, store: s => s.SetInt(StoreKeys.joysticktiltcontrol, 2));
+        var run = new MissionRun(6, plane: 3, store: s => s.SetInt(StoreKeys.ControlMode, 2));
         var r = run.Run;
         run.Runtime.Audio.Paused = true;
 
-        r.letsplay();
+        r.Play();
 
         Assert.Equal(["m_7_start_oa", "m_7_start_js"], run.Events);
         Assert.False(run.Runtime.Audio.Paused);
-        Assert.True(r.CamTarget_1.Enabled);
+        Assert.True(r.TakeOffCue.Enabled);
         Assert.True(r.Cameras.IntroDollies[2]!.Enabled);
         Assert.False(r.Cameras.IntroDollies[0]!.Enabled);
-        Assert.False(r.Left.IsShown || r.Right.IsShown || r.Mountain.IsShown);
+        Assert.False(r.StartScreenLeft.IsShown || r.StartScreenRight.IsShown || r.ShowcaseCamera.IsShown);
     }
 
     // Each way back into flight releases the global pause only as far as the sound switch allows.
@@ -136,20 +136,20 @@ public class PauseTests
     [InlineData(1, false)]
     public void Start_resume_extra_time_and_leaving_a_panel_keep_sound_off_when_it_is_switched_off(int sound, bool paused)
     {
-        var run = new MissionRun(2, store: s => s.SetInt(StoreKeys.Sound, sound), level: m => { m.Timer = true; m.TimerValue = 0.5f; });
+        var run = new MissionRun(2, store: s => s.SetInt(StoreKeys.Sound, sound), level: m => { m.HasCountdown = true; m.SecondsLeft = 0.5f; });
         var r = run.Run;
         var after = new List<bool>();
 
-        r.letsplay();
+        r.Play();
         after.Add(run.Runtime.Audio.Paused);
         r.Pause();
-        r.PauseRes();
+        r.Resume();
         after.Add(run.Runtime.Audio.Paused);
         run.For(1f);
-        run.Controller.givetimerew();
+        run.Controller.GiveExtraTime();
         after.Add(run.Runtime.Audio.Paused);
         r.Pause();
-        r.Failed();
+        r.ResumeFlying();
         after.Add(run.Runtime.Audio.Paused);
 
         Assert.Equal([paused, paused, paused, paused], after);
@@ -161,8 +161,8 @@ public class PauseTests
     [InlineData(5, null)]
     public void The_start_event_names_the_control_mode(int mode, string? expected)
     {
-        var run = new MissionRun(0, store: s => s.SetInt(StoreKeys.joysticktiltcontrol, mode));
-        run.Run.letsplay();
+        var run = new MissionRun(0, store: s => s.SetInt(StoreKeys.ControlMode, mode));
+        run.Run.Play();
 
         Assert.Equal(expected is null ? ["m_1_start_oa"] : ["m_1_start_oa", expected], run.Events);
     }
@@ -173,7 +173,7 @@ public class PauseTests
         var run = new MissionRun(0);
         var r = run.Run;
         var camera = run.Runtime.FindWithTag("Cambtn")!.GetComponent<Button>()!;
-        string Shown() => string.Join(",", new[] { r.Cameras.MainCamera, r.CockCamera, r.WingCamera }.Where(c => c.IsShown).Select(c => c.Name));
+        string Shown() => string.Join(",", new[] { r.Cameras.TrainerChase, r.CockpitCamera, r.WingCamera }.Where(c => c.IsShown).Select(c => c.Name));
 
         Assert.Equal("MainCamera", Shown());
         camera.Click();
@@ -182,6 +182,6 @@ public class PauseTests
         Assert.Equal("WingCamera", Shown());
         camera.Click();
         Assert.Equal("MainCamera", Shown());
-        Assert.Equal(1, r.CamValue);
+        Assert.Equal(1, r.CameraView);
     }
 }

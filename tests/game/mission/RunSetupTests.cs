@@ -30,17 +30,17 @@ public class RunSetupTests
     {
         var run = new MissionRun(index);
 
-        Assert.Equal(landing, run.Run.landinglvl);
+        Assert.Equal(landing, run.Run.EndsWithLanding);
         Assert.Equal(rain, run.Rain.IsShown);
-        var handed = run.Run.obj12!.ParentSceneObject;
+        var handed = run.Run.TrainerFlight!.LandingRig;
         if (rig < 0)
         {
             Assert.Null(handed);
             return;
         }
         Assert.Same(run.Rigs[rig], handed);
-        Assert.Same(run.Rigs[rig].GetComponent<Animator>(), run.Run.anim);
-        Assert.Same(run.Run.anim, run.Run.obj12c!.anim);
+        Assert.Same(run.Rigs[rig].GetComponent<Animator>(), run.Run.LandingRigAnimator);
+        Assert.Same(run.Run.LandingRigAnimator, run.Run.AirlinerFlight!.LandingRigAnimator);
     }
 
     [Fact]
@@ -65,8 +65,8 @@ public class RunSetupTests
         Assert.Equal([run.Planes[plane]], shown);
         Assert.Equal(new Vector3(5f, 1f, z), shown[0].Transform.Position);
         Assert.Equal(50f, shown[0].Transform.EulerAngles.Y, 3);
-        Assert.Equal(camera, run.Run.currentcam!.Name);
-        Assert.True(run.Run.currentcam.IsShown);
+        Assert.Equal(camera, run.Run.ChaseCamera!.Name);
+        Assert.True(run.Run.ChaseCamera.IsShown);
     }
 
     [Fact]
@@ -76,7 +76,7 @@ public class RunSetupTests
 
         Assert.True(run.Planes[0].IsShown);
         Assert.Equal(new Vector3(100f, 0f, 100f), run.Planes[0].Transform.Position);
-        Assert.Null(run.Run.currentcam);
+        Assert.Null(run.Run.ChaseCamera);
     }
 
     [Theory]
@@ -86,7 +86,7 @@ public class RunSetupTests
     [InlineData(StoreKeys.NoTailSticker, 2, -1)]
     public void Stickers_show_the_chosen_child_of_their_group(int sticker, int group, int shown)
     {
-        var key = group switch { 0 => StoreKeys.leftwing, 1 => StoreKeys.rightwing, _ => StoreKeys.tailsticker };
+        var key = group switch { 0 => StoreKeys.LeftWingSticker, 1 => StoreKeys.RightWingSticker, _ => StoreKeys.TailSticker };
         var run = new MissionRun(0, 2, store => store.SetInt(key, sticker));
 
         var stickers = run.Planes[2].Transform.GetChild(group).Children.Select(c => c.SceneObject);
@@ -97,19 +97,19 @@ public class RunSetupTests
     [Fact]
     public void Set_up_hides_the_panels_and_cover_sends_the_start_event_and_asks_for_the_banners_to_hide()
     {
-        var run = new MissionRun(6, store: store => store.SetInt(StoreKeys.Next, 1));
+        var run = new MissionRun(6, store: store => store.SetInt(StoreKeys.OpenLevelPage, 1));
 
         var r = run.Run;
-        Assert.All([r.MissionCompWindow, r.FailWindow, r.PauseWindow, r.UICanvas, r.loadingscreen, r.DropButton, r.CollectWater, r.waterCollected, r.CockCamera, r.WingCamera, r.RateUs_Panel!],
+        Assert.All([r.CompletePanel, r.FailPanel, r.PausePanel, r.PanelLayer, r.LoadingScreen, r.DropButton, r.CollectWaterNotice, r.WaterCollectedNotice, r.CockpitCamera, r.WingCamera, r.RatePrompt!],
             o => Assert.False(o.IsShown, o.Name));
-        Assert.False(r.time.IsShown);
+        Assert.False(r.CountdownPanel.IsShown);
         Assert.Equal(["m_7_start_oa"], run.Events);
-        Assert.Equal(0, run.Store.GetInt(StoreKeys.Next));
+        Assert.Equal(0, run.Store.GetInt(StoreKeys.OpenLevelPage));
         Assert.True(run.Runtime.Raised(AdCall.HideBanner));
         Assert.True(run.Runtime.Raised(AdCall.HideRectangle));
         Assert.Equal(1f, run.TimeScale);
         Assert.True(run.Runtime.Device.KeepScreenAwake);
-        Assert.Equal(3000f, r.Cameras.MainCamera.GetComponent<Camera>()!.FarClip);
+        Assert.Equal(3000f, r.Cameras.TrainerChase.GetComponent<Camera>()!.FarClip);
     }
 
     [Theory]
@@ -125,11 +125,11 @@ public class RunSetupTests
     [Fact]
     public void Only_the_first_mission_run_of_the_process_raises_the_level_load_ad_hook()
     {
-        var run = new MissionRun(0, store: store => store.SetInt(StoreKeys.playServicescheck, 1));
+        var run = new MissionRun(0, store: store => store.SetInt(StoreKeys.PlayServicesCheck, 1));
         Assert.True(run.Runtime.Raised(AdCall.LevelLoad));
 
         run.Runtime.Lower(AdCall.LevelLoad);
-        run.Run.restart();
+        run.Run.Restart();
         run.Frames(2);
 
         Assert.Equal(2, run.Runtime.Scenes.LoadCount);
@@ -139,9 +139,9 @@ public class RunSetupTests
     [Fact]
     public void An_in_air_level_starts_at_full_throttle()
     {
-        var run = new MissionRun(0, level: m => m.InAir = true);
+        var run = new MissionRun(0, level: m => m.StartsInAir = true);
 
-        Assert.Equal(1f, run.Run.Throtle.GetComponent<Slider>()!.Value);
+        Assert.Equal(1f, run.Run.ThrottleLever.GetComponent<Slider>()!.Value);
     }
 
     [Fact]
@@ -160,7 +160,7 @@ public class RunSetupTests
     {
         var run = new MissionRun(11);
 
-        var live = run.Runtime.FindAllOfType<manager>();
+        var live = run.Runtime.FindAllOfType<LevelRun>();
         Assert.Single(live);
         Assert.Same(run.Run, live[0]);
         Assert.Equal("Level12", live[0].Name);

@@ -12,33 +12,33 @@ public class TaskTests
     [Fact]
     public void A_water_drop_before_the_drop_zone_does_nothing_and_over_it_completes_4_s_plus_3_s_later()
     {
-        var run = new MissionRun(2, level: m => m.FireFightee = true);
+        var run = new MissionRun(2, level: m => m.FireFighting = true);
         var r = run.Run;
         var drop = r.DropButton.GetComponent<Button>()!;
         r.DropWater();
         Assert.False(r.IsAnyCallPending());
 
-        r.DropArea = true;
-        r.OnDropButton();
+        r.OverDropZone = true;
+        r.ShowDropButton();
         Assert.True(r.DropButton.IsShown);
         drop.Click();
         run.For(3.9f);
-        Assert.False(r.Cameras.AnimCamera.IsShown);
+        Assert.False(r.Cameras.Drop.IsShown);
         run.For(0.2f);
-        Assert.True(r.Cameras.AnimCamera.IsShown);
-        Assert.False(r.Cameras.MainCamera.IsShown);
+        Assert.True(r.Cameras.Drop.IsShown);
+        Assert.False(r.Cameras.TrainerChase.IsShown);
         run.For(2.8f);
-        Assert.False(r.MissionCompWindow.IsShown);
+        Assert.False(r.CompletePanel.IsShown);
         run.For(0.2f);
-        Assert.True(r.MissionCompWindow.IsShown);
+        Assert.True(r.CompletePanel.IsShown);
     }
 
     [Fact]
     public void A_second_water_drop_is_ignored()
     {
-        var run = new MissionRun(2, level: m => m.FireFightee = true);
+        var run = new MissionRun(2, level: m => m.FireFighting = true);
         var r = run.Run;
-        r.DropArea = true;
+        r.OverDropZone = true;
         r.DropWater();
         r.DropWater();
         run.For(8f);
@@ -49,30 +49,30 @@ public class TaskTests
     [Fact]
     public void On_the_Level7_root_the_water_drops_by_itself_unless_the_player_dropped_already()
     {
-        var byItself = new MissionRun(WaterRoot, level: m => m.FireFightee = true);
-        byItself.Run.OnDropButton();
-        byItself.Run.WaterAidKit();
+        var byItself = new MissionRun(WaterRoot, level: m => m.FireFighting = true);
+        byItself.Run.ShowDropButton();
+        byItself.Run.DropWaterByItself();
 
-        Assert.True(byItself.Run.DropArea);
+        Assert.True(byItself.Run.OverDropZone);
         Assert.True(byItself.WaterKit.IsShown);
         Assert.False(byItself.Run.DropButton.IsShown);
-        Assert.True(byItself.Run.IsCallPending(nameof(manager.AnimCam)));
+        Assert.True(byItself.Run.IsCallPending(nameof(LevelRun.ShowDropCamera)));
 
-        var dropped = new MissionRun(WaterRoot, level: m => m.FireFightee = true);
-        dropped.Run.DropArea = true;
+        var dropped = new MissionRun(WaterRoot, level: m => m.FireFighting = true);
+        dropped.Run.OverDropZone = true;
         dropped.Run.DropWater();
         dropped.Run.CancelAllCalls();
-        dropped.Run.WaterAidKit();
+        dropped.Run.DropWaterByItself();
         Assert.False(dropped.Run.IsAnyCallPending());
     }
 
     [Fact]
     public void Off_the_Level7_root_the_automatic_water_drop_does_nothing()
     {
-        var run = new MissionRun(GoodsRoot, level: m => m.FireFightee = true);
-        run.Run.WaterAidKit();
+        var run = new MissionRun(GoodsRoot, level: m => m.FireFighting = true);
+        run.Run.DropWaterByItself();
 
-        Assert.False(run.Run.DropArea);
+        Assert.False(run.Run.OverDropZone);
         Assert.False(run.WaterKit.IsShown);
         Assert.False(run.Run.IsAnyCallPending());
     }
@@ -80,31 +80,31 @@ public class TaskTests
     [Fact]
     public void On_the_Level8_root_the_goods_drop_shows_the_kit_hides_the_button_and_completes_5_s_plus_3_s_later()
     {
-        var run = new MissionRun(GoodsRoot, level: m => m.Goods = true);
+        var run = new MissionRun(GoodsRoot, level: m => m.CarriesGoods = true);
         var r = run.Run;
-        Assert.False(r.GoodsOBJ!.IsShown);
-        r.DropArea = true;
-        r.OnDropButton();
+        Assert.False(r.GoodsCrate!.IsShown);
+        r.OverDropZone = true;
+        r.ShowDropButton();
 
         r.DropGoods();
 
-        Assert.True(r.GoodsOBJ.IsShown);
+        Assert.True(r.GoodsCrate.IsShown);
         Assert.True(run.WaterKit.IsShown);
         Assert.False(r.DropButton.IsShown);
         run.For(4.9f);
-        Assert.False(r.Cameras.AnimCamera.IsShown);
+        Assert.False(r.Cameras.Drop.IsShown);
         run.For(0.2f);
-        Assert.True(r.Cameras.AnimCamera.IsShown);
+        Assert.True(r.Cameras.Drop.IsShown);
         run.For(3.1f);
-        Assert.True(r.MissionCompWindow.IsShown);
+        Assert.True(r.CompletePanel.IsShown);
     }
 
     [Fact]
     public void A_goods_level_that_dropped_already_ignores_the_aircraft_s_delayed_drop()
     {
-        var run = new MissionRun(3, level: m => m.Goods = true);
+        var run = new MissionRun(3, level: m => m.CarriesGoods = true);
         var r = run.Run;
-        r.DropArea = true;
+        r.OverDropZone = true;
         r.DropGoods();
         r.CancelAllCalls();
 
@@ -118,36 +118,36 @@ public class TaskTests
     public void The_player_s_finish_completes_3_s_later_unless_another_aircraft_finished_first()
     {
         var first = new MissionRun(0);
-        first.Run.calculatepostion(0);
+        first.Run.ReportArrival(0);
         first.For(2.9f);
-        Assert.False(first.Run.MissionCompWindow.IsShown);
+        Assert.False(first.Run.CompletePanel.IsShown);
         first.For(0.2f);
-        Assert.True(first.Run.MissionCompWindow.IsShown);
+        Assert.True(first.Run.CompletePanel.IsShown);
 
         var beaten = new MissionRun(0);
-        beaten.Run.calculatepostion(1);
-        beaten.Run.calculatepostion(0);
-        Assert.Equal(1, beaten.Run.counter);
-        Assert.True(beaten.Run.FailWindow.IsShown);
+        beaten.Run.ReportArrival(1);
+        beaten.Run.ReportArrival(0);
+        Assert.Equal(1, beaten.Run.ArrivedAhead);
+        Assert.True(beaten.Run.FailPanel.IsShown);
     }
 
     [Fact]
     public void An_engine_failure_turns_the_countdown_on_once()
     {
-        var run = new MissionRun(0, level: m => m.TimerValue = 30f);
+        var run = new MissionRun(0, level: m => m.SecondsLeft = 30f);
         var r = run.Run;
-        Assert.False(r.time.IsShown);
+        Assert.False(r.CountdownPanel.IsShown);
 
-        r.EngineProblem();
+        r.FailEngine();
         run.For(0.9f);
 
-        Assert.True(r.startForce);
-        Assert.True(r.Timer);
-        Assert.True(r.time.IsShown);
-        Assert.Equal("00:29", r.TimeText.Text);
-        r.Timer = false;
-        r.EngineProblem();
-        Assert.False(r.Timer);
+        Assert.True(r.EngineFailing);
+        Assert.True(r.HasCountdown);
+        Assert.True(r.CountdownPanel.IsShown);
+        Assert.Equal("00:29", r.CountdownLabel.Text);
+        r.HasCountdown = false;
+        r.FailEngine();
+        Assert.False(r.HasCountdown);
     }
 
     [Fact]
@@ -155,14 +155,14 @@ public class TaskTests
     {
         var run = new MissionRun(0);
         var r = run.Run;
-        r.LandingSoundFunc();
-        Assert.True(r.islanded);
-        r.LandUP();
-        Assert.False(r.islanded);
+        r.TouchedDown();
+        Assert.True(r.OnGround);
+        r.LeftGround();
+        Assert.False(r.OnGround);
         r.LandedOnSpot();
-        r.LandUP();
-        Assert.True(r.InArea);
-        Assert.False(r.islanded);
+        r.LeftGround();
+        Assert.True(r.OnSpot);
+        Assert.False(r.OnGround);
     }
 
     [Fact]
@@ -170,11 +170,11 @@ public class TaskTests
     {
         var run = new MissionRun(0);
         var r = run.Run;
-        r.CollectWaterFunc();
-        r.CollectedWaterFunc();
+        r.ShowCollectWater();
+        r.ShowWaterCollected();
         run.For(4.9f);
-        Assert.True(r.CollectWater.IsShown && r.waterCollected.IsShown);
+        Assert.True(r.CollectWaterNotice.IsShown && r.WaterCollectedNotice.IsShown);
         run.For(0.2f);
-        Assert.False(r.CollectWater.IsShown || r.waterCollected.IsShown);
+        Assert.False(r.CollectWaterNotice.IsShown || r.WaterCollectedNotice.IsShown);
     }
 }

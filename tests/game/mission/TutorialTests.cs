@@ -8,16 +8,16 @@ namespace Propwash.Tests.Game.Mission;
 
 public class TutorialTests
 {
-    private static (Runtime Runtime, GamePlayingtutorial Tutorial) Aircraft(int whichLevel)
+    private static (Runtime Runtime, AircraftTutorial Tutorial) Aircraft(int whichLevel)
     {
         var runtime = new Runtime();
         runtime.Settings.SetInt(StoreKeys.WhichLevel, whichLevel);
         var plane = runtime.CreateObject("Plane");
-        var tutorial = plane.AddComponent(new GamePlayingtutorial
+        var tutorial = plane.AddComponent(new AircraftTutorial
         {
             LeftImage = runtime.CreateObject("Left"),
             RightImage = runtime.CreateObject("Right"),
-            landhereuitext = runtime.CreateObject("Land here", shown: false),
+            LandHereText = runtime.CreateObject("Land here", shown: false),
             Levels = LevelFiles.Facts,
         });
         runtime.Tick(Frames.Step);
@@ -33,7 +33,7 @@ public class TutorialTests
     {
         var (runtime, tutorial) = Aircraft(whichLevel);
 
-        tutorial.timeStarterLeft();
+        tutorial.StartLeftHintTimer();
         Frames.RunFor(runtime, 0.44f);
 
         Assert.Equal(!timesOut, tutorial.LeftImage!.IsShown);
@@ -44,7 +44,7 @@ public class TutorialTests
     public void A_hint_shown_again_after_timing_out_goes_again_after_four_tenths_of_a_second()
     {
         var (runtime, tutorial) = Aircraft(1);
-        tutorial.timeStarterRight();
+        tutorial.StartRightHintTimer();
         Frames.RunFor(runtime, 1f);
         Assert.False(tutorial.RightImage!.IsShown);
 
@@ -72,13 +72,13 @@ public class TutorialTests
 
         Frames.RunFor(runtime, 1f);
         Assert.False(volumes[0].IsShown);
-        Assert.True(tutorial.landhereuitext!.IsShown);
+        Assert.True(tutorial.LandHereText!.IsShown);
         Frames.RunFor(runtime, 5f);
-        Assert.False(tutorial.landhereuitext.IsShown);
+        Assert.False(tutorial.LandHereText.IsShown);
 
         Frames.RunFor(runtime, 2f);
         Assert.False(volumes[1].IsShown);
-        Assert.True(tutorial.landhereuitext.IsShown);
+        Assert.True(tutorial.LandHereText.IsShown);
     }
 
     [Fact]
@@ -86,12 +86,12 @@ public class TutorialTests
     {
         var (runtime, tutorial) = Aircraft(0);
         var body = tutorial.SceneObject.AddComponent(new Body { IsKinematic = true });
-        tutorial.CallLater(nameof(GamePlayingtutorial.SkipAnimation), 10f);
+        tutorial.CallLater(nameof(AircraftTutorial.SkipAnimation), 10f);
 
         tutorial.SkipAnimation();
 
         Assert.False(body.IsKinematic);
-        Assert.False(tutorial.IsCallPending(nameof(GamePlayingtutorial.SkipAnimation)));
+        Assert.False(tutorial.IsCallPending(nameof(AircraftTutorial.SkipAnimation)));
     }
 
     [Fact]
@@ -102,9 +102,9 @@ public class TutorialTests
         {
             var last = r.CreateObject("Checkpoint 3", shown: false);
             var second = r.CreateObject("Checkpoint 2", shown: false);
-            second.AddComponent(new NxtChckENB { NextCheckpointObjjj = last });
-            r.CreateObject("Checkpoint 1").AddComponent(new NxtChckENB { NextCheckpointObjjj = second });
-            r.CreateObject("Lone").AddComponent<NxtChckENB>();
+            second.AddComponent(new NextCheckpointReveal { NextCheckpoint = last });
+            r.CreateObject("Checkpoint 1").AddComponent(new NextCheckpointReveal { NextCheckpoint = second });
+            r.CreateObject("Lone").AddComponent<NextCheckpointReveal>();
         });
         runtime.Scenes.LoadNow(0);
         runtime.Tick(Frames.Step);
@@ -125,7 +125,7 @@ public class TutorialTests
     {
         var runtime = new Runtime();
         var finger = runtime.CreateObject("Finger", shown: false);
-        runtime.CreateObject("Hint").AddComponent(new totoani { tutofinger = finger });
+        runtime.CreateObject("Hint").AddComponent(new FingerHint { Finger = finger });
 
         runtime.Tick(Frames.Step);
         Assert.True(finger.IsShown);

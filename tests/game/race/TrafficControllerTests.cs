@@ -34,12 +34,12 @@ public class TrafficControllerTests
             Traffic = Aircraft.AddComponent(new TrafficController
             {
                 PathGroup = group.Transform,
-                RestartingPoint = restartingPoint,
-                LeftRaycastPosition = left.Transform,
-                RightRaycastPosition = right.Transform,
-                brakeLights = [light],
-                useBrakeLights = true,
-                objman2 = Run.AddComponent(new manager { Levels = [], Cameras = new RunCameras { MainCamera = Run, MainCameratwofan = Run, MainCameraboeing = Run, finishviewcamera = Run, AnimCamera = Run } }),
+                LoopWaypoint = restartingPoint,
+                LeftSensor = left.Transform,
+                RightSensor = right.Transform,
+                BrakeLights = [light],
+                UseBrakeLights = true,
+                Run = Run.AddComponent(new LevelRun { Levels = [], Cameras = new RunCameras { TrainerChase = Run, TwinPropChase = Run, JetAndAirlinerChase = Run, Finish = Run, Drop = Run } }),
             });
         }
 
@@ -73,10 +73,10 @@ public class TrafficControllerTests
 
         lane.Frames(1);
         Assert.False(lane.Traffic.ApplyBrakes);
-        Assert.Equal(5.2f * 0.4f * Dt, lane.Traffic.currentSpeed, 5);
+        Assert.Equal(5.2f * 0.4f * Dt, lane.Traffic.CurrentSpeed, 5);
 
         lane.Frames(1000);
-        Assert.Equal(5.2f, lane.Traffic.currentSpeed, 2);
+        Assert.Equal(5.2f, lane.Traffic.CurrentSpeed, 2);
         Assert.InRange(lane.Aircraft.Transform.Position.Z, 60f, 100f);
         Assert.Equal(0f, lane.Aircraft.Transform.Position.X, 3);
     }
@@ -86,12 +86,12 @@ public class TrafficControllerTests
     {
         var lane = new Lane();
         lane.Frames(300);
-        Assert.True(lane.Traffic.currentSpeed > 4f);
+        Assert.True(lane.Traffic.CurrentSpeed > 4f);
         var player = lane.Obstacle(AircraftTags.Player, lane.Aircraft.Transform.Position + new Vector3(0f, 0f, 4f));
 
         lane.Frames(1);
         Assert.True(lane.Traffic.ApplyBrakes);
-        Assert.Equal(0f, lane.Traffic.currentSpeed);
+        Assert.Equal(0f, lane.Traffic.CurrentSpeed);
         Assert.True(lane.BrakeLight.IsShown);
         var stoppedAt = lane.Aircraft.Transform.Position;
         lane.Frames(50);
@@ -102,9 +102,9 @@ public class TrafficControllerTests
         Assert.False(lane.Traffic.ApplyBrakes);
         Assert.False(lane.BrakeLight.IsShown);
         var first = 5.2f * 0.4f * Dt;
-        Assert.Equal(first, lane.Traffic.currentSpeed, 5);
+        Assert.Equal(first, lane.Traffic.CurrentSpeed, 5);
         lane.Frames(1);
-        Assert.Equal(first + (5.2f - first) * 0.4f * Dt, lane.Traffic.currentSpeed, 5);
+        Assert.Equal(first + (5.2f - first) * 0.4f * Dt, lane.Traffic.CurrentSpeed, 5);
     }
 
     [Theory]
@@ -158,13 +158,13 @@ public class TrafficControllerTests
         lane.Frames(1);
         Assert.Equal(
             ["Waypoint 0", "Waypoint 1", "Inner", "Innermost", "Waypoint 2", "Waypoint 3"],
-            lane.Traffic.path.Select(t => t.SceneObject.Name));
+            lane.Traffic.Waypoints.Select(t => t.SceneObject.Name));
 
-        lane.Traffic.currentPathObject = 5;
+        lane.Traffic.NextWaypoint = 5;
         lane.Aircraft.Transform.Position = new Vector3(0f, 0f, 78f);
         lane.Frames(1);
 
-        Assert.Equal(2, lane.Traffic.currentPathObject);
+        Assert.Equal(2, lane.Traffic.NextWaypoint);
     }
 
     [Fact]
@@ -189,14 +189,14 @@ public class TrafficControllerTests
         finish.Tag = TrafficController.FinishTag;
         finish.Transform.Position = new Vector3(0f, 0f, 15f);
         finish.AddComponent(new BoxCollider { Size = new Vector3(20f, 20f, 1f), IsTrigger = true });
-        var run = lane.Traffic.objman2!;
+        var run = lane.Traffic.Run!;
 
         Frames.RunFor(lane.Runtime, 6f);
-        Assert.Equal(1, run.counter);
+        Assert.Equal(1, run.ArrivedAhead);
 
         lane.Aircraft.Transform.Position = Vector3.Zero;
         Frames.RunFor(lane.Runtime, 6f);
-        Assert.Equal(2, run.counter);
+        Assert.Equal(2, run.ArrivedAhead);
     }
 
     [Fact]
@@ -215,7 +215,7 @@ public class TrafficControllerTests
         Assert.InRange(stoppedAt.Z, 8f, 10f);
         Assert.Equal(stoppedAt, lane.Aircraft.Transform.Position);
         Assert.False(lane.Traffic.ApplyBrakes);
-        Assert.Equal(0f, lane.Traffic.carSpeed);
-        Assert.Equal(0f, lane.Traffic.currentSpeed);
+        Assert.Equal(0f, lane.Traffic.CruiseSpeed);
+        Assert.Equal(0f, lane.Traffic.CurrentSpeed);
     }
 }

@@ -10,7 +10,7 @@ public class RaceMarginTests
     {
         var rival = runtime.CreateObject("Rival");
         rival.Transform.Position = new Vector3(0f, 50f, -distance);
-        return rival.AddComponent(new TrafficController { carSpeed = speed, Enabled = racing });
+        return rival.AddComponent(new TrafficController { CruiseSpeed = speed, Enabled = racing });
     }
 
     [Fact]

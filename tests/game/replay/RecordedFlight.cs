@@ -17,9 +17,9 @@ public sealed class RecordedFlight : IDisposable
         tracePath = Path.Combine(folder, "run.csv");
         trace = new StreamWriter(tracePath);
         Runtime = new Runtime(new RuntimeOptions { DataFolder = folder });
-        Runtime.Settings.SetInt(StoreKeys.modedb, 0);
+        Runtime.Settings.SetInt(StoreKeys.RunKind, 0);
         Runtime.Settings.SetInt(StoreKeys.WhichLevel, StoreKeys.WhichLevelOf(mission));
-        Runtime.Settings.SetInt(StoreKeys.currentplane, aircraft);
+        Runtime.Settings.SetInt(StoreKeys.CurrentAircraft, aircraft);
         SceneCatalog.Register(Runtime.Scenes);
         Library = new ReplayLibrary(folder, Runtime.Log);
         Recorder = new RunRecorder(Runtime, Library);

@@ -51,7 +51,7 @@ public class AdControllerTests
     public void The_banner_is_set_up_only_with_enough_memory_and_no_services_flag(int memoryMB, int pServices, bool banner)
     {
         var ads = new AdsFixture(memoryMB: memoryMB);
-        ads.Store.SetInt(StoreKeys.PServicesDB, pServices);
+        ads.Store.SetInt(StoreKeys.PlayServicesRequest, pServices);
 
         ads.AddCaller();
         ads.Frame();
@@ -98,7 +98,7 @@ public class AdControllerTests
 
         Assert.True(second.IsDestroyed);
         Assert.False(first.IsDestroyed);
-        Assert.Same(first, AdsCallerManager.Instance(ads.Runtime));
+        Assert.Same(first, AdController.Instance(ads.Runtime));
         Assert.Empty(ads.Ads.Calls);
     }
 
@@ -106,13 +106,13 @@ public class AdControllerTests
     public void Instance_adopts_a_controller_found_in_the_scene()
     {
         var runtime = new Runtime();
-        Assert.Null(AdsCallerManager.Instance(runtime));
+        Assert.Null(AdController.Instance(runtime));
         var holder = runtime.CreateObject("Ads", shown: false);
-        var caller = holder.AddComponent<AdsCallerManager>();
+        var caller = holder.AddComponent<AdController>();
         // Not created yet, so it has not claimed the instance itself.
         holder.Show();
 
-        Assert.Same(caller, AdsCallerManager.Instance(runtime));
+        Assert.Same(caller, AdController.Instance(runtime));
         Assert.True(holder.Persists);
     }
 
@@ -280,7 +280,7 @@ public class AdControllerTests
         ads.StartCaller();
 
         ads.Ads.Banners[0].FinishLoad();
-        var loaded = AdsCallerManager.BannerState(ads.Runtime);
+        var loaded = AdController.BannerState(ads.Runtime);
         ads.Frame();
         ads.Frame();
         var hidden = ads.Ads.TakeCalls();
@@ -289,7 +289,7 @@ public class AdControllerTests
 
         Assert.Equal(BannerLoadState.JustLoaded, loaded);
         Assert.Equal(["banner hide"], hidden);
-        Assert.Equal(BannerLoadState.HiddenOnce, AdsCallerManager.BannerState(ads.Runtime));
+        Assert.Equal(BannerLoadState.HiddenOnce, AdController.BannerState(ads.Runtime));
         Assert.Equal(["banner show"], ads.Ads.Calls);
     }
 
@@ -316,7 +316,7 @@ public class AdControllerTests
         video.FailLoad("offline");
         video.RaiseStarted();
 
-        Assert.Equal(BannerLoadState.None, AdsCallerManager.BannerState(ads.Runtime));
+        Assert.Equal(BannerLoadState.None, AdController.BannerState(ads.Runtime));
         Assert.Equal(
             [
                 "HandleAdLoaded event received",
@@ -349,7 +349,7 @@ public class AdControllerTests
         ads.Store.SetInt(StoreKeys.WhichLevel, whichLevel);
         ads.Ads.Interstitials[0].IsReady = true;
 
-        caller.IntestritialAdCall();
+        caller.ShowInterstitialUnlessLevelFour();
 
         Assert.Equal(shown, ads.Ads.Calls.Contains("interstitial show"));
     }
@@ -361,11 +361,11 @@ public class AdControllerTests
         var caller = ads.StartCaller();
 
         caller.ShowInterstitial();
-        caller.ShowRewardBasedVideo();
+        caller.ShowRewardedVideo();
         ads.Ads.Interstitials[0].IsReady = true;
         ads.Ads.Video.IsReady = true;
         caller.ShowInterstitial();
-        caller.ShowRewardBasedVideo();
+        caller.ShowRewardedVideo();
 
         Assert.Equal(["Interstitial is not ready yet", "Reward based video ad is not ready yet"], ads.Log.At(LogLevel.Debug).Where(l => l.EndsWith("ready yet", StringComparison.Ordinal)));
         Assert.Equal(["interstitial show", "video show"], ads.Ads.Calls);

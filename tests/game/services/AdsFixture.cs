@@ -35,12 +35,12 @@ public sealed class AdsFixture
         set => Runtime.Device.Offline = !value;
     }
 
-    public AdsCallerManager AddCaller() => Add<AdsCallerManager>("AdsCallerManager", m => (m.AndroidIds, m.IosIds) = (Android, Ios));
+    public AdController AddCaller() => Add<AdController>("AdsCallerManager", m => (m.AndroidIds, m.IosIds) = (Android, Ios));
 
-    public Rectanglead_aa AddRectangle() => Add<Rectanglead_aa>("Rectanglead", r => (r.AndroidIds, r.IosIds) = (Android, Ios));
+    public RectangleBanner AddRectangle() => Add<RectangleBanner>("Rectanglead", r => (r.AndroidIds, r.IosIds) = (Android, Ios));
 
     /// <summary>Adds the controller, runs its start-up frame and forgets the calls made so far.</summary>
-    public AdsCallerManager StartCaller()
+    public AdController StartCaller()
     {
         var caller = AddCaller();
         Frame();

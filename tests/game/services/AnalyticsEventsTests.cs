@@ -16,7 +16,7 @@ public class AnalyticsEventsTests
         var runtime = new Runtime();
         var lines = new LogLines(runtime.Log);
 
-        CustomAnalytics.eventMessage(runtime, sent);
+        AnalyticsEvents.Send(runtime, sent);
 
         Assert.Equal([logged], ((MemoryAnalyticsService)runtime.Analytics).Events);
         Assert.Equal([(LogLevel.Debug, "Analytics: " + logged)], lines.Lines);
@@ -27,9 +27,9 @@ public class AnalyticsEventsTests
     {
         using var folder = new TempFolder();
         var runtime = new Runtime(new RuntimeOptions { DataFolder = folder.Path });
-        CustomAnalytics.eventMessage(runtime, "missonmode");
+        AnalyticsEvents.Send(runtime, "missonmode");
         runtime.Tick(0.02f);
-        CustomAnalytics.eventMessage(runtime, "m_1 click");
+        AnalyticsEvents.Send(runtime, "m_1 click");
 
         var lines = File.ReadAllLines(folder.File(LocalAnalyticsService.FileName));
         Assert.Equal(["missonmode", "m_1_click"], lines.Select(l => JsonDocument.Parse(l).RootElement.GetProperty("name").GetString()));

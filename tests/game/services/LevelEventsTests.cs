@@ -11,8 +11,8 @@ public class LevelEventsTests
 
     private List<string> Play(string mode, int levelValue, int control, params string[] steps)
     {
-        runtime.Settings.SetInt(mode == "race" ? StoreKeys.RWhichLevel : StoreKeys.WhichLevel, levelValue);
-        runtime.Settings.SetInt(StoreKeys.joysticktiltcontrol, control);
+        runtime.Settings.SetInt(mode == "race" ? StoreKeys.RaceWhichLevel : StoreKeys.WhichLevel, levelValue);
+        runtime.Settings.SetInt(StoreKeys.ControlMode, control);
         var events = mode == "race" ? LevelEvents.Race(runtime) : LevelEvents.Mission(runtime);
         foreach (var step in steps)
         {
@@ -86,11 +86,11 @@ public class LevelEventsTests
     public void The_control_mode_and_level_are_read_when_each_event_is_sent()
     {
         runtime.Settings.SetInt(StoreKeys.WhichLevel, 0);
-        runtime.Settings.SetInt(StoreKeys.joysticktiltcontrol, 1);
+        runtime.Settings.SetInt(StoreKeys.ControlMode, 1);
         var events = LevelEvents.Mission(runtime);
         events.Restart();
         runtime.Settings.SetInt(StoreKeys.WhichLevel, 1);
-        runtime.Settings.SetInt(StoreKeys.joysticktiltcontrol, 0);
+        runtime.Settings.SetInt(StoreKeys.ControlMode, 0);
         events.Restart();
 
         Assert.Equal(["m_1_restart_js", "m_1_restart_oa", "m_2_restart_tt", "m_2_restart_oa"], Sent);

@@ -54,7 +54,7 @@ public class RectangleBannerTests
         ads.Frame();
 
         Assert.Equal(["rectangle show", "rectangle hide", "rectangle hide"], ads.Ads.Calls);
-        Assert.Equal(BannerLoadState.HiddenOnce, Rectanglead_aa.BannerState(ads.Runtime));
+        Assert.Equal(BannerLoadState.HiddenOnce, RectangleBanner.BannerState(ads.Runtime));
     }
 
     [Fact]

@@ -18,15 +18,15 @@ public class StoreServicesCheckTests
         runtime.Device.SystemMemoryMB = memoryMB;
         if (!store)
         {
-            runtime.Device.InstalledPackages.Remove(PlayservicesChecker.StorePackage);
+            runtime.Device.InstalledPackages.Remove(StoreServicesCheck.StorePackage);
         }
         // A value left from an earlier run shows which platforms write nothing.
-        runtime.Settings.SetInt(StoreKeys.playServicescheck, 7);
+        runtime.Settings.SetInt(StoreKeys.PlayServicesCheck, 7);
 
-        runtime.CreateObject("PlayservicesChecker").AddComponent<PlayservicesChecker>();
+        runtime.CreateObject("PlayservicesChecker").AddComponent<StoreServicesCheck>();
         runtime.Tick(0.02f);
 
-        Assert.Equal(check, runtime.Settings.GetInt(StoreKeys.playServicescheck));
+        Assert.Equal(check, runtime.Settings.GetInt(StoreKeys.PlayServicesCheck));
         Assert.Equal(hasPlaystore, runtime.Settings.GetString(StoreKeys.HasPlaystore));
     }
 }

@@ -15,7 +15,7 @@ public class CircuitTests
     {
         var runtime = new Runtime();
         SceneCatalog.Register(runtime.Scenes);
-        runtime.Settings.SetInt(StoreKeys.currentplane, aircraft);
+        runtime.Settings.SetInt(StoreKeys.CurrentAircraft, aircraft);
         runtime.Scenes.LoadNow(SceneCatalog.MissionPlay);
         runtime.Tick(1f / 60f);
         runtime.Find("Start")!.GetComponent<Button>()!.Click();

@@ -16,7 +16,7 @@ public class FlightTestFieldTests
     {
         var runtime = new Runtime();
         SceneCatalog.Register(runtime.Scenes);
-        runtime.Settings.SetInt(StoreKeys.currentplane, aircraft);
+        runtime.Settings.SetInt(StoreKeys.CurrentAircraft, aircraft);
         runtime.Scenes.LoadNow(SceneCatalog.MissionPlay);
         runtime.Tick(Frame);
         runtime.Find("Start")!.GetComponent<Button>()!.Click();

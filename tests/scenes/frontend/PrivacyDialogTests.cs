@@ -39,8 +39,8 @@ public class PrivacyDialogTests
 
         Assert.True(shown);
         Assert.Null(runtime.Find(PrivacyDialog.DialogName));
-        Assert.Equal(1, runtime.Settings.GetInt(StoreKeys.policyshow));
-        Assert.Equal(load, runtime.Settings.GetInt(StoreKeys.load));
+        Assert.Equal(1, runtime.Settings.GetInt(StoreKeys.PrivacyAnswered));
+        Assert.Equal(load, runtime.Settings.GetInt(StoreKeys.PrivacyAccepted));
         Assert.Equal(pagesOpened, browser.Opened.Count);
     }
 

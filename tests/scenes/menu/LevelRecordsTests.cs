@@ -15,12 +15,12 @@ public class LevelRecordsTests
         var runtime = new Runtime();
         SceneCatalog.Register(runtime.Scenes);
         var store = runtime.Settings;
-        store.SetInt(StoreKeys.policyshow, 1);
+        store.SetInt(StoreKeys.PrivacyAnswered, 1);
         var bests = new PersonalBests(store);
         bests.Record(1, new StarRating(3, []), 83.44f);
         bests.Record(2, new StarRating(1, ["over par"]), 140f);
         bests.Record(11, new StarRating(2, ["landing too hard: 4.1 m/s"]), 65f);
-        bests.Record(StoreKeys.LevelKeyNumber(StoreKeys.RWhichLevelOf(3)), new StarRating(2, []), 50f);
+        bests.Record(StoreKeys.LevelKeyNumber(StoreKeys.RaceWhichLevelOf(3)), new StarRating(2, []), 50f);
         runtime.Scenes.LoadNow(SceneCatalog.Menu);
         runtime.Tick(0f);
         var window = runtime.FindOfType<MainMenu>()!.Windows!.LevelWindow;
@@ -35,7 +35,7 @@ public class LevelRecordsTests
         Assert.Equal("2 / 15", Label(window.Transform, "MissionsPanel/Mode2/Band/StarTotal/Text"));
         Assert.Equal("0 / 15", Label(window.Transform, "MissionsPanel/Mode4/Band/StarTotal/Text"));
         Assert.Equal("2 / 33", Label(window.Transform, "RacesPanel/RaceList/StarTotal/Text"));
-        Assert.Equal(2, Lit(window.Transform.Find("RacesPanel/RaceList")!, StoreKeys.LevelKeyNumber(StoreKeys.RWhichLevelOf(3)).ToString()));
+        Assert.Equal(2, Lit(window.Transform.Find("RacesPanel/RaceList")!, StoreKeys.LevelKeyNumber(StoreKeys.RaceWhichLevelOf(3)).ToString()));
     }
 
     private static string Label(Transform from, string path) => from.Find(path)!.SceneObject.GetComponent<Label>()!.Text;

@@ -12,7 +12,7 @@ public class MenuCoverSkipTests
     {
         var (runtime, feed) = TestFeed.Attach();
         SceneCatalog.Register(runtime.Scenes);
-        runtime.Settings.SetInt(StoreKeys.policyshow, answered ? 1 : 0);
+        runtime.Settings.SetInt(StoreKeys.PrivacyAnswered, answered ? 1 : 0);
         runtime.Scenes.LoadNow(SceneCatalog.Menu);
         runtime.Tick(0.02f);
         return (runtime, feed, runtime.FindOfType<MainMenu>()!);
@@ -26,7 +26,7 @@ public class MenuCoverSkipTests
 
         // Enter answers the dialog: its main button is accept.
         feed.Tap(runtime, Key.Enter);
-        var afterAnswer = (menu.Windows!.LoadingCover.IsShown, menu.Windows!.MainWindow.IsShown, runtime.Settings.GetInt(StoreKeys.policyshow));
+        var afterAnswer = (menu.Windows!.LoadingCover.IsShown, menu.Windows!.MainWindow.IsShown, runtime.Settings.GetInt(StoreKeys.PrivacyAnswered));
         feed.Tap(runtime, Key.Space);
 
         Assert.Equal((true, false, 1), afterAnswer);
@@ -43,7 +43,7 @@ public class MenuCoverSkipTests
     {
         var (runtime, feed, menu) = Load(answered: true);
         Frames.RunFor(runtime, MainMenu.LaterLoadTime + 2.5f);
-        menu.Play();
+        menu.OpenHangar();
         Frames.Run(runtime, 1);
         Assert.True(runtime.Find("FlyButton")!.GetComponent<Button>()!.Role.HasFlag(FocusRole.Main));
 
@@ -53,7 +53,7 @@ public class MenuCoverSkipTests
 
         Assert.Equal((true, SceneCatalog.Menu), covered);
         Assert.Equal(SceneCatalog.MissionPlay, runtime.Scenes.CurrentIndex);
-        Assert.Equal(0, runtime.Settings.GetInt(StoreKeys.modedb));
+        Assert.Equal(0, runtime.Settings.GetInt(StoreKeys.RunKind));
     }
 
     [Fact]
@@ -61,8 +61,8 @@ public class MenuCoverSkipTests
     {
         var (runtime, feed, menu) = Load(answered: true);
         Frames.RunFor(runtime, MainMenu.LaterLoadTime + 2.5f);
-        menu.Play();
-        menu.GarageBack();
+        menu.OpenHangar();
+        menu.OpenLevelsFromHangar();
         Frames.Run(runtime, 2);
 
         feed.LeftButton = true;

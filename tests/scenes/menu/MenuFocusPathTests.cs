@@ -22,9 +22,9 @@ public class MenuFocusPathTests
             Runtime.Device.NetworkAvailable = () => true;
             Runtime.Device.SystemMemoryMB = 4096;
             SceneCatalog.Register(Runtime.Scenes);
-            Runtime.Settings.SetInt(StoreKeys.policyshow, answered ? 1 : 0);
-            Runtime.Settings.SetInt(StoreKeys.FT, 1);
-            Runtime.Settings.SetInt(StoreKeys.racemodelockremove, races ? 1 : 0);
+            Runtime.Settings.SetInt(StoreKeys.PrivacyAnswered, answered ? 1 : 0);
+            Runtime.Settings.SetInt(StoreKeys.FirstRunDone, 1);
+            Runtime.Settings.SetInt(StoreKeys.RaceModeOpen, races ? 1 : 0);
             Runtime.Scenes.LoadNow(SceneCatalog.Menu);
             Runtime.Tick(0.02f);
             Script = Runtime.FindOfType<MainMenu>()!;
@@ -79,7 +79,7 @@ public class MenuFocusPathTests
         /// <summary>The rectangle banner, if it is on screen, lies over no button or slider of the window.</summary>
         public void Banners(bool show)
         {
-            foreach (var rectangle in Runtime.FindAllOfType<Rectanglead_aa>())
+            foreach (var rectangle in Runtime.FindAllOfType<RectangleBanner>())
             {
                 if (show)
                 {
@@ -153,23 +153,23 @@ public class MenuFocusPathTests
         switch (window)
         {
             case "hangar":
-                m.Play();
+                m.OpenHangar();
                 break;
             case "paint shop":
-                m.Play();
+                m.OpenHangar();
                 Frames.Run(menu.Runtime, 1);
                 menu.Click("PaintButton");
                 break;
             case "sticker shop":
-                m.Play();
+                m.OpenHangar();
                 Frames.Run(menu.Runtime, 1);
                 menu.Click("StickersButton");
                 break;
             case "level groups":
             case "level page":
             case "race levels":
-                m.Play();
-                m.Garagback2();
+                m.OpenHangar();
+                m.ShowLevelWindow();
                 Frames.Run(menu.Runtime, 2);
                 if (window == "level page")
                 {
@@ -184,7 +184,7 @@ public class MenuFocusPathTests
             case "settings display":
             case "settings controls":
             case "controls page":
-                m.settingwindowFunc();
+                m.OpenSettings();
                 Frames.Run(menu.Runtime, 1);
                 menu.Click(window switch { "settings display" => "DisplayTab", "settings general" => "GeneralTab", _ => "ControlsTab" });
                 if (window == "controls page")
@@ -193,7 +193,7 @@ public class MenuFocusPathTests
                 }
                 break;
             case "quit":
-                m.QuitFunc();
+                m.OpenQuitDialog();
                 break;
             case "not enough coins":
                 m.Hangar.Objects!.NotEnoughCoinsDialog.Show();

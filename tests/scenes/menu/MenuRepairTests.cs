@@ -20,7 +20,7 @@ public class MenuRepairTests
         var runtime = new Runtime(new RuntimeOptions { Logger = log });
         SceneCatalog.Register(runtime.Scenes);
         var store = runtime.Settings;
-        foreach (var (key, value) in new[] { (StoreKeys.policyshow, 1), (StoreKeys.FT, 1), (StoreKeys.Oncetimeon, 1), (StoreKeys.PlaneOwned(4), 1), (StoreKeys.WhichLevel, whichLevel), (StoreKeys.currentplane, plane) })
+        foreach (var (key, value) in new[] { (StoreKeys.PrivacyAnswered, 1), (StoreKeys.FirstRunDone, 1), (StoreKeys.MenuStartedOnce, 1), (StoreKeys.PlaneOwned(4), 1), (StoreKeys.WhichLevel, whichLevel), (StoreKeys.CurrentAircraft, plane) })
         {
             store.SetInt(key, value);
         }
@@ -30,8 +30,8 @@ public class MenuRepairTests
 
         var menu = runtime.FindOfType<MainMenu>()!;
         Assert.Equal(int.Parse(flyCaption, System.Globalization.CultureInfo.InvariantCulture) - 1, store.GetInt(StoreKeys.WhichLevel));
-        Assert.Equal(onStand, store.GetInt(StoreKeys.currentplane));
-        Assert.Equal(onStand, menu.Hangar.PlaneValue);
+        Assert.Equal(onStand, store.GetInt(StoreKeys.CurrentAircraft));
+        Assert.Equal(onStand, menu.Hangar.AircraftOnShow);
         var caption = runtime.FindAllOfType<Label>(includeHidden: true).Single(l => l.SceneObject.Name == "Number" && l.SceneObject.Transform.Parent?.Parent?.SceneObject.Name == "NextLevel");
         Assert.Equal(flyCaption, caption.Text);
         var repairs = lines.At(LogLevel.Warning);

@@ -14,7 +14,7 @@ public class MenuSceneTests
         var runtime = new Runtime();
         SceneCatalog.Register(runtime.Scenes);
         // Answered before, so the privacy dialog does not lie over the windows.
-        runtime.Settings.SetInt(StoreKeys.policyshow, 1);
+        runtime.Settings.SetInt(StoreKeys.PrivacyAnswered, 1);
         store?.Invoke(runtime.Settings);
         runtime.Scenes.LoadNow(SceneCatalog.Menu);
         runtime.Tick(0f);
@@ -31,7 +31,7 @@ public class MenuSceneTests
     public void The_ghost_switch_on_the_general_page_starts_on_and_a_press_turns_it_off_and_keeps_it()
     {
         var (runtime, menu) = Load();
-        menu.settingwindowFunc();
+        menu.OpenSettings();
         runtime.Tick(0.02f);
         Click(runtime, "GeneralTab");
         var row = runtime.Find("GhostRow")!;
@@ -78,9 +78,9 @@ public class MenuSceneTests
         var (runtime, _) = Load();
         Frames.Run(runtime, 2);
 
-        Assert.Single(runtime.FindAllOfType<AdsCallerManager>());
-        Assert.Single(runtime.FindAllOfType<Rectanglead_aa>());
-        Assert.Single(runtime.FindAllOfType<PlayservicesChecker>());
+        Assert.Single(runtime.FindAllOfType<AdController>());
+        Assert.Single(runtime.FindAllOfType<RectangleBanner>());
+        Assert.Single(runtime.FindAllOfType<StoreServicesCheck>());
     }
 
     [Theory]
@@ -88,7 +88,7 @@ public class MenuSceneTests
     [InlineData(PrivacyDialog.DeclineName, 0)]
     public void A_first_start_asks_for_the_privacy_terms_over_the_menu_and_either_answer_leads_to_the_main_window(string answer, int load)
     {
-        var (runtime, menu) = Load(s => s.SetInt(StoreKeys.policyshow, 0));
+        var (runtime, menu) = Load(s => s.SetInt(StoreKeys.PrivacyAnswered, 0));
         var dialog = runtime.Find("PrivacyCanvas/" + PrivacyDialog.DialogName);
         Assert.NotNull(dialog);
         // Nothing under the dialog can be pressed.
@@ -98,7 +98,7 @@ public class MenuSceneTests
         Frames.RunFor(runtime, 9.2f);
 
         Assert.False(dialog.IsShown);
-        Assert.Equal(load, runtime.Settings.GetInt(StoreKeys.load));
+        Assert.Equal(load, runtime.Settings.GetInt(StoreKeys.PrivacyAccepted));
         Assert.True(menu.Windows!.MainWindow.IsShown);
         var playButton = runtime.Find("MenuCanvas/MainWindow/PlayButton")!.GetComponent<Button>()!;
         Assert.Same(playButton, runtime.Ui.HitTest(playButton.Rect.Center * playButton.Scale));
@@ -144,16 +144,16 @@ public class MenuSceneTests
     public void Every_hangar_model_wears_all_stickers_and_the_chosen_one_shows_at_once(int plane)
     {
         var (runtime, menu) = Load();
-        menu.Hangar.PlaneValue = plane;
-        var stickers = menu.Hangar.Model(plane)!.GetComponent<stickerscustomization>()!;
+        menu.Hangar.AircraftOnShow = plane;
+        var stickers = menu.Hangar.Model(plane)!.GetComponent<ModelStickers>()!;
 
-        menu.Stickers.tailstickerfunction(StickerArt.TailCount - 1);
-        menu.Stickers.wingstickerfunctionleft(StickerArt.WingCount - 1);
+        menu.Stickers.ChooseTailSticker(StickerArt.TailCount - 1);
+        menu.Stickers.ChooseLeftWingSticker(StickerArt.WingCount - 1);
 
-        Assert.Equal([StickerArt.TailCount, StickerArt.WingCount, StickerArt.WingCount], new[] { stickers.tailstickers.Length, stickers.wingstickersleft.Length, stickers.wingstickersright.Length });
-        Assert.Equal([StickerArt.TailCount - 1], stickers.tailstickers.Select((s, i) => (s, i)).Where(p => p.s!.IsShown).Select(p => p.i));
-        Assert.True(stickers.wingstickersleft[^1]!.IsShown);
-        Assert.Equal(StickerArt.WingCount - 1, runtime.Settings.GetInt(StoreKeys.leftwing));
+        Assert.Equal([StickerArt.TailCount, StickerArt.WingCount, StickerArt.WingCount], new[] { stickers.TailStickers.Length, stickers.LeftWingStickers.Length, stickers.RightWingStickers.Length });
+        Assert.Equal([StickerArt.TailCount - 1], stickers.TailStickers.Select((s, i) => (s, i)).Where(p => p.s!.IsShown).Select(p => p.i));
+        Assert.True(stickers.LeftWingStickers[^1]!.IsShown);
+        Assert.Equal(StickerArt.WingCount - 1, runtime.Settings.GetInt(StoreKeys.LeftWingSticker));
     }
 
     [Fact]
@@ -196,7 +196,7 @@ public class MenuSceneTests
         Assert.Same(looks.Liveries(3)[4], looks.Paint(3).MainTexture);
         var flown = AircraftPrefab.Create(runtime, AircraftSpecs.Jet, System.Numerics.Vector3.Zero);
         Assert.Same(looks.Paint(3), flown.GetComponent<MeshRenderer>()!.Material);
-        Assert.Equal(3, menu.Hangar.PlaneValue);
+        Assert.Equal(3, menu.Hangar.AircraftOnShow);
     }
 
     // Done levels by key: a group's card opens together with its first level.
@@ -246,9 +246,9 @@ public class MenuSceneTests
     {
         var (runtime, menu) = Load(s =>
         {
-            s.SetInt(StoreKeys.FT, 1);
-            s.SetInt(StoreKeys.Oncetimeon, 1);
-            s.SetInt(StoreKeys.currentplane, 1);
+            s.SetInt(StoreKeys.FirstRunDone, 1);
+            s.SetInt(StoreKeys.MenuStartedOnce, 1);
+            s.SetInt(StoreKeys.CurrentAircraft, 1);
             s.SetInt(StoreKeys.TotalScore, HangarWindow.Prices[0]);
         });
         Frames.RunFor(runtime, 9.2f);
@@ -257,7 +257,7 @@ public class MenuSceneTests
 
         Click(runtime, "MenuCanvas/Garage/Buy2");
 
-        Assert.Equal([0, 1, 2], new[] { runtime.Settings.GetInt(StoreKeys.TotalScore), runtime.Settings.GetInt(StoreKeys.PlaneOwned(2)), runtime.Settings.GetInt(StoreKeys.currentplane) });
+        Assert.Equal([0, 1, 2], new[] { runtime.Settings.GetInt(StoreKeys.TotalScore), runtime.Settings.GetInt(StoreKeys.PlaneOwned(2)), runtime.Settings.GetInt(StoreKeys.CurrentAircraft) });
         Assert.Equal("0", runtime.Find("MenuCanvas/Garage/TopBar/Coins/Balance")!.GetComponent<Label>()!.Text);
         Assert.True(menu.Hangar.Objects!.FlyButton.IsShown);
         Click(runtime, "MenuCanvas/Garage/Gbtnright");
@@ -279,9 +279,9 @@ public class MenuSceneTests
         Frames.RunFor(runtime, 5.2f);
 
         Assert.Equal(SceneCatalog.RacePlay, runtime.Scenes.CurrentIndex);
-        Assert.Equal([1, 25], new[] { runtime.Settings.GetInt(StoreKeys.modedb), runtime.Settings.GetInt(StoreKeys.RWhichLevel) });
+        Assert.Equal([1, 25], new[] { runtime.Settings.GetInt(StoreKeys.RunKind), runtime.Settings.GetInt(StoreKeys.RaceWhichLevel) });
         Assert.NotNull(runtime.FindWithTag(AircraftPrefab.PlayerTag));
-        Assert.Equal(0, runtime.FindOfType<manager2>()!.LevelIndex);
+        Assert.Equal(0, runtime.FindOfType<RaceRun>()!.LevelIndex);
     }
 
     [Fact]
@@ -296,7 +296,7 @@ public class MenuSceneTests
         Assert.Same(runtime.Find("MenuCanvas/Levels/RaceModeLock"), menu.LevelSelect.Objects!.RaceTabLock);
         var tab = runtime.Find("MenuCanvas/Levels/RacesTab")!.GetComponent<Button>()!;
         Assert.Same(menu.LevelSelect.Objects!.RaceTabLock.GetComponent<Image>(), runtime.Ui.HitTest(tab.Rect.Center * tab.Scale));
-        runtime.Settings.SetInt(StoreKeys.racemodelockremove, 1);
+        runtime.Settings.SetInt(StoreKeys.RaceModeOpen, 1);
         Click(runtime, "MenuCanvas/Levels/TopBar/Back");
         runtime.Scenes.LoadNow(SceneCatalog.Menu);
         runtime.Tick(Frames.Step);

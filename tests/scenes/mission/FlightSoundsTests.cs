@@ -17,7 +17,7 @@ public sealed class FlightSoundsTests : IDisposable
     {
         var runtime = MissionLevel.Start(temp.Path, 0, plane: 1);
         Frames.Run(runtime, 2);
-        var run = runtime.FindOfType<LevelController>()!.managerscript!;
+        var run = runtime.FindOfType<LevelController>()!.MissionRun!;
         var plane = runtime.FindAllOfType<AeroplaneController>().Single(p => p.SceneObject.IsShownInHierarchy);
         var engine = plane.SceneObject.GetComponent<AudioSource>()!;
         var wind = runtime.FindOfType<WindSound>()!.SceneObject.GetComponent<AudioSource>()!;
@@ -32,7 +32,7 @@ public sealed class FlightSoundsTests : IDisposable
         Assert.True(rolling.Engine > standing.Engine + 0.5f, $"engine pitch {standing.Engine} -> {rolling.Engine}");
         Assert.True(rolling.Wind > 3f * standing.Wind, $"wind {standing.Wind} -> {rolling.Wind}");
 
-        run.startForce = true;
+        run.EngineFailing = true;
         Frames.Run(runtime, 2);
         Assert.True(engine.Pitch < rolling.Engine * 0.7f, $"a failed engine at {engine.Pitch} against {rolling.Engine}");
     }

@@ -18,7 +18,7 @@ public sealed class FlyingScreenCallTests : IDisposable
     public void The_take_off_call_is_made_once_and_gives_way_to_a_pause_or_another_banner(string interruption)
     {
         var runtime = Start();
-        var run = runtime.FindOfType<manager>()!;
+        var run = runtime.FindOfType<LevelRun>()!;
         var cue = runtime.Find("TakeOffCue")!.Transform.Find("Cue")!.SceneObject;
         Click(runtime, "Start");
         Frames.RunFor(runtime, 1f);
@@ -28,11 +28,11 @@ public sealed class FlyingScreenCallTests : IDisposable
         {
             run.Pause();
             Frames.Run(runtime, 2);
-            run.PauseRes();
+            run.Resume();
         }
         else if (interruption == "praise")
         {
-            run.NormanlCanvas.Find(MissionEffects.PraiseName)!.Show();
+            run.FlyingScreen.Find(MissionEffects.PraiseName)!.Show();
         }
         Frames.Run(runtime, 2);
         if (interruption != "none")
@@ -50,7 +50,7 @@ public sealed class FlyingScreenCallTests : IDisposable
                 // A second pause and resume after the call is over.
                 run.Pause();
                 Frames.Run(runtime, 2);
-                run.PauseRes();
+                run.Resume();
             }
         }
         Assert.False(seenAgain);
@@ -60,16 +60,16 @@ public sealed class FlyingScreenCallTests : IDisposable
     public void The_rate_prompt_hides_the_completion_panel_under_it()
     {
         var runtime = Start();
-        var run = runtime.FindOfType<manager>()!;
+        var run = runtime.FindOfType<LevelRun>()!;
         Click(runtime, "Start");
         Frames.RunFor(runtime, 1f);
-        run.RateUs_Panel!.Show();
-        run.MissonComp();
+        run.RatePrompt!.Show();
+        run.Complete();
         Frames.Run(runtime, 2);
 
-        var shade = run.RateUs_Panel.Transform.Find("Backdrop")!.SceneObject;
+        var shade = run.RatePrompt.Transform.Find("Backdrop")!.SceneObject;
         var rect = shade.GetComponent<UiRect>()!.Rect;
-        var card = run.MissionCompWindow.GetComponent<UiRect>()!.Rect;
+        var card = run.CompletePanel.GetComponent<UiRect>()!.Rect;
         Assert.True(rect.X <= 0f && rect.Y <= 0f && rect.Right >= card.Right + card.X && rect.Bottom >= card.Bottom + card.Y, $"the shade {rect} leaves the screen round {card} uncovered");
         Assert.True(shade.GetComponent<Image>()!.Colour.A > 0.9f);
     }
@@ -77,9 +77,9 @@ public sealed class FlyingScreenCallTests : IDisposable
     private Runtime Start()
     {
         var runtime = new Runtime(new RuntimeOptions { DataFolder = temp.Path });
-        runtime.Settings.SetInt(StoreKeys.modedb, 0);
+        runtime.Settings.SetInt(StoreKeys.RunKind, 0);
         runtime.Settings.SetInt(StoreKeys.WhichLevel, 2);
-        runtime.Settings.SetInt(StoreKeys.currentplane, 1);
+        runtime.Settings.SetInt(StoreKeys.CurrentAircraft, 1);
         SceneCatalog.Register(runtime.Scenes);
         runtime.Scenes.LoadNow(SceneCatalog.MissionPlay);
         runtime.Tick(Frames.Step);

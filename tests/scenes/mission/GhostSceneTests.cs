@@ -19,9 +19,9 @@ public sealed class GhostSceneTests : IDisposable
     private Runtime Load(bool race, int level, Action<Runtime>? prepare = null, Logger? logger = null, string? folder = null)
     {
         var runtime = new Runtime(new RuntimeOptions { DataFolder = folder ?? temp.File("run" + folders++), Logger = logger });
-        runtime.Settings.SetInt(StoreKeys.modedb, race ? 1 : 0);
-        runtime.Settings.SetInt(race ? StoreKeys.RWhichLevel : StoreKeys.WhichLevel, race ? StoreKeys.RWhichLevelOf(level) : StoreKeys.WhichLevelOf(level));
-        runtime.Settings.SetInt(StoreKeys.currentplane, 1);
+        runtime.Settings.SetInt(StoreKeys.RunKind, race ? 1 : 0);
+        runtime.Settings.SetInt(race ? StoreKeys.RaceWhichLevel : StoreKeys.WhichLevel, race ? StoreKeys.RaceWhichLevelOf(level) : StoreKeys.WhichLevelOf(level));
+        runtime.Settings.SetInt(StoreKeys.CurrentAircraft, 1);
         prepare?.Invoke(runtime);
         SceneCatalog.Register(runtime.Scenes);
         runtime.Scenes.LoadNow(race ? SceneCatalog.RacePlay : SceneCatalog.MissionPlay);
@@ -66,11 +66,11 @@ public sealed class GhostSceneTests : IDisposable
         Assert.False(flight.Gear!.IsShown);
 
         // Pausing stops the clock, and the ghost with it.
-        runtime.FindOfType<manager2>()!.Pause();
+        runtime.FindOfType<RaceRun>()!.Pause();
         var held = flight.Model.Transform.Position;
         Frames.RunFor(runtime, 1f);
         Assert.Equal(held, flight.Model.Transform.Position);
-        runtime.FindOfType<manager2>()!.PauseRes();
+        runtime.FindOfType<RaceRun>()!.Resume();
 
         // The twin it was flown in, see-through, with no body, collider, tag or flight model.
         var renderers = flight.Model.GetComponentsInChildren<MeshRenderer>(includeHidden: true);
@@ -89,13 +89,13 @@ public sealed class GhostSceneTests : IDisposable
     /// <summary>Mission 1 in the given aircraft, flown from Start for a while and completed there; the ghost file it leaves, if any.</summary>
     private GhostRun? CompleteMission1(string folder, int plane, float seconds, out Vector3 end)
     {
-        var runtime = Load(race: false, 1, r => r.Settings.SetInt(StoreKeys.currentplane, plane), folder: folder);
+        var runtime = Load(race: false, 1, r => r.Settings.SetInt(StoreKeys.CurrentAircraft, plane), folder: folder);
         Press(runtime, "Start");
-        var run = runtime.FindOfType<manager>()!;
-        run.Throtle.GetComponent<Slider>()!.Value = 1f;
+        var run = runtime.FindOfType<LevelRun>()!;
+        run.ThrottleLever.GetComponent<Slider>()!.Value = 1f;
         Frames.RunFor(runtime, seconds);
-        end = run.PlaneRigidbody!.Position;
-        run.MissonComp();
+        end = run.PlaneBody!.Position;
+        run.Complete();
         runtime.Tick(1f / 60f);
         var kept = runtime.Files.Read(GhostShelf.FileName(1));
         return kept is null ? null : GhostFile.Read(kept, 1, out _);
@@ -199,20 +199,20 @@ public sealed class GhostSceneTests : IDisposable
         Assert.DoesNotContain(log.At(LogLevel.Error), _ => true);
         Press(runtime, "Start");
         Frames.RunFor(runtime, 3f);
-        Assert.True(runtime.FindOfType<manager>()!.Started, damage);
+        Assert.True(runtime.FindOfType<LevelRun>()!.Started, damage);
     }
 
     /// <summary>What the race looks like frame by frame: places, gates, where the player is, and whether it was lost or won.</summary>
     private static List<string> RaceFrames(Runtime runtime, float seconds)
     {
-        var run = runtime.FindOfType<manager2>()!;
+        var run = runtime.FindOfType<RaceRun>()!;
         var standing = runtime.FindOfType<RaceStanding>()!;
         var frames = new List<string>();
         Press(runtime, "Start");
         for (var t = 0f; t < seconds; t += Frames.Step)
         {
             runtime.Tick(Frames.Step);
-            frames.Add($"{standing.Position} {standing.RingsPassed} {run.PlaneRigidbody!.Position} {run.FailWindow.IsShown} {run.MissionCompWindow.IsShown}");
+            frames.Add($"{standing.Position} {standing.RingsPassed} {run.PlaneBody!.Position} {run.FailPanel.IsShown} {run.CompletePanel.IsShown}");
         }
         return frames;
     }
@@ -223,7 +223,7 @@ public sealed class GhostSceneTests : IDisposable
         var without = Load(race: true, 1);
         var course = without.Find("Site1")!.Transform.Find("Course")!;
         var gates = course.Children.Where(g => g.SceneObject.Tag is "checkpoint" or "completelvl").Select(g => g.Position).ToList();
-        var start = without.FindOfType<manager2>()!.PlaneRigidbody!.Position;
+        var start = without.FindOfType<RaceRun>()!.PlaneBody!.Position;
         var plain = RaceFrames(without, 30f);
 
         // The ghost leaves at once and is through each gate a second after the last.

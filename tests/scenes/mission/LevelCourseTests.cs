@@ -15,9 +15,9 @@ public sealed class LevelCourseTests : IDisposable
     private Runtime Level(int number)
     {
         var runtime = new Runtime(new RuntimeOptions { DataFolder = temp.Path });
-        runtime.Settings.SetInt(StoreKeys.modedb, 0);
+        runtime.Settings.SetInt(StoreKeys.RunKind, 0);
         runtime.Settings.SetInt(StoreKeys.WhichLevel, number - 1);
-        runtime.Settings.SetInt(StoreKeys.currentplane, 1);
+        runtime.Settings.SetInt(StoreKeys.CurrentAircraft, 1);
         SceneCatalog.Register(runtime.Scenes);
         runtime.Scenes.LoadNow(SceneCatalog.MissionPlay);
         runtime.Tick(1f / 60f);

@@ -13,8 +13,8 @@ public sealed class MissionEffectsTests
     {
         var level = new LevelFlight(whichLevel: 0);
         level.For(2.5f);
-        var stars = level.Plane.stars!;
-        var praise = level.Plane.startxt!;
+        var stars = level.Plane.CheckpointStars!;
+        var praise = level.Plane.CheckpointPraise!;
         var firstStar = stars.Find("Star0")!.GetComponent<UiRect>()!;
 
         level.Plane.Transform.Position = level.Runtime.FindWithTag(LevelCourse.CheckpointTag)!.Transform.Position;
@@ -48,16 +48,16 @@ public sealed class MissionEffectsTests
     public void The_failure_panel_s_skip_button_takes_a_press_only_from_the_third_crash_of_the_level_and_skips_it(int crashesBefore, bool offered)
     {
         var level = new LevelFlight(whichLevel: 2, crashes: crashesBefore);
-        var skip = level.Plane.skipbotn!;
-        var unlocked = level.Plane.skipbotninternal!;
-        Assert.Same(level.Run.FailWindow, skip.SceneObject.Transform.Parent!.SceneObject);
+        var skip = level.Plane.SkipButton!;
+        var unlocked = level.Plane.SkipOffer!;
+        Assert.Same(level.Run.FailPanel, skip.SceneObject.Transform.Parent!.SceneObject);
         Assert.False(skip.Interactable);
         level.For(2.5f);
 
         level.Around(LevelCourse.HurdleTag, trigger: false);
         level.For(2.1f);
 
-        Assert.True(level.Run.FailWindow.IsShown);
+        Assert.True(level.Run.FailPanel.IsShown);
         Assert.True(skip.SceneObject.IsShownInHierarchy);
         Assert.Equal(offered, unlocked.IsShown);
         Assert.Equal(offered, skip.Click());
@@ -74,8 +74,8 @@ public sealed class MissionEffectsTests
         level.Around(LevelCourse.HurdleTag, trigger: false);
         level.For(2.1f);
 
-        Assert.True(level.Run.FailWindow.IsShown);
-        Assert.Null(level.Plane.skipbotn);
+        Assert.True(level.Run.FailPanel.IsShown);
+        Assert.Null(level.Plane.SkipButton);
         Assert.Null(level.Runtime.Find("FSkip"));
         Assert.Null(level.Runtime.Find("SkipOffer"));
     }
@@ -85,7 +85,7 @@ public sealed class MissionEffectsTests
     {
         var level = new LevelFlight(whichLevel: 6);
         level.For(2.5f);
-        var spray = level.Plane.waterpresureeffectplane1!;
+        var spray = level.Plane.WaterSpray!;
         Assert.Same(level.Plane.SceneObject, spray.Transform.Parent!.SceneObject);
         Assert.False(spray.IsShown);
         var volume = level.Runtime.FindWithTag("waterpresureeffect")!;
@@ -106,8 +106,8 @@ public sealed class MissionEffectsTests
     {
         var level = new LevelFlight(whichLevel: 6);
         level.For(2.5f);
-        var blaze = level.Plane.fireon!;
-        var notice = level.Plane.fireonnotification!;
+        var blaze = level.Plane.Fire!;
+        var notice = level.Plane.FireNotice!;
         Assert.False(blaze.IsShown || notice.IsShown);
         var fires = level.Runtime.FindWithTag("fireon")!;
 

@@ -10,9 +10,9 @@ public static class MissionLevel
     public static Runtime Start(string folder, int index, int plane)
     {
         var runtime = new Runtime(new RuntimeOptions { DataFolder = folder });
-        runtime.Settings.SetInt(StoreKeys.modedb, 0);
+        runtime.Settings.SetInt(StoreKeys.RunKind, 0);
         runtime.Settings.SetInt(StoreKeys.WhichLevel, index);
-        runtime.Settings.SetInt(StoreKeys.currentplane, plane);
+        runtime.Settings.SetInt(StoreKeys.CurrentAircraft, plane);
         SceneCatalog.Register(runtime.Scenes);
         runtime.Scenes.LoadNow(SceneCatalog.MissionPlay);
         return runtime;

@@ -33,12 +33,12 @@ public sealed class MissionSceneTests : IDisposable
             runtime.Tick(1f / 60f);
         }
 
-        var run = runtime.FindOfType<LevelController>()!.managerscript!;
+        var run = runtime.FindOfType<LevelController>()!.MissionRun!;
         Assert.Equal("Level" + (index + 1), run.Name);
-        Assert.Single(runtime.FindAllOfType<manager>());
+        Assert.Single(runtime.FindAllOfType<LevelRun>());
         var log = File.ReadAllText(System.IO.Path.Combine(folder, LocalAnalyticsService.FileName));
         Assert.Contains($"\"m_{index + 1}_start_oa\"", log);
-        Assert.False(run.loadingscreen.IsShown);
+        Assert.False(run.LoadingScreen.IsShown);
         Assert.Equal(LevelFiles.Facts[index].Rain, run.Rain.IsShown);
     }
 
@@ -47,23 +47,23 @@ public sealed class MissionSceneTests : IDisposable
     {
         var runtime = Start(temp.Path, 6, plane: 2);
         runtime.Tick(1f / 60f);
-        var run = runtime.FindOfType<LevelController>()!.managerscript!;
+        var run = runtime.FindOfType<LevelController>()!.MissionRun!;
 
         Click(runtime, "Start");
-        Assert.False(run.Left.IsShown || run.Right.IsShown || run.Mountain.IsShown);
-        Assert.True(run.currentcam!.IsShown);
+        Assert.False(run.StartScreenLeft.IsShown || run.StartScreenRight.IsShown || run.ShowcaseCamera.IsShown);
+        Assert.True(run.ChaseCamera!.IsShown);
         Click(runtime, "Pausebtn");
-        Assert.True(run.PauseWindow.IsShown);
+        Assert.True(run.PausePanel.IsShown);
         Click(runtime, "PResume");
-        Assert.False(run.UICanvas.IsShown);
-        run.MissonComp();
+        Assert.False(run.PanelLayer.IsShown);
+        run.Complete();
         Assert.Equal("3000", runtime.Find("Canvas_PanelGame/Complete/Reward/RewardAmount")!.GetComponent<Label>()!.Text);
         Click(runtime, "CNext");
         runtime.Tick(1f / 60f);
         runtime.Tick(1f / 60f);
 
         Assert.Equal(7, runtime.Settings.GetInt(StoreKeys.WhichLevel));
-        Assert.Equal("Level8", runtime.FindOfType<LevelController>()!.managerscript!.Name);
+        Assert.Equal("Level8", runtime.FindOfType<LevelController>()!.MissionRun!.Name);
     }
 
     [Fact]
@@ -71,8 +71,8 @@ public sealed class MissionSceneTests : IDisposable
     {
         var runtime = Start(temp.Path, 24, plane: 1);
         runtime.Tick(1f / 60f);
-        var run = runtime.FindOfType<LevelController>()!.managerscript!;
-        run.MissonComp();
+        var run = runtime.FindOfType<LevelController>()!.MissionRun!;
+        run.Complete();
 
         Assert.Null(runtime.Find("CNext"));
         Assert.Null(runtime.Find("CSkip"));
@@ -84,11 +84,11 @@ public sealed class MissionSceneTests : IDisposable
     {
         var runtime = Start(temp.Path, 0, plane: 3);
         runtime.Tick(Frames.Step);
-        var run = runtime.FindOfType<LevelController>()!.managerscript!;
-        var legs = run.planes[3].Find(Undercarriage.Name)!;
+        var run = runtime.FindOfType<LevelController>()!.MissionRun!;
+        var legs = run.Planes[3].Find(Undercarriage.Name)!;
         Click(runtime, "Start");
         Frames.RunFor(runtime, 1f);
-        run.gearupobj!.Show();
+        run.GearUpButton!.Show();
 
         Click(runtime, "GearUp");
         Assert.True(run.Cameras.GearUp[2]!.IsShown);
@@ -96,7 +96,7 @@ public sealed class MissionSceneTests : IDisposable
 
         Assert.All(legs.Transform.Children, leg => Assert.False(leg.SceneObject.IsShown));
         Assert.False(run.Cameras.GearUp[2]!.IsShown);
-        Assert.True(run.Cameras.MainCameraboeing.IsShown);
+        Assert.True(run.Cameras.JetAndAirlinerChase.IsShown);
         Click(runtime, "GearUp");
         Assert.False(run.Cameras.GearUp[2]!.IsShown);
     }
@@ -148,7 +148,7 @@ public sealed class MissionSceneTests : IDisposable
         runtime.Scenes.LoadNow(SceneCatalog.MissionPlay);
         runtime.Tick(1f / 60f);
 
-        Assert.Single(runtime.FindAllOfType<manager>());
+        Assert.Single(runtime.FindAllOfType<LevelRun>());
     }
 
     private static Runtime Start(string folder, int index, int plane) => MissionLevel.Start(folder, index, plane);

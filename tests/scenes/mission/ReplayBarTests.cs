@@ -12,12 +12,12 @@ public sealed class ReplayBarTests : IDisposable
 
     public void Dispose() => temp.Dispose();
 
-    private (Runtime Runtime, TestFeed Keys, manager Run) Completed(bool recorded)
+    private (Runtime Runtime, TestFeed Keys, LevelRun Run) Completed(bool recorded)
     {
         var runtime = new Runtime(new RuntimeOptions { DataFolder = temp.Path });
-        runtime.Settings.SetInt(StoreKeys.modedb, 0);
+        runtime.Settings.SetInt(StoreKeys.RunKind, 0);
         runtime.Settings.SetInt(StoreKeys.WhichLevel, 0);
-        runtime.Settings.SetInt(StoreKeys.currentplane, 1);
+        runtime.Settings.SetInt(StoreKeys.CurrentAircraft, 1);
         SceneCatalog.Register(runtime.Scenes);
         if (recorded)
         {
@@ -26,8 +26,8 @@ public sealed class ReplayBarTests : IDisposable
         runtime.Scenes.LoadNow(SceneCatalog.MissionPlay);
         var (_, keys) = TestFeed.Attach(runtime);
         Frames.RunFor(runtime, 1f);
-        var run = runtime.FindOfType<LevelController>()!.managerscript!;
-        run.MissonComp();
+        var run = runtime.FindOfType<LevelController>()!.MissionRun!;
+        run.Complete();
         Frames.RunFor(runtime, 2f);
         return (runtime, keys, run);
     }
@@ -59,7 +59,7 @@ public sealed class ReplayBarTests : IDisposable
 
         Assert.Null(stage.Playback);
         Assert.True(runtime.Find(MissionPanels.LayerName)!.IsShown);
-        Assert.True(run.MissionCompWindow.IsShownInHierarchy);
+        Assert.True(run.CompletePanel.IsShownInHierarchy);
         Assert.False(runtime.Find(ReplayBar.LayerName) is { IsShown: true });
     }
 
@@ -68,7 +68,7 @@ public sealed class ReplayBarTests : IDisposable
     {
         var (runtime, _, run) = Completed(recorded: false);
 
-        Assert.True(run.MissionCompWindow.IsShownInHierarchy);
+        Assert.True(run.CompletePanel.IsShownInHierarchy);
         Assert.Null(runtime.Find("CReplay"));
     }
 }

@@ -16,9 +16,9 @@ public sealed class RunRatingTests : IDisposable
     private Runtime Start(int scene, string levelKey, int levelValue)
     {
         var runtime = new Runtime(new RuntimeOptions { DataFolder = temp.Path });
-        runtime.Settings.SetInt(StoreKeys.modedb, scene == SceneCatalog.RacePlay ? 1 : 0);
+        runtime.Settings.SetInt(StoreKeys.RunKind, scene == SceneCatalog.RacePlay ? 1 : 0);
         runtime.Settings.SetInt(levelKey, levelValue);
-        runtime.Settings.SetInt(StoreKeys.currentplane, 1);
+        runtime.Settings.SetInt(StoreKeys.CurrentAircraft, 1);
         SceneCatalog.Register(runtime.Scenes);
         runtime.Scenes.LoadNow(scene);
         runtime.Tick(1f / 60f);
@@ -27,10 +27,10 @@ public sealed class RunRatingTests : IDisposable
         return runtime;
     }
 
-    private static manager Run(Runtime runtime)
+    private static LevelRun Run(Runtime runtime)
     {
         var levels = runtime.FindOfType<LevelController>()!;
-        return levels.managerscript ?? levels.manager2script!;
+        return levels.MissionRun ?? levels.RaceRun!;
     }
 
     private static string Text(Runtime runtime, string name) => runtime.Find(Card + name)!.GetComponent<Label>()!.Text;
@@ -52,9 +52,9 @@ public sealed class RunRatingTests : IDisposable
         Frames.RunFor(runtime, seconds);
         for (var i = 0; i < rings; i++)
         {
-            run.CheckPointHandler(run.PlaneRigidbody!);
+            run.PassedCheckpoint(run.PlaneBody!);
         }
-        run.MissonComp();
+        run.Complete();
         // The end of the frame writes the store out for the next runtime on the folder.
         runtime.Tick(1f / 60f);
         runtime.Settings.WaitForSave();
@@ -101,21 +101,21 @@ public sealed class RunRatingTests : IDisposable
     [Fact]
     public void A_race_won_just_ahead_of_a_rival_is_rated_by_its_margin_and_recorded_under_its_race_key()
     {
-        var runtime = Start(SceneCatalog.RacePlay, StoreKeys.RWhichLevel, StoreKeys.RWhichLevelOf(1));
+        var runtime = Start(SceneCatalog.RacePlay, StoreKeys.RaceWhichLevel, StoreKeys.RaceWhichLevelOf(1));
         var run = Run(runtime);
         // Past "GO", with the player at the finish a rival's second ahead of it.
         Frames.RunFor(runtime, 8f);
         var rival = runtime.FindOfType<TrafficController>()!;
         Assert.True(rival.Enabled);
-        run.PlaneRigidbody!.Position = rival.Transform.Position + new System.Numerics.Vector3(0f, 0f, rival.carSpeed);
+        run.PlaneBody!.Position = rival.Transform.Position + new System.Numerics.Vector3(0f, 0f, rival.CruiseSpeed);
         for (var i = 0; i < run.GetComponent<RunScore>()!.RingsTotal; i++)
         {
-            run.CheckPointHandler(run.PlaneRigidbody!);
+            run.PassedCheckpoint(run.PlaneBody!);
         }
-        run.calculatepostion(0);
+        run.ReportArrival(0);
         Frames.RunFor(runtime, 4f);
 
-        var key = StoreKeys.LevelKeyNumber(StoreKeys.RWhichLevelOf(1));
+        var key = StoreKeys.LevelKeyNumber(StoreKeys.RaceWhichLevelOf(1));
         Assert.Equal(2, runtime.Settings.GetInt(StoreKeys.BestStars(key)));
         Assert.InRange(runtime.Settings.GetInt(StoreKeys.BestTimeMs(key)), 7900, 8100);
         Assert.Equal("won by only 1.0 s", Text(runtime, "Reasons"));

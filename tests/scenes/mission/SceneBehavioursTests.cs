@@ -11,9 +11,9 @@ public class SceneBehavioursTests
     private static Runtime Start(int index, int plane)
     {
         var runtime = new Runtime();
-        runtime.Settings.SetInt(StoreKeys.modedb, 0);
+        runtime.Settings.SetInt(StoreKeys.RunKind, 0);
         runtime.Settings.SetInt(StoreKeys.WhichLevel, index);
-        runtime.Settings.SetInt(StoreKeys.currentplane, plane);
+        runtime.Settings.SetInt(StoreKeys.CurrentAircraft, plane);
         SceneCatalog.Register(runtime.Scenes);
         runtime.Scenes.LoadNow(SceneCatalog.MissionPlay);
         Frames.Run(runtime, 1);
@@ -27,14 +27,14 @@ public class SceneBehavioursTests
     public void The_start_button_raises_the_gear_on_the_levels_that_take_off_into_a_climb(int index, bool down)
     {
         var runtime = Start(index, plane: 1);
-        var gear = runtime.FindOfType<PA46>()!;
+        var gear = runtime.FindOfType<LandingGear>()!;
         Frames.RunFor(runtime, 1f);
-        Assert.True(gear.ISGearDown);
+        Assert.True(gear.IsDown);
 
         Assert.True(runtime.Find("Start")!.GetComponent<Button>()!.Click());
         Frames.RunFor(runtime, 3f);
 
-        Assert.Equal(down, gear.ISGearDown);
+        Assert.Equal(down, gear.IsDown);
     }
 
     [Theory]
@@ -56,9 +56,9 @@ public class SceneBehavioursTests
     public void The_airfield_s_beacon_and_radar_turn_and_the_lake_drifts()
     {
         var runtime = Start(6, plane: 1);
-        var beacon = runtime.FindOfType<RotaeLight>()!.Transform;
+        var beacon = runtime.FindOfType<RotatingLight>()!.Transform;
         var radar = runtime.FindOfType<AxisRotator>()!.Transform;
-        var lake = runtime.FindOfType<WaterFallmOVE>()!.GetComponent<MeshRenderer>()!.Material!;
+        var lake = runtime.FindOfType<ScrollingWater>()!.GetComponent<MeshRenderer>()!.Material!;
         var before = (beacon.Rotation, radar.Rotation, lake.TextureOffset);
 
         Frames.RunFor(runtime, 1f);

@@ -14,17 +14,17 @@ public sealed class WindowFocusPauseTests : IDisposable
     public void Losing_focus_in_flight_opens_the_pause_panel_and_regaining_it_does_not_resume()
     {
         var runtime = StartLevel();
-        var run = runtime.FindOfType<LevelController>()!.managerscript!;
+        var run = runtime.FindOfType<LevelController>()!.MissionRun!;
         Assert.True(runtime.Find("Start")!.GetComponent<Button>()!.Click());
         Frames.Run(runtime, 5);
 
         LoseFocus(runtime);
-        Assert.True(run.PauseWindow.IsShown);
+        Assert.True(run.PausePanel.IsShown);
         Assert.Equal(0f, runtime.Clock.TimeScale);
 
         runtime.Device.Focused = true;
         Frames.Run(runtime, 5);
-        Assert.True(run.PauseWindow.IsShown);
+        Assert.True(run.PausePanel.IsShown);
         Assert.Equal(0f, runtime.Clock.TimeScale);
     }
 
@@ -32,12 +32,12 @@ public sealed class WindowFocusPauseTests : IDisposable
     public void On_the_start_screen_losing_focus_pauses_nothing()
     {
         var runtime = StartLevel();
-        var run = runtime.FindOfType<LevelController>()!.managerscript!;
+        var run = runtime.FindOfType<LevelController>()!.MissionRun!;
 
         LoseFocus(runtime);
 
-        Assert.False(run.PauseWindow.IsShown);
-        Assert.False(run.IsAlreadyPaused);
+        Assert.False(run.PausePanel.IsShown);
+        Assert.False(run.HeldFrozen);
     }
 
     private Runtime StartLevel()

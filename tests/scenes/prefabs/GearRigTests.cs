@@ -36,7 +36,7 @@ public class GearRigTests
             Aircraft.Show();
             Body = Aircraft.GetComponent<Body>()!;
             Body.IsKinematic = true;
-            Gear = Aircraft.AddComponent(new PA46 { planeBody = Body, Foker = foker, TwoFan = twoFan, Boieng = boieng });
+            Gear = Aircraft.AddComponent(new LandingGear { AircraftBody = Body, IsTrainer = foker, IsTwinProp = twoFan, IsJetOrAirliner = boieng });
             GearRig.Fit(Gear, spec);
             Frames.Run(Runtime, 1);
         }
@@ -51,7 +51,7 @@ public class GearRigTests
 
         public Body Body { get; }
 
-        public PA46 Gear { get; }
+        public LandingGear Gear { get; }
 
         public SceneObject Leg(GearLeg leg) => Aircraft.Find(Undercarriage.Name + "/" + leg.Name)!;
 
@@ -183,7 +183,7 @@ public class GearRigTests
         rig.Gear.GearDown();
         Frames.RunFor(rig.Runtime, 3f);
         rig.AssertDown();
-        Assert.False(rig.Gear.anim!.IsTriggerSet(GearAnimation.Close));
+        Assert.False(rig.Gear.GearAnimator!.IsTriggerSet(GearAnimation.Close));
     }
 
     [Fact]
@@ -194,8 +194,8 @@ public class GearRigTests
         rig.Gear.GearUp();
         Frames.RunFor(rig.Runtime, 3f);
 
-        Assert.Null(rig.Gear.anim);
-        Assert.False(rig.Gear.ISGearDown);
+        Assert.Null(rig.Gear.GearAnimator);
+        Assert.False(rig.Gear.IsDown);
         rig.AssertDown();
         Assert.True(rig.Lamp("LandingLight/Lamp").IsShown);
         Assert.True(rig.Lamp("NavLights/LeftNav").IsShown);
@@ -211,12 +211,12 @@ public class GearRigTests
         rig.Press(Key.G);
         Frames.RunFor(rig.Runtime, 3f);
         rig.AssertUp();
-        Assert.False(rig.Gear.ISGearDown);
+        Assert.False(rig.Gear.IsDown);
         Assert.False(taxi.IsShownInHierarchy);
         rig.Press(Key.G);
         Frames.RunFor(rig.Runtime, 3f);
         rig.AssertDown();
-        Assert.True(rig.Gear.ISGearDown);
+        Assert.True(rig.Gear.IsDown);
         Assert.True(taxi.IsShownInHierarchy);
     }
 

@@ -10,9 +10,9 @@ internal static class RacePlay
     public static Runtime Load(int race, int plane = 1, string? dataFolder = null)
     {
         var runtime = new Runtime(new RuntimeOptions { DataFolder = dataFolder });
-        runtime.Settings.SetInt(StoreKeys.modedb, 1);
-        runtime.Settings.SetInt(StoreKeys.RWhichLevel, StoreKeys.RWhichLevelOf(race));
-        runtime.Settings.SetInt(StoreKeys.currentplane, plane);
+        runtime.Settings.SetInt(StoreKeys.RunKind, 1);
+        runtime.Settings.SetInt(StoreKeys.RaceWhichLevel, StoreKeys.RaceWhichLevelOf(race));
+        runtime.Settings.SetInt(StoreKeys.CurrentAircraft, plane);
         SceneCatalog.Register(runtime.Scenes);
         runtime.Scenes.LoadNow(SceneCatalog.RacePlay);
         return runtime;

@@ -30,29 +30,29 @@ public sealed class RaceSceneTests : IDisposable
     {
         var runtime = Race(k + 1, 2);
         runtime.Tick(Frame);
-        var run = runtime.FindOfType<manager2>()!;
+        var run = runtime.FindOfType<RaceRun>()!;
         Assert.Equal(k, run.LevelIndex);
         var facts = RaceFiles.Facts[k];
         Assert.Equal(facts.Rain, run.Rain.IsShown);
-        Assert.Equal(facts.Landing, run.landinglvl);
-        Assert.Equal(facts.Landing, runtime.FindWithTag(PA46.RunwayTag) is not null);
-        Assert.False(run.pausebutton.IsShown);
+        Assert.Equal(facts.Landing, run.EndsWithLanding);
+        Assert.Equal(facts.Landing, runtime.FindWithTag(LandingGear.RunwayTag) is not null);
+        Assert.False(run.PauseButtonObject.IsShown);
 
         Press(runtime, "Start");
         Frames.Run(runtime, 400);
 
-        var group = run.AIplanes[k];
+        var group = run.TrafficGroups[k];
         Assert.True(group.IsShownInHierarchy);
-        Assert.NotEmpty(run.AI);
-        Assert.All(run.AI, (TrafficController traffic) =>
+        Assert.NotEmpty(run.Traffic);
+        Assert.All(run.Traffic, (TrafficController traffic) =>
         {
             Assert.True(traffic.Enabled);
             Assert.True(traffic.SceneObject.Transform.IsChildOf(group.Transform));
-            Assert.Same(run, traffic.objman2);
+            Assert.Same(run, traffic.Run);
         });
-        Assert.True(run.pausebutton.IsShown);
-        Assert.False(run.startcounting.IsShown);
-        Assert.False(run.UICanvas.IsShown);
+        Assert.True(run.PauseButtonObject.IsShown);
+        Assert.False(run.CountPanel.IsShown);
+        Assert.False(run.PanelLayer.IsShown);
     }
 
     [Fact]
@@ -60,13 +60,13 @@ public sealed class RaceSceneTests : IDisposable
     {
         var runtime = Race(4, 1);
         runtime.Tick(Frame);
-        var run = runtime.FindOfType<manager2>()!;
+        var run = runtime.FindOfType<RaceRun>()!;
         Press(runtime, "Start");
-        for (var t = 0f; t < 150f && run.counter == 0; t += Frame)
+        for (var t = 0f; t < 150f && run.ArrivedAhead == 0; t += Frame)
         {
             runtime.Tick(Frame);
         }
-        Assert.True(run.counter > 0, "a rival should reach the finish while the player waits on the runway");
+        Assert.True(run.ArrivedAhead > 0, "a rival should reach the finish while the player waits on the runway");
 
         // The player arrives: the finish gate is on show once the last ring is passed.
         var gate = runtime.Find("Site4")!.Transform.Find("Course/Finish")!.SceneObject;
@@ -76,8 +76,8 @@ public sealed class RaceSceneTests : IDisposable
         player.Transform.Position = gate.Transform.Position;
         Frames.Run(runtime, 3);
 
-        Assert.True(run.FailWindow.IsShownInHierarchy);
-        Assert.False(run.MissionCompWindow.IsShown);
+        Assert.True(run.FailPanel.IsShownInHierarchy);
+        Assert.False(run.CompletePanel.IsShown);
         Frames.Run(runtime, 2);
         var log = File.ReadAllText(Path.Combine(temp.Path, LocalAnalyticsService.FileName));
         Assert.Contains("\"r_4_fail_fa\"", log);

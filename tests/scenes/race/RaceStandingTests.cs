@@ -16,12 +16,12 @@ public sealed class RaceStandingTests
         runtime.CreateObject("Autopilot").AddComponent<Autopilot>();
         runtime.Tick(Frame);
         var standing = runtime.FindOfType<RaceStanding>()!;
-        var run = runtime.FindOfType<manager2>()!;
+        var run = runtime.FindOfType<RaceRun>()!;
         var shown = new List<string>();
-        for (var t = 0f; t < 60f && !run.Cameras.finishviewcamera.IsShown; t += Frame)
+        for (var t = 0f; t < 60f && !run.Cameras.Finish.IsShown; t += Frame)
         {
             runtime.Tick(Frame);
-            if (run.AI[0].Enabled && (shown.Count == 0 || shown[^1] != standing.PositionText.Text))
+            if (run.Traffic[0].Enabled && (shown.Count == 0 || shown[^1] != standing.PositionText.Text))
             {
                 shown.Add(standing.PositionText.Text);
             }

@@ -21,14 +21,14 @@ public sealed class RaceStartAndFinishTests : IDisposable
     public void Nobody_rolls_before_GO_and_the_take_off_call_comes_with_it(int race)
     {
         var runtime = Race(race);
-        var run = runtime.FindOfType<manager2>()!;
-        var lever = run.Throtle.GetComponent<Slider>()!;
+        var run = runtime.FindOfType<RaceRun>()!;
+        var lever = run.ThrottleLever.GetComponent<Slider>()!;
         var player = runtime.FindOfType<AeroplaneController>()!;
         var cue = runtime.Find("TakeOffCue")!.Transform.Find("Cue")!.SceneObject;
         Press(runtime, "Start");
 
         var cueBeforeGo = false;
-        while (run.startcounting.IsShown is false || run.StartCountText.Text != "GO")
+        while (run.CountPanel.IsShown is false || run.CountLabel.Text != "GO")
         {
             // The keys and the pointer leave a dead lever alone; a script pushes it all the way once a second.
             Assert.False(lever.Interactable);
@@ -55,7 +55,7 @@ public sealed class RaceStartAndFinishTests : IDisposable
     public void At_the_finish_gate_the_flying_screen_goes_and_the_finish_camera_watches_the_aircraft_from_above_the_ground()
     {
         var runtime = Race(1);
-        var run = runtime.FindOfType<manager2>()!;
+        var run = runtime.FindOfType<RaceRun>()!;
         Press(runtime, "Start");
         Frames.RunFor(runtime, 7f);
         var gate = runtime.Find("Site1")!.Transform.Find("Course/Finish")!.SceneObject;
@@ -64,13 +64,13 @@ public sealed class RaceStartAndFinishTests : IDisposable
         player.Transform.Position = gate.Transform.Position;
 
         Frames.Run(runtime, 3);
-        Assert.True(run.Cameras.finishviewcamera.IsShown);
-        Assert.False(run.NormanlCanvas.IsShown);
+        Assert.True(run.Cameras.Finish.IsShown);
+        Assert.False(run.FlyingScreen.IsShown);
         var site = runtime.Find("Site1")!.GetComponent<LevelSite>()!;
         for (var t = 0f; t < 2.5f; t += Frame)
         {
             runtime.Tick(Frame);
-            var eye = run.Cameras.finishviewcamera.Transform;
+            var eye = run.Cameras.Finish.Transform;
             var ground = site.Data.Airfield.Height(eye.Position.X, eye.Position.Z);
             Assert.True(eye.Position.Y > ground + 5f, $"finish camera at {eye.Position.Y}, ground {ground}");
             var towards = Vector3.Normalize(player.Transform.Position - eye.Position);
@@ -82,17 +82,17 @@ public sealed class RaceStartAndFinishTests : IDisposable
     public void The_winners_confetti_falls_beside_the_panel_once_and_the_flying_screen_stays_away()
     {
         var runtime = Race(1);
-        var run = runtime.FindOfType<manager2>()!;
+        var run = runtime.FindOfType<RaceRun>()!;
         Press(runtime, "Start");
         Frames.RunFor(runtime, 7f);
-        run.calculatepostion(0);
-        run.lvlcompleteHandler(runtime.FindOfType<AeroplaneController>()!.GetComponent<Body>()!);
+        run.ReportArrival(0);
+        run.ReachedFinish(runtime.FindOfType<AeroplaneController>()!.GetComponent<Body>()!);
         Frames.RunFor(runtime, 3.5f);
-        Assert.True(run.MissionCompWindow.IsShownInHierarchy);
+        Assert.True(run.CompletePanel.IsShownInHierarchy);
         var confetti = runtime.FindOfType<ConfettiBurst>()!;
         Assert.True(confetti.IsFalling);
 
-        var card = run.MissionCompWindow.GetComponent<UiRect>()!.Rect;
+        var card = run.CompletePanel.GetComponent<UiRect>()!.Rect;
         var flakes = confetti.SceneObject.Transform.Children.Select(c => c.SceneObject).ToArray();
         for (var t = 0f; t < 20f; t += Frame)
         {
@@ -106,15 +106,15 @@ public sealed class RaceStartAndFinishTests : IDisposable
 
         Assert.False(confetti.IsFalling);
         Assert.DoesNotContain(flakes, f => f.IsShown);
-        Assert.False(run.NormanlCanvas.IsShown);
+        Assert.False(run.FlyingScreen.IsShown);
     }
 
     private Runtime Race(int race)
     {
         var runtime = new Runtime(new RuntimeOptions { DataFolder = temp.Path });
-        runtime.Settings.SetInt(StoreKeys.modedb, 1);
-        runtime.Settings.SetInt(StoreKeys.RWhichLevel, StoreKeys.RWhichLevelOf(race));
-        runtime.Settings.SetInt(StoreKeys.currentplane, 1);
+        runtime.Settings.SetInt(StoreKeys.RunKind, 1);
+        runtime.Settings.SetInt(StoreKeys.RaceWhichLevel, StoreKeys.RaceWhichLevelOf(race));
+        runtime.Settings.SetInt(StoreKeys.CurrentAircraft, 1);
         SceneCatalog.Register(runtime.Scenes);
         runtime.Scenes.LoadNow(SceneCatalog.RacePlay);
         runtime.Tick(Frame);

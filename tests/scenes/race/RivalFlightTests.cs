@@ -22,7 +22,7 @@ public sealed class RivalFlightTests
         var largestStep = 0f;
         var lastHeading = rival.Transform.EulerAngles.Y;
         var lastBank = pose.Bank;
-        for (var t = 0f; t < 45f && rival.carSpeed > 0f; t += Frame)
+        for (var t = 0f; t < 45f && rival.CruiseSpeed > 0f; t += Frame)
         {
             runtime.Tick(Frame);
             var heading = rival.Transform.EulerAngles.Y;
@@ -52,12 +52,12 @@ public sealed class RivalFlightTests
         SideBySide.For(StoreKeys.RaceLevels, k =>
         {
             var (runtime, first) = Rivals(race: k + 1);
-            var run = runtime.FindOfType<manager2>()!;
-            for (var t = 0f; t < 240f && run.counter < run.AI.Length; t += Frame)
+            var run = runtime.FindOfType<RaceRun>()!;
+            for (var t = 0f; t < 240f && run.ArrivedAhead < run.Traffic.Length; t += Frame)
             {
                 runtime.Tick(Frame);
             }
-            (home[k], rivals[k]) = (run.counter, run.AI.Length);
+            (home[k], rivals[k]) = (run.ArrivedAhead, run.Traffic.Length);
         });
 
         Assert.Equal(rivals, home);
@@ -69,14 +69,14 @@ public sealed class RivalFlightTests
         var (runtime, rival) = Rivals(race: 9);
         var gear = rival.Transform.Find(TrafficPrefab.ModelName + "/" + Undercarriage.Name)!.SceneObject.GetComponent<Animator>()!;
         var raised = false;
-        for (var t = 0f; t < 200f && rival.carSpeed > 0f; t += Frame)
+        for (var t = 0f; t < 200f && rival.CruiseSpeed > 0f; t += Frame)
         {
             runtime.Tick(Frame);
             raised |= !gear.GetBool(TrafficPose.GearDown);
         }
 
         Assert.True(raised);
-        Assert.Equal(0f, rival.carSpeed);
+        Assert.Equal(0f, rival.CruiseSpeed);
         Assert.True(gear.GetBool(TrafficPose.GearDown));
     }
 
@@ -120,12 +120,12 @@ public sealed class RivalFlightTests
         runtime.CreateObject("Parked").AddComponent<LeverHeldDown>();
         runtime.Tick(Frame);
         runtime.Find("Start")!.GetComponent<Button>()!.Click();
-        var run = runtime.FindOfType<manager2>()!;
-        while (!run.AI[0].Enabled)
+        var run = runtime.FindOfType<RaceRun>()!;
+        while (!run.Traffic[0].Enabled)
         {
             runtime.Tick(Frame);
         }
-        return (runtime, run.AI[0]);
+        return (runtime, run.Traffic[0]);
     }
 
     /// <summary>A player who keeps the lever down, also after the first races open the throttle by themselves.</summary>

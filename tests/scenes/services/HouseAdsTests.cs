@@ -15,7 +15,7 @@ public class HouseAdsTests
     public void The_race_promotion_waits_for_the_race_mode_to_open(int raceModeOpen)
     {
         var (runtime, house) = Served(policyAnswered: true, scene: SceneCatalog.Menu);
-        runtime.Settings.SetInt(StoreKeys.racemodelockremove, raceModeOpen);
+        runtime.Settings.SetInt(StoreKeys.RaceModeOpen, raceModeOpen);
 
         var headlines = new List<string>();
         for (var i = 0; i < HouseAds.Propwash.Count * 2; i++)
@@ -45,7 +45,7 @@ public class HouseAdsTests
         Frames.RunFor(runtime, HouseAdService.LoadSeconds + 0.1f);
 
         Assert.Equal(shown, runtime.Find(Headline) is not null);
-        runtime.Settings.SetInt(StoreKeys.policyshow, 1);
+        runtime.Settings.SetInt(StoreKeys.PrivacyAnswered, 1);
         Frames.Run(runtime, 1);
         Assert.NotNull(runtime.Find(Headline));
     }
@@ -56,7 +56,7 @@ public class HouseAdsTests
         runtime.Device.NetworkAvailable = () => true;
         runtime.Scenes.Register(scene, "marker", r => r.CreateObject("Marker"));
         runtime.Scenes.LoadNow(scene);
-        runtime.Settings.SetInt(StoreKeys.policyshow, policyAnswered ? 1 : 0);
+        runtime.Settings.SetInt(StoreKeys.PrivacyAnswered, policyAnswered ? 1 : 0);
         var house = (HouseAdService)runtime.Ads;
         HouseAds.Serve(house, runtime);
         return (runtime, house);

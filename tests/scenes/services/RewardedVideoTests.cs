@@ -25,7 +25,7 @@ public class RewardedVideoTests
     {
         var (runtime, levels) = MissionPlay();
 
-        levels.DoubleFunc();
+        levels.AskDoubleReward();
         Frames.RunFor(runtime, HouseRewardedVideo.WatchSeconds + 0.5f);
         var paid = runtime.Settings.GetInt(StoreKeys.TotalScore);
         runtime.Find(HouseRewardedVideo.CollectButtonName)!.GetComponent<Button>()!.Click();
@@ -41,7 +41,7 @@ public class RewardedVideoTests
     {
         var (runtime, levels) = MissionPlay();
 
-        levels.DoubleFunc();
+        levels.AskDoubleReward();
         Frames.RunFor(runtime, HouseRewardedVideo.WatchSeconds - 1f);
         runtime.Find(HouseRewardedVideo.CloseButtonName)!.GetComponent<Button>()!.Click();
         Frames.RunFor(runtime, HouseRewardedVideo.WatchSeconds);

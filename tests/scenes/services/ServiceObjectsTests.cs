@@ -16,16 +16,16 @@ public class ServiceObjectsTests
         runtime.Scenes.Register(1, "second", r => ServiceObjects.Add(r, rectangleBanner: true, servicesCheck: false));
         runtime.Scenes.LoadNow(0);
         Frames.Run(runtime, 2);
-        var first = AdsCallerManager.Instance(runtime);
+        var first = AdController.Instance(runtime);
 
         runtime.Scenes.LoadNow(1);
         Frames.Run(runtime, 2);
 
         Assert.NotNull(first);
-        Assert.Same(first, AdsCallerManager.Instance(runtime));
-        Assert.Single(runtime.FindAllOfType<AdsCallerManager>());
-        Assert.Single(runtime.FindAllOfType<Rectanglead_aa>());
-        Assert.Empty(runtime.FindAllOfType<PlayservicesChecker>());
+        Assert.Same(first, AdController.Instance(runtime));
+        Assert.Single(runtime.FindAllOfType<AdController>());
+        Assert.Single(runtime.FindAllOfType<RectangleBanner>());
+        Assert.Empty(runtime.FindAllOfType<StoreServicesCheck>());
         Assert.Equal(HouseAds.Propwash, ((HouseAdService)runtime.Ads).Creatives);
     }
 
@@ -45,7 +45,7 @@ public class ServiceObjectsTests
         runtime.Raise(AdCall.LevelComplete);
         Frames.Run(runtime, 1);
 
-        Assert.Equal(1, runtime.Settings.GetInt(StoreKeys.playServicescheck));
+        Assert.Equal(1, runtime.Settings.GetInt(StoreKeys.PlayServicesCheck));
         Assert.False(runtime.Raised(AdCall.LevelComplete));
         Assert.NotNull(runtime.Find("HouseInterstitial"));
     }

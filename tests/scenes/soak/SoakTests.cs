@@ -68,9 +68,9 @@ public sealed class SoakTests(ITestOutputHelper output)
         var runtime = new Runtime(new RuntimeOptions { Logger = log, Seed = level * 10 + aircraft });
         runtime.Device.SetScreenSize((int)Screen.X, (int)Screen.Y);
         var store = runtime.Settings;
-        store.SetInt(StoreKeys.currentplane, aircraft);
-        store.SetInt(StoreKeys.modedb, race ? 1 : 0);
-        store.SetInt(race ? StoreKeys.RWhichLevel : StoreKeys.WhichLevel, race ? StoreKeys.RWhichLevelOf(level) : StoreKeys.WhichLevelOf(level));
+        store.SetInt(StoreKeys.CurrentAircraft, aircraft);
+        store.SetInt(StoreKeys.RunKind, race ? 1 : 0);
+        store.SetInt(race ? StoreKeys.RaceWhichLevel : StoreKeys.WhichLevel, race ? StoreKeys.RaceWhichLevelOf(level) : StoreKeys.WhichLevelOf(level));
         SceneCatalog.Register(runtime.Scenes);
         runtime.Scenes.LoadNow(race ? SceneCatalog.RacePlay : SceneCatalog.MissionPlay);
         runtime.Input.AddFeed(new RandomHands(level * 10 + aircraft, Screen));

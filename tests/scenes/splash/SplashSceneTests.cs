@@ -13,15 +13,15 @@ public class SplashSceneTests
         var runtime = new Runtime();
         runtime.Device.LanguageCode = "ja";
         SceneCatalog.Register(runtime.Scenes);
-        runtime.Scenes.Register(SplashScript.MenuScene, "menu", r => r.CreateObject("Menu"));
+        runtime.Scenes.Register(SplashScreen.MenuScene, "menu", r => r.CreateObject("Menu"));
         runtime.Scenes.LoadNow(SceneCatalog.Splash);
         Frames.Run(runtime, 2);
         var tagline = runtime.Find("SplashCanvas/Tagline/Text")!.GetComponent<Label>()!.Text;
 
-        Frames.RunFor(runtime, SplashScript.ShowSeconds);
+        Frames.RunFor(runtime, SplashScreen.ShowSeconds);
 
         Assert.Equal("アーケードフライト", tagline);
-        Assert.Equal(SplashScript.MenuScene, runtime.Scenes.CurrentIndex);
-        Assert.NotNull(AdsCallerManager.Instance(runtime));
+        Assert.Equal(SplashScreen.MenuScene, runtime.Scenes.CurrentIndex);
+        Assert.NotNull(AdController.Instance(runtime));
     }
 }

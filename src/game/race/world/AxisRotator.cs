@@ -7,7 +7,7 @@ namespace Propwash.Game;
 public sealed class AxisRotator : Script
 {
     public Vector3 Axis;
-    public float smooth = 1f;
+    public float RateScale = 1f;
 
-    protected override void OnFrame() => Transform.Rotate(Axis * (Runtime.Clock.DeltaTime * smooth), Space.Self);
+    protected override void OnFrame() => Transform.Rotate(Axis * (Runtime.Clock.DeltaTime * RateScale), Space.Self);
 }

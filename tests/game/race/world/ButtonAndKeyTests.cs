@@ -39,9 +39,9 @@ public class ButtonAndKeyTests
         var runtime = new Runtime();
         runtime.Clock.TimeScale = 0f;
 
-        runtime.CreateObject("Start").AddComponent<letstart>().startgame();
+        runtime.CreateObject("Start").AddComponent<StartGameButton>().StartGame();
 
         Assert.Equal(1f, runtime.Clock.TimeScale);
-        Assert.True(runtime.Shared<GearRequest>().Gearbool);
+        Assert.True(runtime.Shared<GearRequest>().RaiseRequested);
     }
 }

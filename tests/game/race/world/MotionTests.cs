@@ -19,7 +19,7 @@ public class MotionTests
         var light = runtime.CreateObject("Beacon");
         light.Transform.EulerAngles = new Vector3(0f, 45f, 0f);
         var start = light.Transform.Rotation;
-        light.AddComponent(new RotaeLight { NoUP = noUp });
+        light.AddComponent(new RotatingLight { SpinAboutNose = noUp });
 
         Frames.RunFor(runtime, 0.2f);
 
@@ -32,7 +32,7 @@ public class MotionTests
     {
         var runtime = new Runtime();
         var sock = runtime.CreateObject("Windsock");
-        sock.AddComponent(new AxisRotator { Axis = new Vector3(0f, 90f, 0f), smooth = 0.5f });
+        sock.AddComponent(new AxisRotator { Axis = new Vector3(0f, 90f, 0f), RateScale = 0.5f });
 
         Frames.RunFor(runtime, 1f);
 
@@ -46,18 +46,18 @@ public class MotionTests
         var material = new Material("Water");
         var water = runtime.CreateObject("Water");
         water.AddComponent(new MeshRenderer { Material = material });
-        var scroller = water.AddComponent(new WaterFallmOVE { verticalScrollSpeed = 0.1f });
+        var scroller = water.AddComponent(new ScrollingWater { VerticalSpeed = 0.1f });
 
         Frames.RunFor(runtime, 2f);
         Assert.Equal(0.5f, material.TextureOffset.X, 2);
         Assert.Equal(0.2f, material.TextureOffset.Y, 2);
 
-        scroller.DoActivateTrigger();
+        scroller.ToggleScrolling();
         var stopped = material.TextureOffset;
         Frames.RunFor(runtime, 1f);
         Assert.Equal(stopped, material.TextureOffset);
 
-        scroller.DoActivateTrigger();
+        scroller.ToggleScrolling();
         Frames.RunFor(runtime, 1f);
         Assert.Equal(1f, material.TextureOffset.X, 2);
     }

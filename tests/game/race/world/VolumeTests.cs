@@ -42,7 +42,7 @@ public class VolumeTests
         var runtime = new Runtime();
         var hint = runtime.CreateObject("Tilt hint").AddComponent<Image>();
         hint.Enabled = false;
-        Volume(runtime).AddComponent(new tilting { customImage = hint });
+        Volume(runtime).AddComponent(new TiltHintVolume { Hint = hint });
         var (aircraft, _) = Aircraft(runtime, tag);
 
         FlyInto(runtime, aircraft);

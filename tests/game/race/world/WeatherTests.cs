@@ -19,14 +19,14 @@ public class WeatherTests
     public void Rain_shows_for_the_chosen_aircraft_only_on_the_rainy_mission_levels(int modedb, int whichLevel, int plane, string? shown)
     {
         var runtime = new Runtime();
-        runtime.Settings.SetInt(StoreKeys.modedb, modedb);
+        runtime.Settings.SetInt(StoreKeys.RunKind, modedb);
         runtime.Settings.SetInt(StoreKeys.WhichLevel, whichLevel);
-        runtime.Settings.SetInt(StoreKeys.currentplane, plane);
-        var rain = new raincontroller
+        runtime.Settings.SetInt(StoreKeys.CurrentAircraft, plane);
+        var rain = new RainController
         {
-            plane1rain = runtime.CreateObject("Rain 1", shown: false),
-            plane2rain = runtime.CreateObject("Rain 2", shown: false),
-            plane3and4rain = runtime.CreateObject("Rain 3 and 4", shown: false),
+            TrainerRain = runtime.CreateObject("Rain 1", shown: false),
+            TwinPropRain = runtime.CreateObject("Rain 2", shown: false),
+            JetAndAirlinerRain = runtime.CreateObject("Rain 3 and 4", shown: false),
             Levels = LevelFiles.Facts,
         };
         runtime.CreateObject("Weather").AddComponent(rain);

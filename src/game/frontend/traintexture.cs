@@ -1,9 +1,0 @@
-using Propwash.Platform;
-
-namespace Propwash.Game;
-
-/// <summary>The colour choices of one aircraft, in the order of their buttons.</summary>
-public sealed class traintexture
-{
-    public required Texture[] planetex { get; init; }
-}

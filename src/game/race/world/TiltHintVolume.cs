@@ -1,0 +1,17 @@
+using Propwash.Platform;
+
+namespace Propwash.Game;
+
+/// <summary>Turns a hint image on when the player flies into its volume.</summary>
+public sealed class TiltHintVolume : Script
+{
+    public Image Hint = null!;
+
+    protected override void OnTriggerEnter(Collider other)
+    {
+        if (other.Tag == AircraftTags.Player)
+        {
+            Hint.Enabled = true;
+        }
+    }
+}
