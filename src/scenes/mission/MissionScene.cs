@@ -123,15 +123,15 @@ public static class MissionScene
         var shownIndex = chosen is >= 1 and <= StoreKeys.Aircraft ? chosen : 0;
         var loading = LoadingCover.Build(runtime, title);
         var specs = new[] { AircraftSpecs.Trainer, AircraftSpecs.Trainer, AircraftSpecs.TwinProp, AircraftSpecs.Jet, AircraftSpecs.Airliner };
-        var spawns = SpawnTables(levels, specs);
-        var planes = Aircraft(runtime, specs, spawns, index);
+        var spawns = PlayAircraft.SpawnTables(levels, specs);
+        var planes = PlayAircraft.Aircraft(runtime, specs, spawns, index);
         planes[shownIndex].Show();
         var rigs = CameraRigs.Build(runtime, planes, specs, planes[shownIndex]);
         rigs.Showcase.Transform.EulerAngles = StartView.Angles(levels[index], planes[shownIndex].Transform.Position);
         var hud = MissionHud.Build(runtime);
-        Gear(planes, specs, hud);
-        Crashes(runtime, planes);
-        Warnings(runtime, planes, specs, hud);
+        PlayAircraft.Gear(planes, specs, hud);
+        PlayAircraft.Crashes(runtime, planes);
+        PlayAircraft.Warnings(runtime, planes, specs, hud);
         foreach (var plane in planes)
         {
             plane.AddComponent(new AircraftTutorial { LandHereText = hud.Guides.LandHere, ThrottleLever = hud.Lever, Levels = LevelFiles.Facts });
@@ -248,99 +248,6 @@ public static class MissionScene
             levels.CurrentRun?.Fail();
         });
     }
-
-    /// <summary>Aircraft 1 to 4 and, first, the default trainer shown when none was ever chosen, each on its start for the level.</summary>
-    private static SceneObject[] Aircraft(Runtime runtime, AircraftSpec[] specs, SpawnPoint[][] spawns, int level)
-    {
-        var planes = new SceneObject[specs.Length];
-        for (var i = 0; i < specs.Length; i++)
-        {
-            var start = spawns[Math.Clamp(i - 1, 0, spawns.Length - 1)][level];
-            planes[i] = AircraftPrefab.Create(runtime, specs[i], Vector3.Zero);
-            planes[i].Transform.Position = start.Position;
-            planes[i].Transform.EulerAngles = start.EulerAngles;
-            MissionSounds.Engine(runtime, planes[i]);
-        }
-        planes[0].Name = "DefaultTrainer";
-        return planes;
-    }
-
-    /// <summary>
-    /// Each aircraft waits on the runway, held by its gear controller until two seconds in; the kind of
-    /// aircraft picks the gear's style, and the gear works its animation and lights.
-    /// </summary>
-    private static void Gear(SceneObject[] planes, AircraftSpec[] specs, MissionHud hud)
-    {
-        for (var i = 0; i < planes.Length; i++)
-        {
-            var body = planes[i].GetComponent<Body>()!;
-            body.IsKinematic = true;
-            var gear = planes[i].AddComponent(new LandingGear
-            {
-                AircraftBody = body,
-                GearUpButton = hud.GearUp,
-                GearDownButton = hud.GearDown,
-                IsTrainer = specs[i] == AircraftSpecs.Trainer,
-                IsTwinProp = specs[i] == AircraftSpecs.TwinProp,
-                IsJetOrAirliner = specs[i] == AircraftSpecs.Jet || specs[i] == AircraftSpecs.Airliner,
-            });
-            GearRig.Fit(gear, specs[i]);
-        }
-    }
-
-    /// <summary>A hurdle hit leaves an explosion with its sound behind the aircraft.</summary>
-    private static void Crashes(Runtime runtime, SceneObject[] planes)
-    {
-        var explosion = CrashEffect.Template(runtime);
-        var sound = CrashEffect.Sound(runtime);
-        foreach (var plane in planes)
-        {
-            var flight = plane.GetComponent<AeroplaneController>()!;
-            flight.Explosion = explosion;
-            flight.ExplosionSound = sound;
-        }
-    }
-
-    /// <summary>Each aircraft's wheel brake on the brake button, and the watch for a stall and for the edge of the area.</summary>
-    private static void Warnings(Runtime runtime, SceneObject[] planes, AircraftSpec[] specs, MissionHud hud)
-    {
-        var horn = runtime.CreateObject("StallHorn").AddComponent<AudioSource>();
-        horn.Clip = runtime.Audio.Sounds.Get(SoundLibrary.Beep);
-        horn.Loop = true;
-        for (var i = 0; i < planes.Length; i++)
-        {
-            planes[i].AddComponent(new WheelBrake { BrakeButton = hud.WheelBrake });
-            planes[i].AddComponent(new FlightWatch
-            {
-                StallSpeed = specs[i].StallSpeed,
-                AreaHalfSize = LevelFiles.FieldLimit,
-                Horn = horn,
-            });
-        }
-    }
-
-    /// <summary>The three spawn tables (aircraft 1, aircraft 2, aircraft 3 and 4), one entry per level.</summary>
-    private static SpawnPoint[][] SpawnTables(IReadOnlyList<LevelData> levels, AircraftSpec[] specs)
-    {
-        var tables = new SpawnPoint[3][];
-        for (var t = 0; t < tables.Length; t++)
-        {
-            tables[t] = new SpawnPoint[levels.Count];
-        }
-        // Aircraft 3 and 4 share a start, so it stands high enough for the taller of the two.
-        var heavy = MathF.Max(specs[3].StandingHeight, specs[4].StandingHeight);
-        for (var i = 0; i < levels.Count; i++)
-        {
-            var data = levels[i];
-            tables[0][i] = Pose(data.Aircraft1, data.Airfield.FieldHeight, specs[1].StandingHeight);
-            tables[1][i] = Pose(data.Aircraft2, data.Airfield.FieldHeight, specs[2].StandingHeight);
-            tables[2][i] = Pose(data.Aircraft3And4, data.Airfield.FieldHeight, heavy);
-        }
-        return tables;
-    }
-
-    private static SpawnPoint Pose(LevelSpawn spawn, float ground, float standing) =>
-        new(new Vector3(spawn.X, ground + spawn.Altitude + standing + 0.05f, spawn.Z), new Vector3(0f, spawn.Heading, 0f));
 
     /// <summary>
     /// The scripted approach paths the automatic landing rides, still until played: each glides down the
