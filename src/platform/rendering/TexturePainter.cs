@@ -90,23 +90,16 @@ public sealed class TexturePainter
     /// <summary>A filled polygon (even-odd rule), its edges smoothed by 4 × 4 samples per pixel, blended over what is there.</summary>
     public void FillPolygon(ReadOnlySpan<Vector2> points, Colour c)
     {
-        if (points.Length < 3)
-        {
-            return;
-        }
-        var min = points[0];
-        var max = points[0];
-        foreach (var p in points)
-        {
-            min = Vector2.Min(min, p);
-            max = Vector2.Max(max, p);
-        }
-        var corners = points.ToArray();
-        Cover(min, max, (x, y) => InsidePolygon(corners, x, y), (x, y, cover) => Blend(x, y, c, cover));
+        CoverPolygon(points, (x, y, cover) => Blend(x, y, c, cover));
     }
 
     /// <summary>Clears a polygon back towards transparent, smoothed like <see cref="FillPolygon"/>: holes in a picture.</summary>
     public void ErasePolygon(ReadOnlySpan<Vector2> points)
+    {
+        CoverPolygon(points, Erase);
+    }
+
+    private void CoverPolygon(ReadOnlySpan<Vector2> points, Action<int, int, float> paint)
     {
         if (points.Length < 3)
         {
@@ -120,7 +113,7 @@ public sealed class TexturePainter
             max = Vector2.Max(max, p);
         }
         var corners = points.ToArray();
-        Cover(min, max, (x, y) => InsidePolygon(corners, x, y), Erase);
+        Cover(min, max, (x, y) => InsidePolygon(corners, x, y), paint);
     }
 
     public void EraseCircle(float cx, float cy, float radius)

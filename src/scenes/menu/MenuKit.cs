@@ -53,11 +53,7 @@ public static class MenuKit
 
     public static Image Card(SceneObject parent, string name, Vector2 anchor, Vector2 position, Vector2 size, Colour? colour = null)
     {
-        var image = Place(parent, name, anchor, position, size).AddComponent<Image>();
-        image.Colour = colour ?? MenuStyle.Card;
-        image.CornerRadius = UiStyle.PanelRadius;
-        image.BorderColour = UiStyle.PanelEdge;
-        image.BorderWidth = 2f;
+        var image = UiKit.Panel(parent, name, anchor, position, size, colour ?? MenuStyle.Card);
         image.ShadowDepth = 8f;
         image.ShadowColour = Colour.FromBytes(0, 0, 0, 70);
         return image;

@@ -9,16 +9,6 @@ namespace Propwash.Scenes;
 public static class MenuText
 {
     /// <summary>A text filling its parent's rectangle.</summary>
-    public static Label Label(SceneObject parent, string text, float size, TextAlign align = TextAlign.Center, Colour? colour = null, string name = "Text")
-    {
-        var created = parent.AddChild(name);
-        created.AddComponent<UiRect>().Stretch();
-        var label = created.AddComponent<Label>();
-        label.Text = text;
-        label.FontSize = size;
-        label.Horizontal = align;
-        label.Colour = colour ?? UiStyle.Text;
-        label.ShadowColour = UiStyle.TextShadow;
-        return label;
-    }
+    public static Label Label(SceneObject parent, string text, float size, TextAlign align = TextAlign.Center, Colour? colour = null, string name = "Text") =>
+        UiKit.Label(parent, name, text, size, align, colour);
 }
