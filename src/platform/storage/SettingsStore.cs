@@ -126,7 +126,7 @@ public sealed class SettingsStore
     /// <summary>Writes pending changes at once, as when the game quits; true when everything is on disk.</summary>
     public bool SaveNow()
     {
-        WaitForSave();
+        AwaitWriter();
         if (!dirty || path is null)
         {
             return true;
@@ -139,8 +139,20 @@ public sealed class SettingsStore
         return TakeFinishedSave();
     }
 
-    /// <summary>Returns once the save on its way, if any, is on disk or has failed, for a reader of the file.</summary>
+    /// <summary>
+    /// Returns once the save on its way, if any, is on disk or has failed, for a reader of the file. A save
+    /// asked for while another was still being written (it would leave with the next frame) is made now.
+    /// </summary>
     public void WaitForSave()
+    {
+        AwaitWriter();
+        if (saveSoon && dirty)
+        {
+            SaveNow();
+        }
+    }
+
+    private void AwaitWriter()
     {
         writer.WaitForAll();
         TakeFinishedSave();

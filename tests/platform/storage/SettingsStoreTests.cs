@@ -58,6 +58,25 @@ public sealed class SettingsStoreTests : IDisposable
     }
 
     [Fact]
+    public void A_save_asked_for_while_the_last_one_is_still_being_written_is_on_disk_once_the_store_is_waited_for()
+    {
+        var seconds = 0.0;
+        var store = SettingsStore.Open(folder.Path, new Logger(), () => seconds += SettingsStore.SaveInterval);
+        for (var completion = 1; completion <= 50; completion++)
+        {
+            // A batched save leaves, and a completion asks for one straight after it.
+            store.SetInt("TotalScore", completion);
+            store.Flush();
+            store.SetInt(completion.ToString(System.Globalization.CultureInfo.InvariantCulture), 1);
+            store.SaveAtFrameEnd();
+            store.Flush();
+
+            store.WaitForSave();
+            Assert.Equal(1, SettingsStore.Open(folder.Path, new Logger()).GetInt(completion.ToString(System.Globalization.CultureInfo.InvariantCulture)));
+        }
+    }
+
+    [Fact]
     public void What_one_run_writes_the_next_run_on_the_same_folder_reads()
     {
         var first = Open();
