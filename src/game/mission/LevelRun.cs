@@ -109,6 +109,29 @@ public partial class LevelRun : Script
     public bool DropAvailable = true;
     public bool EngineFailureAvailable = true;
 
+    // Engine failure.
+    public SceneObject? Smoke;
+    public SceneObject? SmokePoint;
+    public SceneObject? SmokeParent;
+    public SceneObject? SmokeTrail;
+    public SceneObject? FailureNotice;
+    public AudioSource? FailureBeep;
+
+    // Drops and landing.
+    public bool OverDropZone;
+    public bool OnGround;
+    public bool OnSpot;
+    public int ArrivedAhead;
+
+    // Hints.
+    public SceneObject? SteadyHint;
+    public SceneObject? LeftRightHint;
+    public SceneObject? UpDownHint;
+
+    // The gear buttons, shown by the aircraft's gear hint volumes.
+    public SceneObject? GearUpButton;
+    public SceneObject? GearDownButton;
+
     // Landing-tutorial hand-over for the aircraft used when none was chosen.
     public SceneObject? LandingTutorialAircraft;
     public SceneObject? LandingTutorialCamera;
@@ -116,6 +139,7 @@ public partial class LevelRun : Script
     private const float FarClip = 3000f;
 
     private readonly CountdownText countdown = new();
+    private readonly RunTasks tasks;
     private LevelEvents? events;
 
     public LevelRun()
@@ -123,7 +147,11 @@ public partial class LevelRun : Script
     {
     }
 
-    protected LevelRun(RunMode mode) => Mode = mode;
+    protected LevelRun(RunMode mode)
+    {
+        Mode = mode;
+        tasks = new RunTasks(this);
+    }
 
     public RunMode Mode { get; }
 
@@ -138,11 +166,11 @@ public partial class LevelRun : Script
 
     private LevelEvents Events => events ??= Mode.Events(Runtime);
 
-    private SettingsStore Store => Runtime.Settings;
+    internal SettingsStore Store => Runtime.Settings;
 
     private MessageChannel<AdCall> AdCalls => Runtime.Messages<AdCall>();
 
     private BannerRequests Banners => new(AdCalls);
 
-    private RunScore? Score => GetComponent<RunScore>();
+    internal RunScore? Score => GetComponent<RunScore>();
 }
