@@ -140,6 +140,7 @@ public partial class LevelRun : Script
 
     private readonly CountdownText countdown = new();
     private readonly RunTasks tasks;
+    private readonly RunEnding ending;
     private LevelEvents? events;
 
     public LevelRun()
@@ -151,6 +152,7 @@ public partial class LevelRun : Script
     {
         Mode = mode;
         tasks = new RunTasks(this);
+        ending = new RunEnding(this);
     }
 
     public RunMode Mode { get; }
@@ -164,13 +166,13 @@ public partial class LevelRun : Script
     /// <summary>The facts of the level this run plays.</summary>
     public LevelFacts Level => LevelFacts.At(Levels, LevelIndex);
 
-    private LevelEvents Events => events ??= Mode.Events(Runtime);
+    internal LevelEvents Events => events ??= Mode.Events(Runtime);
 
     internal SettingsStore Store => Runtime.Settings;
 
-    private MessageChannel<AdCall> AdCalls => Runtime.Messages<AdCall>();
+    internal MessageChannel<AdCall> AdCalls => Runtime.Messages<AdCall>();
 
-    private BannerRequests Banners => new(AdCalls);
+    internal BannerRequests Banners => new(AdCalls);
 
     internal RunScore? Score => GetComponent<RunScore>();
 }
