@@ -4,10 +4,6 @@ namespace Propwash.Game;
 
 public partial class LevelRun
 {
-    public static readonly Colour CountdownWarning = new(1f, 0f, 0f);
-
-    private const int WarningBelowSeconds = 15;
-
     /// <summary>Where a failed engine holds the lever: closed, so the aircraft glides.</summary>
     public const float DeadLever = 0f;
 
@@ -15,7 +11,7 @@ public partial class LevelRun
     {
         if (!CountdownOff && HasCountdown && !CountdownHeld)
         {
-            TickCountdown();
+            panels.TickCountdown();
         }
         if (EngineDead && ThrottleLever.GetComponent<Slider>() is { Value: > DeadLever } lever)
         {
@@ -37,30 +33,6 @@ public partial class LevelRun
     {
         CancelAllCalls();
         StopAllRoutines();
-    }
-
-    private void TickCountdown()
-    {
-        SecondsLeft -= Runtime.Clock.FrameDelta;
-        (MinutesShown, SecondsShown) = CountdownText.Split(SecondsLeft);
-        CountdownLabel.Text = countdown.For(MinutesShown, SecondsShown);
-        if (SecondsLeft <= 0f)
-        {
-            FlyingScreen.Hide();
-            PanelLayer.Show();
-            if (ExtraTimeOfferPending)
-            {
-                ExtraTimeOffer.Show();
-                ExtraTimeOfferPending = false;
-            }
-            Runtime.Audio.Paused = true;
-            CallLater(nameof(Freeze), RunMode.FreezeDelay);
-            CountdownHeld = true;
-        }
-        else if (MinutesShown == 0 && SecondsShown < WarningBelowSeconds && CountdownLabel.Colour != CountdownWarning)
-        {
-            CountdownLabel.Colour = CountdownWarning;
-        }
     }
 
     /// <summary>The start button: the briefing and start events, the intro cameras, and the run is under way.</summary>
@@ -95,36 +67,11 @@ public partial class LevelRun
         AutoThrottleHint?.Hide();
     }
 
-    public void Pause()
-    {
-        Events.Pause();
-        CountdownHeld = true;
-        Runtime.Clock.TimeScale = 0f;
-        FlyingScreen.Hide();
-        PanelLayer.Show();
-        PausePanel.Show();
-        Runtime.Audio.Paused = true;
-        Banners.Show();
-        HeldFrozen = true;
-    }
+    public void Pause() => panels.Pause();
 
-    public void Resume()
-    {
-        Runtime.Clock.TimeScale = 1f;
-        if (PlayServicesFlag == 1)
-        {
-            AdCalls.Raise(AdCall.Pause);
-        }
-        Events.Resume();
-        CancelCall(nameof(Freeze));
-        CountdownHeld = false;
-        PausePanel.Hide();
-        FlyingScreen.Show();
-        PanelLayer.Hide();
-        SoundSwitch.Release(Runtime);
-        Banners.Hide();
-        HeldFrozen = false;
-    }
+    public void Resume() => panels.Resume();
+
+    public void ResumeFlying() => panels.ResumeFlying();
 
     /// <summary>Freezes the game; the panels call it 1.5 s after they open.</summary>
     public void Freeze() => Runtime.Clock.TimeScale = 0f;

@@ -26,20 +26,6 @@ public partial class LevelRun
 
     public void Menu() => ending.Menu();
 
-    /// <summary>Back to flying from a panel, with no event and no ad.</summary>
-    public void ResumeFlying()
-    {
-        Runtime.Clock.TimeScale = 1f;
-        CancelCall(nameof(Freeze));
-        CountdownHeld = false;
-        PausePanel.Hide();
-        FlyingScreen.Show();
-        PanelLayer.Hide();
-        SoundSwitch.Release(Runtime);
-        Banners.Hide();
-        HeldFrozen = false;
-    }
-
     /// <summary>The aircraft reached the level-complete trigger: the finish camera and a frozen aircraft 3 s later, and in a mission completion with it.</summary>
     public void ReachedFinish(Body plane)
     {

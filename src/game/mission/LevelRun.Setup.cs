@@ -4,10 +4,6 @@ namespace Propwash.Game;
 
 public partial class LevelRun
 {
-    public const string RateUsPath = "Canvas_PanelGame/Complete/Rate Us Panel/RateUSBtn";
-    public const string LaterPath = "Canvas_PanelGame/Complete/Rate Us Panel/LaterBtn";
-    public const string CrossPath = "Canvas_PanelGame/Complete/Rate Us Panel/Cross";
-
     protected override void OnCreate()
     {
         var i = LevelIndex;
@@ -38,7 +34,7 @@ public partial class LevelRun
             }
         }
         HeldFrozen = false;
-        WireRatePrompt();
+        panels.WireRatePrompt();
 
         Runtime.Clock.TimeScale = 1f;
         Store.SetInt(StoreKeys.OpenLevelPage, 0);
@@ -88,7 +84,7 @@ public partial class LevelRun
 
         if (Runtime.Scenes.CurrentIndex == Mode.SceneIndex)
         {
-            WirePanelButtons();
+            panels.WirePanelButtons();
         }
         CompletePanel.Hide();
         FailPanel.Hide();
@@ -142,36 +138,6 @@ public partial class LevelRun
                 controller.LandingRigAnimator = LandingRigAnimator;
                 controller.LandingRigRun = this;
             }
-        }
-    }
-
-    private void WireRatePrompt()
-    {
-        RateButton = Runtime.Find(RateUsPath)?.GetComponent<Button>();
-        RateLaterButton = Runtime.Find(LaterPath)?.GetComponent<Button>();
-        RateCloseButton = Runtime.Find(CrossPath)?.GetComponent<Button>();
-        RateButton?.OnClick.AddListener(Rate);
-        RateLaterButton?.OnClick.AddListener(RateLater);
-        RateCloseButton?.OnClick.AddListener(RateLater);
-    }
-
-    private void WirePanelButtons()
-    {
-        CompleteNext.OnClick.AddListener(Next);
-        CompleteSkip.OnClick.AddListener(Skip);
-        CompleteRestart.OnClick.AddListener(Restart);
-        FailRestart.OnClick.AddListener(Restart);
-        PauseRestart.OnClick.AddListener(Restart);
-        PauseMenu.OnClick.AddListener(Menu);
-        CompleteMenu.OnClick.AddListener(Menu);
-        FailMenu.OnClick.AddListener(Menu);
-        PauseButton.OnClick.AddListener(Pause);
-        PauseResume.OnClick.AddListener(Resume);
-        // There is no level after the last one to go on to.
-        if (Mode.IsLastLevel(LevelIndex))
-        {
-            CompleteNext.SceneObject.Hide();
-            CompleteSkip.SceneObject.Hide();
         }
     }
 

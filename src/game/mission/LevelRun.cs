@@ -138,9 +138,9 @@ public partial class LevelRun : Script
 
     private const float FarClip = 3000f;
 
-    private readonly CountdownText countdown = new();
     private readonly RunTasks tasks;
     private readonly RunEnding ending;
+    private readonly RunPanels panels;
     private LevelEvents? events;
 
     public LevelRun()
@@ -153,6 +153,7 @@ public partial class LevelRun : Script
         Mode = mode;
         tasks = new RunTasks(this);
         ending = new RunEnding(this);
+        panels = new RunPanels(this);
     }
 
     public RunMode Mode { get; }
