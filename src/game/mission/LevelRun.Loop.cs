@@ -7,11 +7,30 @@ public partial class LevelRun
     /// <summary>Where a failed engine holds the lever: closed, so the aircraft glides.</summary>
     public const float DeadLever = 0f;
 
+    protected override void OnCreate()
+    {
+        var i = LevelIndex;
+        if (!Mode.IsLevelIndex(i))
+        {
+            return;
+        }
+        TrainerSpawn = TrainerSpawns[i];
+        TwinPropSpawn = TwinPropSpawns[i];
+        JetAndAirlinerSpawn = JetAndAirlinerSpawns[i];
+        EndsWithLanding = Level.Landing;
+        if (Level.LandingRig is { } rig)
+        {
+            startUp.HandOverLandingRig(LandingRigs[rig]);
+        }
+    }
+
+    protected override void OnStart() => startUp.Start();
+
     protected override void OnFrame()
     {
         if (!CountdownOff && HasCountdown && !CountdownHeld)
         {
-            panels.TickCountdown();
+            Panels.TickCountdown();
         }
         if (EngineDead && ThrottleLever.GetComponent<Slider>() is { Value: > DeadLever } lever)
         {
@@ -67,11 +86,11 @@ public partial class LevelRun
         AutoThrottleHint?.Hide();
     }
 
-    public void Pause() => panels.Pause();
+    public void Pause() => Panels.Pause();
 
-    public void Resume() => panels.Resume();
+    public void Resume() => Panels.Resume();
 
-    public void ResumeFlying() => panels.ResumeFlying();
+    public void ResumeFlying() => Panels.ResumeFlying();
 
     /// <summary>Freezes the game; the panels call it 1.5 s after they open.</summary>
     public void Freeze() => Runtime.Clock.TimeScale = 0f;

@@ -136,11 +136,9 @@ public partial class LevelRun : Script
     public SceneObject? LandingTutorialAircraft;
     public SceneObject? LandingTutorialCamera;
 
-    private const float FarClip = 3000f;
-
     private readonly RunTasks tasks;
     private readonly RunEnding ending;
-    private readonly RunPanels panels;
+    private readonly RunStartUp startUp;
     private LevelEvents? events;
 
     public LevelRun()
@@ -153,10 +151,13 @@ public partial class LevelRun : Script
         Mode = mode;
         tasks = new RunTasks(this);
         ending = new RunEnding(this);
-        panels = new RunPanels(this);
+        Panels = new RunPanels(this);
+        startUp = new RunStartUp(this);
     }
 
     public RunMode Mode { get; }
+
+    internal RunPanels Panels { get; }
 
     /// <summary>The level index this run plays, from the store.</summary>
     public int LevelIndex => Mode.IndexOf(Runtime.Settings.GetInt(Mode.LevelKey));
