@@ -94,28 +94,4 @@ public partial class LevelRun
 
     /// <summary>Freezes the game; the panels call it 1.5 s after they open.</summary>
     public void Freeze() => Runtime.Clock.TimeScale = 0f;
-
-    /// <summary>The camera button: main, cockpit, wing, and round again.</summary>
-    public void CycleCamera()
-    {
-        CameraView = CameraView % 3 + 1;
-        switch (CameraView)
-        {
-            case 2:
-                ChaseCamera?.Hide();
-                CockpitCamera.Show();
-                WingCamera.Hide();
-                break;
-            case 3:
-                ChaseCamera?.Hide();
-                CockpitCamera.Hide();
-                WingCamera.Show();
-                break;
-            default:
-                ChaseCamera?.Show();
-                CockpitCamera.Hide();
-                WingCamera.Hide();
-                break;
-        }
-    }
 }

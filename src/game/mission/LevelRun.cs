@@ -139,6 +139,7 @@ public partial class LevelRun : Script
     private readonly RunTasks tasks;
     private readonly RunEnding ending;
     private readonly RunStartUp startUp;
+    private readonly RunViews views;
     private LevelEvents? events;
 
     public LevelRun()
@@ -153,6 +154,7 @@ public partial class LevelRun : Script
         ending = new RunEnding(this);
         Panels = new RunPanels(this);
         startUp = new RunStartUp(this);
+        views = new RunViews(this);
     }
 
     public RunMode Mode { get; }

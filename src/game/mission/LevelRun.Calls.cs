@@ -2,8 +2,49 @@ using Propwash.Platform;
 
 namespace Propwash.Game;
 
+// The run's actions by name, for the delayed calls, the buttons and the aircraft; each part does the work.
 public partial class LevelRun
 {
+    public Body? FinishedBody;
+
+    public void Complete() => ending.Complete();
+
+    public void HideFlyingScreen() => FlyingScreen.Hide();
+
+    public void Fail() => ending.Fail();
+
+    public void Rate() => ending.Rate();
+
+    public void RateLater() => ending.RateLater();
+
+    public void Restart() => ending.Restart();
+
+    public void Next() => ending.Next();
+
+    public void Skip() => ending.Skip();
+
+    public void Menu() => ending.Menu();
+
+    public void HoldFinishedBody()
+    {
+        if (FinishedBody is not null)
+        {
+            FinishedBody.IsKinematic = true;
+        }
+    }
+
+    public void CycleCamera() => views.CycleCamera();
+
+    public void ReachedFinish(Body plane) => views.ReachedFinish(plane);
+
+    public void ShowDropCamera() => views.ShowDropCamera();
+
+    public void HideCockpitAndWingCameras() => views.HideCockpitAndWingCameras();
+
+    public void ShowGearUpCamera() => views.ShowGearUpCamera();
+
+    public void HideGearUpCamera() => views.HideGearUpCamera();
+
     public void FailEngine() => tasks.FailEngine();
 
     public void HideFailureNotice() => FailureNotice?.Hide();
