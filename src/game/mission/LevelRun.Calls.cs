@@ -5,8 +5,6 @@ namespace Propwash.Game;
 // The run's actions by name, for the delayed calls, the buttons and the aircraft; each part does the work.
 public partial class LevelRun
 {
-    public Body? FinishedBody;
-
     public void Complete() => ending.Complete();
 
     public void HideFlyingScreen() => FlyingScreen.Hide();

@@ -3,10 +3,12 @@ using Propwash.Platform;
 namespace Propwash.Game;
 
 /// <summary>
-/// The run controller of one level: sets the run up from the store and its level's facts, runs the
-/// countdown, pause and camera cycling, ends the run in completion or failure and leaves it by restart,
-/// next, skip or menu, and handles the mission tasks the aircraft reports. Its mode says which store
-/// keys, events, scene and delays it uses, so the race run is the same controller in another mode.
+/// The run controller of one level and the facade of its parts: it holds what the scene builder hands
+/// it and the run's state, and its named actions go to <see cref="RunStartUp"/> (set-up),
+/// <see cref="RunPanels"/> (pause, countdown, panel buttons), <see cref="RunTasks"/> (rings, drops,
+/// landings, engine failure, finish order), <see cref="RunViews"/> (cameras) and <see cref="RunEnding"/>
+/// (completion and pay, failure, leaving). Its mode says which store keys, events, scene and delays it
+/// uses, so the race run is the same controller in another mode.
 /// </summary>
 public partial class LevelRun : Script
 {
@@ -107,6 +109,9 @@ public partial class LevelRun : Script
     public bool EngineFailing;
     public Body? PlaneBody;
     public bool DropAvailable = true;
+
+    /// <summary>The aircraft that reached the finish, held still once the finish camera has it.</summary>
+    public Body? FinishedBody;
     public bool EngineFailureAvailable = true;
 
     // Engine failure.
