@@ -3,10 +3,12 @@ using Propwash.Platform;
 namespace Propwash.Game;
 
 /// <summary>
-/// The run controller of one level: sets the run up from the store and its level's facts, runs the
-/// countdown, pause and camera cycling, ends the run in completion or failure and leaves it by restart,
-/// next, skip or menu, and handles the mission tasks the aircraft reports. Its mode says which store
-/// keys, events, scene and delays it uses, so the race run is the same controller in another mode.
+/// The run controller of one level and the facade of its parts: it holds what the scene builder hands
+/// it and the run's state, and its named actions go to <see cref="RunStartUp"/> (set-up),
+/// <see cref="RunPanels"/> (pause, countdown, panel buttons), <see cref="RunTasks"/> (rings, drops,
+/// landings, engine failure, finish order), <see cref="RunViews"/> (cameras) and <see cref="RunEnding"/>
+/// (completion and pay, failure, leaving). Its mode says which store keys, events, scene and delays it
+/// uses, so the race run is the same controller in another mode.
 /// </summary>
 public partial class LevelRun : Script
 {
@@ -107,15 +109,42 @@ public partial class LevelRun : Script
     public bool EngineFailing;
     public Body? PlaneBody;
     public bool DropAvailable = true;
+
+    /// <summary>The aircraft that reached the finish, held still once the finish camera has it.</summary>
+    public Body? FinishedBody;
     public bool EngineFailureAvailable = true;
+
+    // Engine failure.
+    public SceneObject? Smoke;
+    public SceneObject? SmokePoint;
+    public SceneObject? SmokeParent;
+    public SceneObject? SmokeTrail;
+    public SceneObject? FailureNotice;
+    public AudioSource? FailureBeep;
+
+    // Drops and landing.
+    public bool OverDropZone;
+    public bool OnGround;
+    public bool OnSpot;
+    public int ArrivedAhead;
+
+    // Hints.
+    public SceneObject? SteadyHint;
+    public SceneObject? LeftRightHint;
+    public SceneObject? UpDownHint;
+
+    // The gear buttons, shown by the aircraft's gear hint volumes.
+    public SceneObject? GearUpButton;
+    public SceneObject? GearDownButton;
 
     // Landing-tutorial hand-over for the aircraft used when none was chosen.
     public SceneObject? LandingTutorialAircraft;
     public SceneObject? LandingTutorialCamera;
 
-    private const float FarClip = 3000f;
-
-    private readonly CountdownText countdown = new();
+    private readonly RunTasks tasks;
+    private readonly RunEnding ending;
+    private readonly RunStartUp startUp;
+    private readonly RunViews views;
     private LevelEvents? events;
 
     public LevelRun()
@@ -123,9 +152,19 @@ public partial class LevelRun : Script
     {
     }
 
-    protected LevelRun(RunMode mode) => Mode = mode;
+    protected LevelRun(RunMode mode)
+    {
+        Mode = mode;
+        tasks = new RunTasks(this);
+        ending = new RunEnding(this);
+        Panels = new RunPanels(this);
+        startUp = new RunStartUp(this);
+        views = new RunViews(this);
+    }
 
     public RunMode Mode { get; }
+
+    internal RunPanels Panels { get; }
 
     /// <summary>The level index this run plays, from the store.</summary>
     public int LevelIndex => Mode.IndexOf(Runtime.Settings.GetInt(Mode.LevelKey));
@@ -136,13 +175,13 @@ public partial class LevelRun : Script
     /// <summary>The facts of the level this run plays.</summary>
     public LevelFacts Level => LevelFacts.At(Levels, LevelIndex);
 
-    private LevelEvents Events => events ??= Mode.Events(Runtime);
+    internal LevelEvents Events => events ??= Mode.Events(Runtime);
 
-    private SettingsStore Store => Runtime.Settings;
+    internal SettingsStore Store => Runtime.Settings;
 
-    private MessageChannel<AdCall> AdCalls => Runtime.Messages<AdCall>();
+    internal MessageChannel<AdCall> AdCalls => Runtime.Messages<AdCall>();
 
-    private BannerRequests Banners => new(AdCalls);
+    internal BannerRequests Banners => new(AdCalls);
 
-    private RunScore? Score => GetComponent<RunScore>();
+    internal RunScore? Score => GetComponent<RunScore>();
 }

@@ -42,7 +42,7 @@ public class CountdownTests
 
         run.For(0.2f);
         Assert.Equal("00:14", label.Text);
-        Assert.Equal(LevelRun.CountdownWarning, label.Colour);
+        Assert.Equal(RunPanels.CountdownWarning, label.Colour);
     }
 
     [Fact]

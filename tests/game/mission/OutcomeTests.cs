@@ -189,7 +189,7 @@ public class OutcomeTests
         run.Run.Complete();
         run.Runtime.Lower(AdCall.ShowBanner);
 
-        run.Runtime.Find(LevelRun.LaterPath)!.GetComponent<Button>()!.Click();
+        run.Runtime.Find(RunPanels.LaterPath)!.GetComponent<Button>()!.Click();
 
         Assert.False(run.Run.RatePrompt!.IsShown);
         Assert.Equal(services == 1, run.Runtime.Raised(AdCall.ShowBanner));
