@@ -76,14 +76,7 @@ public static class MenuKit
     public static Button Button(SceneObject parent, string name, string? caption, Vector2 anchor, Vector2 position, Vector2 size, Colour face, Colour shade, Texture? icon = null, float? textSize = null)
     {
         var created = Place(parent, name, anchor, position, size);
-        var image = created.AddComponent<Image>();
-        image.Colour = face;
-        image.CornerRadius = MathF.Min(UiStyle.ButtonRadius, size.Y * 0.5f);
-        image.ShadowDepth = UiStyle.ButtonDepth;
-        image.ShadowColour = shade;
-        image.BorderColour = Colour.FromBytes(255, 255, 255, 70);
-        image.BorderWidth = 2f;
-        var button = created.AddComponent<Button>();
+        var button = UiKit.RaisedFace(created, size, face, shade);
         var iconSize = size.Y * 0.56f;
         var inset = caption is null ? 0f : size.Y * 0.28f;
         if (icon is not null)

@@ -47,10 +47,9 @@ public static class UiKit
         return label;
     }
 
-    /// <summary>A raised button with a caption; the caption is the child named "Text".</summary>
-    public static Button Button(SceneObject parent, string name, string text, Vector2 anchor, Vector2 position, Vector2 size, Colour face, Colour shade)
+    /// <summary>The raised face of a button on a placed object: a rounded picture with its shadow and rim, and the button.</summary>
+    public static Button RaisedFace(SceneObject created, Vector2 size, Colour face, Colour shade)
     {
-        var created = Place(parent, name, anchor, position, size);
         var image = created.AddComponent<Image>();
         image.Colour = face;
         image.CornerRadius = MathF.Min(UiStyle.ButtonRadius, size.Y * 0.5f);
@@ -59,6 +58,14 @@ public static class UiKit
         image.BorderColour = Colour.FromBytes(255, 255, 255, 70);
         image.BorderWidth = 2f;
         var button = created.AddComponent<Button>();
+        return button;
+    }
+
+    /// <summary>A raised button with a caption; the caption is the child named "Text".</summary>
+    public static Button Button(SceneObject parent, string name, string text, Vector2 anchor, Vector2 position, Vector2 size, Colour face, Colour shade)
+    {
+        var created = Place(parent, name, anchor, position, size);
+        var button = RaisedFace(created, size, face, shade);
         Label(created, ButtonTextName, text, MathF.Min(UiStyle.ButtonTextSize, size.Y * 0.5f));
         return button;
     }
