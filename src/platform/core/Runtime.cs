@@ -6,19 +6,15 @@ namespace Propwash.Platform;
 /// </summary>
 public sealed class Runtime
 {
-    private readonly List<SceneObject> roots = new();
-    private readonly List<(SceneObject Target, float Due)> destroying = new();
     private readonly List<IEngineSystem> systems = new();
     private readonly List<GuiEvent> guiEvents = new();
-    private readonly ObjectCopier copier = new();
     private readonly SharedState shared = new();
     private readonly SharedState channels = new();
-    private readonly ObjectIndex byName = new();
-    private readonly ObjectIndex byTag = new();
 
     public Runtime(RuntimeOptions? options = null)
     {
         options ??= new RuntimeOptions();
+        Objects = new ObjectTree(this);
         DataFolder = options.DataFolder;
         Log = options.Logger ?? new Logger();
         Clock = new Clock();
@@ -88,7 +84,10 @@ public sealed class Runtime
     /// <summary>The renderers, cameras, particles and render settings a backend draws.</summary>
     public RenderWorld Rendering { get; }
 
-    public IReadOnlyList<SceneObject> Roots => roots;
+    public IReadOnlyList<SceneObject> Roots => Objects.Roots;
+
+    /// <summary>The scene objects with their indexes and the destroys still to come.</summary>
+    internal ObjectTree Objects { get; }
 
     public bool AppPaused { get; private set; }
 
@@ -124,132 +123,27 @@ public sealed class Runtime
         return null;
     }
 
-    public SceneObject CreateObject(string name, SceneObject? parent = null, bool shown = true)
-    {
-        var created = new SceneObject(this, name);
-        if (!shown)
-        {
-            created.SetShown(false);
-        }
-        if (parent is null)
-        {
-            roots.Add(created);
-            created.RefreshHierarchy();
-        }
-        else
-        {
-            created.Transform.SetParent(parent.Transform, keepWorldPose: false);
-        }
-        return created;
-    }
+    public SceneObject CreateObject(string name, SceneObject? parent = null, bool shown = true) => Objects.CreateObject(name, parent, shown);
 
     /// <summary>Copies an object with everything below it; references inside the tree point at the copies.</summary>
-    public SceneObject Copy(SceneObject original, SceneObject? parent = null) => copier.Copy(this, original, parent?.Transform);
+    public SceneObject Copy(SceneObject original, SceneObject? parent = null) => Objects.Copy(original, parent);
 
-    public SceneObject Copy(SceneObject original, System.Numerics.Vector3 position, System.Numerics.Quaternion rotation, SceneObject? parent = null)
-    {
-        var copy = copier.Copy(this, original, parent?.Transform);
-        copy.Transform.SetPose(position, rotation);
-        return copy;
-    }
+    public SceneObject Copy(SceneObject original, System.Numerics.Vector3 position, System.Numerics.Quaternion rotation, SceneObject? parent = null) =>
+        Objects.Copy(original, position, rotation, parent);
 
     /// <summary>Destroys an object and its children at the end of the frame, or after a delay of game time.</summary>
-    public void Destroy(SceneObject target, float delay = 0f) => destroying.Add((target, Clock.Time + MathF.Max(delay, 0f)));
+    public void Destroy(SceneObject target, float delay = 0f) => Objects.Destroy(target, delay);
 
-    public SceneObject? FindWithTag(string tag)
-    {
-        var shown = byTag.CountShown(tag, out var only);
-        if (shown < 2)
-        {
-            return only;
-        }
-        foreach (var root in roots)
-        {
-            var found = FindTagged(root, tag);
-            if (found is not null)
-            {
-                return found;
-            }
-        }
-        return null;
-    }
+    public SceneObject? FindWithTag(string tag) => Objects.FindWithTag(tag);
 
-    public List<SceneObject> FindAllWithTag(string tag)
-    {
-        var found = new List<SceneObject>();
-        if (byTag.CountShown(tag, out var only) < 2)
-        {
-            if (only is not null)
-            {
-                found.Add(only);
-            }
-            return found;
-        }
-        foreach (var root in roots)
-        {
-            CollectTagged(root, tag, found);
-        }
-        return found;
-    }
+    public List<SceneObject> FindAllWithTag(string tag) => Objects.FindAllWithTag(tag);
 
     /// <summary>A shown object by name, or by a slash-separated path from a root object.</summary>
-    public SceneObject? Find(string nameOrPath)
-    {
-        var path = nameOrPath.AsSpan().TrimStart('/');
-        var slash = path.IndexOf('/');
-        if (slash < 0)
-        {
-            if (byName.CountShown(path, out var only) < 2)
-            {
-                return only;
-            }
-            foreach (var root in roots)
-            {
-                var found = FindNamed(root, path);
-                if (found is not null)
-                {
-                    return found;
-                }
-            }
-            return null;
-        }
-        var rootName = path[..slash];
-        foreach (var root in roots)
-        {
-            if (root.IsShownInHierarchy && rootName.SequenceEqual(root.Name))
-            {
-                var found = root.Transform.Find(path[(slash + 1)..])?.SceneObject;
-                if (found is { IsShownInHierarchy: true })
-                {
-                    return found;
-                }
-            }
-        }
-        return null;
-    }
+    public SceneObject? Find(string nameOrPath) => Objects.Find(nameOrPath);
 
-    public T? FindOfType<T>(bool includeHidden = false) where T : class
-    {
-        foreach (var root in roots)
-        {
-            var found = root.GetComponentInChildren<T>(includeHidden);
-            if (found is not null)
-            {
-                return found;
-            }
-        }
-        return null;
-    }
+    public T? FindOfType<T>(bool includeHidden = false) where T : class => Objects.FindOfType<T>(includeHidden);
 
-    public List<T> FindAllOfType<T>(bool includeHidden = false) where T : class
-    {
-        var found = new List<T>();
-        foreach (var root in roots)
-        {
-            found.AddRange(root.GetComponentsInChildren<T>(includeHidden));
-        }
-        return found;
-    }
+    public List<T> FindAllOfType<T>(bool includeHidden = false) where T : class => Objects.FindAllOfType<T>(includeHidden);
 
     /// <summary>Queues a pointer event for the scripts' GUI pass of the next frame.</summary>
     public void PostGuiEvent(GuiEvent e) => guiEvents.Add(e);
@@ -298,7 +192,7 @@ public sealed class Runtime
         {
             systems[i].EndFrame();
         }
-        DestroyDue();
+        Objects.DestroyDue();
         Scenes.ApplyPending();
         Settings.Flush();
         Files.ReportFailures();
@@ -310,52 +204,6 @@ public sealed class Runtime
         {
             Scripts.Add(script);
         }
-    }
-
-    internal void Indexed(SceneObject target)
-    {
-        byName.Add(target.Name, target);
-        byTag.Add(target.Tag, target);
-    }
-
-    internal void Unindexed(SceneObject target)
-    {
-        byName.Remove(target.Name, target);
-        byTag.Remove(target.Tag, target);
-    }
-
-    internal void Renamed(SceneObject target, string from, string to)
-    {
-        byName.Remove(from, target);
-        byName.Add(to, target);
-    }
-
-    internal void Retagged(SceneObject target, string from, string to)
-    {
-        byTag.Remove(from, target);
-        byTag.Add(to, target);
-    }
-
-    internal void AddRoot(SceneObject target)
-    {
-        if (!roots.Contains(target))
-        {
-            roots.Add(target);
-        }
-    }
-
-    internal void RemoveRoot(SceneObject target) => roots.Remove(target);
-
-    internal void DestroyAllButPersistent()
-    {
-        for (var i = roots.Count - 1; i >= 0; i--)
-        {
-            if (!roots[i].Persists)
-            {
-                DestroyNow(roots[i]);
-            }
-        }
-        destroying.RemoveAll(d => d.Target.IsDestroyed);
     }
 
     internal void NotifySceneBuilding(int buildIndex)
@@ -416,100 +264,4 @@ public sealed class Runtime
         guiEvents.Clear();
     }
 
-    private void DestroyDue()
-    {
-        if (destroying.Count == 0)
-        {
-            return;
-        }
-        var now = Clock.Time;
-        for (var i = 0; i < destroying.Count; i++)
-        {
-            var (target, due) = destroying[i];
-            if (due <= now)
-            {
-                DestroyNow(target);
-            }
-        }
-        destroying.RemoveAll(d => d.Target.IsDestroyed);
-    }
-
-    private void DestroyNow(SceneObject target)
-    {
-        if (target.IsDestroyed)
-        {
-            return;
-        }
-        target.MarkDestroyed();
-        Scripts.NoteDestroyed();
-        if (target.Parent is null)
-        {
-            roots.Remove(target);
-        }
-        else
-        {
-            target.Transform.DetachDestroyed();
-        }
-    }
-
-    private static SceneObject? FindNamed(SceneObject node, ReadOnlySpan<char> name)
-    {
-        if (!node.IsShownInHierarchy)
-        {
-            return null;
-        }
-        if (name.SequenceEqual(node.Name))
-        {
-            return node;
-        }
-        for (var i = 0; i < node.Transform.ChildCount; i++)
-        {
-            var child = node.Transform.GetChild(i);
-            var found = FindNamed(child.SceneObject, name);
-            if (found is not null)
-            {
-                return found;
-            }
-        }
-        return null;
-    }
-
-    private static SceneObject? FindTagged(SceneObject node, string tag)
-    {
-        if (!node.IsShownInHierarchy)
-        {
-            return null;
-        }
-        if (node.Tag == tag)
-        {
-            return node;
-        }
-        for (var i = 0; i < node.Transform.ChildCount; i++)
-        {
-            var child = node.Transform.GetChild(i);
-            var found = FindTagged(child.SceneObject, tag);
-            if (found is not null)
-            {
-                return found;
-            }
-        }
-        return null;
-    }
-
-    private static void CollectTagged(SceneObject node, string tag, List<SceneObject> found)
-    {
-        if (!node.IsShownInHierarchy)
-        {
-            return;
-        }
-        if (node.Tag == tag)
-        {
-            found.Add(node);
-        }
-        for (var i = 0; i < node.Transform.ChildCount; i++)
-        {
-            var child = node.Transform.GetChild(i);
-            CollectTagged(child.SceneObject, tag, found);
-        }
-    }
 }

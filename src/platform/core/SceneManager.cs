@@ -48,7 +48,7 @@ public sealed class SceneManager
         }
         pending = null;
         runtime.NotifySceneBuilding(index);
-        runtime.DestroyAllButPersistent();
+        runtime.Objects.DestroyAllButPersistent();
         runtime.Rendering.Settings.Reset();
         var scene = scenes[index];
         CurrentIndex = index;

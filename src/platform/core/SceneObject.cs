@@ -17,7 +17,7 @@ public sealed class SceneObject
         Runtime = runtime;
         this.name = name;
         Transform = new Transform(this);
-        runtime.Indexed(this);
+        runtime.Objects.Indexed(this);
     }
 
     public Runtime Runtime { get; }
@@ -29,7 +29,7 @@ public sealed class SceneObject
         {
             if (name != value && !IsDestroyed)
             {
-                Runtime.Renamed(this, name, value);
+                Runtime.Objects.Renamed(this, name, value);
             }
             name = value;
         }
@@ -42,7 +42,7 @@ public sealed class SceneObject
         {
             if (tag != value && !IsDestroyed)
             {
-                Runtime.Retagged(this, tag, value);
+                Runtime.Objects.Retagged(this, tag, value);
             }
             tag = value;
         }
@@ -191,11 +191,11 @@ public sealed class SceneObject
     {
         if (Parent is null)
         {
-            Runtime.AddRoot(this);
+            Runtime.Objects.AddRoot(this);
         }
         else
         {
-            Runtime.RemoveRoot(this);
+            Runtime.Objects.RemoveRoot(this);
         }
         RefreshHierarchy();
     }
@@ -226,7 +226,7 @@ public sealed class SceneObject
             return;
         }
         IsDestroyed = true;
-        Runtime.Unindexed(this);
+        Runtime.Objects.Unindexed(this);
         for (var i = 0; i < Transform.ChildCount; i++)
         {
             Transform.GetChild(i).SceneObject.MarkDestroyed();

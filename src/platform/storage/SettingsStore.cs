@@ -17,8 +17,8 @@ public sealed class SettingsStore
     /// <summary>Seconds between two batched writes.</summary>
     public const double SaveInterval = 0.4;
 
-    private static readonly TimeSpan FramePatience = TimeSpan.FromMilliseconds(50);
-    private static readonly TimeSpan QuitPatience = TimeSpan.FromSeconds(3);
+    internal static readonly TimeSpan FramePatience = TimeSpan.FromMilliseconds(50);
+    internal static readonly TimeSpan QuitPatience = TimeSpan.FromSeconds(3);
 
     private readonly SortedDictionary<string, StoredValue> values = new(StringComparer.Ordinal);
     private readonly HashSet<string> counters = new(StringComparer.Ordinal);
@@ -27,14 +27,13 @@ public sealed class SettingsStore
     private readonly Logger log;
     private readonly Func<double> now;
     private readonly WriteQueue writer = new();
+    private readonly SettingsHealth health;
 
     // What the file held when this store last read or wrote it, to see what another game changed since.
     private Dictionary<string, StoredValue> agreed = new(StringComparer.Ordinal);
     private byte[]? fileBytes;
     private bool dirty;
     private bool saveSoon;
-    private bool mayWrite = true;
-    private bool backupFailed;
     private double lastWrite = double.NegativeInfinity;
 
     // The save on its way to the disk; the next one waits for it, so the file's writes keep their order.
@@ -46,6 +45,7 @@ public sealed class SettingsStore
         path = folder is null ? null : Path.Combine(folder, FileName);
         this.log = log;
         this.now = now;
+        health = new SettingsHealth(folder, path, log);
     }
 
     /// <summary>Where the store lives on disk, or null for a store kept only in memory.</summary>
@@ -54,7 +54,7 @@ public sealed class SettingsStore
     public IEnumerable<string> Keys => values.Keys;
 
     /// <summary>Why progress is not reaching the disk, in one line; null while it is.</summary>
-    public string? SaveProblem { get; private set; }
+    public string? SaveProblem => health.Problem;
 
     public static SettingsStore InMemory() => new(null, new Logger(), MonotonicSeconds);
 
@@ -108,7 +108,7 @@ public sealed class SettingsStore
     public void Flush()
     {
         TakeFinishedSave();
-        if (!dirty || path is null || !mayWrite)
+        if (!dirty || path is null || !health.MayWrite)
         {
             saveSoon = false;
             return;
@@ -131,7 +131,7 @@ public sealed class SettingsStore
         {
             return true;
         }
-        if (!mayWrite || !Prepare(QuitPatience))
+        if (!health.MayWrite || !Prepare(QuitPatience))
         {
             return false;
         }
@@ -191,7 +191,7 @@ public sealed class SettingsStore
             {
                 held.Dispose();
                 dirty = false;
-                return Saved();
+                return health.Saved();
             }
             var bytes = SettingsFile.Write(values);
             var save = new SettingsSave(held, path!, Path.Combine(folder!, BackupName), bytes, agreed, fileBytes);
@@ -204,7 +204,7 @@ public sealed class SettingsStore
         catch (Exception e) when (StorageErrors.IsExpected(e))
         {
             held?.Dispose();
-            CannotSave(CannotSaveLine(e));
+            health.CannotSave(health.CannotSaveLine(e));
             return false;
         }
     }
@@ -223,30 +223,11 @@ public sealed class SettingsStore
             agreed = save.AgreedBefore;
             fileBytes = save.FileBefore;
             dirty = true;
-            CannotSave(CannotSaveLine(failure));
+            health.CannotSave(health.CannotSaveLine(failure));
             return false;
         }
-        TakeBackupOutcome(save.BackupFailure);
-        return Saved();
-    }
-
-    private string CannotSaveLine(Exception e) =>
-        $"Progress cannot be saved to {path} ({StorageErrors.Reason(e)}); the game goes on and keeps it in memory.";
-
-    // The progress is on disk already; a backup that cannot be written is said once and tried with every save.
-    private void TakeBackupOutcome(Exception? failure)
-    {
-        if (failure is null)
-        {
-            backupFailed = false;
-            return;
-        }
-        if (!backupFailed)
-        {
-            var backup = Path.Combine(folder!, BackupName);
-            log.Warning(OneLine($"The backup {backup} cannot be written ({StorageErrors.Reason(failure)}); progress is saved in {path} alone."));
-        }
-        backupFailed = true;
+        health.TakeBackupOutcome(save.BackupFailure);
+        return health.Saved();
     }
 
     /// <summary>Takes in what another game wrote to the file since this store last read or wrote it.</summary>
@@ -264,8 +245,8 @@ public sealed class SettingsStore
         }
         catch (InvalidDataException e)
         {
-            var aside = SetAside(path!);
-            log.Warning(OneLine($"Settings file {path} was damaged by another writer ({e.Message}); kept as {aside}, this game's settings replace it."));
+            var aside = DamagedFile.SetAside(path!);
+            log.Warning(SettingsHealth.OneLine($"Settings file {path} was damaged by another writer ({e.Message}); kept as {aside}, this game's settings replace it."));
             return;
         }
         SettingsMerge.Apply(values, agreed, theirs, counters);
@@ -289,203 +270,13 @@ public sealed class SettingsStore
         return true;
     }
 
-    private bool Saved()
-    {
-        if (SaveProblem is not null)
-        {
-            SaveProblem = null;
-            log.Info($"Progress is saved again to {path}.");
-        }
-        return true;
-    }
-
-    private void CannotSave(string problem)
-    {
-        if (problem != SaveProblem)
-        {
-            log.Warning(OneLine(problem));
-        }
-        SaveProblem = OneLine(problem);
-    }
-
-    /// <summary>The folder or the file cannot be used at all: nothing is written, so nothing there is lost.</summary>
-    private void CannotUse(string problem)
-    {
-        mayWrite = false;
-        CannotSave(problem + "; progress of this run is kept in memory only.");
-    }
-
     private void Load()
     {
-        if (string.IsNullOrWhiteSpace(folder))
-        {
-            CannotUse("The data folder has an empty name");
-            return;
-        }
-        if (File.Exists(folder))
-        {
-            CannotUse($"Data folder {folder} is a file, not a folder");
-            return;
-        }
-        try
-        {
-            Directory.CreateDirectory(folder);
-        }
-        catch (Exception e) when (StorageErrors.IsExpected(e))
-        {
-            CannotUse($"Data folder {folder} cannot be used ({StorageErrors.Reason(e)})");
-            return;
-        }
-        var file = path!;
-        // A game on the folder that is saving right now holds the lock until its file is in place: wait for
-        // it, so this read sees that save and no temporary of it is cleared away mid-write. With no lock file
-        // nothing has ever saved here, and none is made just to read.
-        using var held = File.Exists(Path.Combine(folder, FolderLock.FileName)) ? FolderLock.Take(folder, QuitPatience) : null;
-        ClearUnfinishedWrites();
-        if (Directory.Exists(file))
-        {
-            CannotUse($"{file} is a folder, not a settings file");
-            return;
-        }
-        byte[] bytes;
-        try
-        {
-            if (!File.Exists(file))
-            {
-                return;
-            }
-            bytes = File.ReadAllBytes(file);
-        }
-        catch (Exception e) when (StorageErrors.IsExpected(e))
-        {
-            CannotUse($"Settings file {file} cannot be read ({StorageErrors.Reason(e)})");
-            return;
-        }
-        var notes = new List<string>();
-        try
-        {
-            Adopt(SettingsFile.Read(bytes, notes));
-            fileBytes = bytes;
-            if (notes.Contains(SettingsFile.DroppedKey))
-            {
-                // What the next save cannot write back stays readable in a copy.
-                notes.Add("a copy of the file is kept as " + CopyAside(file));
-            }
-            if (notes.Count > 0)
-            {
-                log.Warning(OneLine($"Settings file {file}: {string.Join("; ", notes)}."));
-            }
-        }
-        catch (InvalidDataException e)
-        {
-            LoadInsteadOfDamaged(file, e.Message);
-        }
-    }
-
-    /// <summary>
-    /// Temporary files left by a crash before their rename are unfinished writes; the last good files stand.
-    /// While another game on the folder holds the lock, they are its save in progress and stay.
-    /// </summary>
-    private void ClearUnfinishedWrites()
-    {
-        FolderLock? held = null;
-        try
-        {
-            held = FolderLock.Take(folder!, FramePatience);
-            if (held is null)
-            {
-                return;
-            }
-        }
-        catch (Exception e) when (StorageErrors.IsExpected(e))
-        {
-            // A folder that takes no lock takes no saves either; what stands in the way is said at the first save.
-        }
-        using (held)
-        {
-            AtomicFile.TryDelete(path + AtomicFile.TempSuffix);
-            AtomicFile.TryDelete(Path.Combine(folder!, BackupName) + AtomicFile.TempSuffix);
-        }
-    }
-
-    private void LoadInsteadOfDamaged(string file, string why)
-    {
-        string aside;
-        try
-        {
-            aside = SetAside(file);
-        }
-        catch (Exception e) when (StorageErrors.IsExpected(e))
-        {
-            CannotUse($"Settings file {file} could not be read ({why}) nor set aside ({StorageErrors.Reason(e)})");
-            return;
-        }
-        var backup = Path.Combine(folder!, BackupName);
-        var from = "starting with empty settings";
-        try
-        {
-            if (File.Exists(backup))
-            {
-                Adopt(SettingsFile.Read(File.ReadAllBytes(backup), new List<string>()));
-                from = $"loaded the backup {backup}";
-                // The main file is rewritten from the backup with the first batch.
-                dirty = true;
-            }
-        }
-        catch (Exception e) when (e is InvalidDataException || StorageErrors.IsExpected(e))
-        {
-            values.Clear();
-            from = $"the backup {backup} is damaged too, starting with empty settings";
-        }
-        log.Warning(OneLine($"Settings file {file} could not be read ({why}); kept as {aside}, {from}."));
-    }
-
-    private void Adopt(Dictionary<string, StoredValue> read)
-    {
-        values.Clear();
-        foreach (var (key, value) in read)
-        {
-            values[key] = value;
-        }
-        agreed = read;
-    }
-
-    // A foreign file can bring line breaks in through a key name; the report stays one line.
-    private static string OneLine(string text) => new(text.Select(c => char.IsControl(c) ? ' ' : c).ToArray());
-
-    private static string SetAside(string file)
-    {
-        var aside = AsideName(file);
-        File.Move(file, aside);
-        return aside;
-    }
-
-    private string CopyAside(string file)
-    {
-        try
-        {
-            var aside = AsideName(file);
-            File.Copy(file, aside);
-            return aside;
-        }
-        catch (Exception e) when (StorageErrors.IsExpected(e))
-        {
-            // Nothing must be lost: with no copy the file is never written over.
-            mayWrite = false;
-            SaveProblem = OneLine($"Settings file {file} holds a key that is not valid text and no copy can be made ({StorageErrors.Reason(e)}); progress of this run is kept in memory only.");
-            return "nothing (" + StorageErrors.Reason(e) + ")";
-        }
-    }
-
-    private static string AsideName(string file)
-    {
-        var stamp = DateTime.UtcNow.ToString("yyyyMMdd-HHmmss", System.Globalization.CultureInfo.InvariantCulture);
-        var aside = $"{file}.damaged-{stamp}";
-        for (var n = 2; File.Exists(aside); n++)
-        {
-            aside = $"{file}.damaged-{stamp}-{n}";
-        }
-        return aside;
+        var load = new SettingsLoad(folder, path, log, health, values);
+        load.Run();
+        agreed = load.Agreed;
+        fileBytes = load.FileBytes;
+        dirty = load.Dirty;
     }
 
     private static double MonotonicSeconds() => Stopwatch.GetTimestamp() / (double)Stopwatch.Frequency;
