@@ -12,18 +12,15 @@ internal sealed class ColliderShapes
 {
     private readonly World world;
     private readonly RayMemory rays;
-    private readonly object owner;
     private Collider? aside;
     private RigidBody? asideHolder;
     private Vector3 asideScale;
     private Task? joining;
 
-    /// <param name="owner">What frees the world when it is collected.</param>
-    public ColliderShapes(World world, RayMemory rays, object owner)
+    public ColliderShapes(World world, RayMemory rays)
     {
         this.world = world;
         this.rays = rays;
-        this.owner = owner;
     }
 
     public Dictionary<ulong, Collider> Owners { get; } = new();
@@ -104,8 +101,6 @@ internal sealed class ColliderShapes
         {
             collider.BuildShapes(placement, collider.Shapes);
             Join(collider, holder);
-            // Its finalizer would free the world under the shapes still joining.
-            GC.KeepAlive(owner);
         });
     }
 

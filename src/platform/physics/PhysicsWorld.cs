@@ -29,7 +29,7 @@ public sealed class PhysicsWorld : IEngineSystem, IDisposable
         world.Gravity = JVector.Zero;
         // The tree is tidied once when a scene is built instead of a little in every step.
         world.DynamicTree.EnableAutomaticOptimization = false;
-        shapes = new ColliderShapes(world, rays, this);
+        shapes = new ColliderShapes(world, rays);
         contacts = new ContactReports(world, bodies, shapes.Triggers, shapes.Owners);
         treeRays = new TreeRayCast(world, shapes.Owners);
         // Read before the step drops its broken contacts: a fast hit that the solver turns away within
