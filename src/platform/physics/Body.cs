@@ -45,7 +45,7 @@ public sealed class Body : Component
             isKinematic = value;
             if (Rigid is not null)
             {
-                Runtime.Physics.Touching();
+                Runtime.Physics.Changed();
                 Rigid.MotionType = value ? MotionType.Kinematic : MotionType.Dynamic;
                 Rigid.Velocity = Jitter2.LinearMath.JVector.Zero;
                 Rigid.AngularVelocity = Jitter2.LinearMath.JVector.Zero;
@@ -117,7 +117,7 @@ public sealed class Body : Component
                 Transform.Position = value;
                 return;
             }
-            Runtime.Physics.Touching();
+            Runtime.Physics.Changed();
             Rigid.Position = value.ToJitter();
             PublishPose();
         }
@@ -137,7 +137,7 @@ public sealed class Body : Component
                 Transform.Rotation = value;
                 return;
             }
-            Runtime.Physics.Touching();
+            Runtime.Physics.Changed();
             Rigid.Data.Orientation = Quaternion.Normalize(value).ToJitter();
             PublishPose();
         }

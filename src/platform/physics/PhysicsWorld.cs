@@ -55,7 +55,6 @@ public sealed class PhysicsWorld : IEngineSystem, IDisposable
 
     public void Dispose()
     {
-        shapes.Settle();
         world.Dispose();
         GC.SuppressFinalize(this);
     }
@@ -106,7 +105,6 @@ public sealed class PhysicsWorld : IEngineSystem, IDisposable
         {
             return;
         }
-        shapes.Settle();
         rays.Forget();
         var rigid = world.CreateRigidBody();
         rigid.Tag = body;
@@ -146,7 +144,6 @@ public sealed class PhysicsWorld : IEngineSystem, IDisposable
         {
             return;
         }
-        shapes.Settle();
         rays.Forget();
         contacts.Forget(body.PhysicsId, null);
         foreach (var collider in colliders)
@@ -173,13 +170,6 @@ public sealed class PhysicsWorld : IEngineSystem, IDisposable
         collider.Registered = true;
         collider.PhysicsId = nextId++;
         colliders.Add(collider);
-        if (ColliderShapes.JoinsAside(collider))
-        {
-            // What joined before still joins first, so every shape keeps the place in the world it had.
-            Flush();
-            shapes.BeginAside(collider);
-            return;
-        }
         Queue(collider);
     }
 
@@ -189,7 +179,6 @@ public sealed class PhysicsWorld : IEngineSystem, IDisposable
         {
             return;
         }
-        shapes.SettleFor(collider);
         contacts.Forget(collider.PhysicsId, collider);
         shapes.Detach(collider);
         pending.Remove(collider);
@@ -203,7 +192,6 @@ public sealed class PhysicsWorld : IEngineSystem, IDisposable
         {
             return;
         }
-        shapes.SettleFor(collider);
         contacts.Forget(collider.PhysicsId, collider);
         shapes.Detach(collider);
         Queue(collider);
@@ -220,7 +208,6 @@ public sealed class PhysicsWorld : IEngineSystem, IDisposable
     /// <summary>Attaches colliders that joined since the last step and refreshes masses that changed.</summary>
     private void Flush()
     {
-        shapes.Settle();
         if (pending.Count > 0)
         {
             rays.Forget();
@@ -248,7 +235,7 @@ public sealed class PhysicsWorld : IEngineSystem, IDisposable
             var transform = body.Transform;
             if (transform.HandMoves != body.SeenHandMoves && body.Rigid is { } rigid)
             {
-                shapes.Place(rigid, transform);
+                Place(rigid, transform);
                 body.SeenHandMoves = transform.HandMoves;
             }
         }
@@ -257,21 +244,27 @@ public sealed class PhysicsWorld : IEngineSystem, IDisposable
             var transform = collider.Transform;
             if (transform.HandMoves != collider.SeenHandMoves && collider.Holder is { } holder)
             {
-                shapes.Place(holder, transform);
+                Place(holder, transform);
                 collider.SeenHandMoves = transform.HandMoves;
             }
         }
     }
 
+    private void Place(RigidBody rigid, Transform transform)
+    {
+        var position = transform.Position.ToJitter();
+        var orientation = transform.Rotation.ToJitter();
+        // A script that sets the pose it already had moves nothing a ray could see.
+        if (rigid.Position != position || rigid.Orientation != orientation)
+        {
+            rays.Forget();
+        }
+        rigid.Position = position;
+        rigid.Orientation = orientation;
+    }
+
     /// <summary>Something rays can meet changed outside the world's own work: a body placed, a layer changed.</summary>
     internal void Changed() => rays.Forget();
-
-    /// <summary>A body or a collider is about to be changed in the world by hand: first the collider still joining joins.</summary>
-    internal void Touching()
-    {
-        shapes.Settle();
-        rays.Forget();
-    }
 
     private void RunWheels(float dt)
     {

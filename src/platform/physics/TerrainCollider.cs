@@ -16,11 +16,6 @@ public sealed class TerrainCollider : Collider
         get => heights;
         set
         {
-            // A field still joining the world on a spare core is read there until it has joined.
-            if (IsActive)
-            {
-                Runtime.Physics.Touching();
-            }
             heights = value;
             // Joining tens of thousands of triangles up takes a good part of a scene's build: it runs on a spare
             // core meanwhile, for a terrain at the origin of its body unscaled, as terrains are.
