@@ -34,6 +34,9 @@ public static class SceneCatalog
 
     public static void Register(SceneManager scenes)
     {
+        // Read and lofted on spare cores while the program starts; a scene that wants them sooner waits for them.
+        _ = Task.Run(() => (LevelFiles.All, RaceFiles.All));
+        AircraftLooks.LoftAhead();
         scenes.Register(Splash, "splash", SplashScene.Build);
         scenes.Register(Menu, "main menu", MenuScene.Build);
         scenes.Register(MissionPlay, "mission play", MissionScene.Build);

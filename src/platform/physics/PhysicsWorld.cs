@@ -1,7 +1,5 @@
 using System.Numerics;
 using Jitter2;
-using Jitter2.Collision;
-using Jitter2.Collision.Shapes;
 using Jitter2.Dynamics;
 using Jitter2.LinearMath;
 
@@ -19,34 +17,24 @@ public sealed class PhysicsWorld : IEngineSystem, IDisposable
     private readonly World world = new();
     private readonly List<Body> bodies = new();
     private readonly List<Collider> colliders = new();
-    private readonly List<Collider> statics = new();
-    private readonly List<Collider> triggers = new();
-    private readonly List<WheelCollider> wheels = new();
     private readonly List<Collider> pending = new();
-    private readonly Dictionary<ulong, Collider> shapeOwners = new();
-    private readonly PairBook collisions = new();
-    private readonly PairBook overlaps = new();
-    private readonly List<PhysicsEvent> events = new();
-    private readonly List<IDynamicTreeProxy> candidates = new();
     private readonly RayMemory rays = new();
-    private readonly DynamicTree.RayCastFilterPre rayFilter;
-    private readonly Action<Arbiter> arbiterBegan;
+    private readonly ColliderShapes shapes;
+    private readonly ContactReports contacts;
+    private readonly TreeRayCast treeRays;
     private int nextId = 1;
-    private int stamp;
-    private int rayMask;
-    private RigidBody? rayIgnored;
-    private RayThroughTriangles rayTriangles;
 
     public PhysicsWorld()
     {
         world.Gravity = JVector.Zero;
         // The tree is tidied once when a scene is built instead of a little in every step.
         world.DynamicTree.EnableAutomaticOptimization = false;
-        rayFilter = AcceptsRay;
-        arbiterBegan = SetFriction;
+        shapes = new ColliderShapes(world, rays);
+        contacts = new ContactReports(world, bodies, shapes.Triggers, shapes.Owners);
+        treeRays = new TreeRayCast(world, shapes.Owners);
         // Read before the step drops its broken contacts: a fast hit that the solver turns away within
         // one step is gone by the step's end.
-        world.PostSubStep += _ => FindCollisions();
+        world.PostSubStep += _ => contacts.FindCollisions();
     }
 
     ~PhysicsWorld() => world.Dispose();
@@ -81,13 +69,13 @@ public sealed class PhysicsWorld : IEngineSystem, IDisposable
     {
         Flush();
         FollowHandMoves();
-        stamp++;
+        contacts.NextStep();
         RunWheels(seconds);
         foreach (var body in bodies)
         {
             Integrate(body, seconds);
         }
-        SetFrictions();
+        contacts.SetFrictions();
         Observer?.Stepping(world, seconds);
         world.Step(seconds, multiThread: false);
         rays.Forget();
@@ -95,10 +83,7 @@ public sealed class PhysicsWorld : IEngineSystem, IDisposable
         {
             body.PublishPose();
         }
-        FindOverlaps();
-        collisions.Sweep(stamp, PhysicsEventKind.CollisionEnd, events);
-        overlaps.Sweep(stamp, PhysicsEventKind.TriggerExit, events);
-        Deliver();
+        contacts.FinishStep();
     }
 
     void IEngineSystem.SceneLoaded(int buildIndex)
@@ -107,10 +92,7 @@ public sealed class PhysicsWorld : IEngineSystem, IDisposable
         // Terrain triangles join in Z-order, which grows a tree as quick to search as a tidied one, without the
         // tidying that took a third of a mission scene's build.
         Flush();
-        collisions.Clear();
-        overlaps.Clear();
-        collisions.Recycle();
-        overlaps.Recycle();
+        contacts.Clear();
     }
 
     /// <summary>A ray cast that sees through every collider of one body, for rays that start inside their own object.</summary>
@@ -134,7 +116,7 @@ public sealed class PhysicsWorld : IEngineSystem, IDisposable
         rigid.Orientation = body.Transform.Rotation.ToJitter();
         rigid.MotionType = body.IsKinematic ? MotionType.Kinematic : MotionType.Dynamic;
         rigid.AllowedMotion = Body.AllowedMotion(body.Locks);
-        rigid.BeginCollide += arbiterBegan;
+        rigid.BeginCollide += contacts.ArbiterBegan;
         body.Rigid = rigid;
         body.PhysicsId = nextId++;
         body.SeenHandMoves = body.Transform.HandMoves;
@@ -150,7 +132,7 @@ public sealed class PhysicsWorld : IEngineSystem, IDisposable
         {
             if (collider.Transform.IsChildOf(body.Transform) && collider.AttachedBody != body)
             {
-                Detach(collider);
+                shapes.Detach(collider);
                 Queue(collider);
             }
         }
@@ -163,18 +145,17 @@ public sealed class PhysicsWorld : IEngineSystem, IDisposable
             return;
         }
         rays.Forget();
-        collisions.Forget(body.PhysicsId, null);
-        overlaps.Forget(body.PhysicsId, null);
+        contacts.Forget(body.PhysicsId, null);
         foreach (var collider in colliders)
         {
             if (collider.AttachedBody == body)
             {
-                Detach(collider);
+                shapes.Detach(collider);
                 Queue(collider);
             }
         }
         body.KeepState(rigid);
-        rigid.BeginCollide -= arbiterBegan;
+        rigid.BeginCollide -= contacts.ArbiterBegan;
         world.Remove(rigid);
         body.Rigid = null;
         bodies.Remove(body);
@@ -198,9 +179,8 @@ public sealed class PhysicsWorld : IEngineSystem, IDisposable
         {
             return;
         }
-        collisions.Forget(collider.PhysicsId, collider);
-        overlaps.Forget(collider.PhysicsId, collider);
-        Detach(collider);
+        contacts.Forget(collider.PhysicsId, collider);
+        shapes.Detach(collider);
         pending.Remove(collider);
         colliders.Remove(collider);
         collider.Registered = false;
@@ -212,9 +192,8 @@ public sealed class PhysicsWorld : IEngineSystem, IDisposable
         {
             return;
         }
-        collisions.Forget(collider.PhysicsId, collider);
-        overlaps.Forget(collider.PhysicsId, collider);
-        Detach(collider);
+        contacts.Forget(collider.PhysicsId, collider);
+        shapes.Detach(collider);
         Queue(collider);
     }
 
@@ -234,7 +213,7 @@ public sealed class PhysicsWorld : IEngineSystem, IDisposable
             rays.Forget();
             foreach (var collider in pending)
             {
-                Attach(collider);
+                shapes.Attach(collider);
             }
             pending.Clear();
         }
@@ -246,104 +225,6 @@ public sealed class PhysicsWorld : IEngineSystem, IDisposable
                 body.MassDirty = false;
             }
         }
-    }
-
-    private void Attach(Collider collider)
-    {
-        var body = CarrierOf(collider);
-        collider.AttachedBody = body;
-        collider.SeenHandMoves = collider.Transform.HandMoves;
-        switch (collider)
-        {
-            case WheelCollider wheel:
-                if (body is not null)
-                {
-                    wheels.Add(wheel);
-                }
-                return;
-            case { IsTrigger: true }:
-                collider.BuildShapes(new ShapePlacement(Vector3.Zero, Quaternion.Identity, collider.Transform.LossyScale), collider.Shapes);
-                triggers.Add(collider);
-                return;
-        }
-        RigidBody rigid;
-        if (body?.Rigid is { } carrier)
-        {
-            var bodyRotation = body.Transform.Rotation;
-            var inverse = Quaternion.Inverse(bodyRotation);
-            var offset = Vector3.Transform(collider.Transform.Position - body.Transform.Position, inverse);
-            var rotation = Quaternion.Normalize(inverse * collider.Transform.Rotation);
-            collider.BuildShapes(new ShapePlacement(offset, rotation, collider.Transform.LossyScale), collider.Shapes);
-            rigid = carrier;
-            body.MassDirty = true;
-        }
-        else
-        {
-            collider.BuildShapes(new ShapePlacement(Vector3.Zero, Quaternion.Identity, collider.Transform.LossyScale), collider.Shapes);
-            if (collider.Shapes.Count == 0)
-            {
-                return;
-            }
-            rigid = world.CreateRigidBody();
-            rigid.Tag = collider;
-            rigid.Position = collider.Transform.Position.ToJitter();
-            rigid.Orientation = collider.Transform.Rotation.ToJitter();
-            collider.Holder = rigid;
-            statics.Add(collider);
-        }
-        rigid.AddShapes(collider.Shapes, MassInertiaUpdateMode.Preserve);
-        foreach (var shape in collider.Shapes)
-        {
-            shapeOwners[shape.ShapeId] = collider;
-        }
-        if (collider.Holder is not null)
-        {
-            rigid.MotionType = MotionType.Static;
-        }
-    }
-
-    private void Detach(Collider collider)
-    {
-        rays.Forget();
-        switch (collider)
-        {
-            case WheelCollider wheel:
-                wheels.Remove(wheel);
-                break;
-            case { IsTrigger: true }:
-                triggers.Remove(collider);
-                break;
-        }
-        foreach (var shape in collider.Shapes)
-        {
-            shapeOwners.Remove(shape.ShapeId);
-        }
-        if (collider.Holder is { } holder)
-        {
-            world.Remove(holder);
-            collider.Holder = null;
-            statics.Remove(collider);
-        }
-        else if (collider.AttachedBody?.Rigid is { } rigid && collider.Shapes.Count > 0 && !collider.IsTrigger)
-        {
-            rigid.RemoveShapes(collider.Shapes, MassInertiaUpdateMode.Preserve);
-            collider.AttachedBody.MassDirty = true;
-        }
-        collider.Shapes.Clear();
-        collider.AttachedBody = null;
-    }
-
-    /// <summary>The nearest body in the world at or above the collider's object.</summary>
-    private static Body? CarrierOf(Collider collider)
-    {
-        for (var o = collider.SceneObject; o is not null; o = o.Parent)
-        {
-            if (o.GetComponent<Body>() is { Rigid: not null } body)
-            {
-                return body;
-            }
-        }
-        return null;
     }
 
     /// <summary>Objects placed by hand since the last look jump there; their velocity is kept.</summary>
@@ -358,7 +239,7 @@ public sealed class PhysicsWorld : IEngineSystem, IDisposable
                 body.SeenHandMoves = transform.HandMoves;
             }
         }
-        foreach (var collider in statics)
+        foreach (var collider in shapes.Statics)
         {
             var transform = collider.Transform;
             if (transform.HandMoves != collider.SeenHandMoves && collider.Holder is { } holder)
@@ -387,7 +268,7 @@ public sealed class PhysicsWorld : IEngineSystem, IDisposable
 
     private void RunWheels(float dt)
     {
-        if (wheels.Count == 0)
+        if (shapes.Wheels.Count == 0)
         {
             return;
         }
@@ -395,14 +276,14 @@ public sealed class PhysicsWorld : IEngineSystem, IDisposable
         {
             body.GroundedWheels = 0;
         }
-        foreach (var wheel in wheels)
+        foreach (var wheel in shapes.Wheels)
         {
             if (wheel.AttachedBody is { IsKinematic: false } body)
             {
                 wheel.Probe(this, body);
             }
         }
-        foreach (var wheel in wheels)
+        foreach (var wheel in shapes.Wheels)
         {
             if (wheel.AttachedBody is not { IsKinematic: false } body)
             {
@@ -414,7 +295,7 @@ public sealed class PhysicsWorld : IEngineSystem, IDisposable
                 var hit = wheel.GroundHit;
                 var ground = hit.Collider.AttachedBody;
                 var relative = (ground?.Velocity ?? Vector3.Zero) - body.Velocity;
-                Touch(collisions, wheel, hit.Collider, hit.Point, hit.Normal, relative, PhysicsEventKind.CollisionBegin);
+                contacts.TouchGround(wheel, hit.Collider, hit.Point, hit.Normal, relative);
             }
         }
     }
@@ -444,222 +325,6 @@ public sealed class PhysicsWorld : IEngineSystem, IDisposable
         body.ClearPending();
     }
 
-    private void SetFrictions()
-    {
-        foreach (var body in bodies)
-        {
-            if (body.Rigid is not { } rigid)
-            {
-                continue;
-            }
-            foreach (var arbiter in rigid.Contacts)
-            {
-                SetFriction(arbiter);
-            }
-        }
-    }
-
-    /// <summary>Friction of a contact from the two surfaces, static until they slide over each other.</summary>
-    private void SetFriction(Arbiter arbiter)
-    {
-        ref var data = ref arbiter.Handle.Data;
-        if (!shapeOwners.TryGetValue(data.Key.Key1, out var a) || !shapeOwners.TryGetValue(data.Key.Key2, out var b))
-        {
-            return;
-        }
-        var relative = arbiter.Body1.Velocity.ToNumerics() - arbiter.Body2.Velocity.ToNumerics();
-        var normal = data.Contact0.Normal.ToNumerics();
-        var tangential = relative - normal * Vector3.Dot(relative, normal);
-        data.Friction = SurfaceMaterial.Combine(a.Material, b.Material, tangential.LengthSquared() > 0.01f);
-    }
-
-    private void FindCollisions()
-    {
-        foreach (var body in bodies)
-        {
-            if (body.Rigid is not { } rigid)
-            {
-                continue;
-            }
-            foreach (var arbiter in rigid.Contacts)
-            {
-                ref var data = ref arbiter.Handle.Data;
-                var used = data.UsageMask & ContactData.MaskContactAll;
-                if (used == 0
-                    || !shapeOwners.TryGetValue(data.Key.Key1, out var first)
-                    || !shapeOwners.TryGetValue(data.Key.Key2, out var second))
-                {
-                    continue;
-                }
-                ref var point = ref data.Contact0;
-                if ((used & ContactData.MaskContact0) == 0)
-                {
-                    point = ref (used & ContactData.MaskContact1) != 0 ? ref data.Contact1
-                        : ref (used & ContactData.MaskContact2) != 0 ? ref data.Contact2 : ref data.Contact3;
-                }
-                var at = (arbiter.Body1.Position + point.RelativePosition1).ToNumerics();
-                // Jitter's normal points from the first shape of the pair towards the second.
-                var normal = -point.Normal.ToNumerics();
-                var relative = arbiter.Body2.Velocity.ToNumerics() - arbiter.Body1.Velocity.ToNumerics();
-                Touch(collisions, first, second, at, normal, relative, PhysicsEventKind.CollisionBegin);
-            }
-        }
-    }
-
-    /// <summary>Triggers overlap the colliders of bodies; a trigger that moves with a body also overlaps static geometry.</summary>
-    private void FindOverlaps()
-    {
-        foreach (var trigger in triggers)
-        {
-            var position = trigger.Transform.Position.ToJitter();
-            var rotation = trigger.Transform.Rotation.ToJitter();
-            var bounds = BoundsOf(trigger, rotation, position);
-            foreach (var body in bodies)
-            {
-                if (body == trigger.AttachedBody || body.Rigid is not { } rigid)
-                {
-                    continue;
-                }
-                foreach (var shape in rigid.Shapes)
-                {
-                    var box = shape.WorldBoundingBox;
-                    if (JBoundingBox.Disjoint(bounds, box)
-                        || !Overlaps(trigger, rotation, position, shape, rigid)
-                        || !shapeOwners.TryGetValue(shape.ShapeId, out var other))
-                    {
-                        continue;
-                    }
-                    Touch(overlaps, trigger, other, default, default, default, PhysicsEventKind.TriggerEnter);
-                    break;
-                }
-            }
-            if (trigger.AttachedBody is null)
-            {
-                continue;
-            }
-            candidates.Clear();
-            world.DynamicTree.Query(candidates, bounds);
-            foreach (var proxy in candidates)
-            {
-                if (proxy is RigidBodyShape { RigidBody: { MotionType: MotionType.Static } holder } shape
-                    && shapeOwners.TryGetValue(shape.ShapeId, out var other)
-                    && Overlaps(trigger, rotation, position, shape, holder))
-                {
-                    Touch(overlaps, trigger, other, default, default, default, PhysicsEventKind.TriggerEnter);
-                }
-            }
-        }
-    }
-
-    private static JBoundingBox BoundsOf(Collider trigger, JQuaternion rotation, JVector position)
-    {
-        var bounds = new JBoundingBox(JVector.MaxValue, JVector.MinValue);
-        foreach (var shape in trigger.Shapes)
-        {
-            shape.CalculateBoundingBox(rotation, position, out var box);
-            bounds = JBoundingBox.CreateMerged(bounds, box);
-        }
-        return bounds;
-    }
-
-    private static bool Overlaps(Collider trigger, JQuaternion rotation, JVector position, RigidBodyShape shape, RigidBody owner)
-    {
-        var otherRotation = owner.Orientation;
-        var otherPosition = owner.Position;
-        foreach (var own in trigger.Shapes)
-        {
-            if (NarrowPhase.Overlap(own, shape, rotation, otherRotation, position, otherPosition))
-            {
-                return true;
-            }
-        }
-        return false;
-    }
-
-    /// <summary>Marks a pair as touching in this step; <paramref name="normal"/> and the velocity are as <paramref name="a"/> sees them.</summary>
-    private void Touch(PairBook book, Collider a, Collider b, Vector3 point, Vector3 normal, Vector3 relative, PhysicsEventKind beginKind)
-    {
-        var entityA = a.IsTrigger ? a.PhysicsId : a.AttachedBody?.PhysicsId ?? a.PhysicsId;
-        var entityB = b.IsTrigger ? b.PhysicsId : b.AttachedBody?.PhysicsId ?? b.PhysicsId;
-        if (entityA == entityB)
-        {
-            return;
-        }
-        var pair = book.Touch(stamp, a, entityA, b, entityB, out var began);
-        if (pair is null)
-        {
-            return;
-        }
-        var flipped = pair.ColliderA != a;
-        var normalA = flipped ? -normal : normal;
-        var relativeA = flipped ? -relative : relative;
-        pair.ForA.Set(pair.ColliderB, pair.ColliderA, point, normalA, relativeA);
-        pair.ForB.Set(pair.ColliderA, pair.ColliderB, point, -normalA, -relativeA);
-        if (began)
-        {
-            events.Add(new PhysicsEvent(beginKind, pair));
-        }
-        else if (beginKind == PhysicsEventKind.CollisionBegin)
-        {
-            events.Add(new PhysicsEvent(PhysicsEventKind.CollisionStay, pair));
-        }
-    }
-
-    private void Deliver()
-    {
-        // Callbacks may show, hide or destroy objects; the lists walked here do not change meanwhile.
-        for (var i = 0; i < events.Count; i++)
-        {
-            var e = events[i];
-            var pair = e.Pair;
-            Send(e.Kind, pair.ColliderA, pair.ForA);
-            Send(e.Kind, pair.ColliderB, pair.ForB);
-        }
-        events.Clear();
-        collisions.Recycle();
-        overlaps.Recycle();
-    }
-
-    /// <summary>Tells the scripts on a collider's object, and on its body's object, what happened.</summary>
-    private static void Send(PhysicsEventKind kind, Collider own, Contact contact)
-    {
-        SendTo(own.SceneObject, kind, contact);
-        if (own.AttachedBody is { } body && body.SceneObject != own.SceneObject)
-        {
-            SendTo(body.SceneObject, kind, contact);
-        }
-    }
-
-    private static void SendTo(SceneObject target, PhysicsEventKind kind, Contact contact)
-    {
-        var components = target.Components;
-        for (var i = 0; i < components.Count; i++)
-        {
-            if (components[i] is not Script { IsActive: true } script)
-            {
-                continue;
-            }
-            switch (kind)
-            {
-                case PhysicsEventKind.TriggerEnter:
-                    script.OnTriggerEnter(contact.Other);
-                    break;
-                case PhysicsEventKind.TriggerExit:
-                    script.OnTriggerExit(contact.Other);
-                    break;
-                case PhysicsEventKind.CollisionBegin:
-                    script.OnCollisionBegin(contact);
-                    break;
-                case PhysicsEventKind.CollisionStay:
-                    script.OnCollisionStay(contact);
-                    break;
-                case PhysicsEventKind.CollisionEnd:
-                    script.OnCollisionEnd(contact);
-                    break;
-            }
-        }
-    }
-
     private bool Cast(Vector3 origin, Vector3 direction, float maxDistance, int layerMask, Body? ignored, out RayHit hit)
     {
         hit = default;
@@ -675,55 +340,8 @@ public sealed class PhysicsWorld : IEngineSystem, IDisposable
         {
             return known;
         }
-        var found = Look(origin, unit, maxDistance, layerMask, ignored, out hit);
+        var found = treeRays.Look(origin, unit, maxDistance, layerMask, ignored, out hit);
         rays.Keep(origin, direction, maxDistance, layerMask, ignored, found, hit);
         return found;
-    }
-
-    private bool Look(Vector3 origin, Vector3 unit, float maxDistance, int layerMask, Body? ignored, out RayHit hit)
-    {
-        hit = default;
-        rayMask = layerMask;
-        rayIgnored = ignored?.Rigid;
-        rayTriangles = new RayThroughTriangles(origin, unit, maxDistance);
-        IDynamicTreeProxy? proxy;
-        JVector normal;
-        float lambda;
-        var found = float.IsPositiveInfinity(maxDistance)
-            ? world.DynamicTree.RayCast(origin.ToJitter(), unit.ToJitter(), rayFilter, null, out proxy, out normal, out lambda)
-            : world.DynamicTree.RayCast(origin.ToJitter(), unit.ToJitter(), maxDistance, rayFilter, null, out proxy, out normal, out lambda);
-        rayIgnored = null;
-        var triangles = rayTriangles;
-        if (triangles.Shape is { } nearest && (!found || triangles.Distance < lambda))
-        {
-            found = true;
-            proxy = nearest;
-            lambda = triangles.Distance;
-            normal = triangles.Normal.ToJitter();
-        }
-        if (!found || proxy is not RigidBodyShape shape || !shapeOwners.TryGetValue(shape.ShapeId, out var collider))
-        {
-            return false;
-        }
-        hit = new RayHit(lambda, origin + unit * lambda, normal.ToNumerics(), collider);
-        return true;
-    }
-
-    private bool AcceptsRay(IDynamicTreeProxy proxy)
-    {
-        if (proxy is not RigidBodyShape shape
-            || shape.RigidBody == rayIgnored
-            || !shapeOwners.TryGetValue(shape.ShapeId, out var collider)
-            || (rayMask & (1 << (collider.SceneObject.Layer & 31))) == 0)
-        {
-            return false;
-        }
-        if (shape is TriangleShape triangle)
-        {
-            // Jitter's own test lets a ray slip through where triangles meet; ours counts the edges.
-            rayTriangles.Test(triangle);
-            return false;
-        }
-        return true;
     }
 }

@@ -9,11 +9,11 @@ namespace Propwash.Platform;
 /// </summary>
 public sealed class MeshBuilder
 {
-    private readonly List<Vector3> vertices;
-    private readonly List<Vector3> normals;
-    private readonly List<Colour> colours;
-    private readonly List<Vector2> uvs;
-    private readonly List<int> indices;
+    private readonly MeshBuffer<Vector3> vertices;
+    private readonly MeshBuffer<Vector3> normals;
+    private readonly MeshBuffer<Colour> colours;
+    private readonly MeshBuffer<Vector2> uvs;
+    private readonly MeshBuffer<int> indices;
     private Matrix4x4 placement = Matrix4x4.Identity;
     private Matrix4x4 normalMatrix = Matrix4x4.Identity;
     private Colour colour = Colour.White;
@@ -26,11 +26,11 @@ public sealed class MeshBuilder
     /// <summary>A builder with room for a mesh of known size, so that merging many copies never regrows its lists.</summary>
     public MeshBuilder(int vertexCapacity, int indexCapacity)
     {
-        vertices = new List<Vector3>(vertexCapacity);
-        normals = new List<Vector3>(vertexCapacity);
-        colours = new List<Colour>(vertexCapacity);
-        uvs = new List<Vector2>(vertexCapacity);
-        indices = new List<int>(indexCapacity);
+        vertices = new MeshBuffer<Vector3>(vertexCapacity);
+        normals = new MeshBuffer<Vector3>(vertexCapacity);
+        colours = new MeshBuffer<Colour>(vertexCapacity);
+        uvs = new MeshBuffer<Vector2>(vertexCapacity);
+        indices = new MeshBuffer<int>(indexCapacity);
     }
 
     public int VertexCount => vertices.Count;

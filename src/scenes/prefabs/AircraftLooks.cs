@@ -14,11 +14,17 @@ public sealed class AircraftLooks
     /// <summary>Trim parts are this shade of the scheme's colour.</summary>
     public static readonly Colour TrimShade = new(0.62f, 0.64f, 0.68f);
 
+    // The white bodies are alike for every runtime of the process, and lofting them is a good part of a play scene's build.
+    private static readonly Lazy<Mesh[]> WhiteBodies = new(() => [.. AircraftSpecs.All.Select(spec => spec.Model(Colour.White, TrimShade))]);
+
     private Material[]? paints;
     private Texture[][]? liveries;
     private Mesh[]? bodies;
     private Texture[]? wingStickers;
     private Texture[]? tailStickers;
+
+    /// <summary>Starts lofting the white bodies on a spare core; whatever wants one sooner waits for it.</summary>
+    public static void LoftAhead() => _ = Task.Run(() => WhiteBodies.Value);
 
     public static AircraftLooks Of(Runtime runtime)
     {
@@ -50,7 +56,7 @@ public sealed class AircraftLooks
         var specs = AircraftSpecs.All;
         liveries = new Texture[specs.Count][];
         paints = new Material[specs.Count];
-        bodies = new Mesh[specs.Count];
+        bodies = WhiteBodies.Value;
         for (var k = 0; k < specs.Count; k++)
         {
             var spec = specs[k];
@@ -61,7 +67,6 @@ public sealed class AircraftLooks
             }
             var stored = store.GetInt(StoreKeys.PlaneTexture(spec.Number));
             paints[k] = new Material(spec.Name + " paint", mainTexture: liveries[k][(uint)stored < LiveryArt.Count ? stored : 0]);
-            bodies[k] = spec.Model(Colour.White, TrimShade);
         }
         wingStickers = new Texture[StickerArt.WingCount];
         for (var i = 0; i < wingStickers.Length; i++)
