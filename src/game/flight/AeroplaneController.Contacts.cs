@@ -51,8 +51,8 @@ public sealed partial class AeroplaneController
 
     public void TakeGearButtons()
     {
-        GearUpButton = Run?.GearUpButton;
-        GearDownButton = Run?.GearDownButton;
+        GearUpButton = Run?.Hints.GearUpButton;
+        GearDownButton = Run?.Hints.GearDownButton;
         GearUpButton?.Hide();
         GearDownButton?.Hide();
     }
@@ -97,11 +97,11 @@ public sealed partial class AeroplaneController
         Run?.DropEffect?.Show();
     }
 
-    internal void HideSteadyHint() => Run?.SteadyHint?.Hide();
+    internal void HideSteadyHint() => Run?.Hints.Steady?.Hide();
 
-    internal void HidePitchHint() => Run?.UpDownHint?.Hide();
+    internal void HidePitchHint() => Run?.Hints.UpDown?.Hide();
 
-    internal void HideRollHint() => Run?.LeftRightHint?.Hide();
+    internal void HideRollHint() => Run?.Hints.LeftRight?.Hide();
 
     internal void HideCheckpointStars() => CheckpointStars?.Hide();
 

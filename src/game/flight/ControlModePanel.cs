@@ -37,7 +37,7 @@ public sealed class ControlModePanel : Script
     public void ChooseTilt()
     {
         Runtime.Settings.SetInt(StoreKeys.ControlMode, 0);
-        if (WhichLevel() is 0 or 1 or 2)
+        if (new RunControllers(Runtime).Current is { Level.SteeringReminders: true })
         {
             TiltHintLevel1?.Show();
             TiltHintLevel2?.Show();

@@ -59,7 +59,7 @@ public sealed class TouchdownRules
             if (aircraft.TouchdownPending && aircraft.HasFlown)
             {
                 // On a spot-landing level the runway round the spot is not the spot.
-                if (Run is { SpotLanding: false } run)
+                if (Run is { Setup.SpotLanding: false } run)
                 {
                     run.LandedOnSpot();
                 }
@@ -101,13 +101,13 @@ public sealed class TouchdownRules
         {
             return;
         }
-        if (!run.SpotLanding && aircraft.ForwardSpeed <= 1f)
+        if (!run.Setup.SpotLanding && aircraft.ForwardSpeed <= 1f)
         {
             aircraft.OwnBody.IsKinematic = true;
             Landed(run);
             aircraft.OutcomePending = false;
         }
-        else if (run.SpotLanding && aircraft.ForwardSpeed == 0f)
+        else if (run.Setup.SpotLanding && aircraft.ForwardSpeed == 0f)
         {
             aircraft.OwnBody.IsKinematic = true;
             if (run.OnSpot)

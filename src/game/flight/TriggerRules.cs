@@ -39,17 +39,17 @@ public sealed class TriggerRules
             [TriggerTags.GearDownPrompt] = PromptGearDown,
             [TriggerTags.GearUpPromptOff] = EndGearUpPrompt,
             [TriggerTags.Fire] = _ => CatchFire(),
-            [TriggerTags.SteadyHint] = _ => ShowHint(Run?.SteadyHint, nameof(AeroplaneController.HideSteadyHint), SteadyHintFor),
-            [TriggerTags.PitchHint] = _ => ShowHint(Run?.UpDownHint, nameof(AeroplaneController.HidePitchHint), PitchHintFor),
-            [TriggerTags.RollHint] = _ => ShowHint(Run?.LeftRightHint, nameof(AeroplaneController.HideRollHint), RollHintFor),
+            [TriggerTags.SteadyHint] = _ => ShowHint(Run?.Hints.Steady, nameof(AeroplaneController.HideSteadyHint), SteadyHintFor),
+            [TriggerTags.PitchHint] = _ => ShowHint(Run?.Hints.UpDown, nameof(AeroplaneController.HidePitchHint), PitchHintFor),
+            [TriggerTags.RollHint] = _ => ShowHint(Run?.Hints.LeftRight, nameof(AeroplaneController.HideRollHint), RollHintFor),
             [TriggerTags.WaterSpray] = _ => aircraft.WaterSpray?.Show(),
             [AeroplaneController.EngineFailureTag] = FailEngine,
         };
         onExit = new()
         {
-            [TriggerTags.SteadyHint] = () => Run?.SteadyHint?.Hide(),
-            [TriggerTags.PitchHint] = () => Run?.UpDownHint?.Hide(),
-            [TriggerTags.RollHint] = () => Run?.LeftRightHint?.Hide(),
+            [TriggerTags.SteadyHint] = () => Run?.Hints.Steady?.Hide(),
+            [TriggerTags.PitchHint] = () => Run?.Hints.UpDown?.Hide(),
+            [TriggerTags.RollHint] = () => Run?.Hints.LeftRight?.Hide(),
             [TriggerTags.WaterSpray] = () => aircraft.WaterSpray?.Hide(),
         };
     }

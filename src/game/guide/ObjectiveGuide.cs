@@ -112,7 +112,7 @@ public sealed class ObjectiveGuide : Script
         var ended = run?.CompletePanel is { IsShown: true }
             || run?.FailPanel is { IsShown: true }
             || !aircraft!.SceneObject.IsShownInHierarchy;
-        return new GuideProgress(ended, run is { FireFighting: true } && !waterSeen, approachReached);
+        return new GuideProgress(ended, run is { Setup.FireFighting: true } && !waterSeen, approachReached);
     }
 
     private static bool IsLanding(ObjectiveKind kind) => kind is ObjectiveKind.Approach or ObjectiveKind.Runway or ObjectiveKind.Spot;

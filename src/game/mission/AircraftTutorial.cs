@@ -11,8 +11,6 @@ public sealed class AircraftTutorial : Script
     public SceneObject? CoverPanel;
     public SceneObject? ThrottleLever;
     public SceneObject? Aircraft;
-    public SceneObject? LandingTutorialAircraft;
-    public SceneObject? LandingTutorialCamera;
     public float LeftHintSeconds;
     public float RightHintSeconds;
     public bool LeftHintTiming;

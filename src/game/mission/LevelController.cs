@@ -156,9 +156,9 @@ public sealed class LevelController : Script
         }
         run.SecondsLeft = ExtraTime;
         run.ExtraTimeOfferPending = true;
-        run.ExtraTimeOffer.Hide();
-        run.FlyingScreen.Show();
-        run.PanelLayer.Hide();
+        run.Screens.ExtraTimeOffer.Hide();
+        run.Screens.Flying.Show();
+        run.Screens.PanelLayer.Hide();
         run.CountdownLabel.Colour = Colour.White;
         run.CountdownHeld = false;
         SoundSwitch.Release(Runtime);

@@ -85,7 +85,7 @@ public sealed class RunScore : Script
 
     private Touchdown? Landing(LevelRun run)
     {
-        if (endedInAir || (!run.EndsWithLanding && !run.SpotLanding))
+        if (endedInAir || (!run.EndsWithLanding && !run.Setup.SpotLanding))
         {
             return null;
         }
@@ -93,7 +93,7 @@ public sealed class RunScore : Script
         {
             if (recorder.Last is { } last)
             {
-                return LandingJudge.Judge(Runtime, last, recorder.Transform.Position, run.SpotLanding, run.OnSpot);
+                return LandingJudge.Judge(Runtime, last, recorder.Transform.Position, run.Setup.SpotLanding, run.OnSpot);
             }
         }
         return null;
