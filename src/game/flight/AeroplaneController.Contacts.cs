@@ -14,7 +14,7 @@ public sealed partial class AeroplaneController
     public LandingGear? Gear;
     public SceneObject? GearUpButton;
     public SceneObject? GearDownButton;
-    public SceneObject? GearFingerHint;
+    public SceneObject? GearFingerHint { get; init; }
     public SceneObject? CheckpointStars;
     public SceneObject? CheckpointPraise;
     public Button? SkipButton;

@@ -5,8 +5,8 @@ namespace Propwash.Game;
 /// <summary>The taxi light on the nose leg: off at the start, then on each time the gear is lowered and off each time it is raised.</summary>
 public sealed class GearLight : Script
 {
-    public Animator? LampAnimator;
-    public LandingGear? Gear;
+    public Animator? LampAnimator { get; init; }
+    public LandingGear? Gear { get; init; }
     public bool IsLit;
 
     private bool? gearSeen;

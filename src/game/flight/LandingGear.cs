@@ -12,15 +12,15 @@ public sealed class LandingGear : Script
 
     public Animator? GearAnimator;
     public Animator? LampAnimator;
-    public List<Animator> Lights = new();
-    public Body? AircraftBody;
+    public List<Animator> Lights { get; init; } = new();
+    public Body? AircraftBody { get; init; }
     public AudioSource? GearSound;
     public bool IsDown;
-    public SceneObject? GearDownButton;
-    public SceneObject? GearUpButton;
-    public bool IsTrainer;
-    public bool IsTwinProp;
-    public bool IsJetOrAirliner;
+    public SceneObject? GearDownButton { get; init; }
+    public SceneObject? GearUpButton { get; init; }
+    public bool IsTrainer { get; init; }
+    public bool IsTwinProp { get; init; }
+    public bool IsJetOrAirliner { get; init; }
     public SceneObject? LandingRunway;
 
     private const float StartPoll = 0.1f;

@@ -14,10 +14,10 @@ public sealed class LookAtTarget : Script
     }
 
     public Transform? Target;
-    public bool AutoTargetPlayer = true;
-    public UpdateType UpdateMode = UpdateType.AfterFrame;
-    public Vector2 RotationRange;
-    public float FollowSpeed = 1f;
+    public bool AutoTargetPlayer { get; init; } = true;
+    public UpdateType UpdateMode { get; init; } = UpdateType.AfterFrame;
+    public Vector2 RotationRange { get; init; }
+    public float FollowSpeed { get; init; } = 1f;
     public Vector3 FollowAngles;
     public Vector3 FollowVelocity;
     public Quaternion OriginalRotation = Quaternion.Identity;

@@ -7,10 +7,10 @@ namespace Propwash.Game;
 public sealed class SmoothFollow : Script
 {
     public Transform? Target;
-    public float Distance = 10f;
-    public float Height = 5f;
-    public float RotationDamping;
-    public float HeightDamping;
+    public float Distance { get; init; } = 10f;
+    public float Height { get; init; } = 5f;
+    public float RotationDamping { get; init; }
+    public float HeightDamping { get; init; }
 
     protected override void OnStart() => Target = Runtime.FindWithTag("CAMOBJ")?.Transform;
 

@@ -8,15 +8,15 @@ namespace Propwash.Game;
 /// </summary>
 public sealed class GhostFlight : Script
 {
-    public GhostTrack Track = null!;
+    public GhostTrack Track { get; init; } = null!;
 
     /// <summary>The translucent aircraft, a child of this object so hiding it leaves this script running.</summary>
-    public SceneObject Model = null!;
+    public SceneObject Model { get; init; } = null!;
 
     /// <summary>The model's visible gear, shown while the best run's gear was out.</summary>
-    public SceneObject? Gear;
+    public SceneObject? Gear { get; init; }
 
-    public LevelController? Levels;
+    public LevelController? Levels { get; init; }
 
     private RunScore? score;
 

@@ -8,12 +8,12 @@ namespace Propwash.Game;
 /// </summary>
 public sealed class ControlsCard : Script
 {
-    public SceneObject TiltKeys = null!;
-    public SceneObject TiltPad = null!;
-    public SceneObject StickKeys = null!;
-    public SceneObject StickPad = null!;
-    public SceneObject ThrottleKeys = null!;
-    public SceneObject ThrottlePad = null!;
+    public SceneObject TiltKeys { get; init; } = null!;
+    public SceneObject TiltPad { get; init; } = null!;
+    public SceneObject StickKeys { get; init; } = null!;
+    public SceneObject StickPad { get; init; } = null!;
+    public SceneObject ThrottleKeys { get; init; } = null!;
+    public SceneObject ThrottlePad { get; init; } = null!;
 
     protected override void OnFrame()
     {

@@ -5,11 +5,11 @@ namespace Propwash.Game;
 /// <summary>The first levels' hints on the player's aircraft: land here, steering hints that time out, tutorial throttle steps.</summary>
 public sealed class AircraftTutorial : Script
 {
-    public SceneObject? LeftImage;
-    public SceneObject? RightImage;
-    public SceneObject? LandHereText;
-    public SceneObject? CoverPanel;
-    public SceneObject? ThrottleLever;
+    public SceneObject? LeftImage { get; init; }
+    public SceneObject? RightImage { get; init; }
+    public SceneObject? LandHereText { get; init; }
+    public SceneObject? CoverPanel { get; init; }
+    public SceneObject? ThrottleLever { get; init; }
     public SceneObject? Aircraft;
     public float LeftHintSeconds;
     public float RightHintSeconds;

@@ -13,26 +13,26 @@ public sealed class LevelController : Script
     public const int CompletionReward = 3000;
     public const float ExtraTime = 60f;
 
-    public SceneObject[] Sites = [];
-    public SceneObject[] RunTemplates = [];
+    public SceneObject[] Sites { get; init; } = [];
+    public SceneObject[] RunTemplates { get; init; } = [];
     public SceneObject? PlayerPlane;
     public int MissionLevel;
     public int RaceLevel;
-    public Label PauseCoinsText = null!;
-    public Label FailCoinsText = null!;
-    public Label CompleteCoinsText = null!;
-    public AudioSource BriefingVoice = null!;
-    public AudioClip?[] Briefings = [];
-    public Label RewardText = null!;
+    public Label PauseCoinsText { get; init; } = null!;
+    public Label FailCoinsText { get; init; } = null!;
+    public Label CompleteCoinsText { get; init; } = null!;
+    public AudioSource BriefingVoice { get; init; } = null!;
+    public AudioClip?[] Briefings { get; init; } = [];
+    public Label RewardText { get; init; } = null!;
     public int RewardShown = 2000;
-    public AudioSource VictorySound = null!;
+    public AudioSource VictorySound { get; init; } = null!;
     public LevelRun? MissionRun;
     public RaceRun? RaceRun;
     public int RewardChoice;
-    public SceneObject NoAdsNotice = null!;
+    public SceneObject NoAdsNotice { get; init; } = null!;
 
     /// <summary>The completion panel's doubling button, taken out of play once the doubling is paid.</summary>
-    public Button? DoubleButton;
+    public Button? DoubleButton { get; init; }
 
     private const int NoReward = 0;
     private const int ExtraTimeReward = 1;

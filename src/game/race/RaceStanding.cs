@@ -17,11 +17,11 @@ public sealed class RaceStanding : Script
     private const string CourseName = "Course";
 
     /// <summary>The level's site, whose course holds the rings in order and then the finish gate.</summary>
-    public SceneObject Site = null!;
+    public SceneObject Site { get; init; } = null!;
 
-    public Vector3 Start;
-    public Label PositionText = null!;
-    public Label GapText = null!;
+    public Vector3 Start { get; init; }
+    public Label PositionText { get; init; } = null!;
+    public Label GapText { get; init; } = null!;
 
     private readonly List<SceneObject> gates = new();
     private float[] along = [];

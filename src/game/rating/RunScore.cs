@@ -10,9 +10,9 @@ namespace Propwash.Game;
 public sealed class RunScore : Script
 {
     public float ParSeconds;
-    public int RingsTotal;
-    public int DropsTotal;
-    public CompletionStars? Panel;
+    public int RingsTotal { get; init; }
+    public int DropsTotal { get; init; }
+    public CompletionStars? Panel { get; init; }
 
     private float? startedAt;
     private float? finishedAt;
