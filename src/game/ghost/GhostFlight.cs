@@ -8,10 +8,10 @@ namespace Propwash.Game;
 /// </summary>
 public sealed class GhostFlight : Script
 {
-    public GhostTrack Track { get; init; } = null!;
+    public required GhostTrack Track { get; init; }
 
     /// <summary>The translucent aircraft, a child of this object so hiding it leaves this script running.</summary>
-    public SceneObject Model { get; init; } = null!;
+    public required SceneObject Model { get; init; }
 
     /// <summary>The model's visible gear, shown while the best run's gear was out.</summary>
     public SceneObject? Gear { get; init; }

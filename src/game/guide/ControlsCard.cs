@@ -8,12 +8,12 @@ namespace Propwash.Game;
 /// </summary>
 public sealed class ControlsCard : Script
 {
-    public SceneObject TiltKeys { get; init; } = null!;
-    public SceneObject TiltPad { get; init; } = null!;
-    public SceneObject StickKeys { get; init; } = null!;
-    public SceneObject StickPad { get; init; } = null!;
-    public SceneObject ThrottleKeys { get; init; } = null!;
-    public SceneObject ThrottlePad { get; init; } = null!;
+    public required SceneObject TiltKeys { get; init; }
+    public required SceneObject TiltPad { get; init; }
+    public required SceneObject StickKeys { get; init; }
+    public required SceneObject StickPad { get; init; }
+    public required SceneObject ThrottleKeys { get; init; }
+    public required SceneObject ThrottlePad { get; init; }
 
     protected override void OnFrame()
     {

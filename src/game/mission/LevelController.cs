@@ -18,18 +18,18 @@ public sealed class LevelController : Script
     public SceneObject? PlayerPlane;
     public int MissionLevel;
     public int RaceLevel;
-    public Label PauseCoinsText { get; init; } = null!;
-    public Label FailCoinsText { get; init; } = null!;
-    public Label CompleteCoinsText { get; init; } = null!;
-    public AudioSource BriefingVoice { get; init; } = null!;
+    public required Label PauseCoinsText { get; init; }
+    public required Label FailCoinsText { get; init; }
+    public required Label CompleteCoinsText { get; init; }
+    public required AudioSource BriefingVoice { get; init; }
     public AudioClip?[] Briefings { get; init; } = [];
-    public Label RewardText { get; init; } = null!;
+    public required Label RewardText { get; init; }
     public int RewardShown = 2000;
-    public AudioSource VictorySound { get; init; } = null!;
+    public required AudioSource VictorySound { get; init; }
     public LevelRun? MissionRun;
     public RaceRun? RaceRun;
     public int RewardChoice;
-    public SceneObject NoAdsNotice { get; init; } = null!;
+    public required SceneObject NoAdsNotice { get; init; }
 
     /// <summary>The completion panel's doubling button, taken out of play once the doubling is paid.</summary>
     public Button? DoubleButton { get; init; }

@@ -26,7 +26,7 @@ public sealed class TrafficPose : Script
     /// <summary>Height above the start at which the gear comes up.</summary>
     public float GearUpHeight { get; init; } = 8f;
 
-    public TrafficController Traffic { get; init; } = null!;
+    public required TrafficController Traffic { get; init; }
     public Animator? Gear { get; init; }
 
     /// <summary>Waypoints from the end of the line at which the gear comes down again; 0 keeps it up for good.</summary>
