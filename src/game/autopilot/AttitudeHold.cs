@@ -9,7 +9,7 @@ namespace Propwash.Game;
 public sealed class AttitudeHold
 {
     public float MaxBank { get; init; } = 55f;
-    public float BankPerDegreeOfHeading = 1.2f;
+    internal float BankPerDegreeOfHeading = 1.2f;
     public float StickPerDegreeOfBank { get; init; } = 1f / 45f;
     public float StickPerClimbError { get; init; } = 0.012f;
     public float StickPerClimbErrorSecond { get; init; } = 0.004f;

@@ -10,10 +10,10 @@ namespace Propwash.Game;
 public sealed partial class AeroplaneController
 {
     /// <summary>The mission run told by the "Collider" trigger at the end of a landing rig.</summary>
-    public LevelRun? LandingRigRun;
-    public LandingGear? Gear;
-    public SceneObject? GearUpButton;
-    public SceneObject? GearDownButton;
+    internal LevelRun? LandingRigRun;
+    internal LandingGear? Gear;
+    internal SceneObject? GearUpButton;
+    internal SceneObject? GearDownButton;
     public SceneObject? GearFingerHint { get; init; }
     public SceneObject? CheckpointStars;
     public SceneObject? CheckpointPraise;
@@ -24,9 +24,9 @@ public sealed partial class AeroplaneController
     public SceneObject? Fire;
     public SceneObject? FireNotice;
     public SceneObject? WaterSpray;
-    public bool TouchdownPending = true;
-    public bool OutcomePending = true;
-    public bool RunwayBraking;
+    internal bool TouchdownPending = true;
+    internal bool OutcomePending = true;
+    internal bool RunwayBraking;
 
     /// <summary>The tag of the volume where the engine fails.</summary>
     public const string EngineFailureTag = "EngineFailure";

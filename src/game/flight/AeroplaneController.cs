@@ -36,13 +36,13 @@ public sealed partial class AeroplaneController : Script, ITraceSource
     /// <summary>Heading lock: while set, every frame puts the yaw back to where the aircraft started.</summary>
     public bool HoldHeading = true;
 
-    public float HeldHeading;
+    internal float HeldHeading;
 
     /// <summary>The scripted landing rig the aircraft rides on an automatic landing; the mission run hands it over.</summary>
-    public SceneObject? LandingRig;
+    internal SceneObject? LandingRig;
 
     /// <summary>The landing rig's animation.</summary>
-    public Animator? LandingRigAnimator;
+    internal Animator? LandingRigAnimator;
 
     private const float RayDrop = 10f;
 

@@ -15,7 +15,7 @@ public sealed class ControlModePanel : Script
     public SceneObject? Joystick;
     public SceneObject? StickFingerHintLevel1;
     public SceneObject? StickFingerHintLevel2;
-    public SceneObject? StickFingerHintSpare;
+    internal SceneObject? StickFingerHintSpare;
     public SceneObject? StickFingerHintLevel3;
 
     /// <summary>Parts shown only in tilt mode, such as the button that switches to the joystick; unset slots are skipped.</summary>

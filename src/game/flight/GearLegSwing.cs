@@ -6,8 +6,8 @@ namespace Propwash.Game;
 public sealed class GearLegSwing : Script
 {
     public List<Transform> Legs { get; init; } = new();
-    public bool Raising;
-    public bool Lowering;
+    internal bool Raising;
+    internal bool Lowering;
 
     public void GearUp()
     {

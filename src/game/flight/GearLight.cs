@@ -7,7 +7,7 @@ public sealed class GearLight : Script
 {
     public Animator? LampAnimator { get; init; }
     public LandingGear? Gear { get; init; }
-    public bool IsLit;
+    internal bool IsLit;
 
     private bool? gearSeen;
 

@@ -14,14 +14,14 @@ public sealed class LandingGear : Script
     public Animator? LampAnimator;
     public List<Animator> Lights { get; init; } = new();
     public Body? AircraftBody { get; init; }
-    public AudioSource? GearSound;
+    internal AudioSource? GearSound;
     public bool IsDown;
     public SceneObject? GearDownButton { get; init; }
     public SceneObject? GearUpButton { get; init; }
     public bool IsTrainer { get; init; }
     public bool IsTwinProp { get; init; }
     public bool IsJetOrAirliner { get; init; }
-    public SceneObject? LandingRunway;
+    internal SceneObject? LandingRunway;
 
     private const float StartPoll = 0.1f;
 

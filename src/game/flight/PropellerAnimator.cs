@@ -16,7 +16,7 @@ public sealed class PropellerAnimator : Script
     public float ThrottleBlurStart { get; init; } = 0.25f;
     public float ThrottleBlurEnd { get; init; } = 0.5f;
     public float MaxRpm { get; init; } = 2000f;
-    public int ShownBlurState = -1;
+    internal int ShownBlurState = -1;
 
     private AeroplaneController? plane;
     private MeshRenderer? modelRenderer;

@@ -6,7 +6,7 @@ namespace Propwash.Game;
 /// <summary>Trailing camera: eases round behind the target's heading and up to its height, looking at it.</summary>
 public sealed class SmoothFollow : Script
 {
-    public Transform? Target;
+    internal Transform? Target;
     public float Distance { get; init; } = 10f;
     public float Height { get; init; } = 5f;
     public float RotationDamping { get; init; }

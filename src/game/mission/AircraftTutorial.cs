@@ -10,11 +10,11 @@ public sealed class AircraftTutorial : Script
     public SceneObject? LandHereText { get; init; }
     public SceneObject? CoverPanel { get; init; }
     public SceneObject? ThrottleLever { get; init; }
-    public SceneObject? Aircraft;
-    public float LeftHintSeconds;
-    public float RightHintSeconds;
-    public bool LeftHintTiming;
-    public bool RightHintTiming;
+    internal SceneObject? Aircraft;
+    internal float LeftHintSeconds;
+    internal float RightHintSeconds;
+    internal bool LeftHintTiming;
+    internal bool RightHintTiming;
 
     /// <summary>The mission levels' facts, by level index.</summary>
     public required IReadOnlyList<LevelFacts> Levels { get; init; }

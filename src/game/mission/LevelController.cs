@@ -15,9 +15,9 @@ public sealed class LevelController : Script
 
     public SceneObject[] Sites { get; init; } = [];
     public SceneObject[] RunTemplates { get; init; } = [];
-    public SceneObject? PlayerPlane;
-    public int MissionLevel;
-    public int RaceLevel;
+    internal SceneObject? PlayerPlane;
+    internal int MissionLevel;
+    internal int RaceLevel;
     public required Label PauseCoinsText { get; init; }
     public required Label FailCoinsText { get; init; }
     public required Label CompleteCoinsText { get; init; }
@@ -26,9 +26,9 @@ public sealed class LevelController : Script
     public required Label RewardText { get; init; }
     public int RewardShown = 2000;
     public required AudioSource VictorySound { get; init; }
-    public LevelRun? MissionRun;
-    public RaceRun? RaceRun;
-    public int RewardChoice;
+    internal LevelRun? MissionRun;
+    internal RaceRun? RaceRun;
+    internal int RewardChoice;
     public required SceneObject NoAdsNotice { get; init; }
 
     /// <summary>The completion panel's doubling button, taken out of play once the doubling is paid.</summary>

@@ -22,20 +22,20 @@ public sealed class TrafficController : Script
     public int SensorLayers { get; init; } = PhysicsWorld.AllLayers;
     public List<Transform> Waypoints { get; init; } = new();
     public Transform PathGroup { get; init; } = null!;
-    public bool ApplyBrakes;
-    public int NextWaypoint;
+    internal bool ApplyBrakes;
+    internal int NextWaypoint;
     public int LoopWaypoint { get; init; }
     public float CruiseSpeed = 5.2f;
-    public float CurrentSpeed;
+    internal float CurrentSpeed;
     public float TurnRate { get; init; } = 1f;
     public float SensorLength { get; init; } = 6f;
     public Vector3 SensorOffset { get; init; }
-    public Vector3 AheadRay;
-    public Vector3 LeftRay;
-    public Vector3 RightRay;
+    internal Vector3 AheadRay;
+    internal Vector3 LeftRay;
+    internal Vector3 RightRay;
     public SceneObject[] BrakeLights { get; init; } = [];
     public bool UseBrakeLights { get; init; }
-    public bool Colliding;
+    internal bool Colliding;
     public float WaypointReach { get; init; } = 5f;
     public Transform LeftSensor { get; init; } = null!;
     public Transform RightSensor { get; init; } = null!;

@@ -8,7 +8,7 @@ public sealed class ScrollingWater : Script
 {
     public float HorizontalSpeed { get; init; } = 0.25f;
     public float VerticalSpeed { get; init; } = 0.25f;
-    public bool Scrolling = true;
+    internal bool Scrolling = true;
 
     private MeshRenderer? surface;
 
