@@ -15,15 +15,10 @@ public sealed partial class AeroplaneController
     internal SceneObject? GearUpButton;
     internal SceneObject? GearDownButton;
     public SceneObject? GearFingerHint { get; init; }
-    public SceneObject? CheckpointStars;
-    public SceneObject? CheckpointPraise;
-    public Button? SkipButton;
-    public SceneObject? SkipOffer;
-    public SceneObject? Explosion;
-    public AudioSource? ExplosionSound;
-    public SceneObject? Fire;
-    public SceneObject? FireNotice;
-    public SceneObject? WaterSpray;
+
+    /// <summary>What the contacts show; the play scene hands it over once its screens are built.</summary>
+    public AircraftEffects Effects { get; set; } = AircraftEffects.None;
+
     internal bool TouchdownPending = true;
     internal bool OutcomePending = true;
     internal bool RunwayBraking;
@@ -103,9 +98,9 @@ public sealed partial class AeroplaneController
 
     internal void HideRollHint() => Run?.Hints.LeftRight?.Hide();
 
-    internal void HideCheckpointStars() => CheckpointStars?.Hide();
+    internal void HideCheckpointStars() => Effects.CheckpointStars?.Hide();
 
-    internal void ShowCheckpointPraise() => CheckpointPraise?.Show();
+    internal void ShowCheckpointPraise() => Effects.CheckpointPraise?.Show();
 
-    internal void HideCheckpointPraise() => CheckpointPraise?.Hide();
+    internal void HideCheckpointPraise() => Effects.CheckpointPraise?.Hide();
 }

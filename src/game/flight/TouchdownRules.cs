@@ -185,17 +185,17 @@ public sealed class TouchdownRules
         var crashes = Runtime.Settings.GetInt(StoreKeys.CrashCount) + 1;
         Runtime.Settings.SetInt(StoreKeys.CrashCount, crashes);
         var offerSkip = crashes >= CrashesBeforeSkip;
-        if (aircraft.SkipButton is not null)
+        if (aircraft.Effects.SkipButton is not null)
         {
-            aircraft.SkipButton.Interactable = offerSkip;
+            aircraft.Effects.SkipButton.Interactable = offerSkip;
         }
-        aircraft.SkipOffer?.SetShown(offerSkip);
+        aircraft.Effects.SkipOffer?.SetShown(offerSkip);
         Run?.HideCockpitAndWingCameras();
-        if (aircraft.Explosion is not null)
+        if (aircraft.Effects.Explosion is not null)
         {
-            Runtime.Copy(aircraft.Explosion, aircraft.Transform.Position, System.Numerics.Quaternion.Identity).Show();
+            Runtime.Copy(aircraft.Effects.Explosion, aircraft.Transform.Position, System.Numerics.Quaternion.Identity).Show();
         }
-        aircraft.ExplosionSound?.Play();
+        aircraft.Effects.ExplosionSound?.Play();
         aircraft.CallLater(nameof(AeroplaneController.FailOnce), 2f);
         aircraft.SceneObject.Hide();
         VibrateIfOn();

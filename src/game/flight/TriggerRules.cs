@@ -42,7 +42,7 @@ public sealed class TriggerRules
             [TriggerTags.SteadyHint] = _ => ShowHint(Run?.Hints.Steady, nameof(AeroplaneController.HideSteadyHint), SteadyHintFor),
             [TriggerTags.PitchHint] = _ => ShowHint(Run?.Hints.UpDown, nameof(AeroplaneController.HidePitchHint), PitchHintFor),
             [TriggerTags.RollHint] = _ => ShowHint(Run?.Hints.LeftRight, nameof(AeroplaneController.HideRollHint), RollHintFor),
-            [TriggerTags.WaterSpray] = _ => aircraft.WaterSpray?.Show(),
+            [TriggerTags.WaterSpray] = _ => aircraft.Effects.WaterSpray?.Show(),
             [AeroplaneController.EngineFailureTag] = FailEngine,
         };
         onExit = new()
@@ -50,7 +50,7 @@ public sealed class TriggerRules
             [TriggerTags.SteadyHint] = () => Run?.Hints.Steady?.Hide(),
             [TriggerTags.PitchHint] = () => Run?.Hints.UpDown?.Hide(),
             [TriggerTags.RollHint] = () => Run?.Hints.LeftRight?.Hide(),
-            [TriggerTags.WaterSpray] = () => aircraft.WaterSpray?.Hide(),
+            [TriggerTags.WaterSpray] = () => aircraft.Effects.WaterSpray?.Hide(),
         };
     }
 
@@ -151,8 +151,8 @@ public sealed class TriggerRules
 
     private void CatchFire()
     {
-        aircraft.Fire?.Show();
-        aircraft.FireNotice?.Show();
+        aircraft.Effects.Fire?.Show();
+        aircraft.Effects.FireNotice?.Show();
     }
 
     /// <summary>Shows a hint and hides it again after a while, even if the aircraft is still inside.</summary>
@@ -205,7 +205,7 @@ public sealed class TriggerRules
         var runtime = aircraft.Runtime;
         runtime.Log.Debug($"Checkpoint {volume.Name} passed at {runtime.Clock.Time:0.0} s");
         Run?.PassedCheckpoint(aircraft.OwnBody);
-        aircraft.CheckpointStars?.Show();
+        aircraft.Effects.CheckpointStars?.Show();
         aircraft.CallLater(nameof(AeroplaneController.HideCheckpointStars), 0.4f);
         aircraft.CallLater(nameof(AeroplaneController.ShowCheckpointPraise), 0.7f);
         aircraft.CallLater(nameof(AeroplaneController.HideCheckpointPraise), 1.5f);

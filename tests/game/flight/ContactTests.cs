@@ -15,7 +15,7 @@ public class ContactTests
     {
         var level = new LevelFlight(whichLevel: 0, vibration: 1, crashes: crashesBefore);
         var skip = level.Runtime.CreateObject("Skip").AddComponent<Button>();
-        level.Plane.SkipButton = skip;
+        level.Plane.Effects = level.Plane.Effects with { SkipButton = skip };
         level.For(2.5f);
 
         level.Around("Hurdles", trigger: false);
