@@ -8,12 +8,12 @@ namespace Propwash.Game;
 /// </summary>
 public sealed class AttitudeHold
 {
-    public float MaxBank = 55f;
-    public float BankPerDegreeOfHeading = 1.2f;
-    public float StickPerDegreeOfBank = 1f / 45f;
-    public float StickPerClimbError = 0.012f;
-    public float StickPerClimbErrorSecond = 0.004f;
-    public float MaxPitchStick = 0.3f;
+    public float MaxBank { get; init; } = 55f;
+    internal float BankPerDegreeOfHeading = 1.2f;
+    public float StickPerDegreeOfBank { get; init; } = 1f / 45f;
+    public float StickPerClimbError { get; init; } = 0.012f;
+    public float StickPerClimbErrorSecond { get; init; } = 0.004f;
+    public float MaxPitchStick { get; init; } = 0.3f;
 
     private float climbErrorSum;
 

@@ -10,23 +10,18 @@ namespace Propwash.Game;
 public sealed partial class AeroplaneController
 {
     /// <summary>The mission run told by the "Collider" trigger at the end of a landing rig.</summary>
-    public LevelRun? LandingRigRun;
-    public LandingGear? Gear;
-    public SceneObject? GearUpButton;
-    public SceneObject? GearDownButton;
-    public SceneObject? GearFingerHint;
-    public SceneObject? CheckpointStars;
-    public SceneObject? CheckpointPraise;
-    public Button? SkipButton;
-    public SceneObject? SkipOffer;
-    public SceneObject? Explosion;
-    public AudioSource? ExplosionSound;
-    public SceneObject? Fire;
-    public SceneObject? FireNotice;
-    public SceneObject? WaterSpray;
-    public bool TouchdownPending = true;
-    public bool OutcomePending = true;
-    public bool RunwayBraking;
+    internal LevelRun? LandingRigRun;
+    internal LandingGear? Gear;
+    internal SceneObject? GearUpButton;
+    internal SceneObject? GearDownButton;
+    public SceneObject? GearFingerHint { get; init; }
+
+    /// <summary>What the contacts show; the play scene hands it over once its screens are built.</summary>
+    public AircraftEffects Effects { get; set; } = AircraftEffects.None;
+
+    internal bool TouchdownPending = true;
+    internal bool OutcomePending = true;
+    internal bool RunwayBraking;
 
     /// <summary>The tag of the volume where the engine fails.</summary>
     public const string EngineFailureTag = "EngineFailure";
@@ -51,8 +46,8 @@ public sealed partial class AeroplaneController
 
     public void TakeGearButtons()
     {
-        GearUpButton = Run?.GearUpButton;
-        GearDownButton = Run?.GearDownButton;
+        GearUpButton = Run?.Hints.GearUpButton;
+        GearDownButton = Run?.Hints.GearDownButton;
         GearUpButton?.Hide();
         GearDownButton?.Hide();
     }
@@ -97,15 +92,15 @@ public sealed partial class AeroplaneController
         Run?.DropEffect?.Show();
     }
 
-    internal void HideSteadyHint() => Run?.SteadyHint?.Hide();
+    internal void HideSteadyHint() => Run?.Hints.Steady?.Hide();
 
-    internal void HidePitchHint() => Run?.UpDownHint?.Hide();
+    internal void HidePitchHint() => Run?.Hints.UpDown?.Hide();
 
-    internal void HideRollHint() => Run?.LeftRightHint?.Hide();
+    internal void HideRollHint() => Run?.Hints.LeftRight?.Hide();
 
-    internal void HideCheckpointStars() => CheckpointStars?.Hide();
+    internal void HideCheckpointStars() => Effects.CheckpointStars?.Hide();
 
-    internal void ShowCheckpointPraise() => CheckpointPraise?.Show();
+    internal void ShowCheckpointPraise() => Effects.CheckpointPraise?.Show();
 
-    internal void HideCheckpointPraise() => CheckpointPraise?.Hide();
+    internal void HideCheckpointPraise() => Effects.CheckpointPraise?.Hide();
 }

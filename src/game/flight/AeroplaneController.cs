@@ -13,22 +13,22 @@ public sealed partial class AeroplaneController : Script, ITraceSource
 {
     // Tuning, set per aircraft by the scene builders.
     public float EnginePowerLimit = 40f;
-    public float Lift = 0.002f;
+    public float Lift { get; init; } = 0.002f;
     public float ZeroLiftSpeed = 300f;
-    public float RollEffect = 1f;
-    public float PitchEffect = 1f;
-    public float YawEffect = 0.2f;
+    public float RollEffect { get; init; } = 1f;
+    public float PitchEffect { get; init; } = 1f;
+    public float YawEffect { get; init; } = 0.2f;
     public float BankedTurnEffect = 0.5f;
-    public float AerodynamicEffect = 0.02f;
+    public float AerodynamicEffect { get; init; } = 0.02f;
     public float AutoTurnPitch = 0.5f;
-    public float AutoRollLevel = 0.2f;
-    public float AutoPitchLevel = 0.2f;
-    public float AirBrakesEffect = 3f;
-    public float ThrottleChangeSpeed = 0.3f;
-    public float DragIncreaseFactor = 0.001f;
+    public float AutoRollLevel { get; init; } = 0.2f;
+    public float AutoPitchLevel { get; init; } = 0.2f;
+    public float AirBrakesEffect { get; init; } = 3f;
+    public float ThrottleChangeSpeed { get; init; } = 0.3f;
+    public float DragIncreaseFactor { get; init; } = 0.001f;
 
     /// <summary>The body whose rotation the ground-roll rule locks: the aircraft's own.</summary>
-    public Body GroundRollBody = null!;
+    public Body GroundRollBody { get; init; } = null!;
 
     /// <summary>Set until the aircraft passes the lift-off line.</summary>
     public bool OnTakeOffRun = true;
@@ -36,13 +36,13 @@ public sealed partial class AeroplaneController : Script, ITraceSource
     /// <summary>Heading lock: while set, every frame puts the yaw back to where the aircraft started.</summary>
     public bool HoldHeading = true;
 
-    public float HeldHeading;
+    internal float HeldHeading;
 
     /// <summary>The scripted landing rig the aircraft rides on an automatic landing; the mission run hands it over.</summary>
-    public SceneObject? LandingRig;
+    internal SceneObject? LandingRig;
 
     /// <summary>The landing rig's animation.</summary>
-    public Animator? LandingRigAnimator;
+    internal Animator? LandingRigAnimator;
 
     private const float RayDrop = 10f;
 

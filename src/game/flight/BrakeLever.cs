@@ -5,8 +5,8 @@ namespace Propwash.Game;
 /// <summary>Brake lever: key S pulls it back to rest, key A pushes it down as far as <see cref="FullAngle"/>.</summary>
 public sealed class BrakeLever : Script
 {
-    public int TurnSpeed = 50;
-    public int FullAngle = -30;
+    public int TurnSpeed { get; init; } = 50;
+    public int FullAngle { get; init; } = -30;
 
     protected override void OnFrame()
     {

@@ -5,8 +5,8 @@ namespace Propwash.Game;
 /// <summary>Desktop key "C" swaps between the main and the third-person camera.</summary>
 public sealed class CameraSwitch : Script
 {
-    public Camera? MainCamera;
-    public Camera? ThirdPersonCamera;
+    public Camera? MainCamera { get; init; }
+    public Camera? ThirdPersonCamera { get; init; }
 
     protected override void OnStart()
     {

@@ -15,7 +15,7 @@ public sealed class ControlModePanel : Script
     public SceneObject? Joystick;
     public SceneObject? StickFingerHintLevel1;
     public SceneObject? StickFingerHintLevel2;
-    public SceneObject? StickFingerHintSpare;
+    internal SceneObject? StickFingerHintSpare;
     public SceneObject? StickFingerHintLevel3;
 
     /// <summary>Parts shown only in tilt mode, such as the button that switches to the joystick; unset slots are skipped.</summary>
@@ -37,7 +37,7 @@ public sealed class ControlModePanel : Script
     public void ChooseTilt()
     {
         Runtime.Settings.SetInt(StoreKeys.ControlMode, 0);
-        if (WhichLevel() is 0 or 1 or 2)
+        if (new RunControllers(Runtime).Current is { Level.SteeringReminders: true })
         {
             TiltHintLevel1?.Show();
             TiltHintLevel2?.Show();

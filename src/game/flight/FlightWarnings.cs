@@ -6,7 +6,7 @@ namespace Propwash.Game;
 /// </summary>
 public sealed class FlightWarnings
 {
-    public bool Stall;
+    internal bool Stall;
 
-    public bool TurnBack;
+    internal bool TurnBack;
 }

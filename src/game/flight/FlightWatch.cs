@@ -10,7 +10,7 @@ namespace Propwash.Game;
 public sealed class FlightWatch : Script
 {
     /// <summary>Below this forward speed in the air the wings stop carrying the aircraft; scene-set per aircraft.</summary>
-    public float StallSpeed = DefaultStallSpeed;
+    public float StallSpeed { get; init; } = DefaultStallSpeed;
 
     public const float DefaultStallSpeed = 50f;
 
@@ -18,10 +18,10 @@ public sealed class FlightWatch : Script
     public float AreaHalfSize = 3000f;
 
     /// <summary>How long the aircraft may stay outside the area.</summary>
-    public float TurnBackSeconds = 10f;
+    public float TurnBackSeconds { get; init; } = 10f;
 
     /// <summary>The stall horn; scene-set, may be missing.</summary>
-    public AudioSource? Horn;
+    public AudioSource? Horn { get; init; }
 
     private AeroplaneController plane = null!;
     private float outsideFor;

@@ -5,9 +5,9 @@ namespace Propwash.Game;
 /// <summary>Swings three gear legs towards their stowed or lowered angles for five seconds after a gear button.</summary>
 public sealed class GearLegSwing : Script
 {
-    public List<Transform> Legs = new();
-    public bool Raising;
-    public bool Lowering;
+    public List<Transform> Legs { get; init; } = new();
+    internal bool Raising;
+    internal bool Lowering;
 
     public void GearUp()
     {

@@ -5,9 +5,9 @@ namespace Propwash.Game;
 /// <summary>The taxi light on the nose leg: off at the start, then on each time the gear is lowered and off each time it is raised.</summary>
 public sealed class GearLight : Script
 {
-    public Animator? LampAnimator;
-    public LandingGear? Gear;
-    public bool IsLit;
+    public Animator? LampAnimator { get; init; }
+    public LandingGear? Gear { get; init; }
+    internal bool IsLit;
 
     private bool? gearSeen;
 

@@ -3,5 +3,5 @@ namespace Propwash.Game;
 /// <summary>Class-wide (per runtime) request to raise the gear once, set by the start buttons of some levels.</summary>
 public sealed class GearRequest
 {
-    public bool RaiseRequested;
+    internal bool RaiseRequested;
 }

@@ -17,17 +17,28 @@ public sealed class HudReadouts : Script
     private const float MaxStep = 60f;
     private const float GroundRay = 5000f;
 
-    public Label Speed = null!;
-    public Label Altitude = null!;
-    public Label Climb = null!;
-    public Label Heading = null!;
-    public Label Throttle = null!;
+    public required Label Speed { get; init; }
 
-    /// <summary>The gear's state and the warnings, each a fixed text shown while it holds.</summary>
-    public SceneObject GearDown = null!;
-    public SceneObject GearUp = null!;
-    public SceneObject Stall = null!;
-    public SceneObject TurnBack = null!;
+    /// <summary>The height above the ground.</summary>
+    public required Label Altitude { get; init; }
+
+    /// <summary>The vertical speed.</summary>
+    public required Label Climb { get; init; }
+
+    public required Label Heading { get; init; }
+
+    /// <summary>The throttle lever's setting in per cent.</summary>
+    public required Label Throttle { get; init; }
+
+    // The gear's state and the warnings, each a fixed text shown while it holds.
+    public required SceneObject GearDown { get; init; }
+
+    public required SceneObject GearUp { get; init; }
+
+    public required SceneObject Stall { get; init; }
+
+    /// <summary>The warning of leaving the area.</summary>
+    public required SceneObject TurnBack { get; init; }
 
     private readonly int[] shown = [int.MinValue, int.MinValue, int.MinValue, int.MinValue, int.MinValue];
     private ReadoutTexts texts = null!;

@@ -9,7 +9,7 @@ namespace Propwash.Game;
 public sealed class InputAxisScrollbar : Script
 {
     /// <summary>The axis the lever writes; the control script reads the throttle from "Vertical".</summary>
-    public string Axis = "Vertical";
+    public string Axis { get; init; } = "Vertical";
 
     private const float Span = 110f;
     private const float AirStart = 109f;

@@ -12,16 +12,16 @@ public sealed class LandingGear : Script
 
     public Animator? GearAnimator;
     public Animator? LampAnimator;
-    public List<Animator> Lights = new();
-    public Body? AircraftBody;
-    public AudioSource? GearSound;
+    public List<Animator> Lights { get; init; } = new();
+    public Body? AircraftBody { get; init; }
+    internal AudioSource? GearSound;
     public bool IsDown;
-    public SceneObject? GearDownButton;
-    public SceneObject? GearUpButton;
-    public bool IsTrainer;
-    public bool IsTwinProp;
-    public bool IsJetOrAirliner;
-    public SceneObject? LandingRunway;
+    public SceneObject? GearDownButton { get; init; }
+    public SceneObject? GearUpButton { get; init; }
+    public bool IsTrainer { get; init; }
+    public bool IsTwinProp { get; init; }
+    public bool IsJetOrAirliner { get; init; }
+    internal SceneObject? LandingRunway;
 
     private const float StartPoll = 0.1f;
 
@@ -79,7 +79,7 @@ public sealed class LandingGear : Script
     protected override void OnFrame()
     {
         var request = Runtime.Shared<GearRequest>();
-        if (request.RaiseRequested && RaisesGearAtStart())
+        if (request.RaiseRequested && runs?.Current is { Level.GearUpAtStart: true })
         {
             CallLater(nameof(GearUp), 0f);
             request.RaiseRequested = false;
@@ -105,18 +105,6 @@ public sealed class LandingGear : Script
         {
             GearDown();
         }
-    }
-
-    // The 4th and 24th mission levels and the first three races start with the gear going up.
-    private bool RaisesGearAtStart()
-    {
-        var store = Runtime.Settings;
-        return store.GetInt(StoreKeys.RunKind) switch
-        {
-            0 => store.GetInt(StoreKeys.WhichLevel) is 3 or 23,
-            1 => store.GetInt(StoreKeys.RaceWhichLevel) is 25 or 26 or 27,
-            _ => false,
-        };
     }
 
     private void ReleaseToPhysics()

@@ -13,15 +13,15 @@ public sealed class LookAtTarget : Script
         ManualUpdate,
     }
 
-    public Transform? Target;
-    public bool AutoTargetPlayer = true;
-    public UpdateType UpdateMode = UpdateType.AfterFrame;
-    public Vector2 RotationRange;
-    public float FollowSpeed = 1f;
-    public Vector3 FollowAngles;
-    public Vector3 FollowVelocity;
-    public Quaternion OriginalRotation = Quaternion.Identity;
-    public SceneObject? FinishPoint;
+    internal Transform? Target;
+    public bool AutoTargetPlayer { get; init; } = true;
+    public UpdateType UpdateMode { get; init; } = UpdateType.AfterFrame;
+    public Vector2 RotationRange { get; init; }
+    public float FollowSpeed { get; init; } = 1f;
+    internal Vector3 FollowAngles;
+    internal Vector3 FollowVelocity;
+    internal Quaternion OriginalRotation = Quaternion.Identity;
+    internal SceneObject? FinishPoint;
 
     /// <summary>For the manual update mode: one follow step over the last frame's time.</summary>
     public void ManualUpdate() => FollowTarget(Runtime.Clock.DeltaTime);

@@ -5,8 +5,8 @@ namespace Propwash.Game;
 /// <summary>Draws less far on devices with little memory.</summary>
 public sealed class MemoryAwareFarClip : Script
 {
-    public float FarClip = 3000f;
-    public float LowMemoryFarClip = 2200f;
+    public float FarClip { get; init; } = 3000f;
+    public float LowMemoryFarClip { get; init; } = 2200f;
 
     protected override void OnStart()
     {

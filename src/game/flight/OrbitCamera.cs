@@ -15,21 +15,21 @@ public struct OrbitCamera
     private const float TapPixels = 5f;
 
     public Transform? Target;
-    public float Distance;
-    public float YawSpeed;
-    public float PitchSpeed;
-    public float MinPitch;
-    public float MaxPitch;
+    internal float Distance;
+    internal float YawSpeed;
+    internal float PitchSpeed;
+    internal float MinPitch;
+    internal float MaxPitch;
     public float DriftSpeed;
-    public float Yaw;
-    public float Pitch;
-    public Vector3 Position;
-    public Quaternion Rotation;
-    public float SinceRelease;
-    public Vector2 PressedAt;
-    public Vector2 ReleasedAt;
-    public float MovedX;
-    public float MovedY;
+    internal float Yaw;
+    internal float Pitch;
+    internal Vector3 Position;
+    internal Quaternion Rotation;
+    internal float SinceRelease;
+    internal Vector2 PressedAt;
+    internal Vector2 ReleasedAt;
+    internal float MovedX;
+    internal float MovedY;
 
     private readonly float tunedDistance;
     private readonly OrbitDragGroup group;

@@ -6,6 +6,6 @@ namespace Propwash.Game;
 /// </summary>
 public sealed class OrbitDragFlags
 {
-    public bool Dragging;
-    public bool Pressed;
+    internal bool Dragging;
+    internal bool Pressed;
 }

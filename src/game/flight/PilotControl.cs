@@ -10,10 +10,10 @@ namespace Propwash.Game;
 public sealed class PilotControl : Script
 {
     /// <summary>Bank in degrees that a full sideways input asks for.</summary>
-    public float MaxRollAngle = 80f;
+    public float MaxRollAngle { get; init; } = 80f;
 
     /// <summary>Pitch in degrees that a full forward or back input asks for.</summary>
-    public float MaxPitchAngle = 80f;
+    public float MaxPitchAngle { get; init; } = 80f;
 
     private const string JoystickRoll = "Horizontal1";
     private const string JoystickPitch = "Vertical1";

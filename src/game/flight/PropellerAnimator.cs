@@ -10,13 +10,13 @@ public sealed class PropellerAnimator : Script
 {
     public const float RpmToDegreesPerSecond = 60f;
 
-    public Transform? PropellerModel;
-    public Transform? PropellerBlur;
-    public List<Texture> PropellerBlurTextures = new();
-    public float ThrottleBlurStart = 0.25f;
-    public float ThrottleBlurEnd = 0.5f;
-    public float MaxRpm = 2000f;
-    public int ShownBlurState = -1;
+    public Transform? PropellerModel { get; init; }
+    public Transform? PropellerBlur { get; init; }
+    public List<Texture> PropellerBlurTextures { get; init; } = new();
+    public float ThrottleBlurStart { get; init; } = 0.25f;
+    public float ThrottleBlurEnd { get; init; } = 0.5f;
+    public float MaxRpm { get; init; } = 2000f;
+    internal int ShownBlurState = -1;
 
     private AeroplaneController? plane;
     private MeshRenderer? modelRenderer;

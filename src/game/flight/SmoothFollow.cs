@@ -6,11 +6,11 @@ namespace Propwash.Game;
 /// <summary>Trailing camera: eases round behind the target's heading and up to its height, looking at it.</summary>
 public sealed class SmoothFollow : Script
 {
-    public Transform? Target;
-    public float Distance = 10f;
-    public float Height = 5f;
-    public float RotationDamping;
-    public float HeightDamping;
+    internal Transform? Target;
+    public float Distance { get; init; } = 10f;
+    public float Height { get; init; } = 5f;
+    public float RotationDamping { get; init; }
+    public float HeightDamping { get; init; }
 
     protected override void OnStart() => Target = Runtime.FindWithTag("CAMOBJ")?.Transform;
 

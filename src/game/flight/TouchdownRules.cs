@@ -59,7 +59,7 @@ public sealed class TouchdownRules
             if (aircraft.TouchdownPending && aircraft.HasFlown)
             {
                 // On a spot-landing level the runway round the spot is not the spot.
-                if (Run is { SpotLanding: false } run)
+                if (Run is { Setup.SpotLanding: false } run)
                 {
                     run.LandedOnSpot();
                 }
@@ -101,13 +101,13 @@ public sealed class TouchdownRules
         {
             return;
         }
-        if (!run.SpotLanding && aircraft.ForwardSpeed <= 1f)
+        if (!run.Setup.SpotLanding && aircraft.ForwardSpeed <= 1f)
         {
             aircraft.OwnBody.IsKinematic = true;
             Landed(run);
             aircraft.OutcomePending = false;
         }
-        else if (run.SpotLanding && aircraft.ForwardSpeed == 0f)
+        else if (run.Setup.SpotLanding && aircraft.ForwardSpeed == 0f)
         {
             aircraft.OwnBody.IsKinematic = true;
             if (run.OnSpot)
@@ -185,17 +185,17 @@ public sealed class TouchdownRules
         var crashes = Runtime.Settings.GetInt(StoreKeys.CrashCount) + 1;
         Runtime.Settings.SetInt(StoreKeys.CrashCount, crashes);
         var offerSkip = crashes >= CrashesBeforeSkip;
-        if (aircraft.SkipButton is not null)
+        if (aircraft.Effects.SkipButton is not null)
         {
-            aircraft.SkipButton.Interactable = offerSkip;
+            aircraft.Effects.SkipButton.Interactable = offerSkip;
         }
-        aircraft.SkipOffer?.SetShown(offerSkip);
+        aircraft.Effects.SkipOffer?.SetShown(offerSkip);
         Run?.HideCockpitAndWingCameras();
-        if (aircraft.Explosion is not null)
+        if (aircraft.Effects.Explosion is not null)
         {
-            Runtime.Copy(aircraft.Explosion, aircraft.Transform.Position, System.Numerics.Quaternion.Identity).Show();
+            Runtime.Copy(aircraft.Effects.Explosion, aircraft.Transform.Position, System.Numerics.Quaternion.Identity).Show();
         }
-        aircraft.ExplosionSound?.Play();
+        aircraft.Effects.ExplosionSound?.Play();
         aircraft.CallLater(nameof(AeroplaneController.FailOnce), 2f);
         aircraft.SceneObject.Hide();
         VibrateIfOn();

@@ -39,18 +39,18 @@ public sealed class TriggerRules
             [TriggerTags.GearDownPrompt] = PromptGearDown,
             [TriggerTags.GearUpPromptOff] = EndGearUpPrompt,
             [TriggerTags.Fire] = _ => CatchFire(),
-            [TriggerTags.SteadyHint] = _ => ShowHint(Run?.SteadyHint, nameof(AeroplaneController.HideSteadyHint), SteadyHintFor),
-            [TriggerTags.PitchHint] = _ => ShowHint(Run?.UpDownHint, nameof(AeroplaneController.HidePitchHint), PitchHintFor),
-            [TriggerTags.RollHint] = _ => ShowHint(Run?.LeftRightHint, nameof(AeroplaneController.HideRollHint), RollHintFor),
-            [TriggerTags.WaterSpray] = _ => aircraft.WaterSpray?.Show(),
+            [TriggerTags.SteadyHint] = _ => ShowHint(Run?.Hints.Steady, nameof(AeroplaneController.HideSteadyHint), SteadyHintFor),
+            [TriggerTags.PitchHint] = _ => ShowHint(Run?.Hints.UpDown, nameof(AeroplaneController.HidePitchHint), PitchHintFor),
+            [TriggerTags.RollHint] = _ => ShowHint(Run?.Hints.LeftRight, nameof(AeroplaneController.HideRollHint), RollHintFor),
+            [TriggerTags.WaterSpray] = _ => aircraft.Effects.WaterSpray?.Show(),
             [AeroplaneController.EngineFailureTag] = FailEngine,
         };
         onExit = new()
         {
-            [TriggerTags.SteadyHint] = () => Run?.SteadyHint?.Hide(),
-            [TriggerTags.PitchHint] = () => Run?.UpDownHint?.Hide(),
-            [TriggerTags.RollHint] = () => Run?.LeftRightHint?.Hide(),
-            [TriggerTags.WaterSpray] = () => aircraft.WaterSpray?.Hide(),
+            [TriggerTags.SteadyHint] = () => Run?.Hints.Steady?.Hide(),
+            [TriggerTags.PitchHint] = () => Run?.Hints.UpDown?.Hide(),
+            [TriggerTags.RollHint] = () => Run?.Hints.LeftRight?.Hide(),
+            [TriggerTags.WaterSpray] = () => aircraft.Effects.WaterSpray?.Hide(),
         };
     }
 
@@ -151,8 +151,8 @@ public sealed class TriggerRules
 
     private void CatchFire()
     {
-        aircraft.Fire?.Show();
-        aircraft.FireNotice?.Show();
+        aircraft.Effects.Fire?.Show();
+        aircraft.Effects.FireNotice?.Show();
     }
 
     /// <summary>Shows a hint and hides it again after a while, even if the aircraft is still inside.</summary>
@@ -205,7 +205,7 @@ public sealed class TriggerRules
         var runtime = aircraft.Runtime;
         runtime.Log.Debug($"Checkpoint {volume.Name} passed at {runtime.Clock.Time:0.0} s");
         Run?.PassedCheckpoint(aircraft.OwnBody);
-        aircraft.CheckpointStars?.Show();
+        aircraft.Effects.CheckpointStars?.Show();
         aircraft.CallLater(nameof(AeroplaneController.HideCheckpointStars), 0.4f);
         aircraft.CallLater(nameof(AeroplaneController.ShowCheckpointPraise), 0.7f);
         aircraft.CallLater(nameof(AeroplaneController.HideCheckpointPraise), 1.5f);

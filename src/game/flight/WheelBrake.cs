@@ -12,7 +12,7 @@ public sealed class WheelBrake : Script
     public const float BrakeTorque = 100f;
 
     /// <summary>The on-screen brake button; scene-set, may be missing.</summary>
-    public Button? BrakeButton;
+    public Button? BrakeButton { get; init; }
 
     private AeroplaneController plane = null!;
     private Slider? lever;

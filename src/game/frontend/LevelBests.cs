@@ -7,8 +7,8 @@ public sealed class LevelBests : Script
 {
     public BestBadge[] Badges = [];
     public StarTotal[] Totals = [];
-    public Colour Lit = Colour.White;
-    public Colour Unlit = Colour.White.WithAlpha(0.2f);
+    public Colour Lit { get; init; } = Colour.White;
+    public Colour Unlit { get; init; } = Colour.White.WithAlpha(0.2f);
 
     protected override void OnEnabled() => Refresh();
 

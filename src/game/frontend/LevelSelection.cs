@@ -18,7 +18,7 @@ public sealed class LevelSelection : MenuPart
     private const int FirstRaceKey = StoreKeys.MissionLevels + 1;
 
     /// <summary>The mission group card on show, 1 to <see cref="MissionGroups"/>.</summary>
-    public int GroupOnShow = 1;
+    internal int GroupOnShow = 1;
 
     /// <summary>The window's objects; until the scene gives them, only the store changes.</summary>
     public LevelObjects? Objects { get; set; }

@@ -4,8 +4,8 @@ namespace Propwash.Game;
 public sealed class MainMenuRunState
 {
     /// <summary>The menu's splash overlay has not yet been dismissed in this app run.</summary>
-    public bool SplashPending = true;
+    internal bool SplashPending = true;
 
     /// <summary>Delay of the loading overlay and of the main window.</summary>
-    public float StartLoadTime = MainMenu.FirstLoadTime;
+    internal float StartLoadTime = MainMenu.FirstLoadTime;
 }

@@ -11,8 +11,8 @@ public sealed class MenuAds : MenuPart
     // One wait, begun afresh at every yield: the routine runs as long as the menu and allocates nothing.
     private readonly Wait bannerHideWait = Wait.Seconds(BannerHideInterval);
 
-    public AdController? AdsCaller;
-    public RectangleBanner? RectangleBanner;
+    internal AdController? AdsCaller;
+    internal RectangleBanner? RectangleBanner;
 
     internal MenuAds(MainMenu menu)
         : base(menu)

@@ -169,6 +169,6 @@ public static class PlayerSettings
     /// <summary>The language the device itself reports, kept before a chosen one replaces it.</summary>
     private sealed class DeviceLanguage
     {
-        public string? Code;
+        internal string? Code;
     }
 }

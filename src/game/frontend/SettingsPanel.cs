@@ -6,8 +6,8 @@ namespace Propwash.Game;
 public sealed class SettingsPanel : MenuPart
 {
     /// <summary>The sound and vibration switches as shown.</summary>
-    public bool SoundOn;
-    public bool VibrationOn;
+    internal bool SoundOn;
+    internal bool VibrationOn;
 
     /// <summary>The window's objects; until the scene gives them, only the store changes.</summary>
     public SettingsObjects? Objects { get; set; }

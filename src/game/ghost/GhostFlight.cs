@@ -8,15 +8,15 @@ namespace Propwash.Game;
 /// </summary>
 public sealed class GhostFlight : Script
 {
-    public GhostTrack Track = null!;
+    public required GhostTrack Track { get; init; }
 
     /// <summary>The translucent aircraft, a child of this object so hiding it leaves this script running.</summary>
-    public SceneObject Model = null!;
+    public required SceneObject Model { get; init; }
 
     /// <summary>The model's visible gear, shown while the best run's gear was out.</summary>
-    public SceneObject? Gear;
+    public SceneObject? Gear { get; init; }
 
-    public LevelController? Levels;
+    public LevelController? Levels { get; init; }
 
     private RunScore? score;
 

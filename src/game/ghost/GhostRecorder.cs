@@ -12,13 +12,13 @@ public sealed class GhostRecorder : Script
     /// <summary>Ten minutes at the full rate; a longer run is thinned to fit.</summary>
     public const int Capacity = 12000;
 
-    public Transform? Aircraft;
+    public Transform? Aircraft { get; init; }
 
     /// <summary>A leg of the aircraft's visible gear: shown while the gear is out.</summary>
-    public SceneObject? GearLeg;
+    public SceneObject? GearLeg { get; init; }
 
     /// <summary>The aircraft flown, 1 to 4.</summary>
-    public int AircraftNumber = 1;
+    public int AircraftNumber { get; init; } = 1;
 
     private GhostTrack? track;
     private RunScore? score;

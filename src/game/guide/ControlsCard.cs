@@ -8,12 +8,12 @@ namespace Propwash.Game;
 /// </summary>
 public sealed class ControlsCard : Script
 {
-    public SceneObject TiltKeys = null!;
-    public SceneObject TiltPad = null!;
-    public SceneObject StickKeys = null!;
-    public SceneObject StickPad = null!;
-    public SceneObject ThrottleKeys = null!;
-    public SceneObject ThrottlePad = null!;
+    public required SceneObject TiltKeys { get; init; }
+    public required SceneObject TiltPad { get; init; }
+    public required SceneObject StickKeys { get; init; }
+    public required SceneObject StickPad { get; init; }
+    public required SceneObject ThrottleKeys { get; init; }
+    public required SceneObject ThrottlePad { get; init; }
 
     protected override void OnFrame()
     {

@@ -24,7 +24,7 @@ public sealed class GuideCourse : Script
     public SceneObject? Spot;
 
     /// <summary>What the course shows in the world only while the guides are on: halos, approach lights, the lit path.</summary>
-    public SceneObject? Marks;
+    public SceneObject? Marks { get; init; }
 
     /// <summary>The level ends with a landing at <see cref="Touchdown"/>.</summary>
     public bool Landing;
@@ -32,7 +32,7 @@ public sealed class GuideCourse : Script
     public Vector3 Touchdown;
 
     /// <summary>The way the landing runs along the runway, level and of unit length.</summary>
-    public Vector3 LandingDirection = Vector3.UnitZ;
+    public Vector3 LandingDirection { get; init; } = Vector3.UnitZ;
 
     /// <summary>The glide path's angle above the ground, in degrees.</summary>
     public float GlideSlope = 4f;

@@ -8,7 +8,7 @@ namespace Propwash.Game;
 /// </summary>
 public sealed class HideAfter : Script
 {
-    public float Seconds = 6f;
+    public float Seconds { get; init; } = 6f;
 
     // A showing cut short must not be ended early by the old call after the next showing.
     protected override void OnEnabled()

@@ -29,26 +29,39 @@ public sealed class ObjectiveGuide : Script
 
     private const float PathMarkerReach = 400f;
 
-    public SceneObject Layer = null!;
-    public ArrowMark Arrow = null!;
-    public SceneObject Marker = null!;
+    /// <summary>The layer of the flying screen the guide draws on.</summary>
+    public required SceneObject Layer { get; init; }
+
+    /// <summary>The arrow at the screen's edge pointing to an objective out of sight.</summary>
+    public required ArrowMark Arrow { get; init; }
+
+    /// <summary>The ring round an objective in sight.</summary>
+    public required SceneObject Marker { get; init; }
 
     /// <summary>Where the aircraft is going: its velocity seen through the camera, so the player lays it over the marker.</summary>
-    public SceneObject PathMarker = null!;
+    public required SceneObject PathMarker { get; init; }
 
     /// <summary>Follows the arrow or the marker: the objective's name (one object per kind, by kind) and its distance in metres.</summary>
-    public SceneObject Caption = null!;
-    public SceneObject[] Names = [];
-    public Label Distance = null!;
+    public required SceneObject Caption { get; init; }
 
-    public SceneObject RingCounter = null!;
-    public Label RingCount = null!;
+    public required SceneObject[] Names { get; init; }
+
+    public required Label Distance { get; init; }
+
+    /// <summary>The count of rings passed out of the level's rings.</summary>
+    public required SceneObject RingCounter { get; init; }
+
+    public required Label RingCount { get; init; }
 
     /// <summary>The approach cues: one object per place against the glide path and per way to line up, by their values.</summary>
-    public SceneObject LandingCues = null!;
-    public SceneObject[] GlideStates = [];
-    public SceneObject[] LineStates = [];
-    public SceneObject GearWarning = null!;
+    public required SceneObject LandingCues { get; init; }
+
+    public required SceneObject[] GlideStates { get; init; }
+
+    public required SceneObject[] LineStates { get; init; }
+
+    /// <summary>The warning that the gear is up on the approach.</summary>
+    public required SceneObject GearWarning { get; init; }
 
     private GuideCourse? course;
     private RunControllers? runs;
@@ -112,7 +125,7 @@ public sealed class ObjectiveGuide : Script
         var ended = run?.CompletePanel is { IsShown: true }
             || run?.FailPanel is { IsShown: true }
             || !aircraft!.SceneObject.IsShownInHierarchy;
-        return new GuideProgress(ended, run is { FireFighting: true } && !waterSeen, approachReached);
+        return new GuideProgress(ended, run is { Setup.FireFighting: true } && !waterSeen, approachReached);
     }
 
     private static bool IsLanding(ObjectiveKind kind) => kind is ObjectiveKind.Approach or ObjectiveKind.Runway or ObjectiveKind.Spot;

@@ -5,18 +5,16 @@ namespace Propwash.Game;
 /// <summary>The first levels' hints on the player's aircraft: land here, steering hints that time out, tutorial throttle steps.</summary>
 public sealed class AircraftTutorial : Script
 {
-    public SceneObject? LeftImage;
-    public SceneObject? RightImage;
-    public SceneObject? LandHereText;
-    public SceneObject? CoverPanel;
-    public SceneObject? ThrottleLever;
-    public SceneObject? Aircraft;
-    public SceneObject? LandingTutorialAircraft;
-    public SceneObject? LandingTutorialCamera;
-    public float LeftHintSeconds;
-    public float RightHintSeconds;
-    public bool LeftHintTiming;
-    public bool RightHintTiming;
+    public SceneObject? LeftImage { get; init; }
+    public SceneObject? RightImage { get; init; }
+    public SceneObject? LandHereText { get; init; }
+    public SceneObject? CoverPanel { get; init; }
+    public SceneObject? ThrottleLever { get; init; }
+    internal SceneObject? Aircraft;
+    internal float LeftHintSeconds;
+    internal float RightHintSeconds;
+    internal bool LeftHintTiming;
+    internal bool RightHintTiming;
 
     /// <summary>The mission levels' facts, by level index.</summary>
     public required IReadOnlyList<LevelFacts> Levels { get; init; }

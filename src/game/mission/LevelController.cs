@@ -13,26 +13,26 @@ public sealed class LevelController : Script
     public const int CompletionReward = 3000;
     public const float ExtraTime = 60f;
 
-    public SceneObject[] Sites = [];
-    public SceneObject[] RunTemplates = [];
-    public SceneObject? PlayerPlane;
-    public int MissionLevel;
-    public int RaceLevel;
-    public Label PauseCoinsText = null!;
-    public Label FailCoinsText = null!;
-    public Label CompleteCoinsText = null!;
-    public AudioSource BriefingVoice = null!;
-    public AudioClip?[] Briefings = [];
-    public Label RewardText = null!;
+    public SceneObject[] Sites { get; init; } = [];
+    public SceneObject[] RunTemplates { get; init; } = [];
+    internal SceneObject? PlayerPlane;
+    internal int MissionLevel;
+    internal int RaceLevel;
+    public required Label PauseCoinsText { get; init; }
+    public required Label FailCoinsText { get; init; }
+    public required Label CompleteCoinsText { get; init; }
+    public required AudioSource BriefingVoice { get; init; }
+    public AudioClip?[] Briefings { get; init; } = [];
+    public required Label RewardText { get; init; }
     public int RewardShown = 2000;
-    public AudioSource VictorySound = null!;
-    public LevelRun? MissionRun;
-    public RaceRun? RaceRun;
-    public int RewardChoice;
-    public SceneObject NoAdsNotice = null!;
+    public required AudioSource VictorySound { get; init; }
+    internal LevelRun? MissionRun;
+    internal RaceRun? RaceRun;
+    internal int RewardChoice;
+    public required SceneObject NoAdsNotice { get; init; }
 
     /// <summary>The completion panel's doubling button, taken out of play once the doubling is paid.</summary>
-    public Button? DoubleButton;
+    public Button? DoubleButton { get; init; }
 
     private const int NoReward = 0;
     private const int ExtraTimeReward = 1;
@@ -156,9 +156,9 @@ public sealed class LevelController : Script
         }
         run.SecondsLeft = ExtraTime;
         run.ExtraTimeOfferPending = true;
-        run.ExtraTimeOffer.Hide();
-        run.FlyingScreen.Show();
-        run.PanelLayer.Hide();
+        run.Screens.ExtraTimeOffer.Hide();
+        run.Screens.Flying.Show();
+        run.Screens.PanelLayer.Hide();
         run.CountdownLabel.Colour = Colour.White;
         run.CountdownHeld = false;
         SoundSwitch.Release(Runtime);

@@ -25,6 +25,12 @@ public sealed record LevelFacts
     /// <summary>Whether the steering hints on the aircraft time themselves out.</summary>
     public bool TimedHints { get; init; }
 
+    /// <summary>Whether the start raises the gear: the level is flown gear up from the runway on.</summary>
+    public bool GearUpAtStart { get; init; }
+
+    /// <summary>Whether switching to tilt control brings up the reminders of how to steer, as on the first levels.</summary>
+    public bool SteeringReminders { get; init; }
+
     /// <summary>The facts at a level index, or <see cref="None"/> past either end.</summary>
     public static LevelFacts At(IReadOnlyList<LevelFacts> levels, int index) =>
         index >= 0 && index < levels.Count ? levels[index] : None;

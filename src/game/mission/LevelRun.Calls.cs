@@ -7,7 +7,7 @@ public partial class LevelRun
 {
     public void Complete() => ending.Complete();
 
-    public void HideFlyingScreen() => FlyingScreen.Hide();
+    public void HideFlyingScreen() => Screens.Flying.Hide();
 
     public void Fail() => ending.Fail();
 
@@ -45,7 +45,7 @@ public partial class LevelRun
 
     public void FailEngine() => tasks.FailEngine();
 
-    public void HideFailureNotice() => FailureNotice?.Hide();
+    public void HideFailureNotice() => EngineFailure.Notice?.Hide();
 
     public void ShowCollectWater() => tasks.ShowCollectWater();
 

@@ -9,18 +9,20 @@ public partial class LevelRun
 
     protected override void OnCreate()
     {
+        HasCountdown = Setup.Timed;
+        SecondsLeft = Setup.TimeLimit;
         var i = LevelIndex;
         if (!Mode.IsLevelIndex(i))
         {
             return;
         }
-        TrainerSpawn = TrainerSpawns[i];
-        TwinPropSpawn = TwinPropSpawns[i];
-        JetAndAirlinerSpawn = JetAndAirlinerSpawns[i];
+        TrainerSpawn = Placement.TrainerSpawns[i];
+        TwinPropSpawn = Placement.TwinPropSpawns[i];
+        JetAndAirlinerSpawn = Placement.JetAndAirlinerSpawns[i];
         EndsWithLanding = Level.Landing;
         if (Level.LandingRig is { } rig)
         {
-            startUp.HandOverLandingRig(LandingRigs[rig]);
+            startUp.HandOverLandingRig(Placement.LandingRigs[rig]);
         }
     }
 
@@ -28,11 +30,11 @@ public partial class LevelRun
 
     protected override void OnFrame()
     {
-        if (!CountdownOff && HasCountdown && !CountdownHeld)
+        if (!Setup.CountdownOff && HasCountdown && !CountdownHeld)
         {
             Panels.TickCountdown();
         }
-        if (EngineDead && ThrottleLever.GetComponent<Slider>() is { Value: > DeadLever } lever)
+        if (EngineDead && Screens.ThrottleLever.GetComponent<Slider>() is { Value: > DeadLever } lever)
         {
             lever.Value = DeadLever;
         }
@@ -59,10 +61,10 @@ public partial class LevelRun
     {
         LevelControl?.BeginBriefing();
         StartRun();
-        TakeOffCue.Enabled = true;
-        StartScreenLeft.Hide();
-        StartScreenRight.Hide();
-        ShowcaseCamera.Hide();
+        StartScreen.TakeOffCue.Enabled = true;
+        StartScreen.Left.Hide();
+        StartScreen.Right.Hide();
+        StartScreen.Showcase.Hide();
     }
 
     public virtual void StartRun()
@@ -82,8 +84,8 @@ public partial class LevelRun
 
     public void OpenThrottle()
     {
-        ThrottleLever.GetComponent<Slider>()!.Value = 1f;
-        AutoThrottleHint?.Hide();
+        Screens.ThrottleLever.GetComponent<Slider>()!.Value = 1f;
+        Hints.AutoThrottle?.Hide();
     }
 
     public void Pause() => Panels.Pause();

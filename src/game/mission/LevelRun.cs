@@ -12,134 +12,82 @@ namespace Propwash.Game;
 /// </summary>
 public partial class LevelRun : Script
 {
-    // Per-level mission set-up.
-    public bool FireFighting;
-    public bool CarriesGoods;
-    public bool StartsInAir;
-    public bool HasCountdown;
-    public float SecondsLeft;
-    public bool SpotLanding;
-    public bool CountdownOff;
+    /// <summary>What the level's file sets for the run; a race leaves it empty.</summary>
+    public RunSetup Setup { get; set; } = new();
 
-    // Level placement.
-    public SpawnPoint[] TrainerSpawns = [];
-    public SpawnPoint[] TwinPropSpawns = [];
-    public SpawnPoint[] JetAndAirlinerSpawns = [];
-    public SpawnPoint TrainerSpawn;
-    public SpawnPoint TwinPropSpawn;
-    public SpawnPoint JetAndAirlinerSpawn;
-    public SceneObject[] Planes = [];
-    public AeroplaneController? TrainerFlight;
-    public AeroplaneController? TwinPropFlight;
-    public AeroplaneController? JetFlight;
-    public AeroplaneController? AirlinerFlight;
-    public SceneObject[] LandingRigs = [];
-    public Animator? LandingRigAnimator;
-    public bool EndsWithLanding;
-    public SceneObject Rain = null!;
+    public required RunPlacement Placement { get; init; }
 
-    // Cameras.
     public required RunCameras Cameras { get; set; }
-    public SceneObject? ChaseCamera;
-    public SceneObject CockpitCamera = null!;
-    public SceneObject WingCamera = null!;
-    public int CameraView = 1;
-    public Animator TakeOffCue = null!;
-    public SceneObject StartScreenLeft = null!;
-    public SceneObject StartScreenRight = null!;
-    public SceneObject ShowcaseCamera = null!;
 
-    // Panels and controls.
-    public SceneObject LoadingScreen = null!;
-    public SceneObject FlyingScreen = null!;
-    public SceneObject PanelLayer = null!;
-    public SceneObject CompletePanel = null!;
-    public SceneObject FailPanel = null!;
-    public SceneObject PausePanel = null!;
-    public SceneObject CountdownPanel = null!;
-    public Label CountdownLabel = null!;
-    public SceneObject ExtraTimeOffer = null!;
-    public SceneObject? RatePrompt;
-    public Button? RateButton;
-    public Button? RateLaterButton;
-    public Button? RateCloseButton;
-    public Button CompleteNext = null!;
-    public Button CompleteSkip = null!;
-    public Button CompleteRestart = null!;
-    public Button CompleteMenu = null!;
-    public Button PauseRestart = null!;
-    public Button PauseMenu = null!;
-    public Button PauseResume = null!;
-    public Button FailRestart = null!;
-    public Button FailMenu = null!;
-    public Button PauseButton = null!;
-    public SceneObject DropButton = null!;
-    public SceneObject ThrottleLever = null!;
-    public InputAxisScrollbar? ThrottleInput;
-    public SceneObject? InAirThrottleHint;
-    public SceneObject? AutoThrottleHint;
-    public SceneObject CollectWaterNotice = null!;
-    public SceneObject WaterCollectedNotice = null!;
-    public SceneObject? GoodsCrate;
-    public ParticleEmitter? WaterSpray;
-    public SceneObject? DropEffect;
+    public required RunStartScreen StartScreen { get; init; }
 
-    /// <summary>The game's page in the app store, opened by the rate button.</summary>
-    public string StorePage = "";
+    public required RunScreens Screens { get; init; }
 
-    // Sounds.
-    public AudioSource CheckpointSound = null!;
-    public AudioSource NotificationSound = null!;
-    public AudioSource TouchdownSound = null!;
+    public required PanelButtons Buttons { get; init; }
 
-    // Run state.
-    public bool CountdownHeld;
-    public bool HeldFrozen;
+    public RunHints Hints { get; set; } = RunHints.None;
+
+    public EngineFailureParts EngineFailure { get; init; } = EngineFailureParts.None;
+
+    /// <summary>What a water or goods drop shows by itself on a level that drops by itself.</summary>
+    public SceneObject? DropEffect { get; internal set; }
+
+    // Found in the scene at the start.
+    internal SceneObject? ChaseCamera;
+    internal SceneObject CockpitCamera = null!;
+    internal SceneObject WingCamera = null!;
+    internal SceneObject CompletePanel = null!;
+    internal SceneObject FailPanel = null!;
+    internal SceneObject PausePanel = null!;
+    internal SceneObject CountdownPanel = null!;
+    internal Label CountdownLabel = null!;
+    internal SceneObject DropButton = null!;
+    internal SceneObject CollectWaterNotice = null!;
+    internal SceneObject WaterCollectedNotice = null!;
+    internal SceneObject? GoodsCrate;
+    internal ParticleEmitter? WaterSpray;
+    internal InputAxisScrollbar? ThrottleInput;
+    internal Button? RateButton;
+    internal Button? RateLaterButton;
+    internal Button? RateCloseButton;
+    internal AudioSource CheckpointSound = null!;
+    internal AudioSource NotificationSound = null!;
+    internal AudioSource TouchdownSound = null!;
+    internal LevelController? LevelControl;
+    internal Body? PlaneBody;
+
+    // The run's state, set up from the level and changed while flying.
+    internal SpawnPoint TrainerSpawn;
+    internal SpawnPoint TwinPropSpawn;
+    internal SpawnPoint JetAndAirlinerSpawn;
+    internal Animator? LandingRigAnimator;
+    internal bool EndsWithLanding;
+    internal bool HasCountdown;
+    internal float SecondsLeft;
+    internal int MinutesShown;
+    internal int SecondsShown;
+    internal bool CountdownHeld;
+    internal bool ExtraTimeOfferPending = true;
+    internal bool HeldFrozen;
+    internal int CameraView = 1;
+    internal int PlayServicesFlag;
+    internal SceneObject? SmokeTrail;
+    internal bool EngineFailing;
+    internal bool EngineFailureAvailable = true;
+    internal bool DropAvailable = true;
+    internal bool OverDropZone;
+    internal bool OnGround;
+    internal bool OnSpot;
+    internal int ArrivedAhead;
 
     /// <summary>The engine has failed: the lever is held at <see cref="DeadLever"/>.</summary>
-    public bool EngineDead;
+    internal bool EngineDead;
 
     /// <summary>The player has pressed Start; until then the aircraft waits on its start.</summary>
-    public bool Started;
-    public bool ExtraTimeOfferPending = true;
-    public int MinutesShown;
-    public int SecondsShown;
-    public int PlayServicesFlag;
-    public LevelController? LevelControl;
-    public bool EngineFailing;
-    public Body? PlaneBody;
-    public bool DropAvailable = true;
+    internal bool Started;
 
     /// <summary>The aircraft that reached the finish, held still once the finish camera has it.</summary>
-    public Body? FinishedBody;
-    public bool EngineFailureAvailable = true;
-
-    // Engine failure.
-    public SceneObject? Smoke;
-    public SceneObject? SmokePoint;
-    public SceneObject? SmokeParent;
-    public SceneObject? SmokeTrail;
-    public SceneObject? FailureNotice;
-    public AudioSource? FailureBeep;
-
-    // Drops and landing.
-    public bool OverDropZone;
-    public bool OnGround;
-    public bool OnSpot;
-    public int ArrivedAhead;
-
-    // Hints.
-    public SceneObject? SteadyHint;
-    public SceneObject? LeftRightHint;
-    public SceneObject? UpDownHint;
-
-    // The gear buttons, shown by the aircraft's gear hint volumes.
-    public SceneObject? GearUpButton;
-    public SceneObject? GearDownButton;
-
-    // Landing-tutorial hand-over for the aircraft used when none was chosen.
-    public SceneObject? LandingTutorialAircraft;
-    public SceneObject? LandingTutorialCamera;
+    internal Body? FinishedBody;
 
     private readonly RunTasks tasks;
     private readonly RunEnding ending;

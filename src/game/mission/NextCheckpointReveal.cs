@@ -5,7 +5,7 @@ namespace Propwash.Game;
 /// <summary>On a checkpoint: when the aircraft passes (and hides) it, the next checkpoint of the route appears.</summary>
 public sealed class NextCheckpointReveal : Script
 {
-    public SceneObject? NextCheckpoint;
+    public SceneObject? NextCheckpoint { get; init; }
 
     protected override void OnDisabled()
     {

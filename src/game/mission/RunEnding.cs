@@ -34,9 +34,9 @@ public sealed class RunEnding : RunPart
         }
         else
         {
-            Run.FlyingScreen.Hide();
+            Run.Screens.Flying.Hide();
         }
-        Run.PanelLayer.Show();
+        Run.Screens.PanelLayer.Show();
         Run.CompletePanel.Show();
         Runtime.Audio.Paused = true;
         Run.CallLater(nameof(LevelRun.Freeze), RunMode.FreezeDelay);
@@ -53,7 +53,7 @@ public sealed class RunEnding : RunPart
         Store.SetInt(StoreKeys.RateUsCounter, counter);
         if (prompt)
         {
-            Run.RatePrompt?.Show();
+            Run.Screens.RatePrompt?.Show();
             if (Store.GetInt(StoreKeys.PlayServicesCheck) == 1)
             {
                 Run.HeldFrozen = false;
@@ -74,8 +74,8 @@ public sealed class RunEnding : RunPart
         {
             return;
         }
-        Run.FlyingScreen.Hide();
-        Run.PanelLayer.Show();
+        Run.Screens.Flying.Hide();
+        Run.Screens.PanelLayer.Show();
         Run.FailPanel.Show();
         Runtime.Audio.Paused = true;
         Run.CallLater(nameof(LevelRun.Freeze), RunMode.FreezeDelay);
@@ -88,10 +88,10 @@ public sealed class RunEnding : RunPart
     {
         if (Runtime.Device.Reachability != NetworkReachability.NotReachable)
         {
-            Runtime.Device.OpenUrl(Run.StorePage);
+            Runtime.Device.OpenUrl(Run.Screens.StorePage);
             Store.SetInt(StoreKeys.RateUsCounter, StoreKeys.RateUsNeverAgain);
         }
-        Run.RatePrompt?.Hide();
+        Run.Screens.RatePrompt?.Hide();
     }
 
     public void RateLater()
@@ -101,7 +101,7 @@ public sealed class RunEnding : RunPart
             Run.Banners.Show();
             Run.HeldFrozen = true;
         }
-        Run.RatePrompt?.Hide();
+        Run.Screens.RatePrompt?.Hide();
     }
 
     public void Restart()
@@ -155,7 +155,7 @@ public sealed class RunEnding : RunPart
 
     private void BeginLeaving()
     {
-        Run.LoadingScreen.Show();
+        Run.Screens.Loading.Show();
         Run.HeldFrozen = false;
     }
 

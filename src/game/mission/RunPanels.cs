@@ -30,11 +30,11 @@ public sealed class RunPanels : RunPart
         Run.CountdownLabel.Text = countdown.For(Run.MinutesShown, Run.SecondsShown);
         if (Run.SecondsLeft <= 0f)
         {
-            Run.FlyingScreen.Hide();
-            Run.PanelLayer.Show();
+            Run.Screens.Flying.Hide();
+            Run.Screens.PanelLayer.Show();
             if (Run.ExtraTimeOfferPending)
             {
-                Run.ExtraTimeOffer.Show();
+                Run.Screens.ExtraTimeOffer.Show();
                 Run.ExtraTimeOfferPending = false;
             }
             Runtime.Audio.Paused = true;
@@ -52,8 +52,8 @@ public sealed class RunPanels : RunPart
         Run.Events.Pause();
         Run.CountdownHeld = true;
         Runtime.Clock.TimeScale = 0f;
-        Run.FlyingScreen.Hide();
-        Run.PanelLayer.Show();
+        Run.Screens.Flying.Hide();
+        Run.Screens.PanelLayer.Show();
         Run.PausePanel.Show();
         Runtime.Audio.Paused = true;
         Run.Banners.Show();
@@ -78,8 +78,8 @@ public sealed class RunPanels : RunPart
         Run.CancelCall(nameof(LevelRun.Freeze));
         Run.CountdownHeld = false;
         Run.PausePanel.Hide();
-        Run.FlyingScreen.Show();
-        Run.PanelLayer.Hide();
+        Run.Screens.Flying.Show();
+        Run.Screens.PanelLayer.Hide();
         SoundSwitch.Release(Runtime);
         Run.Banners.Hide();
         Run.HeldFrozen = false;
@@ -97,21 +97,21 @@ public sealed class RunPanels : RunPart
 
     public void WirePanelButtons()
     {
-        Run.CompleteNext.OnClick.AddListener(Run.Next);
-        Run.CompleteSkip.OnClick.AddListener(Run.Skip);
-        Run.CompleteRestart.OnClick.AddListener(Run.Restart);
-        Run.FailRestart.OnClick.AddListener(Run.Restart);
-        Run.PauseRestart.OnClick.AddListener(Run.Restart);
-        Run.PauseMenu.OnClick.AddListener(Run.Menu);
-        Run.CompleteMenu.OnClick.AddListener(Run.Menu);
-        Run.FailMenu.OnClick.AddListener(Run.Menu);
-        Run.PauseButton.OnClick.AddListener(Run.Pause);
-        Run.PauseResume.OnClick.AddListener(Run.Resume);
+        Run.Buttons.CompleteNext.OnClick.AddListener(Run.Next);
+        Run.Buttons.CompleteSkip.OnClick.AddListener(Run.Skip);
+        Run.Buttons.CompleteRestart.OnClick.AddListener(Run.Restart);
+        Run.Buttons.FailRestart.OnClick.AddListener(Run.Restart);
+        Run.Buttons.PauseRestart.OnClick.AddListener(Run.Restart);
+        Run.Buttons.PauseMenu.OnClick.AddListener(Run.Menu);
+        Run.Buttons.CompleteMenu.OnClick.AddListener(Run.Menu);
+        Run.Buttons.FailMenu.OnClick.AddListener(Run.Menu);
+        Run.Buttons.Pause.OnClick.AddListener(Run.Pause);
+        Run.Buttons.PauseResume.OnClick.AddListener(Run.Resume);
         // There is no level after the last one to go on to.
         if (Run.Mode.IsLastLevel(Run.LevelIndex))
         {
-            Run.CompleteNext.SceneObject.Hide();
-            Run.CompleteSkip.SceneObject.Hide();
+            Run.Buttons.CompleteNext.SceneObject.Hide();
+            Run.Buttons.CompleteSkip.SceneObject.Hide();
         }
     }
 }

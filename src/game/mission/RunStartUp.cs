@@ -22,7 +22,7 @@ public sealed class RunStartUp : RunPart
         if (Store.GetInt(StoreKeys.RunKind) == Run.Mode.ModeDb)
         {
             var rain = Run.Level.Rain;
-            Run.Rain.SetShown(rain);
+            Run.Placement.Rain.SetShown(rain);
             if (rain && Run.Mode.RainClearsLanding)
             {
                 Run.EndsWithLanding = false;
@@ -69,25 +69,25 @@ public sealed class RunStartUp : RunPart
         Run.CompletePanel.Hide();
         Run.FailPanel.Hide();
         Run.PausePanel.Hide();
-        Run.PanelLayer.Hide();
+        Run.Screens.PanelLayer.Hide();
 
-        if (Run.FireFighting)
+        if (Run.Setup.FireFighting)
         {
             Run.WaterSpray = Tagged(RunTags.WaterSpray).GetComponent<ParticleEmitter>();
         }
-        else if (Run.CarriesGoods)
+        else if (Run.Setup.CarriesGoods)
         {
             Run.GoodsCrate = Tagged(RunTags.Goods);
             Run.GoodsCrate.Hide();
         }
         Run.CountdownPanel.SetShown(Run.HasCountdown);
-        if (Run.StartsInAir)
+        if (Run.Setup.StartsInAir)
         {
             Run.ThrottleInput = Runtime.FindOfType<InputAxisScrollbar>();
             Run.ThrottleInput?.StartInAir();
-            Run.ThrottleLever.GetComponent<Slider>()!.Value = 1f;
+            Run.Screens.ThrottleLever.GetComponent<Slider>()!.Value = 1f;
             Run.ThrottleInput?.HandleInput(1f);
-            Run.InAirThrottleHint?.Hide();
+            Run.Hints.InAirThrottle?.Hide();
         }
         SetFarClip(Run.Cameras.TrainerChase);
         SetFarClip(Run.CockpitCamera);
@@ -97,10 +97,10 @@ public sealed class RunStartUp : RunPart
         {
             Run.AdCalls.Raise(AdCall.LevelLoad);
         }
-        Run.RatePrompt?.Hide();
+        Run.Screens.RatePrompt?.Hide();
         Run.Events.Start();
         Run.Banners.Hide();
-        Run.LoadingScreen.Hide();
+        Run.Screens.Loading.Hide();
     }
 
     /// <summary>
@@ -110,7 +110,7 @@ public sealed class RunStartUp : RunPart
     public void HandOverLandingRig(SceneObject rig)
     {
         Run.LandingRigAnimator = rig.GetComponent<Animator>();
-        foreach (var controller in (ReadOnlySpan<AeroplaneController?>)[Run.TrainerFlight, Run.TwinPropFlight, Run.JetFlight, Run.AirlinerFlight])
+        foreach (var controller in (ReadOnlySpan<AeroplaneController?>)[Run.Placement.TrainerFlight, Run.Placement.TwinPropFlight, Run.Placement.JetFlight, Run.Placement.AirlinerFlight])
         {
             if (controller is not null)
             {
@@ -125,10 +125,7 @@ public sealed class RunStartUp : RunPart
     {
         Run.CompletePanel = Tagged(RunTags.CompletePanel);
         Run.FailPanel = Tagged(RunTags.FailPanel);
-        if (Run.Mode.PauseWindowTagged)
-        {
-            Run.PausePanel = Tagged(RunTags.PausePanel);
-        }
+        Run.PausePanel = Run.Mode.PauseWindowTagged ? Tagged(RunTags.PausePanel) : Run.Screens.PausePanel!;
         Run.CountdownPanel = Tagged(RunTags.CountdownPanel);
         Run.CountdownLabel = Tagged(RunTags.CountdownText).GetComponent<Label>()!;
     }
@@ -136,11 +133,11 @@ public sealed class RunStartUp : RunPart
     private void WireDropButton()
     {
         Run.DropButton = Tagged(RunTags.DropButton);
-        if (Run.FireFighting)
+        if (Run.Setup.FireFighting)
         {
             Run.DropButton.GetComponent<Button>()!.OnClick.AddListener(Run.DropWater);
         }
-        else if (Run.CarriesGoods)
+        else if (Run.Setup.CarriesGoods)
         {
             Run.DropButton.GetComponent<Button>()!.OnClick.AddListener(Run.DropGoods);
         }
@@ -150,7 +147,7 @@ public sealed class RunStartUp : RunPart
     /// <summary>Aircraft 1 to 4 stand on their level's spawn point; any other value shows the default aircraft where the scene put it.</summary>
     private void PlaceAircraft(int c)
     {
-        var plane = Run.Planes[c is >= 1 and <= StoreKeys.Aircraft ? c : 0];
+        var plane = Run.Placement.Planes[c is >= 1 and <= StoreKeys.Aircraft ? c : 0];
         plane.Show();
         Run.PlaneBody ??= plane.GetComponent<Body>();
         SpawnPoint? spawn = c switch
@@ -165,11 +162,6 @@ public sealed class RunStartUp : RunPart
             plane.Transform.Position = pose.Position;
             plane.Transform.EulerAngles = pose.EulerAngles;
         }
-        else if (plane.GetComponent<AircraftTutorial>() is { } tutorial)
-        {
-            tutorial.LandingTutorialAircraft = Run.LandingTutorialAircraft;
-            tutorial.LandingTutorialCamera = Run.LandingTutorialCamera;
-        }
     }
 
     /// <summary>The sticker groups are the aircraft's first three children; a sticker number past a group's end is "none".</summary>
@@ -179,7 +171,7 @@ public sealed class RunStartUp : RunPart
         {
             return;
         }
-        var plane = Run.Planes[c].Transform;
+        var plane = Run.Placement.Planes[c].Transform;
         ShowSticker(plane, 0, Store.GetInt(StoreKeys.LeftWingSticker));
         ShowSticker(plane, 1, Store.GetInt(StoreKeys.RightWingSticker));
         ShowSticker(plane, 2, Store.GetInt(StoreKeys.TailSticker));

@@ -32,21 +32,21 @@ public sealed class RunTasks : RunPart
         Run.EngineFailing = true;
         // The engine is dead: from now on the aircraft glides, whatever moves the lever.
         Run.EngineDead = true;
-        Run.ThrottleLever.GetComponent<Slider>()?.OnValueChanged.AddListener(HoldLeverClosed);
-        if (Run.Smoke is not null && Run.SmokePoint is not null)
+        Run.Screens.ThrottleLever.GetComponent<Slider>()?.OnValueChanged.AddListener(HoldLeverClosed);
+        if (Run.EngineFailure.Smoke is not null && Run.EngineFailure.SmokePoint is not null)
         {
-            var at = Run.SmokePoint.Transform.LocalPosition;
-            Run.SmokeTrail = Runtime.Copy(Run.Smoke, at, Quaternion.Identity);
+            var at = Run.EngineFailure.SmokePoint.Transform.LocalPosition;
+            Run.SmokeTrail = Runtime.Copy(Run.EngineFailure.Smoke, at, Quaternion.Identity);
             Run.SmokeTrail.Show();
-            if (Run.SmokeParent is not null)
+            if (Run.EngineFailure.SmokeParent is not null)
             {
-                Run.SmokeTrail.Transform.SetParent(Run.SmokeParent.Transform, keepWorldPose: true);
+                Run.SmokeTrail.Transform.SetParent(Run.EngineFailure.SmokeParent.Transform, keepWorldPose: true);
             }
             Run.SmokeTrail.Transform.LocalPosition = at;
         }
-        Run.FailureNotice?.Show();
+        Run.EngineFailure.Notice?.Show();
         Run.CallLater(nameof(LevelRun.HideFailureNotice), FailureNoticeSeconds);
-        Run.FailureBeep?.Play();
+        Run.EngineFailure.Beep?.Play();
         Run.HasCountdown = true;
         Run.CountdownPanel.Show();
         Run.EngineFailureAvailable = false;
@@ -56,7 +56,7 @@ public sealed class RunTasks : RunPart
     {
         if (lever > LevelRun.DeadLever)
         {
-            Run.ThrottleLever.GetComponent<Slider>()!.SetValueWithoutNotify(LevelRun.DeadLever);
+            Run.Screens.ThrottleLever.GetComponent<Slider>()!.SetValueWithoutNotify(LevelRun.DeadLever);
         }
     }
 

@@ -17,7 +17,7 @@ public sealed class WindowFocusPause : Script
     protected override void OnFrame()
     {
         var now = Runtime.Device.Focused;
-        if (focused && !now && runs?.Current?.PauseButton is { Interactable: true } pause && Reachable(pause))
+        if (focused && !now && runs?.Current?.Buttons.Pause is { Interactable: true } pause && Reachable(pause))
         {
             Runtime.Log.Debug("Window lost focus in flight: pausing");
             pause.Click();

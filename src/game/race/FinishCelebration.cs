@@ -8,7 +8,7 @@ public sealed class FinishCelebration : Script
     public const float Delay = 0.1f;
 
     public required SceneObject Effect { get; init; }
-    public RaceRun? Race;
+    internal RaceRun? Race;
 
     protected override void OnEnabled()
     {

@@ -85,7 +85,7 @@ public sealed class RaceRun : LevelRun
         }
     }
 
-    private Slider? Lever => ThrottleLever?.GetComponent<Slider>();
+    private Slider? Lever => Screens.ThrottleLever.GetComponent<Slider>();
 
     private void HoldLever(bool hold)
     {

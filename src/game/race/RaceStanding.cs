@@ -17,11 +17,11 @@ public sealed class RaceStanding : Script
     private const string CourseName = "Course";
 
     /// <summary>The level's site, whose course holds the rings in order and then the finish gate.</summary>
-    public SceneObject Site = null!;
+    public required SceneObject Site { get; init; }
 
-    public Vector3 Start;
-    public Label PositionText = null!;
-    public Label GapText = null!;
+    public Vector3 Start { get; init; }
+    public required Label PositionText { get; init; }
+    public required Label GapText { get; init; }
 
     private readonly List<SceneObject> gates = new();
     private float[] along = [];

@@ -19,27 +19,27 @@ public sealed class TrafficController : Script
 
     private const float StartRetryDelay = 3f;
 
-    public int SensorLayers = PhysicsWorld.AllLayers;
-    public List<Transform> Waypoints = new();
-    public Transform PathGroup = null!;
-    public bool ApplyBrakes;
-    public int NextWaypoint;
-    public int LoopWaypoint;
+    public int SensorLayers { get; init; } = PhysicsWorld.AllLayers;
+    public List<Transform> Waypoints { get; init; } = new();
+    public Transform PathGroup { get; init; } = null!;
+    internal bool ApplyBrakes;
+    internal int NextWaypoint;
+    public int LoopWaypoint { get; init; }
     public float CruiseSpeed = 5.2f;
-    public float CurrentSpeed;
-    public float TurnRate = 1f;
-    public float SensorLength = 6f;
-    public Vector3 SensorOffset;
-    public Vector3 AheadRay;
-    public Vector3 LeftRay;
-    public Vector3 RightRay;
-    public SceneObject[] BrakeLights = [];
-    public bool UseBrakeLights;
-    public bool Colliding;
-    public float WaypointReach = 5f;
-    public Transform LeftSensor = null!;
-    public Transform RightSensor = null!;
-    public LevelRun? Run;
+    internal float CurrentSpeed;
+    public float TurnRate { get; init; } = 1f;
+    public float SensorLength { get; init; } = 6f;
+    public Vector3 SensorOffset { get; init; }
+    internal Vector3 AheadRay;
+    internal Vector3 LeftRay;
+    internal Vector3 RightRay;
+    public SceneObject[] BrakeLights { get; init; } = [];
+    public bool UseBrakeLights { get; init; }
+    internal bool Colliding;
+    public float WaypointReach { get; init; } = 5f;
+    public Transform LeftSensor { get; init; } = null!;
+    public Transform RightSensor { get; init; } = null!;
+    public LevelRun? Run { get; init; }
 
     private Body? body;
 

@@ -14,23 +14,23 @@ public sealed class TrafficPose : Script
     public const float Gravity = 9.81f;
     public const string GearDown = "Gear";
 
-    public float MaxBank = 55f;
-    public float MaxPitch = 25f;
+    public float MaxBank { get; init; } = 55f;
+    public float MaxPitch { get; init; } = 25f;
 
     /// <summary>How quickly the pose follows: per second, the share of the gap closed is about this much.</summary>
-    public float Easing = 2.5f;
+    public float Easing { get; init; } = 2.5f;
 
     /// <summary>Degrees per second the model may roll or pitch at most, as a real aircraft's controls allow.</summary>
-    public float MaxTurnRate = 40f;
+    public float MaxTurnRate { get; init; } = 40f;
 
     /// <summary>Height above the start at which the gear comes up.</summary>
-    public float GearUpHeight = 8f;
+    public float GearUpHeight { get; init; } = 8f;
 
-    public TrafficController Traffic = null!;
-    public Animator? Gear;
+    public required TrafficController Traffic { get; init; }
+    public Animator? Gear { get; init; }
 
     /// <summary>Waypoints from the end of the line at which the gear comes down again; 0 keeps it up for good.</summary>
-    public int GearDownForLast;
+    public int GearDownForLast { get; init; }
 
     private Vector3 lastPosition;
     private float lastHeading;

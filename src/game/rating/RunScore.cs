@@ -10,9 +10,9 @@ namespace Propwash.Game;
 public sealed class RunScore : Script
 {
     public float ParSeconds;
-    public int RingsTotal;
-    public int DropsTotal;
-    public CompletionStars? Panel;
+    public int RingsTotal { get; init; }
+    public int DropsTotal { get; init; }
+    public CompletionStars? Panel { get; init; }
 
     private float? startedAt;
     private float? finishedAt;
@@ -85,7 +85,7 @@ public sealed class RunScore : Script
 
     private Touchdown? Landing(LevelRun run)
     {
-        if (endedInAir || (!run.EndsWithLanding && !run.SpotLanding))
+        if (endedInAir || (!run.EndsWithLanding && !run.Setup.SpotLanding))
         {
             return null;
         }
@@ -93,7 +93,7 @@ public sealed class RunScore : Script
         {
             if (recorder.Last is { } last)
             {
-                return LandingJudge.Judge(Runtime, last, recorder.Transform.Position, run.SpotLanding, run.OnSpot);
+                return LandingJudge.Judge(Runtime, last, recorder.Transform.Position, run.Setup.SpotLanding, run.OnSpot);
             }
         }
         return null;

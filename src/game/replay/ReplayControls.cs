@@ -10,18 +10,40 @@ namespace Propwash.Game;
 /// </summary>
 public sealed class ReplayControls : Script
 {
-    public Button[] ReplayButtons = [];
-    public SceneObject Panels = null!;
-    public SceneObject Bar = null!;
-    public Button Chase = null!;
-    public Button Tower = null!;
-    public Button Finish = null!;
-    public Button Normal = null!;
-    public Button Double = null!;
-    public Button Skip = null!;
-    public Colour Chosen;
-    public Colour Other;
-    public Action<SceneManager> RegisterScenes = _ => { };
+    /// <summary>The Replay buttons of the completion and failure panels.</summary>
+    public required Button[] ReplayButtons { get; init; }
+
+    /// <summary>The panel layer, put away while the replay plays.</summary>
+    public required SceneObject Panels { get; init; }
+
+    /// <summary>The bar of replay buttons, shown while the replay plays.</summary>
+    public required SceneObject Bar { get; init; }
+
+    /// <summary>The chase view.</summary>
+    public required Button Chase { get; init; }
+
+    /// <summary>The view from the tower.</summary>
+    public required Button Tower { get; init; }
+
+    /// <summary>The view of the finish.</summary>
+    public required Button Finish { get; init; }
+
+    /// <summary>Plays at 1×.</summary>
+    public required Button Normal { get; init; }
+
+    /// <summary>Plays at 2×.</summary>
+    public required Button Double { get; init; }
+
+    public required Button Skip { get; init; }
+
+    /// <summary>The face of the view and speed buttons now chosen.</summary>
+    public Colour Chosen { get; init; }
+
+    /// <summary>The face of the other view and speed buttons.</summary>
+    public Colour Other { get; init; }
+
+    /// <summary>Registers the game's scenes with the replay's own runtime.</summary>
+    public Action<SceneManager> RegisterScenes { get; init; } = _ => { };
 
     private RunRecorder? recorder;
     private ReplayStage stage = null!;

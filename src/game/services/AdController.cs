@@ -214,7 +214,7 @@ public sealed class AdController : Script
 
     private sealed class ClassWide
     {
-        public AdController? Instance;
+        internal AdController? Instance;
         public readonly BannerLoadState Banner = new();
     }
 }

@@ -7,5 +7,5 @@ public sealed class BannerLoadState
     public const int JustLoaded = 1;
     public const int HiddenOnce = 2;
 
-    public int Value;
+    internal int Value;
 }

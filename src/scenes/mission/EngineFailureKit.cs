@@ -9,17 +9,15 @@ public static class EngineFailureKit
 {
     public const string NoticeText = "ENGINE FAILURE! GLIDE DOWN AND LAND ON THE RUNWAY BEFORE THE TIME RUNS OUT";
 
-    /// <summary>Hands the run the smoke, where it comes from, the aircraft it trails from and the notice.</summary>
-    public static void Fit(Runtime runtime, LevelRun run, SceneObject aircraft, SceneObject notice)
+    /// <summary>The smoke, where it comes from, the aircraft it trails from and the notice, with the beep of <paramref name="beep"/>.</summary>
+    public static EngineFailureParts Parts(Runtime runtime, SceneObject aircraft, SceneObject notice, EngineFailureParts beep)
     {
-        run.Smoke = Smoke(runtime);
+        var smoke = Smoke(runtime);
         var point = aircraft.Transform.Find("SmokePoint")?.SceneObject ?? aircraft.AddChild("SmokePoint");
         point.Transform.LocalPosition = new Vector3(0f, 0.4f, 2.5f);
-        run.SmokePoint = point;
         // No push point: the push is taken at a point given in world terms, which from anywhere on the
         // aircraft would be a lever arm the length of the level and would spin it round.
-        run.SmokeParent = aircraft;
-        run.FailureNotice = notice;
+        return beep with { Smoke = smoke, SmokePoint = point, SmokeParent = aircraft, Notice = notice };
     }
 
     private static SceneObject Smoke(Runtime runtime)

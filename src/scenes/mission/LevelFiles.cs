@@ -165,7 +165,7 @@ public static class LevelFiles
 
     private static LevelFacts SetupFacts(LevelReader setup)
     {
-        setup.AllowOnly("landingRig", "rain", "autoThrottle", "autoDrop", "timedHints");
+        setup.AllowOnly("landingRig", "rain", "autoThrottle", "autoDrop", "timedHints", "gearUpAtStart", "steeringReminders");
         int? rig = setup.Has("landingRig") ? setup.Int("landingRig", 0, LandingRigCount - 1) : null;
         return new LevelFacts
         {
@@ -175,6 +175,8 @@ public static class LevelFiles
             AutoThrottle = setup.Bool("autoThrottle") ?? false,
             AutoDrop = setup.Has("autoDrop") ? Enum.Parse<AutoDrop>(setup.OneOf("autoDrop", "water", "goods"), ignoreCase: true) : AutoDrop.None,
             TimedHints = setup.Bool("timedHints") ?? false,
+            GearUpAtStart = setup.Bool("gearUpAtStart") ?? false,
+            SteeringReminders = setup.Bool("steeringReminders") ?? false,
         };
     }
 

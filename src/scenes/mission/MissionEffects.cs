@@ -37,13 +37,16 @@ public static class MissionEffects
         for (var i = 0; i < planes.Length; i++)
         {
             var flight = planes[i].GetComponent<AeroplaneController>()!;
-            flight.CheckpointStars = stars;
-            flight.CheckpointPraise = praise;
-            flight.SkipButton = skip;
-            flight.SkipOffer = skip is null ? null : panels.SkipOffer;
-            flight.Fire = blaze;
-            flight.FireNotice = notice;
-            flight.WaterSpray = Spray(planes[i], specs[i]);
+            flight.Effects = flight.Effects with
+            {
+                CheckpointStars = stars,
+                CheckpointPraise = praise,
+                SkipButton = skip,
+                SkipOffer = skip is null ? null : panels.SkipOffer,
+                Fire = blaze,
+                FireNotice = notice,
+                WaterSpray = Spray(planes[i], specs[i]),
+            };
         }
     }
 

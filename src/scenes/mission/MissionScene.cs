@@ -27,7 +27,14 @@ public static class MissionScene
         var level = levels[index];
 
         var parts = BuildParts(runtime, levels, index, "Mission " + level.Level + ": " + level.Title, StartScreen.MissionKind);
-        var landing = LandingRigSet(runtime, levels);
+
+        var placement = parts.Placement(LandingRigSet(runtime, levels));
+        var startScreen = parts.StartScreenParts;
+        var screens = parts.Screens(runtime.Shared<SceneContent>().Settings.StorePage);
+        var buttons = parts.Buttons;
+        var hints = parts.Hints;
+        var beep = parts.FailureBeep;
+        var failure = level.EngineFailure is null ? beep : EngineFailureKit.Parts(runtime, parts.Planes[parts.ShownIndex], parts.Hud.EngineFailure, beep);
 
         var sites = new SceneObject[levels.Count];
         var roots = new SceneObject[levels.Count];
@@ -37,25 +44,29 @@ public static class MissionScene
             sites[i] = runtime.CreateObject("Site" + data.Level, shown: false);
             sites[i].AddComponent(new LevelSite { Data = data, Rain = data.Facts.Rain });
             roots[i] = runtime.CreateObject(data.Root, shown: false);
-            roots[i].AddComponent(Equip(runtime, new LevelRun
+            roots[i].AddComponent(new LevelRun
             {
-                FireFighting = data.FireFighting,
-                CarriesGoods = data.Goods,
-                StartsInAir = data.InAir,
-                HasCountdown = data.Timer,
-                SecondsLeft = data.EngineFailure?.Seconds ?? data.TimerSeconds,
-                SpotLanding = data.SpotLanding,
-                CountdownOff = data.MissionPass,
-                LandingRigs = landing,
-                Levels = LevelFiles.Facts,
+                Setup = new RunSetup
+                {
+                    FireFighting = data.FireFighting,
+                    CarriesGoods = data.Goods,
+                    StartsInAir = data.InAir,
+                    Timed = data.Timer,
+                    TimeLimit = data.EngineFailure?.Seconds ?? data.TimerSeconds,
+                    SpotLanding = data.SpotLanding,
+                    CountdownOff = data.MissionPass,
+                },
+                Placement = placement,
                 Cameras = parts.Cameras,
-            }, parts));
+                StartScreen = startScreen,
+                Screens = screens,
+                Buttons = buttons,
+                Hints = hints,
+                EngineFailure = i == index ? failure : beep,
+                Levels = LevelFiles.Facts,
+            });
             RunScoring.Attach(roots[i], data, data.Facts.Landing, parts.Panels);
             GhostKit.Record(roots[i], parts);
-        }
-        if (level.EngineFailure is not null)
-        {
-            EngineFailureKit.Fit(runtime, roots[index].GetComponent<LevelRun>()!, parts.Planes[parts.ShownIndex], parts.Hud.EngineFailure);
         }
         var planes = parts.Planes;
         var specs = parts.Specs;
@@ -161,55 +172,6 @@ public static class MissionScene
             Rain = rain,
             ShownIndex = shownIndex,
         };
-    }
-
-    /// <summary>Hands a run controller everything of the scene it is given rather than finds.</summary>
-    internal static T Equip<T>(Runtime runtime, T run, PlayParts parts)
-        where T : LevelRun
-    {
-        var planes = parts.Planes;
-        var rigs = parts.Rigs;
-        var hud = parts.Hud;
-        var panels = parts.Panels;
-        run.TrainerSpawns = parts.Spawns[0];
-        run.TwinPropSpawns = parts.Spawns[1];
-        run.JetAndAirlinerSpawns = parts.Spawns[2];
-        run.Planes = planes;
-        run.TrainerFlight = planes[1].GetComponent<AeroplaneController>();
-        run.TwinPropFlight = planes[2].GetComponent<AeroplaneController>();
-        run.JetFlight = planes[3].GetComponent<AeroplaneController>();
-        run.AirlinerFlight = planes[4].GetComponent<AeroplaneController>();
-        run.Rain = parts.Rain;
-        run.TakeOffCue = hud.TakeOffCue;
-        run.StartScreenLeft = parts.Start.Left;
-        run.StartScreenRight = parts.Start.Right;
-        run.ShowcaseCamera = rigs.Showcase;
-        run.LoadingScreen = parts.Loading;
-        run.FlyingScreen = hud.Canvas;
-        run.PanelLayer = panels.Root;
-        run.ExtraTimeOffer = panels.ExtraTime;
-        run.RatePrompt = panels.RateUs;
-        run.CompleteNext = panels.CNext;
-        run.CompleteSkip = panels.CSkip;
-        run.CompleteRestart = panels.CRestart;
-        run.CompleteMenu = panels.CMenu;
-        run.PauseRestart = panels.PRestart;
-        run.PauseMenu = panels.PMenu;
-        run.PauseResume = panels.PResume;
-        run.FailRestart = panels.FRestart;
-        run.FailMenu = panels.FMenu;
-        run.PauseButton = hud.Pause;
-        run.ThrottleLever = hud.Lever;
-        run.GearUpButton = hud.GearUp;
-        run.GearDownButton = hud.GearDown;
-        run.InAirThrottleHint = hud.ThrottleHint;
-        run.AutoThrottleHint = hud.ThrottleHint;
-        run.StorePage = runtime.Shared<SceneContent>().Settings.StorePage;
-        run.FailureBeep = parts.Sounds.FailureBeep;
-        run.SteadyHint = hud.Guides.Steady;
-        run.LeftRightHint = hud.Guides.LeftRight;
-        run.UpDownHint = hud.Guides.UpDown;
-        return run;
     }
 
     /// <summary>The buttons the scene binds itself: they reach the run through the level controller, whose live run exists only once it has made it.</summary>

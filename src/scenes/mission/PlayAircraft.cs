@@ -54,8 +54,7 @@ internal static class PlayAircraft
         foreach (var plane in planes)
         {
             var flight = plane.GetComponent<AeroplaneController>()!;
-            flight.Explosion = explosion;
-            flight.ExplosionSound = sound;
+            flight.Effects = flight.Effects with { Explosion = explosion, ExplosionSound = sound };
         }
     }
 

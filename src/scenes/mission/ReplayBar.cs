@@ -27,19 +27,21 @@ public static class ReplayBar
         UiKit.Label(UiKit.Place(row, "Title", Middle, new Vector2(-445f, 0f), new Vector2(130f, 58f)), "Text", "REPLAY", UiStyle.BodySize, colour: UiStyle.Gold);
         var skip = UiKit.PrimaryButton(row, "ReplaySkip", "SKIP", Middle, new Vector2(440f, 0f), Size);
         skip.Role = FocusRole.Back | FocusRole.Main;
-        var controls = runtime.CreateObject("ReplayControls").AddComponent<ReplayControls>();
-        controls.ReplayButtons = [panels.CReplay, panels.FReplay];
-        controls.Panels = panels.Root;
-        controls.Bar = bar;
-        controls.Chase = UiKit.SecondaryButton(row, "ReplayChase", "CHASE", Middle, new Vector2(-285f, 0f), Size);
-        controls.Tower = UiKit.SecondaryButton(row, "ReplayTower", "TOWER", Middle, new Vector2(-125f, 0f), Size);
-        controls.Finish = UiKit.SecondaryButton(row, "ReplayFinish", "FINISH", Middle, new Vector2(35f, 0f), Size);
-        controls.Normal = UiKit.SecondaryButton(row, "ReplaySpeed1", "1×", Middle, new Vector2(170f, 0f), SpeedSize);
-        controls.Double = UiKit.SecondaryButton(row, "ReplaySpeed2", "2×", Middle, new Vector2(280f, 0f), SpeedSize);
-        controls.Skip = skip;
-        controls.Chosen = UiStyle.Primary;
-        controls.Other = UiStyle.Secondary;
-        controls.RegisterScenes = SceneCatalog.Register;
-        return controls;
+        var holder = runtime.CreateObject("ReplayControls");
+        return holder.AddComponent(new ReplayControls
+        {
+            ReplayButtons = [panels.CReplay, panels.FReplay],
+            Panels = panels.Root,
+            Bar = bar,
+            Chase = UiKit.SecondaryButton(row, "ReplayChase", "CHASE", Middle, new Vector2(-285f, 0f), Size),
+            Tower = UiKit.SecondaryButton(row, "ReplayTower", "TOWER", Middle, new Vector2(-125f, 0f), Size),
+            Finish = UiKit.SecondaryButton(row, "ReplayFinish", "FINISH", Middle, new Vector2(35f, 0f), Size),
+            Normal = UiKit.SecondaryButton(row, "ReplaySpeed1", "1×", Middle, new Vector2(170f, 0f), SpeedSize),
+            Double = UiKit.SecondaryButton(row, "ReplaySpeed2", "2×", Middle, new Vector2(280f, 0f), SpeedSize),
+            Skip = skip,
+            Chosen = UiStyle.Primary,
+            Other = UiStyle.Secondary,
+            RegisterScenes = SceneCatalog.Register,
+        });
     }
 }

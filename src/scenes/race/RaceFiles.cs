@@ -95,12 +95,13 @@ public static class RaceFiles
     // A race ends at its finish gate or, on a landing race, with the wheels stopped on the strip; no race rides a landing rig.
     private static LevelFacts SetupFacts(LevelReader setup)
     {
-        setup.AllowOnly("landing", "rain", "autoThrottle");
+        setup.AllowOnly("landing", "rain", "autoThrottle", "gearUpAtStart");
         return new LevelFacts
         {
             Landing = setup.Bool("landing") ?? false,
             Rain = setup.Bool("rain") ?? false,
             AutoThrottle = setup.Bool("autoThrottle") ?? false,
+            GearUpAtStart = setup.Bool("gearUpAtStart") ?? false,
         };
     }
 

@@ -51,6 +51,13 @@ public static class RaceScene
         var countdown = RaceCountdown.Build(runtime);
         Celebration(panels);
 
+        var placement = parts.Placement([]);
+        var startScreen = parts.StartScreenParts;
+        var screens = parts.Screens(runtime.Shared<SceneContent>().Settings.StorePage, panels.Root.Find("Pause")!);
+        var buttons = parts.Buttons;
+        var hints = parts.Hints;
+        var beep = parts.FailureBeep;
+
         var sites = new SceneObject[races.Count];
         var roots = new SceneObject[races.Count];
         var groups = new SceneObject[races.Count];
@@ -63,15 +70,20 @@ public static class RaceScene
             sites[i].AddComponent(new LevelSite { Data = data.Course, Rain = data.Course.Facts.Rain });
             sites[i].AddComponent(new RaceSite { Race = data, Landing = landing, Rain = data.Course.Facts.Rain });
             roots[i] = runtime.CreateObject(data.Course.Root, shown: false);
-            runs[i] = MissionScene.Equip(runtime, new RaceRun
+            runs[i] = new RaceRun
             {
                 CountPanel = countdown.Panel,
                 CountLabel = countdown.Text,
                 PauseButtonObject = hud.Pause.SceneObject,
-                PausePanel = panels.Root.Find("Pause")!,
-                Levels = RaceFiles.Facts,
+                Placement = placement,
                 Cameras = parts.Cameras,
-            }, parts);
+                StartScreen = startScreen,
+                Screens = screens,
+                Buttons = buttons,
+                Hints = hints,
+                EngineFailure = beep,
+                Levels = RaceFiles.Facts,
+            };
             // The traffic belongs to the run object, so the live copy the level controller makes races its own traffic.
             groups[i] = roots[i].AddChild("Traffic");
             groups[i].Hide();

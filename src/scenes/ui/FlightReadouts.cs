@@ -24,28 +24,38 @@ public static class FlightReadouts
     /// <summary>The readouts under <paramref name="canvas"/>, the throttle's per cent inside <paramref name="leverPanel"/>.</summary>
     public static HudReadouts Build(SceneObject canvas, SceneObject leverPanel)
     {
-        var readouts = canvas.AddComponent<HudReadouts>();
-        readouts.Speed = Pill(canvas, 0, "Speed", "SPEED", "km/h");
-        readouts.Altitude = Pill(canvas, 1, "Altitude", "ALTITUDE", "m");
-        readouts.Climb = Pill(canvas, 2, "Climb", "CLIMB", "m/s");
-        readouts.Heading = Pill(canvas, 3, "Heading", "HEADING", "°");
+        var speed = Pill(canvas, 0, "Speed", "SPEED", "km/h");
+        var altitude = Pill(canvas, 1, "Altitude", "ALTITUDE", "m");
+        var climb = Pill(canvas, 2, "Climb", "CLIMB", "m/s");
+        var heading = Pill(canvas, 3, "Heading", "HEADING", "°");
 
         var gear = UiKit.Place(canvas, "GearState", Vector2.Zero, new Vector2(Left, LineTop), new Vector2(PillWidth, LineHeight));
         Face(gear);
-        readouts.GearDown = StateText(gear, "Down", "GEAR DOWN", GuideStyle.Good);
-        readouts.GearUp = StateText(gear, "Up", "GEAR UP", UiStyle.Gold);
+        var gearDown = StateText(gear, "Down", "GEAR DOWN", GuideStyle.Good);
+        var gearUp = StateText(gear, "Up", "GEAR UP", UiStyle.Gold);
 
         var line = UiKit.Place(canvas, "Warning", Vector2.Zero, new Vector2(Left + PillWidth + PillGap, LineTop), new Vector2(3 * PillWidth + 2 * PillGap, LineHeight));
-        readouts.Stall = Warning(line, "Stall", "STALL! NOSE DOWN, ADD POWER");
-        readouts.TurnBack = Warning(line, "TurnBack", "TURN BACK! YOU ARE LEAVING THE AREA");
+        var stall = Warning(line, "Stall", "STALL! NOSE DOWN, ADD POWER");
+        var turnBack = Warning(line, "TurnBack", "TURN BACK! YOU ARE LEAVING THE AREA");
 
         var percent = UiKit.Place(leverPanel, "Percent", new Vector2(0.5f, 0f), new Vector2(-6f, 38f), new Vector2(60f, 26f), new Vector2(1f, 0f));
-        readouts.Throttle = percent.AddComponent<Label>();
-        readouts.Throttle.FontSize = 24f;
-        readouts.Throttle.Horizontal = TextAlign.End;
-        readouts.Throttle.Text = "0";
+        var throttle = percent.AddComponent<Label>();
+        throttle.FontSize = 24f;
+        throttle.Horizontal = TextAlign.End;
+        throttle.Text = "0";
         PanelKit.Text(leverPanel, "PercentSign", "%", 20f, new Vector2(0.5f, 0f), new Vector2(14f, 38f), new Vector2(24f, 26f), UiStyle.TextDim, TextAlign.Start);
-        return readouts;
+        return canvas.AddComponent(new HudReadouts
+        {
+            Speed = speed,
+            Altitude = altitude,
+            Climb = climb,
+            Heading = heading,
+            Throttle = throttle,
+            GearDown = gearDown,
+            GearUp = gearUp,
+            Stall = stall,
+            TurnBack = turnBack,
+        });
     }
 
     private static Label Pill(SceneObject canvas, int slot, string name, string caption, string unit)

@@ -21,19 +21,30 @@ public sealed class GuideHud
     {
         var layer = canvas.AddChild(LayerName);
         layer.AddComponent<UiRect>().Stretch();
-        var guide = canvas.AddComponent<ObjectiveGuide>();
-        guide.Layer = layer;
-        Guide = guide;
-
-        var arrow = UiKit.Place(layer, "ObjectiveArrow", Middle, Vector2.Zero, new Vector2(64f, 64f));
-        guide.Arrow = arrow.AddComponent<ArrowMark>();
-        guide.Arrow.Colour = GuideStyle.Target;
-        guide.Marker = Circle(layer, "ObjectiveMarker", 70f, GuideStyle.Target, 4f);
-        guide.PathMarker = Circle(layer, "PathMarker", 26f, GuideStyle.Good, 3f);
-        guide.PathMarker.Hide();
-        Caption(guide, layer);
-        RingCounter(guide, layer);
-        LandingCues(guide, layer);
+        var arrow = UiKit.Place(layer, "ObjectiveArrow", Middle, Vector2.Zero, new Vector2(64f, 64f)).AddComponent<ArrowMark>();
+        arrow.Colour = GuideStyle.Target;
+        var marker = Circle(layer, "ObjectiveMarker", 70f, GuideStyle.Target, 4f);
+        var pathMarker = Circle(layer, "PathMarker", 26f, GuideStyle.Good, 3f);
+        pathMarker.Hide();
+        var (caption, names, distance) = Caption(layer);
+        var (counter, count) = RingCounter(layer);
+        var (cues, glide, line, gearWarning) = LandingCues(layer);
+        Guide = canvas.AddComponent(new ObjectiveGuide
+        {
+            Layer = layer,
+            Arrow = arrow,
+            Marker = marker,
+            PathMarker = pathMarker,
+            Caption = caption,
+            Names = names,
+            Distance = distance,
+            RingCounter = counter,
+            RingCount = count,
+            LandingCues = cues,
+            GlideStates = glide,
+            LineStates = line,
+            GearWarning = gearWarning,
+        });
 
         Steady = Hint(layer, "SteadyHint", "Hold steady: let go of the stick and the wings level");
         LeftRight = Hint(layer, "LeftRightHint", "Bank left or right to line up with the next ring");
@@ -75,7 +86,7 @@ public sealed class GuideHud
         return circle;
     }
 
-    private static void Caption(ObjectiveGuide guide, SceneObject layer)
+    private static (SceneObject Caption, SceneObject[] Names, Label Distance) Caption(SceneObject layer)
     {
         // Below the point it follows, clear of the arrow or marker.
         var caption = UiKit.Place(layer, "ObjectiveCaption", Middle, new Vector2(0f, 40f), new Vector2(240f, 60f), new Vector2(0.5f, 0f));
@@ -88,48 +99,47 @@ public sealed class GuideHud
         names[(int)ObjectiveKind.Approach] = Name(caption, "Approach", "APPROACH");
         names[(int)ObjectiveKind.Runway] = Name(caption, "Runway", "RUNWAY");
         names[(int)ObjectiveKind.Spot] = Name(caption, "Spot", "LANDING SPOT");
-        guide.Names = names;
-        guide.Caption = caption;
-        guide.Distance = PanelKit.Text(caption, "Distance", "0", UiStyle.BodySize, Vector2.Zero, new Vector2(0f, 30f), new Vector2(114f, 30f), UiStyle.Text, TextAlign.End);
+        var distance = PanelKit.Text(caption, "Distance", "0", UiStyle.BodySize, Vector2.Zero, new Vector2(0f, 30f), new Vector2(114f, 30f), UiStyle.Text, TextAlign.End);
         PanelKit.Text(caption, "Unit", "m", UiStyle.BodySize, Vector2.Zero, new Vector2(122f, 30f), new Vector2(60f, 30f), UiStyle.Text, TextAlign.Start);
+        return (caption, names, distance);
     }
 
     private static SceneObject Name(SceneObject caption, string name, string text) =>
         PanelKit.Text(caption, name, text, UiStyle.CaptionSize + 2f, new Vector2(0.5f, 0f), Vector2.Zero, new Vector2(240f, 28f), GuideStyle.Target).SceneObject;
 
-    private static void RingCounter(ObjectiveGuide guide, SceneObject layer)
+    private static (SceneObject Counter, Label Count) RingCounter(SceneObject layer)
     {
         var counter = UiKit.Place(layer, "RingCounter", Vector2.UnitX, new Vector2(-24f, 112f), new Vector2(204f, 50f));
         var face = counter.AddComponent<Image>();
         face.Colour = UiStyle.Pill;
         face.CornerRadius = 16f;
         PanelKit.Text(counter, "Caption", "RINGS", UiStyle.CaptionSize, new Vector2(0f, 0.5f), new Vector2(16f, 0f), new Vector2(90f, 30f), UiStyle.TextDim, TextAlign.Start);
-        guide.RingCount = PanelKit.Text(counter, "Count", "0 / 0", 28f, new Vector2(1f, 0.5f), new Vector2(-16f, 0f), new Vector2(100f, 36f), UiStyle.Text, TextAlign.End);
-        guide.RingCounter = counter;
+        var count = PanelKit.Text(counter, "Count", "0 / 0", 28f, new Vector2(1f, 0.5f), new Vector2(-16f, 0f), new Vector2(100f, 36f), UiStyle.Text, TextAlign.End);
+        return (counter, count);
     }
 
-    private static void LandingCues(ObjectiveGuide guide, SceneObject layer)
+    /// <returns>The cues, the glide-path states and the line-up states by their values, and the gear warning.</returns>
+    private static (SceneObject Cues, SceneObject[] Glide, SceneObject[] Line, SceneObject GearWarning) LandingCues(SceneObject layer)
     {
         var cues = UiKit.Place(layer, "LandingCues", BottomMiddle, new Vector2(0f, -30f), new Vector2(440f, 96f));
         var face = cues.AddComponent<Image>();
         face.Colour = UiStyle.Pill;
         face.CornerRadius = 18f;
-        guide.GlideStates = new SceneObject[Enum.GetValues<GlidePath>().Length];
-        guide.GlideStates[(int)GlidePath.High] = Cue(cues, "TooHigh", "TOO HIGH: NOSE DOWN", 0, GuideStyle.Bad);
-        guide.GlideStates[(int)GlidePath.OnPath] = Cue(cues, "OnPath", "ON THE GLIDE PATH", 0, GuideStyle.Good);
-        guide.GlideStates[(int)GlidePath.Low] = Cue(cues, "TooLow", "TOO LOW: PULL UP", 0, GuideStyle.Bad);
-        guide.LineStates = new SceneObject[Enum.GetValues<Alignment>().Length];
-        guide.LineStates[(int)Alignment.GoLeft] = Cue(cues, "GoLeft", "<  STEER LEFT TO LINE UP", 1, GuideStyle.Bad);
-        guide.LineStates[(int)Alignment.Centred] = Cue(cues, "Centred", "LINED UP WITH THE RUNWAY", 1, GuideStyle.Good);
-        guide.LineStates[(int)Alignment.GoRight] = Cue(cues, "GoRight", "STEER RIGHT TO LINE UP  >", 1, GuideStyle.Bad);
-        guide.LandingCues = cues;
+        var glide = new SceneObject[Enum.GetValues<GlidePath>().Length];
+        glide[(int)GlidePath.High] = Cue(cues, "TooHigh", "TOO HIGH: NOSE DOWN", 0, GuideStyle.Bad);
+        glide[(int)GlidePath.OnPath] = Cue(cues, "OnPath", "ON THE GLIDE PATH", 0, GuideStyle.Good);
+        glide[(int)GlidePath.Low] = Cue(cues, "TooLow", "TOO LOW: PULL UP", 0, GuideStyle.Bad);
+        var line = new SceneObject[Enum.GetValues<Alignment>().Length];
+        line[(int)Alignment.GoLeft] = Cue(cues, "GoLeft", "<  STEER LEFT TO LINE UP", 1, GuideStyle.Bad);
+        line[(int)Alignment.Centred] = Cue(cues, "Centred", "LINED UP WITH THE RUNWAY", 1, GuideStyle.Good);
+        line[(int)Alignment.GoRight] = Cue(cues, "GoRight", "STEER RIGHT TO LINE UP  >", 1, GuideStyle.Bad);
 
         var warning = UiKit.Place(layer, "GearWarning", BottomMiddle, new Vector2(0f, -136f), new Vector2(440f, 46f));
         var warningFace = warning.AddComponent<Image>();
         warningFace.Colour = FlightReadouts.WarningColour.Scaled(0.35f).WithAlpha(0.9f);
         warningFace.CornerRadius = 16f;
         UiKit.Label(warning, "Text", "GEAR IS UP! LOWER IT TO LAND", UiStyle.CaptionSize + 2f, TextAlign.Center, FlightReadouts.WarningColour);
-        guide.GearWarning = warning;
+        return (cues, glide, line, warning);
     }
 
     private static SceneObject Cue(SceneObject cues, string name, string text, int row, Colour colour) =>

@@ -32,7 +32,7 @@ public class LandingTaskFlights
 
         public IReadOnlyList<string> Events => ((MemoryAnalyticsService)Runtime.Analytics).Events;
 
-        public bool Over => Run.CompletePanel.IsShown || Run.FailPanel.IsShown || Run.ExtraTimeOffer.IsShownInHierarchy;
+        public bool Over => Run.CompletePanel.IsShown || Run.FailPanel.IsShown || Run.Screens.ExtraTimeOffer.IsShownInHierarchy;
 
         public void Until(Func<bool> done, float seconds = 300f)
         {
@@ -58,7 +58,7 @@ public class LandingTaskFlights
 
         flight.Until(() => flight.Over);
 
-        Assert.True(flight.Run.SpotLanding);
+        Assert.True(flight.Run.Setup.SpotLanding);
         Assert.Equal(!spotTakenAway, flight.Run.OnSpot);
         Assert.Contains(outcome, flight.Events);
     }
@@ -84,14 +84,14 @@ public class LandingTaskFlights
         Assert.True(flight.Run.CountdownPanel.IsShown);
         // Far too little time to get down.
         flight.Run.SecondsLeft = 3f;
-        var lever = flight.Run.ThrottleLever.GetComponent<Slider>()!;
+        var lever = flight.Run.Screens.ThrottleLever.GetComponent<Slider>()!;
         lever.Value = 1f;
         flight.Runtime.Tick(Frame);
         Assert.True(lever.Value == LevelRun.DeadLever, $"the lever answers to {lever.Value}");
 
         flight.Until(() => flight.Over);
 
-        Assert.True(flight.Run.ExtraTimeOffer.IsShownInHierarchy);
+        Assert.True(flight.Run.Screens.ExtraTimeOffer.IsShownInHierarchy);
         Assert.DoesNotContain("m_16_complete_oa", flight.Events);
         flight.Runtime.Find("GiveUp")!.GetComponent<Button>()!.Click();
         flight.Runtime.Tick(Frame);

@@ -15,7 +15,7 @@ public class ContactTests
     {
         var level = new LevelFlight(whichLevel: 0, vibration: 1, crashes: crashesBefore);
         var skip = level.Runtime.CreateObject("Skip").AddComponent<Button>();
-        level.Plane.SkipButton = skip;
+        level.Plane.Effects = level.Plane.Effects with { SkipButton = skip };
         level.For(2.5f);
 
         level.Around("Hurdles", trigger: false);
@@ -44,7 +44,7 @@ public class ContactTests
     {
         var level = new LevelFlight(whichLevel: 0);
         level.For(3.5f);
-        level.Run.SpotLanding = spot;
+        level.Run.Setup = level.Run.Setup with { SpotLanding = spot };
         level.Run.OnSpot = inArea;
         level.Run.OnGround = true;
 
@@ -99,7 +99,7 @@ public class ContactTests
         Assert.Same(rig.Transform, level.Plane.Transform.Parent);
         Assert.True(level.Plane.LandingRigAnimator!.Enabled);
         Assert.True(level.Gear.IsDown);
-        Assert.Equal(0f, level.Run.ThrottleLever.GetComponent<Slider>()!.Value);
+        Assert.Equal(0f, level.Run.Screens.ThrottleLever.GetComponent<Slider>()!.Value);
 
         // It rides the rig rather than flying on with its own speed, and the rig's end completes the run.
         level.For(2f);
@@ -152,7 +152,7 @@ public class ContactTests
     {
         var level = new LevelFlight(whichLevel: 1);
         var hint = level.Runtime.CreateObject("Hold steady", shown: false);
-        level.Run.SteadyHint = hint;
+        level.Run.Hints = level.Run.Hints with { Steady = hint };
         level.For(2.5f);
 
         var volume = level.Around("steady");

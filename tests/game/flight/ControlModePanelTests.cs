@@ -1,5 +1,6 @@
 using Propwash.Game;
 using Propwash.Platform;
+using Propwash.Tests.Game.Mission;
 using Propwash.Tests.Support;
 
 namespace Propwash.Tests.Game.Flight;
@@ -8,8 +9,10 @@ public class ControlModePanelTests
 {
     private sealed class Screen
     {
-        public Screen(int? mode, int whichLevel = 0)
+        /// <param name="inMission">Put the screen in a bare mission scene, whose run of the level says whether it reminds of the steering.</param>
+        public Screen(int? mode, int whichLevel = 0, bool inMission = false)
         {
+            Runtime = inMission ? new MissionRun(whichLevel).Runtime : new Runtime();
             if (mode is { } m)
             {
                 Runtime.Settings.SetInt(StoreKeys.ControlMode, m);
@@ -35,7 +38,7 @@ public class ControlModePanelTests
             Runtime.Tick(0f);
         }
 
-        public Runtime Runtime { get; } = new();
+        public Runtime Runtime { get; }
 
         public ControlModePanel Handler { get; }
 
@@ -105,7 +108,7 @@ public class ControlModePanelTests
     [InlineData(3, new[] { "tt1", "tt10" })]
     public void The_tilt_button_stores_mode_0_and_shows_all_three_overlays_in_the_first_levels(int whichLevel, string[] shown)
     {
-        var screen = new Screen(1, whichLevel);
+        var screen = new Screen(1, whichLevel, inMission: true);
         foreach (var o in screen.Objects)
         {
             o.Hide();

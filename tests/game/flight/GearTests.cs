@@ -36,13 +36,17 @@ public class GearTests
         Assert.Equal(marked ? LandingGear.RunwayTag : SceneObject.Untagged, runway.Tag);
     }
 
+    // The stored level value: mission levels 4 and 24 and races 1 to 3 (25 to 27) take off gear up.
     [Theory]
-    [InlineData(3, false)]
-    [InlineData(23, false)]
-    [InlineData(4, true)]
-    public void The_start_request_raises_the_gear_on_the_fourth_and_twenty_fourth_levels_only(int whichLevel, bool stillDown)
+    [InlineData(3, false, false)]
+    [InlineData(23, false, false)]
+    [InlineData(4, false, true)]
+    [InlineData(25, true, false)]
+    [InlineData(27, true, false)]
+    [InlineData(28, true, true)]
+    public void The_start_request_raises_the_gear_on_the_fourth_and_twenty_fourth_levels_and_the_first_three_races_only(int whichLevel, bool race, bool stillDown)
     {
-        var level = new LevelFlight(whichLevel);
+        var level = new LevelFlight(whichLevel, race: race);
 
         level.Runtime.Shared<GearRequest>().RaiseRequested = true;
         level.For(0.1f);

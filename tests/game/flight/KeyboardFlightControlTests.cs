@@ -30,7 +30,7 @@ public class KeyboardFlightControlTests
         Assert.True(controls.BindKey(ControlAction.ThrottleUp, 0, Key.I).Accepted);
         Assert.True(controls.BindKey(ControlAction.StickBack, 0, Key.K).Accepted);
         Assert.True(controls.BindKey(ControlAction.StickBack, 1, Key.J).Accepted);
-        var lever = level.Run.ThrottleLever.GetComponent<Slider>()!;
+        var lever = level.Run.Screens.ThrottleLever.GetComponent<Slider>()!;
 
         feed.Hold(Key.R);
         level.For(1f);

@@ -33,7 +33,7 @@ public class CountdownTests
     [Fact]
     public void The_label_turns_red_when_it_first_shows_00_14()
     {
-        var run = new MissionRun(0, level: Timed(15.3f));
+        var run = new MissionRun(0, setup: Timed(15.3f));
         var label = run.Run.CountdownLabel;
 
         run.For(0.2f);
@@ -48,7 +48,7 @@ public class CountdownTests
     [Fact]
     public void Time_out_comes_once_on_the_first_frame_at_zero_and_freezes_the_game_1_5_s_later()
     {
-        var run = new MissionRun(0, level: Timed(0.1f));
+        var run = new MissionRun(0, setup: Timed(0.1f));
         var r = run.Run;
 
         run.Frames(4);
@@ -56,9 +56,9 @@ public class CountdownTests
         run.Frames(1);
 
         Assert.True(r.CountdownHeld);
-        Assert.True(r.ExtraTimeOffer.IsShown);
-        Assert.True(r.PanelLayer.IsShown);
-        Assert.False(r.FlyingScreen.IsShown);
+        Assert.True(r.Screens.ExtraTimeOffer.IsShown);
+        Assert.True(r.Screens.PanelLayer.IsShown);
+        Assert.False(r.Screens.Flying.IsShown);
         Assert.False(r.ExtraTimeOfferPending);
         Assert.True(run.Runtime.Audio.Paused);
         Assert.Equal("00:00", r.CountdownLabel.Text);
@@ -74,8 +74,8 @@ public class CountdownTests
     [Fact]
     public void A_passed_mission_or_a_level_without_a_timer_never_counts_down()
     {
-        var passed = new MissionRun(0, level: m => { Timed(10f)(m); m.CountdownOff = true; });
-        var untimed = new MissionRun(0, level: m => m.SecondsLeft = 10f);
+        var passed = new MissionRun(0, setup: s => Timed(10f)(s) with { CountdownOff = true });
+        var untimed = new MissionRun(0, setup: s => s with { TimeLimit = 10f });
 
         passed.For(1f);
         untimed.For(1f);
@@ -89,10 +89,10 @@ public class CountdownTests
     [Fact]
     public void Extra_time_restarts_the_minute_in_white_and_re_arms_the_offer()
     {
-        var run = new MissionRun(0, level: Timed(0.5f));
+        var run = new MissionRun(0, setup: Timed(0.5f));
         var r = run.Run;
         run.For(1f);
-        Assert.True(r.ExtraTimeOffer.IsShown);
+        Assert.True(r.Screens.ExtraTimeOffer.IsShown);
         run.For(1.2f);
         Assert.Equal(0f, run.TimeScale);
 
@@ -103,9 +103,9 @@ public class CountdownTests
 
         Assert.Null(run.Runtime.Answer());
         Assert.Equal(0, run.Controller.RewardChoice);
-        Assert.False(r.ExtraTimeOffer.IsShown);
-        Assert.True(r.FlyingScreen.IsShown);
-        Assert.False(r.PanelLayer.IsShown);
+        Assert.False(r.Screens.ExtraTimeOffer.IsShown);
+        Assert.True(r.Screens.Flying.IsShown);
+        Assert.False(r.Screens.PanelLayer.IsShown);
         Assert.True(r.ExtraTimeOfferPending);
         Assert.Equal(Colour.White, r.CountdownLabel.Colour);
         Assert.Equal(1f, run.TimeScale);
@@ -114,17 +114,17 @@ public class CountdownTests
         run.Frames(1);
         Assert.Equal("00:59", r.CountdownLabel.Text);
         run.For(60f);
-        Assert.True(r.ExtraTimeOffer.IsShown);
+        Assert.True(r.Screens.ExtraTimeOffer.IsShown);
         Assert.False(r.ExtraTimeOfferPending);
     }
 
     [Fact]
     public void Without_the_reward_a_time_out_opens_the_offer_only_once()
     {
-        var run = new MissionRun(0, level: Timed(0.1f));
+        var run = new MissionRun(0, setup: Timed(0.1f));
         var r = run.Run;
         run.For(0.5f);
-        r.ExtraTimeOffer.Hide();
+        r.Screens.ExtraTimeOffer.Hide();
 
         // Resuming from a pause restarts the stopped countdown; the next zero finds the offer already used.
         r.Pause();
@@ -132,7 +132,7 @@ public class CountdownTests
         run.Frames(1);
 
         Assert.True(r.CountdownHeld);
-        Assert.False(r.ExtraTimeOffer.IsShown);
+        Assert.False(r.Screens.ExtraTimeOffer.IsShown);
     }
 
     [Fact]
@@ -168,9 +168,5 @@ public class CountdownTests
         Assert.Equal(2, run.Controller.RewardChoice);
     }
 
-    private static Action<LevelRun> Timed(float seconds) => m =>
-    {
-        m.HasCountdown = true;
-        m.SecondsLeft = seconds;
-    };
+    private static Func<RunSetup, RunSetup> Timed(float seconds) => s => s with { Timed = true, TimeLimit = seconds };
 }

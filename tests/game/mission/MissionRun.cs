@@ -14,17 +14,20 @@ internal sealed class MissionRun
 {
     public const int Levels = StoreKeys.MissionLevels;
 
-    public MissionRun(int whichLevel = 0, int plane = 1, Action<SettingsStore>? store = null, Action<LevelRun>? level = null, Runtime? runtime = null)
-        : this(RunMode.Mission, whichLevel, plane, store, level, runtime)
+    /// <param name="setup">What the level's file would set, from an empty set-up.</param>
+    /// <param name="level">Changes to each level's run before the level controller copies it.</param>
+    public MissionRun(int whichLevel = 0, int plane = 1, Action<SettingsStore>? store = null, Action<LevelRun>? level = null, Runtime? runtime = null, Func<RunSetup, RunSetup>? setup = null)
+        : this(RunMode.Mission, whichLevel, plane, store, level, runtime, setup)
     {
     }
 
-    private MissionRun(RunMode mode, int levelValue, int plane, Action<SettingsStore>? store, Action<LevelRun>? level, Runtime? runtime)
+    private MissionRun(RunMode mode, int levelValue, int plane, Action<SettingsStore>? store, Action<LevelRun>? level, Runtime? runtime, Func<RunSetup, RunSetup>? setup = null)
     {
         Mode = mode;
         Runtime = runtime ?? new Runtime();
         Runtime.Device.UrlOpener = Browser;
         Configure = level;
+        Setup = setup;
         var settings = Runtime.Settings;
         settings.SetInt(StoreKeys.RunKind, mode.ModeDb);
         settings.SetInt(mode.LevelKey, levelValue);
@@ -55,6 +58,8 @@ internal sealed class MissionRun
     public RecordingBrowser Browser { get; } = new();
 
     public Action<LevelRun>? Configure { get; }
+
+    public Func<RunSetup, RunSetup>? Setup { get; }
 
     public LevelController Controller { get; private set; } = null!;
 
@@ -214,6 +219,43 @@ internal sealed class MissionRun
             Finish = finish,
             Drop = drop,
         };
+        var placement = new RunPlacement
+        {
+            TrainerSpawns = spawns,
+            TwinPropSpawns = Offset(spawns, 2f),
+            JetAndAirlinerSpawns = Offset(spawns, 3f),
+            Planes = Planes,
+            TrainerFlight = controllers[0],
+            TwinPropFlight = controllers[1],
+            JetFlight = controllers[2],
+            AirlinerFlight = controllers[3],
+            LandingRigs = Rigs,
+            Rain = Rain,
+        };
+        var startScreen = new RunStartScreen { TakeOffCue = intro, Left = left, Right = right, Showcase = mountain };
+        var screens = new RunScreens
+        {
+            Loading = loading,
+            Flying = hud,
+            PanelLayer = panels,
+            ExtraTimeOffer = offer,
+            RatePrompt = rate,
+            ThrottleLever = throttle,
+            StorePage = "https://example.org/propwash",
+        };
+        var buttons = new PanelButtons
+        {
+            CompleteNext = cNext,
+            CompleteSkip = cSkip,
+            CompleteRestart = cRestart,
+            CompleteMenu = cMenu,
+            PauseRestart = pRestart,
+            PauseMenu = pMenu,
+            PauseResume = pResume,
+            FailRestart = fRestart,
+            FailMenu = fMenu,
+            Pause = pausebtn,
+        };
         var content = new SceneObject[levels];
         var roots = new SceneObject[levels];
         for (var i = 0; i < levels; i++)
@@ -221,39 +263,8 @@ internal sealed class MissionRun
             content[i] = runtime.CreateObject("Content" + (i + 1), shown: false);
             roots[i] = runtime.CreateObject("Level" + (i + 1), shown: false);
             var run = Mode == RunMode.Race
-                ? new RaceRun { TrafficGroups = TrafficGroups, CountPanel = Countdown, CountLabel = countText, PauseButtonObject = pausebtn.SceneObject, PausePanel = pause, Levels = RaceFiles.Facts, Cameras = cameraSet }
-                : new LevelRun { Levels = LevelFiles.Facts, Cameras = cameraSet };
-            run.TrainerSpawns = spawns;
-            run.TwinPropSpawns = Offset(spawns, 2f);
-            run.JetAndAirlinerSpawns = Offset(spawns, 3f);
-            run.Planes = Planes;
-            run.TrainerFlight = controllers[0];
-            run.TwinPropFlight = controllers[1];
-            run.JetFlight = controllers[2];
-            run.AirlinerFlight = controllers[3];
-            run.LandingRigs = Rigs;
-            run.Rain = Rain;
-            run.TakeOffCue = intro;
-            run.StartScreenLeft = left;
-            run.StartScreenRight = right;
-            run.ShowcaseCamera = mountain;
-            run.LoadingScreen = loading;
-            run.FlyingScreen = hud;
-            run.PanelLayer = panels;
-            run.ExtraTimeOffer = offer;
-            run.RatePrompt = rate;
-            run.CompleteNext = cNext;
-            run.CompleteSkip = cSkip;
-            run.CompleteRestart = cRestart;
-            run.CompleteMenu = cMenu;
-            run.PauseRestart = pRestart;
-            run.PauseMenu = pMenu;
-            run.PauseResume = pResume;
-            run.FailRestart = fRestart;
-            run.FailMenu = fMenu;
-            run.PauseButton = pausebtn;
-            run.ThrottleLever = throttle;
-            run.StorePage = "https://example.org/propwash";
+                ? new RaceRun { TrafficGroups = TrafficGroups, CountPanel = Countdown, CountLabel = countText, PauseButtonObject = pausebtn.SceneObject, Placement = placement, Cameras = cameraSet, StartScreen = startScreen, Screens = screens with { PausePanel = pause }, Buttons = buttons, Levels = RaceFiles.Facts }
+                : new LevelRun { Setup = Setup?.Invoke(new RunSetup()) ?? new RunSetup(), Placement = placement, Cameras = cameraSet, StartScreen = startScreen, Screens = screens, Buttons = buttons, Levels = LevelFiles.Facts };
             run.DropEffect = WaterKit;
             roots[i].AddComponent(run);
             Configure?.Invoke(run);

@@ -33,8 +33,8 @@ public class OutcomeTests
         Assert.Equal(3500, run.Store.GetInt(StoreKeys.TotalScore));
         Assert.All([run.Controller.PauseCoinsText, run.Controller.FailCoinsText, run.Controller.CompleteCoinsText], l => Assert.Equal("3500", l.Text));
         Assert.True(r.CompletePanel.IsShown);
-        Assert.True(r.PanelLayer.IsShown);
-        Assert.False(r.FlyingScreen.IsShown);
+        Assert.True(r.Screens.PanelLayer.IsShown);
+        Assert.False(r.Screens.Flying.IsShown);
         Assert.Equal(1, run.Store.GetInt("7"));
         Assert.Equal(["m_7_start_oa", "m_7_complete_js_fa", "m_7_complete_fa", "m_7_complete_js_oa", "m_7_complete_oa"], run.Events);
         run.For(1.4f);
@@ -115,7 +115,7 @@ public class OutcomeTests
         run.Frames(1);
         Assert.Equal(1f, run.TimeScale);
         Assert.False(r.HeldFrozen);
-        Assert.True(r.FlyingScreen.IsShown);
+        Assert.True(r.Screens.Flying.IsShown);
     }
 
     // Counter after each of seven completions from a fresh store; a 1 that follows a 2 is a prompt.
@@ -130,7 +130,7 @@ public class OutcomeTests
         {
             run.Run.Complete();
             counters.Add(run.Store.GetInt(StoreKeys.RateUsCounter));
-            prompts.Add(run.Run.RatePrompt!.IsShown);
+            prompts.Add(run.Run.Screens.RatePrompt!.IsShown);
             paused.Add(run.Run.HeldFrozen);
             run.Run.Restart();
             run.Frames(2);
@@ -147,17 +147,17 @@ public class OutcomeTests
         var run = new MissionRun(0, store: s => s.SetInt(StoreKeys.RateUsCounter, 2));
         run.Runtime.Device.NetworkAvailable = () => true;
         run.Run.Complete();
-        Assert.True(run.Run.RatePrompt!.IsShown);
+        Assert.True(run.Run.Screens.RatePrompt!.IsShown);
 
         run.Run.RateButton!.Click();
 
         Assert.Equal(["https://example.org/propwash"], run.Browser.Opened.Select(u => u.ToString()));
-        Assert.False(run.Run.RatePrompt.IsShown);
+        Assert.False(run.Run.Screens.RatePrompt.IsShown);
         // The next completion, in a run of its own.
         run.Run.Restart();
         run.Frames(2);
         run.Run.Complete();
-        Assert.False(run.Run.RatePrompt!.IsShown);
+        Assert.False(run.Run.Screens.RatePrompt!.IsShown);
         Assert.Equal(StoreKeys.RateUsNeverAgain, run.Store.GetInt(StoreKeys.RateUsCounter));
         Assert.True(run.Run.HeldFrozen);
     }
@@ -172,7 +172,7 @@ public class OutcomeTests
         run.Run.RateButton!.Click();
 
         Assert.Empty(run.Browser.Opened);
-        Assert.False(run.Run.RatePrompt!.IsShown);
+        Assert.False(run.Run.Screens.RatePrompt!.IsShown);
         Assert.Equal(1, run.Store.GetInt(StoreKeys.RateUsCounter));
     }
 
@@ -191,7 +191,7 @@ public class OutcomeTests
 
         run.Runtime.Find(RunPanels.LaterPath)!.GetComponent<Button>()!.Click();
 
-        Assert.False(run.Run.RatePrompt!.IsShown);
+        Assert.False(run.Run.Screens.RatePrompt!.IsShown);
         Assert.Equal(services == 1, run.Runtime.Raised(AdCall.ShowBanner));
         Assert.Equal(services == 1, run.Run.HeldFrozen);
     }
@@ -215,7 +215,7 @@ public class OutcomeTests
         var events = run.Events.Count;
 
         run.ButtonNamed("CNext").Click();
-        Assert.True(run.Run.LoadingScreen.IsShown);
+        Assert.True(run.Run.Screens.Loading.IsShown);
         Assert.Equal(next, run.Store.GetInt(StoreKeys.WhichLevel));
         Assert.Equal(page, run.Store.GetInt(StoreKeys.LevelPage));
         Assert.Equal(1, run.Store.GetInt(StoreKeys.OpenLevelPage));
@@ -283,8 +283,8 @@ public class OutcomeTests
     {
         var run = new MissionRun(24);
         run.Run.Complete();
-        Assert.False(run.Run.CompleteNext.SceneObject.IsShown);
-        Assert.False(run.Run.CompleteSkip.SceneObject.IsShown);
+        Assert.False(run.Run.Buttons.CompleteNext.SceneObject.IsShown);
+        Assert.False(run.Run.Buttons.CompleteSkip.SceneObject.IsShown);
 
         run.Run.Skip();
         run.Frames(1);

@@ -16,7 +16,7 @@ public class PauseTests
         Assert.Equal(0f, run.TimeScale);
         Assert.True(r.HeldFrozen);
         Assert.True(r.PausePanel.IsShown);
-        Assert.False(r.FlyingScreen.IsShown);
+        Assert.False(r.Screens.Flying.IsShown);
         Assert.True(run.Runtime.Audio.Paused);
         Assert.True(run.Runtime.Raised(AdCall.ShowBanner));
         Assert.True(run.Runtime.Raised(AdCall.ShowRectangle));
@@ -30,8 +30,8 @@ public class PauseTests
         run.Frames(1);
         Assert.Equal(1f, run.TimeScale);
         Assert.False(r.PausePanel.IsShown);
-        Assert.True(r.FlyingScreen.IsShown);
-        Assert.False(r.PanelLayer.IsShown);
+        Assert.True(r.Screens.Flying.IsShown);
+        Assert.False(r.Screens.PanelLayer.IsShown);
         Assert.True(run.Runtime.Raised(AdCall.Pause));
         Assert.Equal(["m_3_start_oa", "m_3_pause_oa", "m_3_resume_oa"], run.Events);
     }
@@ -56,7 +56,7 @@ public class PauseTests
         flying.Runtime.SetAppPaused(false);
         Assert.Equal(1f, flying.TimeScale);
 
-        var offer = new MissionRun(2, level: m => { m.HasCountdown = true; m.SecondsLeft = 0.1f; });
+        var offer = new MissionRun(2, setup: s => s with { Timed = true, TimeLimit = 0.1f });
         offer.For(2f);
         Assert.Equal(0f, offer.TimeScale);
         offer.Runtime.SetAppPaused(true);
@@ -68,7 +68,7 @@ public class PauseTests
     [Fact]
     public void Resume_cancels_a_pending_freeze()
     {
-        var run = new MissionRun(2, level: m => { m.HasCountdown = true; m.SecondsLeft = 0.1f; });
+        var run = new MissionRun(2, setup: s => s with { Timed = true, TimeLimit = 0.1f });
         run.For(0.5f);
         run.Run.Pause();
         run.Run.Resume();
@@ -87,7 +87,7 @@ public class PauseTests
     public void The_first_two_levels_open_the_throttle_8_5_s_after_the_start(int index, bool auto)
     {
         var run = new MissionRun(index);
-        var lever = run.Run.ThrottleLever.GetComponent<Slider>()!;
+        var lever = run.Run.Screens.ThrottleLever.GetComponent<Slider>()!;
         run.Run.Play();
 
         run.For(8.4f);
@@ -100,7 +100,7 @@ public class PauseTests
     public void Pausing_holds_the_automatic_throttle_back()
     {
         var run = new MissionRun(0);
-        var lever = run.Run.ThrottleLever.GetComponent<Slider>()!;
+        var lever = run.Run.Screens.ThrottleLever.GetComponent<Slider>()!;
         run.Run.Play();
         run.For(4f);
         run.Run.Pause();
@@ -124,10 +124,10 @@ public class PauseTests
 
         Assert.Equal(["m_7_start_oa", "m_7_start_js"], run.Events);
         Assert.False(run.Runtime.Audio.Paused);
-        Assert.True(r.TakeOffCue.Enabled);
+        Assert.True(r.StartScreen.TakeOffCue.Enabled);
         Assert.True(r.Cameras.IntroDollies[2]!.Enabled);
         Assert.False(r.Cameras.IntroDollies[0]!.Enabled);
-        Assert.False(r.StartScreenLeft.IsShown || r.StartScreenRight.IsShown || r.ShowcaseCamera.IsShown);
+        Assert.False(r.StartScreen.Left.IsShown || r.StartScreen.Right.IsShown || r.StartScreen.Showcase.IsShown);
     }
 
     // Each way back into flight releases the global pause only as far as the sound switch allows.
@@ -136,7 +136,7 @@ public class PauseTests
     [InlineData(1, false)]
     public void Start_resume_extra_time_and_leaving_a_panel_keep_sound_off_when_it_is_switched_off(int sound, bool paused)
     {
-        var run = new MissionRun(2, store: s => s.SetInt(StoreKeys.Sound, sound), level: m => { m.HasCountdown = true; m.SecondsLeft = 0.5f; });
+        var run = new MissionRun(2, store: s => s.SetInt(StoreKeys.Sound, sound), setup: s => s with { Timed = true, TimeLimit = 0.5f });
         var r = run.Run;
         var after = new List<bool>();
 

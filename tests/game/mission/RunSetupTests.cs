@@ -32,7 +32,7 @@ public class RunSetupTests
 
         Assert.Equal(landing, run.Run.EndsWithLanding);
         Assert.Equal(rain, run.Rain.IsShown);
-        var handed = run.Run.TrainerFlight!.LandingRig;
+        var handed = run.Run.Placement.TrainerFlight!.LandingRig;
         if (rig < 0)
         {
             Assert.Null(handed);
@@ -40,7 +40,7 @@ public class RunSetupTests
         }
         Assert.Same(run.Rigs[rig], handed);
         Assert.Same(run.Rigs[rig].GetComponent<Animator>(), run.Run.LandingRigAnimator);
-        Assert.Same(run.Run.LandingRigAnimator, run.Run.AirlinerFlight!.LandingRigAnimator);
+        Assert.Same(run.Run.LandingRigAnimator, run.Run.Placement.AirlinerFlight!.LandingRigAnimator);
     }
 
     [Fact]
@@ -100,7 +100,7 @@ public class RunSetupTests
         var run = new MissionRun(6, store: store => store.SetInt(StoreKeys.OpenLevelPage, 1));
 
         var r = run.Run;
-        Assert.All([r.CompletePanel, r.FailPanel, r.PausePanel, r.PanelLayer, r.LoadingScreen, r.DropButton, r.CollectWaterNotice, r.WaterCollectedNotice, r.CockpitCamera, r.WingCamera, r.RatePrompt!],
+        Assert.All([r.CompletePanel, r.FailPanel, r.PausePanel, r.Screens.PanelLayer, r.Screens.Loading, r.DropButton, r.CollectWaterNotice, r.WaterCollectedNotice, r.CockpitCamera, r.WingCamera, r.Screens.RatePrompt!],
             o => Assert.False(o.IsShown, o.Name));
         Assert.False(r.CountdownPanel.IsShown);
         Assert.Equal(["m_7_start_oa"], run.Events);
@@ -139,9 +139,9 @@ public class RunSetupTests
     [Fact]
     public void An_in_air_level_starts_at_full_throttle()
     {
-        var run = new MissionRun(0, level: m => m.StartsInAir = true);
+        var run = new MissionRun(0, setup: s => s with { StartsInAir = true });
 
-        Assert.Equal(1f, run.Run.ThrottleLever.GetComponent<Slider>()!.Value);
+        Assert.Equal(1f, run.Run.Screens.ThrottleLever.GetComponent<Slider>()!.Value);
     }
 
     [Fact]

@@ -12,7 +12,7 @@ public class TaskTests
     [Fact]
     public void A_water_drop_before_the_drop_zone_does_nothing_and_over_it_completes_4_s_plus_3_s_later()
     {
-        var run = new MissionRun(2, level: m => m.FireFighting = true);
+        var run = new MissionRun(2, setup: s => s with { FireFighting = true });
         var r = run.Run;
         var drop = r.DropButton.GetComponent<Button>()!;
         r.DropWater();
@@ -36,7 +36,7 @@ public class TaskTests
     [Fact]
     public void A_second_water_drop_is_ignored()
     {
-        var run = new MissionRun(2, level: m => m.FireFighting = true);
+        var run = new MissionRun(2, setup: s => s with { FireFighting = true });
         var r = run.Run;
         r.OverDropZone = true;
         r.DropWater();
@@ -49,7 +49,7 @@ public class TaskTests
     [Fact]
     public void On_the_Level7_root_the_water_drops_by_itself_unless_the_player_dropped_already()
     {
-        var byItself = new MissionRun(WaterRoot, level: m => m.FireFighting = true);
+        var byItself = new MissionRun(WaterRoot, setup: s => s with { FireFighting = true });
         byItself.Run.ShowDropButton();
         byItself.Run.DropWaterByItself();
 
@@ -58,7 +58,7 @@ public class TaskTests
         Assert.False(byItself.Run.DropButton.IsShown);
         Assert.True(byItself.Run.IsCallPending(nameof(LevelRun.ShowDropCamera)));
 
-        var dropped = new MissionRun(WaterRoot, level: m => m.FireFighting = true);
+        var dropped = new MissionRun(WaterRoot, setup: s => s with { FireFighting = true });
         dropped.Run.OverDropZone = true;
         dropped.Run.DropWater();
         dropped.Run.CancelAllCalls();
@@ -69,7 +69,7 @@ public class TaskTests
     [Fact]
     public void Off_the_Level7_root_the_automatic_water_drop_does_nothing()
     {
-        var run = new MissionRun(GoodsRoot, level: m => m.FireFighting = true);
+        var run = new MissionRun(GoodsRoot, setup: s => s with { FireFighting = true });
         run.Run.DropWaterByItself();
 
         Assert.False(run.Run.OverDropZone);
@@ -80,7 +80,7 @@ public class TaskTests
     [Fact]
     public void On_the_Level8_root_the_goods_drop_shows_the_kit_hides_the_button_and_completes_5_s_plus_3_s_later()
     {
-        var run = new MissionRun(GoodsRoot, level: m => m.CarriesGoods = true);
+        var run = new MissionRun(GoodsRoot, setup: s => s with { CarriesGoods = true });
         var r = run.Run;
         Assert.False(r.GoodsCrate!.IsShown);
         r.OverDropZone = true;
@@ -102,7 +102,7 @@ public class TaskTests
     [Fact]
     public void A_goods_level_that_dropped_already_ignores_the_aircraft_s_delayed_drop()
     {
-        var run = new MissionRun(3, level: m => m.CarriesGoods = true);
+        var run = new MissionRun(3, setup: s => s with { CarriesGoods = true });
         var r = run.Run;
         r.OverDropZone = true;
         r.DropGoods();
@@ -134,7 +134,7 @@ public class TaskTests
     [Fact]
     public void An_engine_failure_turns_the_countdown_on_once()
     {
-        var run = new MissionRun(0, level: m => m.SecondsLeft = 30f);
+        var run = new MissionRun(0, setup: s => s with { TimeLimit = 30f });
         var r = run.Run;
         Assert.False(r.CountdownPanel.IsShown);
 

@@ -25,7 +25,7 @@ public class RaceRunTests
         Assert.True(run.Runtime.Shared<GearRequest>().RaiseRequested);
         run.For(1.9f);
         Assert.False(run.Countdown.IsShown);
-        Assert.NotEqual(1f, race.ThrottleLever.GetComponent<Slider>()!.Value);
+        Assert.NotEqual(1f, race.Screens.ThrottleLever.GetComponent<Slider>()!.Value);
 
         var seen = new List<string>();
         for (var t = 0f; t < 4.3f; t += 0.02f)
@@ -38,7 +38,7 @@ public class RaceRunTests
             Assert.False(traffic.Enabled && run.Countdown.IsShown);
         }
         Assert.Equal(["3", "2", "1", "GO"], seen);
-        Assert.Equal(1f, race.ThrottleLever.GetComponent<Slider>()!.Value);
+        Assert.Equal(1f, race.Screens.ThrottleLever.GetComponent<Slider>()!.Value);
         Assert.False(run.Countdown.IsShown);
         Assert.False(race.CountLabel.Enabled);
         Assert.True(traffic.Enabled);
@@ -61,7 +61,7 @@ public class RaceRunTests
         run.Run.Play();
         // The automatic throttle of a race comes with GO, 2 s to the count and 3 s of it after the start.
         run.For(5.1f);
-        Assert.Equal(autoThrottle, run.Run.ThrottleLever.GetComponent<Slider>()!.Value == 1f);
+        Assert.Equal(autoThrottle, run.Run.Screens.ThrottleLever.GetComponent<Slider>()!.Value == 1f);
     }
 
     [Fact]
@@ -85,7 +85,7 @@ public class RaceRunTests
         Assert.Equal(1, run.Store.GetInt("FirstAttempt26"));
         Assert.Equal(["r_1_start_oa", "r_1_complete_js_fa", "r_1_complete_fa", "r_1_complete_js_oa", "r_1_complete_oa"], run.Events);
         // The flying screen went at the gate, so nothing of it is left under the panel.
-        Assert.False(race.FlyingScreen.IsShown);
+        Assert.False(race.Screens.Flying.IsShown);
         run.For(1.6f);
         Assert.Equal(0f, run.TimeScale);
     }
@@ -161,8 +161,8 @@ public class RaceRunTests
         var run = MissionRun.Race(11);
         run.Run.Complete();
 
-        Assert.False(run.Run.CompleteNext.SceneObject.IsShown);
-        Assert.True(run.Run.CompleteRestart.SceneObject.IsShown);
+        Assert.False(run.Run.Buttons.CompleteNext.SceneObject.IsShown);
+        Assert.True(run.Run.Buttons.CompleteRestart.SceneObject.IsShown);
     }
 
     [Fact]

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Propwash.Game;
 using Propwash.Platform;
+using Propwash.Tests.Game.Mission;
 using Propwash.Tests.Support;
 
 namespace Propwash.Tests.Game.Race;
@@ -39,7 +40,7 @@ public class TrafficControllerTests
                 RightSensor = right.Transform,
                 BrakeLights = [light],
                 UseBrakeLights = true,
-                Run = Run.AddComponent(new LevelRun { Levels = [], Cameras = new RunCameras { TrainerChase = Run, TwinPropChase = Run, JetAndAirlinerChase = Run, Finish = Run, Drop = Run } }),
+                Run = Run.AddComponent(BareRun.On(Run)),
             });
         }
 

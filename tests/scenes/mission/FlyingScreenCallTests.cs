@@ -32,7 +32,7 @@ public sealed class FlyingScreenCallTests : IDisposable
         }
         else if (interruption == "praise")
         {
-            run.FlyingScreen.Find(MissionEffects.PraiseName)!.Show();
+            run.Screens.Flying.Find(MissionEffects.PraiseName)!.Show();
         }
         Frames.Run(runtime, 2);
         if (interruption != "none")
@@ -63,11 +63,11 @@ public sealed class FlyingScreenCallTests : IDisposable
         var run = runtime.FindOfType<LevelRun>()!;
         Click(runtime, "Start");
         Frames.RunFor(runtime, 1f);
-        run.RatePrompt!.Show();
+        run.Screens.RatePrompt!.Show();
         run.Complete();
         Frames.Run(runtime, 2);
 
-        var shade = run.RatePrompt.Transform.Find("Backdrop")!.SceneObject;
+        var shade = run.Screens.RatePrompt.Transform.Find("Backdrop")!.SceneObject;
         var rect = shade.GetComponent<UiRect>()!.Rect;
         var card = run.CompletePanel.GetComponent<UiRect>()!.Rect;
         Assert.True(rect.X <= 0f && rect.Y <= 0f && rect.Right >= card.Right + card.X && rect.Bottom >= card.Bottom + card.Y, $"the shade {rect} leaves the screen round {card} uncovered");

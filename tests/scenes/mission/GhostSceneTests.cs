@@ -92,7 +92,7 @@ public sealed class GhostSceneTests : IDisposable
         var runtime = Load(race: false, 1, r => r.Settings.SetInt(StoreKeys.CurrentAircraft, plane), folder: folder);
         Press(runtime, "Start");
         var run = runtime.FindOfType<LevelRun>()!;
-        run.ThrottleLever.GetComponent<Slider>()!.Value = 1f;
+        run.Screens.ThrottleLever.GetComponent<Slider>()!.Value = 1f;
         Frames.RunFor(runtime, seconds);
         end = run.PlaneBody!.Position;
         run.Complete();

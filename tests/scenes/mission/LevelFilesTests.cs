@@ -63,6 +63,15 @@ public class LevelFilesTests
         Assert.Same(LevelFacts.None, LevelFiles.Parse(Good, "level03.json", 3).Facts);
     }
 
+    [Fact]
+    public void The_shipped_levels_raise_the_gear_and_remind_of_the_steering_where_they_always_did()
+    {
+        static int[] Levels(Func<LevelFacts, bool> fact) => LevelFiles.Facts.Select((facts, i) => (facts, i)).Where(l => fact(l.facts)).Select(l => l.i + 1).ToArray();
+
+        Assert.Equal([4, 24], Levels(f => f.GearUpAtStart));
+        Assert.Equal([1, 2, 3], Levels(f => f.SteeringReminders));
+    }
+
     // A change to the good file, and the field the error must name.
     [Theory]
     [InlineData("\"level\": 3", "\"level\": 4", "level", "this file is level 3")]

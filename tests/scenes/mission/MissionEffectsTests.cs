@@ -13,8 +13,8 @@ public sealed class MissionEffectsTests
     {
         var level = new LevelFlight(whichLevel: 0);
         level.For(2.5f);
-        var stars = level.Plane.CheckpointStars!;
-        var praise = level.Plane.CheckpointPraise!;
+        var stars = level.Plane.Effects.CheckpointStars!;
+        var praise = level.Plane.Effects.CheckpointPraise!;
         var firstStar = stars.Find("Star0")!.GetComponent<UiRect>()!;
 
         level.Plane.Transform.Position = level.Runtime.FindWithTag(LevelCourse.CheckpointTag)!.Transform.Position;
@@ -48,8 +48,8 @@ public sealed class MissionEffectsTests
     public void The_failure_panel_s_skip_button_takes_a_press_only_from_the_third_crash_of_the_level_and_skips_it(int crashesBefore, bool offered)
     {
         var level = new LevelFlight(whichLevel: 2, crashes: crashesBefore);
-        var skip = level.Plane.SkipButton!;
-        var unlocked = level.Plane.SkipOffer!;
+        var skip = level.Plane.Effects.SkipButton!;
+        var unlocked = level.Plane.Effects.SkipOffer!;
         Assert.Same(level.Run.FailPanel, skip.SceneObject.Transform.Parent!.SceneObject);
         Assert.False(skip.Interactable);
         level.For(2.5f);
@@ -75,7 +75,7 @@ public sealed class MissionEffectsTests
         level.For(2.1f);
 
         Assert.True(level.Run.FailPanel.IsShown);
-        Assert.Null(level.Plane.SkipButton);
+        Assert.Null(level.Plane.Effects.SkipButton);
         Assert.Null(level.Runtime.Find("FSkip"));
         Assert.Null(level.Runtime.Find("SkipOffer"));
     }
@@ -85,7 +85,7 @@ public sealed class MissionEffectsTests
     {
         var level = new LevelFlight(whichLevel: 6);
         level.For(2.5f);
-        var spray = level.Plane.WaterSpray!;
+        var spray = level.Plane.Effects.WaterSpray!;
         Assert.Same(level.Plane.SceneObject, spray.Transform.Parent!.SceneObject);
         Assert.False(spray.IsShown);
         var volume = level.Runtime.FindWithTag("waterpresureeffect")!;
@@ -106,8 +106,8 @@ public sealed class MissionEffectsTests
     {
         var level = new LevelFlight(whichLevel: 6);
         level.For(2.5f);
-        var blaze = level.Plane.Fire!;
-        var notice = level.Plane.FireNotice!;
+        var blaze = level.Plane.Effects.Fire!;
+        var notice = level.Plane.Effects.FireNotice!;
         Assert.False(blaze.IsShown || notice.IsShown);
         var fires = level.Runtime.FindWithTag("fireon")!;
 

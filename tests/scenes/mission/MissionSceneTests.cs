@@ -38,8 +38,8 @@ public sealed class MissionSceneTests : IDisposable
         Assert.Single(runtime.FindAllOfType<LevelRun>());
         var log = File.ReadAllText(System.IO.Path.Combine(folder, LocalAnalyticsService.FileName));
         Assert.Contains($"\"m_{index + 1}_start_oa\"", log);
-        Assert.False(run.LoadingScreen.IsShown);
-        Assert.Equal(LevelFiles.Facts[index].Rain, run.Rain.IsShown);
+        Assert.False(run.Screens.Loading.IsShown);
+        Assert.Equal(LevelFiles.Facts[index].Rain, run.Placement.Rain.IsShown);
     }
 
     [Fact]
@@ -50,12 +50,12 @@ public sealed class MissionSceneTests : IDisposable
         var run = runtime.FindOfType<LevelController>()!.MissionRun!;
 
         Click(runtime, "Start");
-        Assert.False(run.StartScreenLeft.IsShown || run.StartScreenRight.IsShown || run.ShowcaseCamera.IsShown);
+        Assert.False(run.StartScreen.Left.IsShown || run.StartScreen.Right.IsShown || run.StartScreen.Showcase.IsShown);
         Assert.True(run.ChaseCamera!.IsShown);
         Click(runtime, "Pausebtn");
         Assert.True(run.PausePanel.IsShown);
         Click(runtime, "PResume");
-        Assert.False(run.PanelLayer.IsShown);
+        Assert.False(run.Screens.PanelLayer.IsShown);
         run.Complete();
         Assert.Equal("3000", runtime.Find("Canvas_PanelGame/Complete/Reward/RewardAmount")!.GetComponent<Label>()!.Text);
         Click(runtime, "CNext");
@@ -85,10 +85,10 @@ public sealed class MissionSceneTests : IDisposable
         var runtime = Start(temp.Path, 0, plane: 3);
         runtime.Tick(Frames.Step);
         var run = runtime.FindOfType<LevelController>()!.MissionRun!;
-        var legs = run.Planes[3].Find(Undercarriage.Name)!;
+        var legs = run.Placement.Planes[3].Find(Undercarriage.Name)!;
         Click(runtime, "Start");
         Frames.RunFor(runtime, 1f);
-        run.GearUpButton!.Show();
+        run.Hints.GearUpButton!.Show();
 
         Click(runtime, "GearUp");
         Assert.True(run.Cameras.GearUp[2]!.IsShown);

@@ -98,13 +98,15 @@ public class RaceFilesTests
     }
 
     [Fact]
-    public void The_shipped_races_rain_land_and_open_the_throttle_where_they_always_did()
+    public void The_shipped_races_rain_land_open_the_throttle_and_raise_the_gear_where_they_always_did()
     {
         static int[] Races(Func<LevelFacts, bool> fact) => RaceFiles.Facts.Select((facts, i) => (facts, i)).Where(r => fact(r.facts)).Select(r => r.i + 1).ToArray();
 
         Assert.Equal([3, 6, 8, 10, 11], Races(f => f.Rain));
         Assert.Equal([9, 10], Races(f => f.Landing));
         Assert.Equal([1, 2, 3], Races(f => f.AutoThrottle));
+        Assert.Equal([1, 2, 3], Races(f => f.GearUpAtStart));
+        Assert.Empty(Races(f => f.SteeringReminders));
     }
 
     // A change to the good file, and the field the error must name.

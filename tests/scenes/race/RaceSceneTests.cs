@@ -33,7 +33,7 @@ public sealed class RaceSceneTests : IDisposable
         var run = runtime.FindOfType<RaceRun>()!;
         Assert.Equal(k, run.LevelIndex);
         var facts = RaceFiles.Facts[k];
-        Assert.Equal(facts.Rain, run.Rain.IsShown);
+        Assert.Equal(facts.Rain, run.Placement.Rain.IsShown);
         Assert.Equal(facts.Landing, run.EndsWithLanding);
         Assert.Equal(facts.Landing, runtime.FindWithTag(LandingGear.RunwayTag) is not null);
         Assert.False(run.PauseButtonObject.IsShown);
@@ -52,7 +52,7 @@ public sealed class RaceSceneTests : IDisposable
         });
         Assert.True(run.PauseButtonObject.IsShown);
         Assert.False(run.CountPanel.IsShown);
-        Assert.False(run.PanelLayer.IsShown);
+        Assert.False(run.Screens.PanelLayer.IsShown);
     }
 
     [Fact]

@@ -22,7 +22,7 @@ public sealed class RaceStartAndFinishTests : IDisposable
     {
         var runtime = Race(race);
         var run = runtime.FindOfType<RaceRun>()!;
-        var lever = run.ThrottleLever.GetComponent<Slider>()!;
+        var lever = run.Screens.ThrottleLever.GetComponent<Slider>()!;
         var player = runtime.FindOfType<AeroplaneController>()!;
         var cue = runtime.Find("TakeOffCue")!.Transform.Find("Cue")!.SceneObject;
         Press(runtime, "Start");
@@ -65,7 +65,7 @@ public sealed class RaceStartAndFinishTests : IDisposable
 
         Frames.Run(runtime, 3);
         Assert.True(run.Cameras.Finish.IsShown);
-        Assert.False(run.FlyingScreen.IsShown);
+        Assert.False(run.Screens.Flying.IsShown);
         var site = runtime.Find("Site1")!.GetComponent<LevelSite>()!;
         for (var t = 0f; t < 2.5f; t += Frame)
         {
@@ -106,7 +106,7 @@ public sealed class RaceStartAndFinishTests : IDisposable
 
         Assert.False(confetti.IsFalling);
         Assert.DoesNotContain(flakes, f => f.IsShown);
-        Assert.False(run.FlyingScreen.IsShown);
+        Assert.False(run.Screens.Flying.IsShown);
     }
 
     private Runtime Race(int race)

@@ -5,9 +5,9 @@ namespace Propwash.Game;
 /// <summary>On the rainy mission levels, shows the rain effect made for the chosen aircraft.</summary>
 public sealed class RainController : Script
 {
-    public SceneObject TrainerRain = null!;
-    public SceneObject TwinPropRain = null!;
-    public SceneObject JetAndAirlinerRain = null!;
+    public required SceneObject TrainerRain { get; init; }
+    public required SceneObject TwinPropRain { get; init; }
+    public required SceneObject JetAndAirlinerRain { get; init; }
 
     /// <summary>The mission levels' facts, by level index.</summary>
     public required IReadOnlyList<LevelFacts> Levels { get; init; }

@@ -9,7 +9,7 @@ public sealed class RotatingLight : Script
     private const float SpinDegreesPerSecond = 800f;
     private const float TurnDegreesPerSecond = 30f;
 
-    public bool SpinAboutNose;
+    public bool SpinAboutNose { get; init; }
 
     protected override void OnFrame()
     {

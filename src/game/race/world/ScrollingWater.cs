@@ -6,9 +6,9 @@ namespace Propwash.Game;
 /// <summary>Scrolls its renderer's texture with the game clock, for running water.</summary>
 public sealed class ScrollingWater : Script
 {
-    public float HorizontalSpeed = 0.25f;
-    public float VerticalSpeed = 0.25f;
-    public bool Scrolling = true;
+    public float HorizontalSpeed { get; init; } = 0.25f;
+    public float VerticalSpeed { get; init; } = 0.25f;
+    internal bool Scrolling = true;
 
     private MeshRenderer? surface;
 

@@ -5,7 +5,7 @@ namespace Propwash.Game;
 /// <summary>Turns a hint image on when the player flies into its volume.</summary>
 public sealed class TiltHintVolume : Script
 {
-    public Image Hint = null!;
+    public required Image Hint { get; init; }
 
     protected override void OnTriggerEnter(Collider other)
     {
