@@ -53,4 +53,19 @@ public sealed class MissionProgramTests : IDisposable
         Assert.True(green > 150, $"{green} of 240 pixels across the top middle are the completion band's green");
         Assert.Contains("\"m_4_complete_oa\"", File.ReadAllText(temp.File("analytics.jsonl")));
     }
+
+    [XvfbFact]
+    [Trait("Category", "Window")]
+    public void Flying_the_densest_level_in_a_window_allocates_next_to_nothing_a_frame()
+    {
+        // Long enough for woods and farms far from the runway to come into view, and for particles to grow in number.
+        var run = DesktopProgram.Run(true, "--data-dir", temp.Path, "--mission", "7", "--autopilot", "--window", "640x360", "--frames", "900", "--stats");
+
+        Assert.True(run.ExitCode == 0, run.Errors);
+        var line = run.Output.Split('\n').Single(l => l.StartsWith("alloc_bytes_per_frame ", StringComparison.Ordinal));
+        var bytes = double.Parse(line.Split(' ')[1], System.Globalization.CultureInfo.InvariantCulture);
+        // A mesh uploaded as it comes into view cost some 300 KB, 350 bytes a frame over the run; the take-off's
+        // own one-off allocations in the game and physics come to well under 64.
+        Assert.True(bytes < 64, $"{bytes} bytes allocated a frame");
+    }
 }

@@ -1,4 +1,6 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
 using Raylib_cs;
 using Propwash.Platform;
 using PlatformMesh = Propwash.Platform.Mesh;
@@ -9,12 +11,16 @@ using RaylibImage = Raylib_cs.Image;
 namespace Propwash.Desktop;
 
 /// <summary>
-/// Meshes and textures uploaded once and found again by identity. What no frame has drawn for a while
+/// Meshes and textures uploaded once and found again by identity. What no frame has asked for in a while
 /// (the last scene's content) is unloaded.
 /// </summary>
 public sealed unsafe class GpuCache : IDisposable
 {
     private const int UnusedFramesBeforeUnload = 600;
+
+    // Made once, before any frame: a method group passed as a delegate is a new one on every call.
+    private static readonly Action<RayMesh> UnloadMesh = Raylib.UnloadMesh;
+    private static readonly Action<Texture2D> UnloadTexture = Raylib.UnloadTexture;
 
     private readonly Dictionary<PlatformMesh, Entry<RayMesh>> meshes = new();
     private readonly Dictionary<PlatformMesh, Entry<RayMesh>> facetedMeshes = new();
@@ -36,43 +42,44 @@ public sealed unsafe class GpuCache : IDisposable
     /// <summary>The mesh as <see cref="FacetedMesh"/> lays it out, for the flat-shaded surfaces' shader; as it is where that does not fit.</summary>
     public RayMesh Faceted(PlatformMesh mesh) => Find(facetedMeshes, mesh, faceted: true);
 
-    private RayMesh Find(Dictionary<PlatformMesh, Entry<RayMesh>> uploaded, PlatformMesh mesh, bool faceted)
+    public Texture2D Texture(PlatformTexture texture) =>
+        TryFind(textures, texture, out var found) ? found : Add(textures, texture, Upload(texture));
+
+    private RayMesh Find(Dictionary<PlatformMesh, Entry<RayMesh>> uploaded, PlatformMesh mesh, bool faceted) =>
+        TryFind(uploaded, mesh, out var found) ? found : Add(uploaded, mesh, faceted && faceting.Prepare(mesh)
+            ? Upload(mesh, faceting.Sources, faceting.Normals, faceting.Indices)
+            : Upload(mesh, [], mesh.Normals, mesh.Indices));
+
+    private bool TryFind<TKey, T>(Dictionary<TKey, Entry<T>> uploaded, TKey key, out T resource)
+        where TKey : notnull
     {
-        if (!uploaded.TryGetValue(mesh, out var entry))
+        ref var entry = ref CollectionsMarshal.GetValueRefOrNullRef(uploaded, key);
+        if (Unsafe.IsNullRef(ref entry))
         {
-            entry = new Entry<RayMesh>(faceted && faceting.Prepare(mesh)
-                ? Upload(mesh, faceting.Sources, faceting.Normals, faceting.Indices)
-                : Upload(mesh, [], mesh.Normals, mesh.Indices));
-            uploaded.Add(mesh, entry);
+            resource = default!;
+            return false;
         }
         entry.LastUsed = frame;
-        return entry.Resource;
+        resource = entry.Resource;
+        return true;
     }
 
-    public Texture2D Texture(PlatformTexture texture)
+    private T Add<TKey, T>(Dictionary<TKey, Entry<T>> uploaded, TKey key, T resource)
+        where TKey : notnull
     {
-        if (!textures.TryGetValue(texture, out var entry))
-        {
-            entry = new Entry<Texture2D>(Upload(texture));
-            textures.Add(texture, entry);
-        }
-        entry.LastUsed = frame;
-        return entry.Resource;
+        uploaded.Add(key, new Entry<T> { Resource = resource, LastUsed = frame });
+        return resource;
     }
 
-    public void Dispose()
-    {
-        Unload(meshes, Raylib.UnloadMesh, int.MaxValue);
-        Unload(facetedMeshes, Raylib.UnloadMesh, int.MaxValue);
-        Unload(textures, Raylib.UnloadTexture, int.MaxValue);
-    }
+    public void Dispose() => Unload(int.MaxValue);
 
-    private void UnloadUnused()
+    private void UnloadUnused() => Unload(frame - UnusedFramesBeforeUnload);
+
+    private void Unload(int lastUsedBy)
     {
-        var before = frame - UnusedFramesBeforeUnload;
-        Unload(meshes, Raylib.UnloadMesh, before);
-        Unload(facetedMeshes, Raylib.UnloadMesh, before);
-        Unload(textures, Raylib.UnloadTexture, before);
+        Unload(meshes, UnloadMesh, lastUsedBy);
+        Unload(facetedMeshes, UnloadMesh, lastUsedBy);
+        Unload(textures, UnloadTexture, lastUsedBy);
     }
 
     /// <summary>Unloads what was last used no later than <paramref name="lastUsedBy"/>.</summary>
@@ -144,10 +151,10 @@ public sealed unsafe class GpuCache : IDisposable
         return texture;
     }
 
-    private sealed class Entry<T>(T resource)
+    // A struct, updated in place in its dictionary, so that finding or adding an upload allocates no object.
+    private struct Entry<T>
     {
-        public T Resource { get; } = resource;
-
-        public int LastUsed { get; set; }
+        public T Resource;
+        public int LastUsed;
     }
 }

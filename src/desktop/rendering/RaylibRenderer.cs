@@ -34,8 +34,9 @@ internal sealed unsafe class RaylibRenderer : IDisposable
     private readonly PlatformTexture softDot = ProceduralTextures.SoftDot();
     private readonly SkyUniforms skyUniforms;
     private int shakeFrame;
-    private Vector3[] quadCorners = new Vector3[256];
-    private Colour[] quadColours = new Colour[64];
+    // Room for an emitter of the default size from the start; one of more grows them once, to its capacity.
+    private Vector3[] quadCorners = new Vector3[ParticleEmitter.DefaultMaxParticles * 4];
+    private Colour[] quadColours = new Colour[ParticleEmitter.DefaultMaxParticles];
 
     public RaylibRenderer()
     {
@@ -168,8 +169,17 @@ internal sealed unsafe class RaylibRenderer : IDisposable
         for (var i = 0; i < renderers.Count; i++)
         {
             var renderer = renderers[i];
-            if (renderer.Mesh is not { } mesh || renderer.Material is not { } material || material.Transparent != transparent
-                || !camera.Shows(renderer.SceneObject.Layer))
+            if (renderer.Mesh is not { } mesh || renderer.Material is not { } material || material.Transparent != transparent)
+            {
+                continue;
+            }
+            // What a live renderer may show stays uploaded, so that nothing is uploaded, or allocated, as it comes into view.
+            Upload(mesh, material);
+            if (renderer.FarMesh is { } far)
+            {
+                Upload(far, material);
+            }
+            if (!camera.Shows(renderer.SceneObject.Layer))
             {
                 continue;
             }
@@ -190,28 +200,23 @@ internal sealed unsafe class RaylibRenderer : IDisposable
     private void DrawMesh(PlatformMesh mesh, PlatformMaterial material, Matrix4x4 model, bool depthWrite)
     {
         Recorder?.Draw(mesh, material.MainTexture, material.Colour, ToRaylib(model), material.DoubleSided, depthWrite);
-        var texture = material.MainTexture is { } main ? cache.Texture(main) : white;
+        var (uploaded, texture) = Upload(mesh, material);
         if (material.DoubleSided)
         {
             Rlgl.DisableBackfaceCulling();
         }
-        if (material.Reflective)
-        {
-            water.Draw(cache.Mesh(mesh), material, texture, ToRaylib(model));
-        }
-        else if (material.FlatShading)
-        {
-            faceted.Draw(cache.Faceted(mesh), material, texture, ToRaylib(model));
-        }
-        else
-        {
-            smooth.Draw(cache.Mesh(mesh), material, texture, ToRaylib(model));
-        }
+        var shader = material.Reflective ? water : material.FlatShading ? faceted : smooth;
+        shader.Draw(uploaded, material, texture, ToRaylib(model));
         if (material.DoubleSided)
         {
             Rlgl.EnableBackfaceCulling();
         }
     }
+
+    /// <summary>The mesh in the layout its material's shader reads, and the material's texture, uploaded if they were not.</summary>
+    private (RayMesh Mesh, Texture2D Texture) Upload(PlatformMesh mesh, PlatformMaterial material) =>
+        (material.FlatShading && !material.Reflective ? cache.Faceted(mesh) : cache.Mesh(mesh),
+            material.MainTexture is { } main ? cache.Texture(main) : white);
 
     private void DrawParticles(IReadOnlyList<ParticleEmitter> emitters, Platform.Camera camera, float aspect)
     {
@@ -241,8 +246,9 @@ internal sealed unsafe class RaylibRenderer : IDisposable
     {
         if (quadColours.Length < emitter.Count)
         {
-            quadColours = new Colour[emitter.Count * 2];
-            quadCorners = new Vector3[emitter.Count * 8];
+            var capacity = Math.Max(emitter.Count, emitter.MaxParticles);
+            quadColours = new Colour[capacity];
+            quadCorners = new Vector3[capacity * 4];
         }
         var count = 0;
         foreach (ref readonly var p in emitter.Particles)

@@ -41,7 +41,9 @@ public sealed class ParticleEmitter : Component
 
     public Colour EndColour { get; set; } = Colour.White.WithAlpha(0f);
 
-    public int MaxParticles { get; set; } = 256;
+    public const int DefaultMaxParticles = 256;
+
+    public int MaxParticles { get; set; } = DefaultMaxParticles;
 
     /// <summary>The picture of one particle; null uses a soft round dot.</summary>
     public Texture? Texture { get; set; }
