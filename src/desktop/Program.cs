@@ -16,8 +16,12 @@ public static class Program
         {
             return Fail(error);
         }
-        // Made on spare cores while the first scene builds.
+        // Made on spare cores while the first scene builds: the sounds, and for a window the main face's glyphs.
         SoundLibrary.PrepareAll();
+        if (!options.Headless)
+        {
+            PackedFont.StartMainFace();
+        }
         // Headless flight reaches its first contacts within a fraction of a second; a window waits for its first frame.
         using var warmer = options.Headless ? CodeWarmer.StartForGame() : null;
         if (options.DumpSounds is { } soundFolder)

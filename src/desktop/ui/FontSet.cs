@@ -12,7 +12,8 @@ internal sealed class FontSet : IDisposable
     // Glyphs are rasterised large and filtered down, so text stays smooth at every size on screen.
     public const int AtlasSize = 64;
 
-    private static readonly int[] BaseCodepoints = BuildBaseCodepoints();
+    /// <summary>The characters the main face is loaded with: Latin, Greek, Cyrillic and the game's signs.</summary>
+    internal static readonly int[] BaseCodepoints = BuildBaseCodepoints();
 
     private readonly Dictionary<string, Font> byText = new(StringComparer.Ordinal);
     private readonly Dictionary<FontFace, (Font Font, HashSet<int> Codepoints)> byFile = new();
@@ -23,7 +24,7 @@ internal sealed class FontSet : IDisposable
 
     public FontSet()
     {
-        if (FontFinder.SansSerif() is { } face && TryLoad(face, BaseCodepoints, out var font))
+        if (PackedFont.MainFace() is { } packed && TryUpload(packed, out var font))
         {
             primary = font;
         }
@@ -129,7 +130,7 @@ internal sealed class FontSet : IDisposable
             byFile.Remove(file);
             byText.Clear();
         }
-        if (!TryLoad(file, [.. needed], out var font))
+        if (PackedFont.Pack(file, [.. needed]) is not { } packed || !TryUpload(packed, out var font))
         {
             return null;
         }
@@ -145,37 +146,13 @@ internal sealed class FontSet : IDisposable
         return index >= 0 && index < font.GlyphCount ? font.Recs[index].Height : 0f;
     }
 
-    private static bool TryLoad(FontFace face, int[] codepoints, out Font font)
+    private static bool TryUpload(PackedFont packed, out Font font)
     {
-        font = default;
-        if (face.File.EndsWith(".ttc", StringComparison.OrdinalIgnoreCase))
-        {
-            byte[]? single;
-            try
-            {
-                single = FontCollection.ExtractFace(File.ReadAllBytes(face.File), face.Index);
-            }
-            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-            {
-                single = null;
-            }
-            if (single is null)
-            {
-                return false;
-            }
-            font = Raylib.LoadFontFromMemory(".ttf", single, AtlasSize, codepoints, codepoints.Length);
-        }
-        else
-        {
-            font = Raylib.LoadFontEx(face.File, AtlasSize, codepoints, codepoints.Length);
-        }
+        font = packed.Upload();
         if (font.GlyphCount <= 0 || font.Texture.Id == 0)
         {
             return false;
         }
-        var texture = font.Texture;
-        Raylib.GenTextureMipmaps(ref texture);
-        font.Texture = texture;
         Raylib.SetTextureFilter(font.Texture, TextureFilter.Trilinear);
         return true;
     }
