@@ -13,7 +13,7 @@ namespace Propwash.Desktop;
 internal sealed class DesktopHost
 {
     private const int StrictInputFailed = 2;
-    private const float HeadlessFrameSeconds = 1f / 60f;
+    private const float FixedFrameSeconds = 1f / 60f;
     private static readonly long FrameTicks = Stopwatch.Frequency / 60;
 
     private readonly ProgramOptions options;
@@ -82,7 +82,7 @@ internal sealed class DesktopHost
         while (!Finished && !QuitAsked)
         {
             var start = Stopwatch.GetTimestamp();
-            Tick(HeadlessFrameSeconds);
+            Tick(FixedFrameSeconds);
             runtime.Shared<ReplayStage>().Advance();
             frame++;
             stats.FrameDone(Stopwatch.GetTimestamp() - start, runtime.Clock.Time);
@@ -114,7 +114,9 @@ internal sealed class DesktopHost
                     runtime.Device.SetScreenSize(width, height);
                     TrackFocus();
                 }
-                Tick((float)((start - previous) / (double)Stopwatch.Frequency));
+                // A scripted run steps the game a sixtieth of a second a frame, as headless does, so its keys
+                // meet the same flight however long the busy machine makes the frames.
+                Tick(player is null ? (float)((start - previous) / (double)Stopwatch.Frequency) : FixedFrameSeconds);
                 previous = start;
                 PlayerSettings.WindowKeys(runtime);
                 PlayerSettings.RememberWindow(runtime);
