@@ -12,15 +12,19 @@ namespace Propwash.Game;
 public sealed partial class AeroplaneController : Script, ITraceSource
 {
     // Tuning, set per aircraft by the scene builders.
-    public float EnginePowerLimit = 40f;
+    /// <summary>The engine power of the current throttle band; follows the throttle lever while flying.</summary>
+    public float EnginePowerLimit { get; set; } = 40f;
     public float Lift { get; init; } = 0.002f;
-    public float ZeroLiftSpeed = 300f;
+    /// <summary>The forward speed at which the wings give no lift; letting the lift in at lift-off sets the flying figure.</summary>
+    public float ZeroLiftSpeed { get; set; } = 300f;
     public float RollEffect { get; init; } = 1f;
     public float PitchEffect { get; init; } = 1f;
     public float YawEffect { get; init; } = 0.2f;
-    public float BankedTurnEffect = 0.5f;
+    /// <summary>How hard a bank turns the aircraft; tests turn it off to fly straight in a bank.</summary>
+    public float BankedTurnEffect { get; set; } = 0.5f;
     public float AerodynamicEffect { get; init; } = 0.02f;
-    public float AutoTurnPitch = 0.5f;
+    /// <summary>How much a bank pitches the nose into the turn; tests turn it off with the banked turn.</summary>
+    public float AutoTurnPitch { get; set; } = 0.5f;
     public float AutoRollLevel { get; init; } = 0.2f;
     public float AutoPitchLevel { get; init; } = 0.2f;
     public float AirBrakesEffect { get; init; } = 3f;
@@ -30,11 +34,11 @@ public sealed partial class AeroplaneController : Script, ITraceSource
     /// <summary>The body whose rotation the ground-roll rule locks: the aircraft's own.</summary>
     public Body GroundRollBody { get; init; } = null!;
 
-    /// <summary>Set until the aircraft passes the lift-off line.</summary>
-    public bool OnTakeOffRun = true;
+    /// <summary>Set until the aircraft passes the lift-off line; the trigger rules clear it there.</summary>
+    public bool OnTakeOffRun { get; set; } = true;
 
     /// <summary>Heading lock: while set, every frame puts the yaw back to where the aircraft started.</summary>
-    public bool HoldHeading = true;
+    public bool HoldHeading { get; set; } = true;
 
     internal float HeldHeading;
 

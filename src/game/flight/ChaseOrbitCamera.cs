@@ -11,7 +11,8 @@ public sealed class ChaseOrbitCamera : Script
     public required OrbitCamera Orbit;
 
     /// <summary>The start screen's orbit round the shown aircraft, at 10 units.</summary>
-    public static ChaseOrbitCamera Showcase() => new() { Orbit = new OrbitCamera(10f, OrbitDragGroup.Showcase) };
+    public static ChaseOrbitCamera Showcase(Transform? target = null, float driftSpeed = 0f) =>
+        new() { Orbit = new OrbitCamera(10f, OrbitDragGroup.Showcase) { Target = target, DriftSpeed = driftSpeed } };
 
     /// <summary>A wider orbit, at 12 units, with a drag of its own.</summary>
     public static ChaseOrbitCamera Wide() => new() { Orbit = new OrbitCamera(12f, OrbitDragGroup.Wide) };

@@ -9,14 +9,31 @@ namespace Propwash.Game;
 /// </summary>
 public sealed class ControlModePanel : Script
 {
-    public SceneObject? TiltHintLevel1;
-    public SceneObject? TiltHintLevel2;
-    public SceneObject? TiltHintLevel3;
-    public SceneObject? Joystick;
-    public SceneObject? StickFingerHintLevel1;
-    public SceneObject? StickFingerHintLevel2;
+    // The hints of the first three levels are settable: the flying screen that holds this panel is built
+    // first, and a mission scene hands them over once it has built its guides over that screen.
+
+    /// <summary>The tilt-steering hint of the first level, shown in tilt mode.</summary>
+    public SceneObject? TiltHintLevel1 { get; set; }
+
+    /// <summary>The tilt-steering hint of the second level.</summary>
+    public SceneObject? TiltHintLevel2 { get; set; }
+
+    /// <summary>The tilt-steering hint of the third level.</summary>
+    public SceneObject? TiltHintLevel3 { get; set; }
+
+    /// <summary>The on-screen stick, shown only in joystick mode.</summary>
+    public SceneObject? Joystick { get; init; }
+
+    /// <summary>The stick finger hint of the first level, flashed a while after joystick mode is chosen.</summary>
+    public SceneObject? StickFingerHintLevel1 { get; set; }
+
+    /// <summary>The stick finger hint of the second level.</summary>
+    public SceneObject? StickFingerHintLevel2 { get; set; }
+
     internal SceneObject? StickFingerHintSpare;
-    public SceneObject? StickFingerHintLevel3;
+
+    /// <summary>The stick finger hint of the third level.</summary>
+    public SceneObject? StickFingerHintLevel3 { get; set; }
 
     /// <summary>Parts shown only in tilt mode, such as the button that switches to the joystick; unset slots are skipped.</summary>
     public readonly SceneObject?[] TiltModeParts = new SceneObject?[ModePartSlots];

@@ -15,9 +15,9 @@ public sealed class FlightSounds : Script
     /// <summary>The engine power of the top band, with the throttle open.</summary>
     private static readonly float FullPower = EnginePowerBands.Of(1f, 0f);
 
-    public AeroplaneController[] Planes = [];
+    public AeroplaneController[] Planes { get; init; } = [];
 
-    public WindSound? Wind;
+    public WindSound? Wind { get; init; }
 
     private RunControllers? runs;
 

@@ -14,8 +14,8 @@ public sealed class FlightWatch : Script
 
     public const float DefaultStallSpeed = 50f;
 
-    /// <summary>Half the side of the square the level is flown in, round the airfield's centre.</summary>
-    public float AreaHalfSize = 3000f;
+    /// <summary>Half the side of the square the level is flown in, round the airfield's centre; tests widen it on a built aircraft.</summary>
+    public float AreaHalfSize { get; set; } = 3000f;
 
     /// <summary>How long the aircraft may stay outside the area.</summary>
     public float TurnBackSeconds { get; init; } = 10f;

@@ -15,7 +15,7 @@ public sealed class LandingGear : Script
     public List<Animator> Lights { get; init; } = new();
     public Body? AircraftBody { get; init; }
     internal AudioSource? GearSound;
-    public bool IsDown;
+    public bool IsDown { get; internal set; }
     public SceneObject? GearDownButton { get; init; }
     public SceneObject? GearUpButton { get; init; }
     public bool IsTrainer { get; init; }

@@ -14,13 +14,15 @@ public struct OrbitCamera
     private const float MouseFactor = 0.02f;
     private const float TapPixels = 5f;
 
-    public Transform? Target;
+    /// <summary>What the camera orbits; without one it stays where it is.</summary>
+    public Transform? Target { get; init; }
     internal float Distance;
     internal float YawSpeed;
     internal float PitchSpeed;
     internal float MinPitch;
     internal float MaxPitch;
-    public float DriftSpeed;
+    /// <summary>How fast the camera creeps round on its own between drags; none by default.</summary>
+    public float DriftSpeed { get; init; }
     internal float Yaw;
     internal float Pitch;
     internal Vector3 Position;

@@ -16,12 +16,12 @@ public sealed class ControlsPage : Script
     public static readonly Colour Clash = Colour.FromHex(0xFF5A4F);
 
     /// <summary>The cells' labels, three per action in <see cref="ControlScheme.Actions"/> order: key, second key, gamepad.</summary>
-    public Label?[] Cells = [];
+    public Label?[] Cells { get; init; } = [];
 
     /// <summary>The actions' captions, in the same order.</summary>
-    public Label?[] Captions = [];
+    public Label?[] Captions { get; init; } = [];
 
-    public Label? Message;
+    public Label? Message { get; init; }
 
     private readonly bool[] padBefore = new bool[Enum.GetValues<PadInput>().Length];
     private readonly bool[] padNow = new bool[Enum.GetValues<PadInput>().Length];

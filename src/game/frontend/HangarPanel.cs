@@ -9,11 +9,11 @@ public sealed class HangarPanel : MenuPart
     public const int FirstRunCoins = 5000;
     public const int VideoRewardCoins = 2000;
 
-    /// <summary>The aircraft on show, 1 to 4.</summary>
-    public int AircraftOnShow;
+    /// <summary>The aircraft on show, 1 to 4; the menu sets it from the store when the hangar opens, a card press changes it.</summary>
+    public int AircraftOnShow { get; set; }
 
-    /// <summary>The aircraft the chosen mission level recommends, marked on its card.</summary>
-    public int Recommended;
+    /// <summary>The aircraft the chosen mission level recommends, marked on its card; set when a level is chosen.</summary>
+    public int Recommended { get; set; }
 
     /// <summary>The hangar's objects; until the scene gives them, only the store changes.</summary>
     public HangarObjects? Objects { get; set; }

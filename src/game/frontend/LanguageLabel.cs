@@ -9,19 +9,19 @@ namespace Propwash.Game;
 /// </summary>
 public sealed class LanguageLabel : Script
 {
-    public string? EnglishText;
-    public string? ChineseText;
-    public string? SpanishText;
-    public string? GermanText;
-    public string? FrenchText;
-    public string? PortugueseText;
-    public string? TurkishText;
-    public string? JapaneseText;
-    public string? ArabicText;
-    public string? KoreanText;
-    public string? IndonesianText;
-    public string? ThaiText;
-    public string? ItalianText;
+    public string? EnglishText { get; init; }
+    public string? ChineseText { get; init; }
+    public string? SpanishText { get; init; }
+    public string? GermanText { get; init; }
+    public string? FrenchText { get; init; }
+    public string? PortugueseText { get; init; }
+    public string? TurkishText { get; init; }
+    public string? JapaneseText { get; init; }
+    public string? ArabicText { get; init; }
+    public string? KoreanText { get; init; }
+    public string? IndonesianText { get; init; }
+    public string? ThaiText { get; init; }
+    public string? ItalianText { get; init; }
 
     /// <summary>The text for a device language, or null to keep the scene's own.</summary>
     public string? TextFor(SystemLanguage language)

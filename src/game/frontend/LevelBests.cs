@@ -5,8 +5,8 @@ namespace Propwash.Game;
 /// <summary>Fills the level selection's records from the store whenever it comes on show: each button's best, each group's total.</summary>
 public sealed class LevelBests : Script
 {
-    public BestBadge[] Badges = [];
-    public StarTotal[] Totals = [];
+    public BestBadge[] Badges { get; init; } = [];
+    public StarTotal[] Totals { get; init; } = [];
     public Colour Lit { get; init; } = Colour.White;
     public Colour Unlit { get; init; } = Colour.White.WithAlpha(0.2f);
 

@@ -21,7 +21,7 @@ public sealed partial class MainMenu : Script
     public const int MissionScene = 2;
     public const int RaceScene = 3;
 
-    public AudioSource? ClickSound;
+    public AudioSource? ClickSound { get; init; }
 
     /// <summary>The windows and covers; until the scene gives them, only the store and the parts change.</summary>
     public MenuWindows? Windows { get; set; }

@@ -8,10 +8,10 @@ namespace Propwash.Game;
 /// </summary>
 public sealed class PrivacyPolicy : Script
 {
-    public SceneObject? Dialog;
+    public SceneObject? Dialog { get; init; }
 
     /// <summary>The privacy-policy page, a setting of the build.</summary>
-    public string PolicyPage = "";
+    public string PolicyPage { get; init; } = "";
 
     public void Accept()
     {

@@ -17,28 +17,33 @@ public sealed class GuideCourse : Script
     /// <summary>The glow round each ring that pulses while it is the next one.</summary>
     public const string HaloName = "Halo";
 
-    public SceneObject[] Rings = [];
-    public SceneObject? Gate;
-    public SceneObject? Lake;
-    public SceneObject? Approach;
-    public SceneObject? Spot;
+    public SceneObject[] Rings { get; init; } = [];
+    public SceneObject? Gate { get; init; }
+    public SceneObject? Lake { get; init; }
+    public SceneObject? Approach { get; init; }
+
+    /// <summary>The marked landing area; the site's spot mark sets it once the site is built.</summary>
+    public SceneObject? Spot { get; set; }
 
     /// <summary>What the course shows in the world only while the guides are on: halos, approach lights, the lit path.</summary>
     public SceneObject? Marks { get; init; }
 
-    /// <summary>The level ends with a landing at <see cref="Touchdown"/>.</summary>
-    public bool Landing;
+    /// <summary>The level ends with a landing at <see cref="Touchdown"/>; a site's spot mark sets it too.</summary>
+    public bool Landing { get; set; }
 
-    public Vector3 Touchdown;
+    public Vector3 Touchdown { get; init; }
 
     /// <summary>The way the landing runs along the runway, level and of unit length.</summary>
     public Vector3 LandingDirection { get; init; } = Vector3.UnitZ;
 
+    /// <summary>The glide path's angle, in degrees, of a course without a landing approach of its own.</summary>
+    public const float StandardGlideSlope = 4f;
+
     /// <summary>The glide path's angle above the ground, in degrees.</summary>
-    public float GlideSlope = 4f;
+    public float GlideSlope { get; init; } = StandardGlideSlope;
 
     /// <summary>Half the size of the approach volume, for telling when the aircraft has been in it.</summary>
-    public Vector3 ApproachHalfSize;
+    public Vector3 ApproachHalfSize { get; init; }
 
     /// <summary>The first ring still on show, or none once every ring is passed.</summary>
     public int NextRingIndex()

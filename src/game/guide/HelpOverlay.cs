@@ -9,9 +9,9 @@ namespace Propwash.Game;
 /// </summary>
 public sealed class HelpOverlay : Script
 {
-    public SceneObject Panel = null!;
-    public SceneObject Keyboard = null!;
-    public SceneObject Gamepad = null!;
+    public required SceneObject Panel { get; init; }
+    public required SceneObject Keyboard { get; init; }
+    public required SceneObject Gamepad { get; init; }
 
     private float scaleBefore = 1f;
     private bool backWasDown;

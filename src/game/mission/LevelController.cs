@@ -24,7 +24,8 @@ public sealed class LevelController : Script
     public required AudioSource BriefingVoice { get; init; }
     public AudioClip?[] Briefings { get; init; } = [];
     public required Label RewardText { get; init; }
-    public int RewardShown = 2000;
+    /// <summary>The coins the completion screen shows; the scene sets the first figure and a watched video adds the doubling.</summary>
+    public int RewardShown { get; set; } = 2000;
     public required AudioSource VictorySound { get; init; }
     internal LevelRun? MissionRun;
     internal RaceRun? RaceRun;

@@ -12,11 +12,14 @@ public sealed class RaceRun : LevelRun
     public const float CountdownDelay = 2f;
     public const float CountStep = 1f;
 
-    /// <summary>The traffic controllers of the scene, switched on when the countdown ends.</summary>
-    public TrafficController[] Traffic = [];
+    /// <summary>
+    /// The traffic controllers of the scene, switched on when the countdown ends. Handed over after the run
+    /// is built, since each rival is built knowing its run; tests hand a run traffic of their own.
+    /// </summary>
+    public TrafficController[] Traffic { get; set; } = [];
 
     /// <summary>One traffic group per race level, by level index.</summary>
-    public SceneObject[] TrafficGroups = [];
+    public SceneObject[] TrafficGroups { get; init; } = [];
 
     /// <summary>The countdown panel over the flying screen, shown from the first count to GO.</summary>
     public required SceneObject CountPanel { get; init; }

@@ -25,7 +25,8 @@ public sealed class TrafficController : Script
     internal bool ApplyBrakes;
     internal int NextWaypoint;
     public int LoopWaypoint { get; init; }
-    public float CruiseSpeed = 5.2f;
+    /// <summary>The rival's cruising speed along its path; it drops to nothing at the end of the path.</summary>
+    public float CruiseSpeed { get; set; } = 5.2f;
     internal float CurrentSpeed;
     public float TurnRate { get; init; } = 1f;
     public float SensorLength { get; init; } = 6f;

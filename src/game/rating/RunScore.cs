@@ -9,7 +9,8 @@ namespace Propwash.Game;
 /// </summary>
 public sealed class RunScore : Script
 {
-    public float ParSeconds;
+    /// <summary>The level's par time in seconds, set by the scene; tests put in a par of their own on a built scene.</summary>
+    public float ParSeconds { get; set; }
     public int RingsTotal { get; init; }
     public int DropsTotal { get; init; }
     public CompletionStars? Panel { get; init; }

@@ -10,8 +10,8 @@ namespace Propwash.Game;
 /// </summary>
 public sealed class AdController : Script
 {
-    public AdIdentifiers? AndroidIds;
-    public AdIdentifiers? IosIds;
+    public AdIdentifiers? AndroidIds { get; init; }
+    public AdIdentifiers? IosIds { get; init; }
 
     private AdIdentifiers? ids;
     private IRewardedVideo? rewardedVideo;

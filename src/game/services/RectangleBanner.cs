@@ -11,8 +11,8 @@ public sealed class RectangleBanner : Script
     public const int MinScreenWidth = 1280;
     public const int MinScreenHeight = 720;
 
-    public AdIdentifiers? AndroidIds;
-    public AdIdentifiers? IosIds;
+    public AdIdentifiers? AndroidIds { get; init; }
+    public AdIdentifiers? IosIds { get; init; }
 
     private AdIdentifiers? ids;
     private IBannerView? bannerView;

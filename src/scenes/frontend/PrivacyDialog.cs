@@ -46,9 +46,11 @@ public static class PrivacyDialog
         bodyLabel.LineSpacing = 1.3f;
         LanguageLabels.Attach(bodyLabel);
 
-        var policy = runtime.CreateObject("PrivacyPolicy", shown: false).AddComponent<PrivacyPolicy>();
-        policy.Dialog = dialog;
-        policy.PolicyPage = runtime.Shared<SceneContent>().Settings.PrivacyPage;
+        var policy = runtime.CreateObject("PrivacyPolicy", shown: false).AddComponent(new PrivacyPolicy
+        {
+            Dialog = dialog,
+            PolicyPage = runtime.Shared<SceneContent>().Settings.PrivacyPage,
+        });
         policy.SceneObject.Show();
 
         var bottom = new Vector2(0.5f, 1f);

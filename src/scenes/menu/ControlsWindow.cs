@@ -27,7 +27,6 @@ public static class ControlsWindow
     {
         var window = MenuKit.Window(b.Canvas, Name);
         MenuKit.Fill(window, "Dim", Colour.FromHex(0x060A12).WithAlpha(0.55f)).BlocksPointer = false;
-        var page = window.AddComponent<ControlsPage>();
         var balance = MenuKit.TopBar(window, b.Art, "CONTROLS", () =>
         {
             b.Menu.PlayClick();
@@ -45,6 +44,7 @@ public static class ControlsWindow
         }
         var actions = ControlScheme.Actions;
         var cells = new Label?[actions.Count * 3];
+        var cellButtons = new Button[cells.Length];
         var captions = new Label?[actions.Count];
         for (var i = 0; i < actions.Count; i++)
         {
@@ -52,16 +52,22 @@ public static class ControlsWindow
             captions[i] = MenuKit.Text(card, "Action" + i, ActionCaptions[i], MenuKit.TopLeft, new Vector2(24f, y), new Vector2(380f, RowHeight - 4f), 22f, TextAlign.Start);
             for (var c = 0; c < 3; c++)
             {
-                var (action, column) = (i, c);
-                var cell = MenuKit.Quiet(card, actions[i] + "_" + c, null, MenuKit.TopLeft, new Vector2(ColumnX[c], y + 2f), new Vector2(ColumnWidth[c], RowHeight - 6f));
+                var cell = cellButtons[i * 3 + c] = MenuKit.Quiet(card, actions[i] + "_" + c, null, MenuKit.TopLeft, new Vector2(ColumnX[c], y + 2f), new Vector2(ColumnWidth[c], RowHeight - 6f));
                 cells[i * 3 + c] = MenuText.Label(cell.SceneObject, "", 19f);
-                cell.OnClick.AddListener(b.Menu.PlayClick);
-                cell.OnClick.AddListener(() => page.Capture(action, column));
             }
         }
-        page.Cells = cells;
-        page.Captions = captions;
-        page.Message = MenuKit.Text(window, "Message", "", MenuKit.BottomLeft, new Vector2(MenuStyle.Margin, -24f), new Vector2(880f, 56f), 21f, TextAlign.Start, MenuStyle.Gold);
+        var page = window.AddComponent(new ControlsPage
+        {
+            Cells = cells,
+            Captions = captions,
+            Message = MenuKit.Text(window, "Message", "", MenuKit.BottomLeft, new Vector2(MenuStyle.Margin, -24f), new Vector2(880f, 56f), 21f, TextAlign.Start, MenuStyle.Gold),
+        });
+        for (var k = 0; k < cellButtons.Length; k++)
+        {
+            var (action, column) = (k / 3, k % 3);
+            cellButtons[k].OnClick.AddListener(b.Menu.PlayClick);
+            cellButtons[k].OnClick.AddListener(() => page.Capture(action, column));
+        }
         var reset = MenuKit.Secondary(window, "ResetControls", "RESET DEFAULTS", MenuKit.BottomRight, new Vector2(-MenuStyle.Margin, -20f), new Vector2(300f, 60f), null, 22f);
         reset.OnClick.AddListener(b.Menu.PlayClick);
         reset.OnClick.AddListener(page.ResetDefaults);

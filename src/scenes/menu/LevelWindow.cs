@@ -54,7 +54,6 @@ public static class LevelWindow
         racesTab.OnClick.AddListener(() => Switch(races, missions, racesMark, missionsMark));
         var (raceTabLock, raceTabPointer) = RaceModeLock(window, art, RacesTabX);
 
-        var records = window.AddComponent(new LevelBests { Lit = MenuStyle.Gold, Unlit = LevelRecords.Unlit });
         var badges = new List<BestBadge>();
         var totals = new List<StarTotal>();
         var groups = Groups(missions, b, badges, totals);
@@ -75,8 +74,7 @@ public static class LevelWindow
             RaceTabLock = raceTabLock,
             RaceTabPointer = raceTabPointer,
         };
-        records.Badges = badges.ToArray();
-        records.Totals = totals.ToArray();
+        window.AddComponent(new LevelBests { Badges = badges.ToArray(), Totals = totals.ToArray(), Lit = MenuStyle.Gold, Unlit = LevelRecords.Unlit });
         return window;
     }
 

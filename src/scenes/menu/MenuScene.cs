@@ -18,8 +18,9 @@ public static class MenuScene
     {
         var stands = HangarShowroom.Build(runtime);
         var controller = runtime.CreateObject("MainMenu");
-        var menu = controller.AddComponent<MainMenu>();
-        menu.ClickSound = controller.AddComponent(new AudioSource { Clip = runtime.Audio.Sounds.Get(SoundLibrary.Click) });
+        var click = new AudioSource { Clip = runtime.Audio.Sounds.Get(SoundLibrary.Click) };
+        var menu = controller.AddComponent(new MainMenu { ClickSound = click });
+        controller.AddComponent(click);
         Music.Play(controller, runtime.Audio.Sounds.Get(SoundLibrary.MenuMusic), MenuMusicVolume);
 
         var canvas = UiKit.Canvas(runtime, "MenuCanvas");

@@ -56,10 +56,7 @@ public sealed class CameraRigs
         var length = specs[Array.IndexOf(planes, shown)].Fuselage.Z;
         lens.Transform.LocalPosition = new Vector3(-length * 0.45f, length * 0.12f, -MathF.Max(6f, length * 1.6f - 8f));
         lens.AddComponent(new Camera { FarClip = FarClip, Depth = 5f });
-        var orbit = ChaseOrbitCamera.Showcase();
-        orbit.Orbit.Target = shown.Find(TargetName)!.Transform;
-        orbit.Orbit.DriftSpeed = 6f;
-        Showcase.AddComponent(orbit);
+        Showcase.AddComponent(ChaseOrbitCamera.Showcase(shown.Find(TargetName)!.Transform, driftSpeed: 6f));
     }
 
     public SceneObject MainCamera { get; }

@@ -76,28 +76,30 @@ public static class LevelCourse
             Volume(course, volume.Tag, new Vector3(volume.X, layout.FieldHeight + volume.Height, volume.Z), new Vector3(volume.Width, volume.Tall, volume.Depth));
         }
         var marks = course.AddChild("GuideMarks");
-        var guide = course.AddComponent(new GuideCourse
+        var touchdown = LandingRigEnd(layout);
+        SceneObject? approach = null;
+        var approachSize = new Vector3(AutoLandingWidth, AutoLandingTall, AutoLandingDepth);
+        var glideSlope = GuideCourse.StandardGlideSlope;
+        if (data.Landing is { } landing)
+        {
+            var from = LandingRigStart(layout, landing);
+            approach = Volume(course, AutoLandingTag, from, approachSize);
+            glideSlope = MathF.Atan2(from.Y - touchdown.Y, touchdown.Z - from.Z) * 180f / MathF.PI;
+            LandingMarks.Build(marks, layout, from, touchdown, approachSize);
+        }
+        course.AddComponent(new GuideCourse
         {
             Rings = gates.Take(data.Route.Count).ToArray(),
             Gate = data.Finish is null ? null : gates[^1],
+            Lake = data.Lake is { } lake ? Lake(course, layout, lake) : null,
+            Approach = approach,
+            ApproachHalfSize = approach is null ? Vector3.Zero : approachSize / 2f,
             Marks = marks,
-            Touchdown = LandingRigEnd(layout),
+            Touchdown = touchdown,
+            GlideSlope = glideSlope,
             Landing = data.Landing is not null || data.SpotLanding,
         });
         course.AddComponent<SpotMark>();
-        if (data.Landing is { } landing)
-        {
-            var approachSize = new Vector3(AutoLandingWidth, AutoLandingTall, AutoLandingDepth);
-            var from = LandingRigStart(layout, landing);
-            guide.Approach = Volume(course, AutoLandingTag, from, approachSize);
-            guide.ApproachHalfSize = approachSize / 2f;
-            guide.GlideSlope = MathF.Atan2(from.Y - guide.Touchdown.Y, guide.Touchdown.Z - from.Z) * 180f / MathF.PI;
-            LandingMarks.Build(marks, layout, from, guide.Touchdown, approachSize);
-        }
-        if (data.Lake is { } lake)
-        {
-            guide.Lake = Lake(course, layout, lake);
-        }
         foreach (var fire in data.Fires)
         {
             Fire(course, new Vector3(fire.X, layout.Height(fire.X, fire.Z), fire.Z));

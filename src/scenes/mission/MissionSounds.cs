@@ -35,9 +35,11 @@ public sealed class MissionSounds
         wind.Clip = library.Get(SoundLibrary.Wind);
         wind.PlayOnEnable = true;
         Music.Play(audio, library.Get(SoundLibrary.FlyingMusic), MusicVolume);
-        var follow = audio.AddComponent<FlightSounds>();
-        follow.Wind = windObject.AddComponent<WindSound>();
-        follow.Planes = planes.Select(p => p.GetComponent<AeroplaneController>()).OfType<AeroplaneController>().ToArray();
+        audio.AddComponent(new FlightSounds
+        {
+            Wind = windObject.AddComponent<WindSound>(),
+            Planes = planes.Select(p => p.GetComponent<AeroplaneController>()).OfType<AeroplaneController>().ToArray(),
+        });
     }
 
     public AudioSource Talk { get; }

@@ -72,6 +72,7 @@ public static class RaceScene
             roots[i] = runtime.CreateObject(data.Course.Root, shown: false);
             runs[i] = new RaceRun
             {
+                TrafficGroups = groups,
                 CountPanel = countdown.Panel,
                 CountLabel = countdown.Text,
                 PauseButtonObject = hud.Pause.SceneObject,
@@ -91,10 +92,6 @@ public static class RaceScene
             roots[i].AddComponent(runs[i]);
             RunScoring.Attach(roots[i], data.Course, landing, panels);
             GhostKit.Record(roots[i], parts);
-        }
-        foreach (var run in runs)
-        {
-            run.TrafficGroups = groups;
         }
 
         RaceHud.Build(hud.Canvas, sites[index], new Vector3(race.Aircraft1.X, race.Airfield.FieldHeight, race.Aircraft1.Z));

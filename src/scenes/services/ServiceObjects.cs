@@ -18,16 +18,12 @@ public static class ServiceObjects
             HouseAds.Serve(house, runtime);
         }
         var caller = runtime.CreateObject("AdsCallerManager", shown: false);
-        var ads = caller.AddComponent<AdController>();
-        ads.AndroidIds = settings.AndroidAds;
-        ads.IosIds = settings.IosAds;
+        caller.AddComponent(new AdController { AndroidIds = settings.AndroidAds, IosIds = settings.IosAds });
         caller.Show();
         if (rectangleBanner)
         {
             var holder = runtime.CreateObject("Rectanglead_aa", shown: false);
-            var rectangle = holder.AddComponent<RectangleBanner>();
-            rectangle.AndroidIds = settings.AndroidAds;
-            rectangle.IosIds = settings.IosAds;
+            holder.AddComponent(new RectangleBanner { AndroidIds = settings.AndroidAds, IosIds = settings.IosAds });
             holder.Show();
         }
         if (servicesCheck)

@@ -75,29 +75,31 @@ public sealed class Translations
     public bool Has(string english) => entries.ContainsKey(english);
 
     /// <summary>Gives the label a <see cref="LanguageLabel"/> with the translations of its current text.</summary>
-    public LanguageLabel Attach(Label label) => Fill(label.SceneObject.AddComponent<LanguageLabel>(), label.Text);
+    public LanguageLabel Attach(Label label) => label.SceneObject.AddComponent(Translated(label.Text));
 
     /// <summary>An entry's text in a language (shaped for display when it reads right to left), or the English for one the file lacks.</summary>
     public string Text(string english, SystemLanguage language) =>
-        entries.ContainsKey(english) ? Fill(new LanguageLabel(), english).TextFor(language) ?? english : english;
+        entries.ContainsKey(english) ? Translated(english).TextFor(language) ?? english : english;
 
-    private LanguageLabel Fill(LanguageLabel translated, string english)
+    private LanguageLabel Translated(string english)
     {
         var texts = Entry(english);
-        translated.EnglishText = english;
-        translated.ChineseText = texts[0];
-        translated.SpanishText = texts[1];
-        translated.GermanText = texts[2];
-        translated.FrenchText = texts[3];
-        translated.PortugueseText = texts[4];
-        translated.TurkishText = texts[5];
-        translated.JapaneseText = texts[6];
-        translated.ArabicText = texts[7];
-        translated.KoreanText = texts[8];
-        translated.IndonesianText = texts[9];
-        translated.ThaiText = texts[10];
-        translated.ItalianText = texts[11];
-        return translated;
+        return new LanguageLabel
+        {
+            EnglishText = english,
+            ChineseText = texts[0],
+            SpanishText = texts[1],
+            GermanText = texts[2],
+            FrenchText = texts[3],
+            PortugueseText = texts[4],
+            TurkishText = texts[5],
+            JapaneseText = texts[6],
+            ArabicText = texts[7],
+            KoreanText = texts[8],
+            IndonesianText = texts[9],
+            ThaiText = texts[10],
+            ItalianText = texts[11],
+        };
     }
 
     private string[] Entry(string english) => entries.TryGetValue(english, out var texts)

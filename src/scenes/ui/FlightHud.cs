@@ -55,8 +55,7 @@ public static class FlightHud
     /// <summary>A button for each control mode, only the one that switches away from the mode in use shown.</summary>
     private static void ControlModeSwitch(SceneObject canvas, SceneObject joystick)
     {
-        var modes = canvas.AddComponent<ControlModePanel>();
-        modes.Joystick = joystick;
+        var modes = canvas.AddComponent(new ControlModePanel { Joystick = joystick });
         var toJoystick = UiKit.SecondaryButton(canvas, "JoystickMode", "STICK", Vector2.Zero, ModeButtonAt, ModeButtonSize);
         toJoystick.OnClick.AddListener(modes.ChooseJoystick);
         toJoystick.OnClick.AddListener(modes.ReportTiltToJoystick);

@@ -23,14 +23,15 @@ public static class HelpScreen
     public static HelpOverlay Build(Runtime runtime)
     {
         var canvas = UiKit.Canvas(runtime, CanvasName, SortOrder);
-        var overlay = canvas.AddComponent<HelpOverlay>();
         var panel = canvas.AddChild("Help");
         panel.AddComponent<UiRect>().Stretch();
         PanelKit.Backdrop(panel);
         var card = PanelKit.Card(panel, "Card", CardSize, "CONTROLS", UiStyle.Secondary);
-        overlay.Panel = panel;
-        overlay.Keyboard = List(card, "Keyboard", "KEYBOARD", "SHOW GAMEPAD", binding => binding.Keyboard, overlay);
-        overlay.Gamepad = List(card, "Gamepad", "GAMEPAD", "SHOW KEYBOARD", binding => binding.Gamepad, overlay);
+        var (keyboard, showGamepad) = List(card, "Keyboard", "KEYBOARD", "SHOW GAMEPAD", binding => binding.Keyboard);
+        var (gamepad, showKeyboard) = List(card, "Gamepad", "GAMEPAD", "SHOW KEYBOARD", binding => binding.Gamepad);
+        var overlay = canvas.AddComponent(new HelpOverlay { Panel = panel, Keyboard = keyboard, Gamepad = gamepad });
+        showGamepad.OnClick.AddListener(overlay.SwitchList);
+        showKeyboard.OnClick.AddListener(overlay.SwitchList);
         UiKit.PrimaryButton(card, "HelpClose", "CLOSE", Bottom, new Vector2(180f, -28f), new Vector2(300f, 70f)).OnClick.AddListener(overlay.Close);
         return overlay;
     }
@@ -38,7 +39,8 @@ public static class HelpScreen
     /// <summary>Opens the help from a button (the flying screen's, the pause panel's).</summary>
     public static void OpenFrom(Button button, HelpOverlay overlay) => button.OnClick.AddListener(overlay.Open);
 
-    private static SceneObject List(SceneObject card, string name, string heading, string switchText, Func<ControlBinding, string> keys, HelpOverlay overlay)
+    /// <summary>One device's list of the controls, with the button that switches to the other device's.</summary>
+    private static (SceneObject List, Button Switch) List(SceneObject card, string name, string heading, string switchText, Func<ControlBinding, string> keys)
     {
         var list = card.AddChild(name);
         list.AddComponent<UiRect>().Stretch();
@@ -53,7 +55,6 @@ public static class HelpScreen
             PanelKit.Text(row, "Action", bindings[i].Action, UiStyle.BodySize - 2f, new Vector2(0f, 0.5f), new Vector2(20f, 0f), new Vector2(400f, 40f), UiStyle.TextDim, TextAlign.Start);
             PanelKit.Text(row, "Keys", keys(bindings[i]), UiStyle.BodySize - 2f, new Vector2(1f, 0.5f), new Vector2(-20f, 0f), new Vector2(420f, 40f), UiStyle.Text, TextAlign.End);
         }
-        UiKit.SecondaryButton(list, "Switch" + name, switchText, Bottom, new Vector2(-180f, -28f), new Vector2(300f, 70f)).OnClick.AddListener(overlay.SwitchList);
-        return list;
+        return (list, UiKit.SecondaryButton(list, "Switch" + name, switchText, Bottom, new Vector2(-180f, -28f), new Vector2(300f, 70f)));
     }
 }

@@ -32,8 +32,7 @@ public class CameraTests
         var rig = runtime.CreateObject("Chase");
         rig.Transform.EulerAngles = new Vector3(10f, startYaw, 0f);
         rig.AddComponent<Camera>();
-        var camera = rig.AddComponent(ChaseOrbitCamera.Showcase());
-        camera.Orbit.Target = target;
+        var camera = rig.AddComponent(ChaseOrbitCamera.Showcase(target));
         runtime.Tick(Frames.Step);
         return (runtime, camera, target, fingers);
     }

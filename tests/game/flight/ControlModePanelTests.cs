@@ -19,12 +19,12 @@ public class ControlModePanelTests
             }
             Runtime.Settings.SetInt(StoreKeys.WhichLevel, whichLevel);
             var ui = Runtime.CreateObject("PlayScreen", shown: false);
-            Handler = ui.AddComponent<ControlModePanel>();
             SceneObject Part(string name) => ui.AddChild(name);
+            var joystick = Part("joystick");
+            Handler = ui.AddComponent(new ControlModePanel { Joystick = joystick });
             Handler.TiltHintLevel1 = Part("tuto");
             Handler.TiltHintLevel2 = Part("tuto1");
             Handler.TiltHintLevel3 = Part("tuto2");
-            Handler.Joystick = Part("joystick");
             Handler.StickFingerHintLevel1 = Part("finger0");
             Handler.StickFingerHintLevel2 = Part("finger1");
             Handler.StickFingerHintSpare = Part("finger2");
@@ -33,7 +33,7 @@ public class ControlModePanelTests
             Handler.TiltModeParts[9] = Part("tt10");
             Handler.JoystickModeParts[0] = Part("jt1");
             Handler.JoystickModeParts[9] = Part("jt10");
-            Objects = [Handler.TiltHintLevel1, Handler.TiltHintLevel2, Handler.TiltHintLevel3, Handler.Joystick, Handler.StickFingerHintLevel1, Handler.StickFingerHintLevel2, Handler.StickFingerHintSpare, Handler.StickFingerHintLevel3, Handler.TiltModeParts[0]!, Handler.TiltModeParts[9]!, Handler.JoystickModeParts[0]!, Handler.JoystickModeParts[9]!];
+            Objects = [Handler.TiltHintLevel1, Handler.TiltHintLevel2, Handler.TiltHintLevel3, joystick, Handler.StickFingerHintLevel1, Handler.StickFingerHintLevel2, Handler.StickFingerHintSpare, Handler.StickFingerHintLevel3, Handler.TiltModeParts[0]!, Handler.TiltModeParts[9]!, Handler.JoystickModeParts[0]!, Handler.JoystickModeParts[9]!];
             ui.Show();
             Runtime.Tick(0f);
         }

@@ -5,35 +5,35 @@ namespace Propwash.Tests.Game.Frontend;
 
 public class LanguageLabelTests
 {
-    private static Label Translate(string language, Action<LanguageLabel> texts)
+    private static Label Translate(string language, LanguageLabel texts)
     {
         var runtime = new Runtime();
         runtime.Device.LanguageCode = language;
         var holder = runtime.CreateObject("Label", shown: false);
         var label = holder.AddComponent<Label>();
         label.Text = "scene text";
-        texts(holder.AddComponent<LanguageLabel>());
+        holder.AddComponent(texts);
         holder.Show();
         runtime.Tick(0.02f);
         return label;
     }
 
-    private static void All(LanguageLabel l)
+    private static LanguageLabel All() => new()
     {
-        l.EnglishText = "en";
-        l.ChineseText = "zh";
-        l.SpanishText = "es";
-        l.GermanText = "de";
-        l.FrenchText = "fr";
-        l.PortugueseText = "pt";
-        l.TurkishText = "tr";
-        l.JapaneseText = "ja";
-        l.ArabicText = "ar";
-        l.KoreanText = "ko";
-        l.IndonesianText = "id";
-        l.ThaiText = "th";
-        l.ItalianText = "it";
-    }
+        EnglishText = "en",
+        ChineseText = "zh",
+        SpanishText = "es",
+        GermanText = "de",
+        FrenchText = "fr",
+        PortugueseText = "pt",
+        TurkishText = "tr",
+        JapaneseText = "ja",
+        ArabicText = "ar",
+        KoreanText = "ko",
+        IndonesianText = "id",
+        ThaiText = "th",
+        ItalianText = "it",
+    };
 
     [Theory]
     [InlineData("en", "en")]
@@ -55,7 +55,7 @@ public class LanguageLabelTests
     [InlineData("xx", "scene text")]
     public void Each_language_takes_its_own_text_and_others_keep_the_scene_text(string language, string shown)
     {
-        Assert.Equal(shown, Translate(language, All).Text);
+        Assert.Equal(shown, Translate(language, All()).Text);
     }
 
     [Theory]
@@ -64,7 +64,7 @@ public class LanguageLabelTests
     [InlineData("ar", "en")]
     public void An_absent_text_falls_back_to_unshaped_english(string language, string shown)
     {
-        var label = Translate(language, l => l.EnglishText = "en");
+        var label = Translate(language, new LanguageLabel { EnglishText = "en" });
 
         Assert.Equal(shown, label.Text);
         Assert.False(label.RightToLeft);
@@ -73,14 +73,14 @@ public class LanguageLabelTests
     [Fact]
     public void An_empty_text_is_used_as_it_is()
     {
-        Assert.Equal("", Translate("fr", l => (l.EnglishText, l.FrenchText) = ("en", "")).Text);
+        Assert.Equal("", Translate("fr", new LanguageLabel { EnglishText = "en", FrenchText = "" }).Text);
     }
 
     [Fact]
     public void Arabic_is_shaped_right_to_left_with_eastern_digits()
     {
         // "level 12": the letters take their joined forms (the last stands alone after a waw, which never joins forward) and 12 turns Eastern.
-        var label = Translate("ar", l => (l.EnglishText, l.ArabicText) = ("Level 12", "مستوى 12"));
+        var label = Translate("ar", new LanguageLabel { EnglishText = "Level 12", ArabicText = "مستوى 12" });
 
         Assert.Equal("\u0661\u0662 \uFEEF\uFEEE\uFE98\uFEB4\uFEE3", label.Text);
         Assert.True(label.RightToLeft);
@@ -89,7 +89,7 @@ public class LanguageLabelTests
     [Fact]
     public void The_text_is_picked_once_when_the_label_starts()
     {
-        var label = Translate("de", All);
+        var label = Translate("de", All());
         label.Runtime.Device.LanguageCode = "fr";
         label.Runtime.Tick(0.02f);
 

@@ -14,7 +14,7 @@ public class PrivacyPolicyTests
 
     private sealed class Dialog
     {
-        public Dialog(int? policyshow = null)
+        public Dialog(int? policyshow = null, string page = "https://propwash.example/privacy")
         {
             if (policyshow is { } answered)
             {
@@ -23,9 +23,7 @@ public class PrivacyPolicyTests
             Runtime.Device.UrlOpener = Opener;
             Window = Runtime.CreateObject("privacyPolicyDialogue", shown: false);
             var holder = Runtime.CreateObject("PrivacyPolicy", shown: false);
-            Policy = holder.AddComponent<PrivacyPolicy>();
-            Policy.Dialog = Window;
-            Policy.PolicyPage = "https://propwash.example/privacy";
+            Policy = holder.AddComponent(new PrivacyPolicy { Dialog = Window, PolicyPage = page });
             holder.Show();
             Runtime.Tick(0.02f);
         }
@@ -78,8 +76,7 @@ public class PrivacyPolicyTests
     [Fact]
     public void A_policy_page_that_is_not_a_web_address_is_not_opened()
     {
-        var dialog = new Dialog();
-        dialog.Policy.PolicyPage = "file:///etc/passwd";
+        var dialog = new Dialog(page: "file:///etc/passwd");
 
         dialog.Policy.ReadPolicy();
 

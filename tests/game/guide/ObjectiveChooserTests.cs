@@ -12,28 +12,28 @@ public class ObjectiveChooserTests
     private static GuideCourse Course(string[] rings, bool gate = false, bool lake = false, bool landing = false, bool approach = false, bool spot = false)
     {
         var runtime = new Runtime();
-        var course = runtime.CreateObject("Course").AddComponent<GuideCourse>();
+        var holder = runtime.CreateObject("Course");
         SceneObject At(string name, float z)
         {
             var o = runtime.CreateObject(name);
             o.Transform.Position = new Vector3(0f, 50f, z);
             return o;
         }
-        course.Rings = rings.Select((name, i) => At(name, 100f * (i + 1))).ToArray();
+        var course = holder.AddComponent(new GuideCourse
+        {
+            Rings = rings.Select((name, i) => At(name, 100f * (i + 1))).ToArray(),
+            Gate = gate ? At("Finish", 900f) : null,
+            Lake = lake ? At("Lake", 150f) : null,
+            Landing = landing,
+            Approach = approach ? At("Approach", -1000f) : null,
+            Spot = spot ? At("Spot", -100f) : null,
+            Touchdown = Touchdown,
+        });
         foreach (var ring in course.Rings.Skip(1))
         {
             ring.Hide();
         }
-        if (gate)
-        {
-            course.Gate = At("Finish", 900f);
-            course.Gate.Hide();
-        }
-        course.Lake = lake ? At("Lake", 150f) : null;
-        course.Landing = landing;
-        course.Approach = approach ? At("Approach", -1000f) : null;
-        course.Spot = spot ? At("Spot", -100f) : null;
-        course.Touchdown = Touchdown;
+        course.Gate?.Hide();
         return course;
     }
 

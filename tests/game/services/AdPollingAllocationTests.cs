@@ -13,10 +13,10 @@ public class AdPollingAllocationTests
         runtime.Device.NetworkAvailable = static () => true;
         runtime.Device.Platform = DevicePlatform.Android;
         var caller = runtime.CreateObject("AdsCallerManager", shown: false);
-        caller.AddComponent<AdController>().AndroidIds = AdsFixture.Android;
+        caller.AddComponent(new AdController { AndroidIds = AdsFixture.Android });
         caller.Show();
         var rectangle = runtime.CreateObject("Rectanglead_aa", shown: false);
-        rectangle.AddComponent<RectangleBanner>().AndroidIds = AdsFixture.Android;
+        rectangle.AddComponent(new RectangleBanner { AndroidIds = AdsFixture.Android });
         rectangle.Show();
         Frames.RunFor(runtime, HouseAdService.LoadSeconds * 2f);
         runtime.Raise(AdCall.RewardedVideo);

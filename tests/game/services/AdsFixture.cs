@@ -35,9 +35,9 @@ public sealed class AdsFixture
         set => Runtime.Device.Offline = !value;
     }
 
-    public AdController AddCaller() => Add<AdController>("AdsCallerManager", m => (m.AndroidIds, m.IosIds) = (Android, Ios));
+    public AdController AddCaller() => Add("AdsCallerManager", new AdController { AndroidIds = Android, IosIds = Ios });
 
-    public RectangleBanner AddRectangle() => Add<RectangleBanner>("Rectanglead", r => (r.AndroidIds, r.IosIds) = (Android, Ios));
+    public RectangleBanner AddRectangle() => Add("Rectanglead", new RectangleBanner { AndroidIds = Android, IosIds = Ios });
 
     /// <summary>Adds the controller, runs its start-up frame and forgets the calls made so far.</summary>
     public AdController StartCaller()
@@ -50,13 +50,12 @@ public sealed class AdsFixture
 
     public void Frame() => Runtime.Tick(Frames.Step);
 
-    /// <summary>Fields are set while the object is hidden, as a scene builder sets them, then it is shown.</summary>
-    private T Add<T>(string name, Action<T> configure)
-        where T : Script, new()
+    /// <summary>Added while the object is hidden, as a scene builder adds it, then it is shown.</summary>
+    private T Add<T>(string name, T script)
+        where T : Script
     {
         var holder = Runtime.CreateObject(name, shown: false);
-        var script = holder.AddComponent<T>();
-        configure(script);
+        holder.AddComponent(script);
         holder.Show();
         return script;
     }
