@@ -17,13 +17,11 @@ public sealed class ReplayRoundTripTests : IDisposable
         flight.Runtime.CreateObject("Autopilot").AddComponent<Autopilot>();
         // Climbing out along the route: the run's first-time work is behind it, its hands move every frame.
         Frames.Run(flight.Runtime, 1200);
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        Frames.Run(flight.Runtime, 600);
-        var perFrame = (GC.GetAllocatedBytesForCurrentThread() - before) / 600.0;
+        var allocating = Frames.CountAllocating(flight.Runtime, 600);
         flight.FlyUntilOutcome(_ => Frames.Step, 6000);
         flight.Recorder.Finish();
 
-        Assert.True(perFrame < 8.0, $"{perFrame:0.00} bytes a frame while recording");
+        Assert.True(allocating <= 12, $"{allocating} of 600 frames allocated while recording");
         Assert.Equal(RunOutcome.Completed, RunOutcomes.Of(flight.Runtime));
         var file = Assert.Single(flight.Library.RecentRuns());
         var replay = ReplayFile.Read(file);

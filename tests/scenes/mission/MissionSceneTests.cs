@@ -109,20 +109,8 @@ public sealed class MissionSceneTests : IDisposable
         // Off the runway and climbing out: the run's first-time work is behind it.
         Frames.Run(runtime, 1500);
 
-        // Count the frames that allocate at all rather than the bytes: a sound first played may still be
-        // queued on a busy machine and get made on this thread, a one-off of kilobytes. Anything allocated
-        // every frame, or every few frames, would show here.
         const int frames = 600;
-        var allocating = 0;
-        for (var frame = 0; frame < frames; frame++)
-        {
-            var before = GC.GetAllocatedBytesForCurrentThread();
-            Frames.Run(runtime, 1);
-            if (GC.GetAllocatedBytesForCurrentThread() > before)
-            {
-                allocating++;
-            }
-        }
+        var allocating = Frames.CountAllocating(runtime, frames);
 
         Assert.True(allocating <= 12, $"{allocating} of {frames} frames allocated");
         Assert.True(runtime.FindOfType<AeroplaneController>()!.ForwardSpeed > 60f);
