@@ -27,6 +27,9 @@ public static class LevelWindow
     private static readonly Vector2 TabSize = new(250f, 62f);
     private static readonly Vector2 PanelSize = new(1020f, 470f);
     private static readonly Vector2 PanelAt = new(0f, 52f);
+    private static readonly Vector2 RaceButtonSize = new(140f, 140f);
+    // Taller than a race's, for the lesson between the number and the records.
+    private static readonly Vector2 MissionButtonSize = new(140f, 172f);
 
     public static SceneObject Build(MenuBuild b)
     {
@@ -243,8 +246,8 @@ public static class LevelWindow
         for (var i = 0; i < count; i++)
         {
             var level = first + i;
-            var at = new Vector2(-2f * 180f + (i % 5) * 180f, count == 10 ? -40f + (i / 5) * 162f : 40f);
-            var button = LevelButton(page, b.Art, level, level, "MISSION", at, GroupColours[g], locked: level > 1, badges);
+            var at = new Vector2(-2f * 180f + (i % 5) * 180f, count == 10 ? -52f + (i / 5) * 186f : 40f);
+            var button = LevelButton(page, b.Art, level, level, "MISSION", at, MissionButtonSize, GroupColours[g], locked: level > 1, badges);
             var pressed = button.SceneObject;
             Lesson(pressed, LevelFiles.All[level - 1].Lesson);
             button.OnClick.AddListener(() => menu.LevelSelect.SendMissionLevelClick(level));
@@ -280,7 +283,7 @@ public static class LevelWindow
             var column = row == 0 ? r - 1 : r - 7;
             var across = row == 0 ? 6 : 5;
             var at = new Vector2((column - (across - 1) * 0.5f) * 156f, -40f + row * 162f);
-            var button = LevelButton(card, b.Art, StoreKeys.RaceWhichLevelOf(r) + 1, r, "RACE", at, Colour.FromHex(0xF26B1D), locked: r > 1, badges);
+            var button = LevelButton(card, b.Art, StoreKeys.RaceWhichLevelOf(r) + 1, r, "RACE", at, RaceButtonSize, Colour.FromHex(0xF26B1D), locked: r > 1, badges);
             var pressed = button.SceneObject;
             button.OnClick.AddListener(() => menu.LevelSelect.SendRaceLevelClick(raceLevel));
             button.OnClick.AddListener(() => menu.LevelSelect.FlyRaceLevel(pressed));
@@ -294,9 +297,9 @@ public static class LevelWindow
     }
 
     /// <summary>A level button named by its key number, showing the level as the player counts it, its record and its lock picture.</summary>
-    private static Button LevelButton(SceneObject parent, MenuArt art, int name, int shownNumber, string kind, Vector2 at, Colour colour, bool locked, List<BestBadge> badges)
+    private static Button LevelButton(SceneObject parent, MenuArt art, int name, int shownNumber, string kind, Vector2 at, Vector2 size, Colour colour, bool locked, List<BestBadge> badges)
     {
-        var button = MenuKit.Button(parent, name.ToString(CultureInfo.InvariantCulture), null, MenuKit.Centre, at, new Vector2(140f, 140f), colour, colour.Scaled(0.55f));
+        var button = MenuKit.Button(parent, name.ToString(CultureInfo.InvariantCulture), null, MenuKit.Centre, at, size, colour, colour.Scaled(0.55f));
         // The keyboard's focus lands on the last level open, the one to play next.
         button.Role = FocusRole.Main;
         var face = button.SceneObject;
@@ -322,11 +325,11 @@ public static class LevelWindow
         return button;
     }
 
-    /// <summary>What the level teaches, in small print at the foot of its button, clear of the padlock in the corner.</summary>
+    /// <summary>What the level teaches, in small print under its number and above its stars and time.</summary>
     private static void Lesson(SceneObject button, string lesson)
     {
-        button.Find("Number")!.GetComponent<UiRect>()!.Position = new Vector2(0f, -8f);
-        MenuText.Label(MenuKit.Place(button, "Lesson", MenuKit.BottomCentre, new Vector2(-20f, -6f), new Vector2(98f, 46f)), lesson, 14f, TextAlign.Center, Colour.White.WithAlpha(0.9f));
+        button.Find("Number")!.GetComponent<UiRect>()!.Position = new Vector2(0f, -30f);
+        MenuText.Label(MenuKit.Place(button, "Lesson", MenuKit.BottomCentre, new Vector2(0f, -52f), new Vector2(128f, 36f)), lesson, 14f, TextAlign.Center, Colour.White.WithAlpha(0.9f));
     }
 
     /// <summary>A ring round the first level's button that blinks until the level is done.</summary>
