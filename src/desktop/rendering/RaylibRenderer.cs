@@ -22,6 +22,10 @@ internal sealed unsafe class RaylibRenderer : IDisposable
     // Radians the view may jolt at the start of a vibration.
     private const float ShakeAngle = 0.012f;
 
+    // Measured under llvmpipe on mission 7: every 12 meshes took the median frame from 17.8 to 11.5 ms at
+    // 1920x1080; every 3 or every 24 gained less.
+    private const int MeshesPerFlush = 12;
+
     private readonly GpuCache cache = new();
     private float drawShare = 1f;
     private readonly SurfaceShader smooth = new(SurfaceKind.Smooth);
@@ -34,6 +38,7 @@ internal sealed unsafe class RaylibRenderer : IDisposable
     private readonly PlatformTexture softDot = ProceduralTextures.SoftDot();
     private readonly SkyUniforms skyUniforms;
     private int shakeFrame;
+    private int meshesSinceFlush;
     // Room for an emitter of the default size from the start; one of more grows them once, to its capacity.
     private Vector3[] quadCorners = new Vector3[ParticleEmitter.DefaultMaxParticles * 4];
     private Colour[] quadColours = new Colour[ParticleEmitter.DefaultMaxParticles];
@@ -210,6 +215,11 @@ internal sealed unsafe class RaylibRenderer : IDisposable
         if (material.DoubleSided)
         {
             Rlgl.EnableBackfaceCulling();
+        }
+        if (++meshesSinceFlush == MeshesPerFlush)
+        {
+            meshesSinceFlush = 0;
+            GlFlush.Now();
         }
     }
 
