@@ -14,9 +14,9 @@ public static class Program
                 Console.WriteLine(FormattableString.Invariant($"step_us_median {stepMicros:0.###}"));
                 Console.WriteLine(FormattableString.Invariant($"steps {steps}"));
                 return 0;
-            case "raylib-replay" when args.Length == 2:
+            case "raylib-replay" when args.Length == 2 || (args.Length == 3 && args[2] == "--flushing"):
                 var replay = RaylibReplay.Load(args[1]);
-                var (median, p95, frames) = replay.Run();
+                var (median, p95, frames) = replay.Run(flushing: args.Length == 3);
                 Console.WriteLine(FormattableString.Invariant($"draws_per_frame {replay.DrawsPerFrame:0.#}"));
                 Console.WriteLine(FormattableString.Invariant($"frame_ms_median {median:0.###}"));
                 Console.WriteLine(FormattableString.Invariant($"frame_ms_p95 {p95:0.###}"));

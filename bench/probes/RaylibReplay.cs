@@ -37,7 +37,8 @@ public sealed unsafe class RaylibReplay
     public double DrawsPerFrame => frames.Count == 0 ? 0 : frames.Sum(f => f.Cameras.Sum(c => c.Draws.Count)) / (double)frames.Count;
 
     /// <summary>Opens a window of the recording's size, draws every frame once and gives the median and 95th percentile frame times.</summary>
-    public (double MedianMs, double P95Ms, int Frames) Run()
+    /// <param name="flushing">Whether to flush GL every few meshes, as the program does.</param>
+    public (double MedianMs, double P95Ms, int Frames) Run(bool flushing)
     {
         var first = frames[0];
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
@@ -53,9 +54,10 @@ public sealed unsafe class RaylibReplay
                 var start = Stopwatch.GetTimestamp();
                 Raylib.BeginDrawing();
                 cache.BeginFrame();
+                var meshes = 0;
                 foreach (var camera in frames[i].Cameras)
                 {
-                    DrawCamera(camera, cache, material, white);
+                    DrawCamera(camera, cache, material, white, flushing, ref meshes);
                 }
                 Raylib.EndDrawing();
                 if (i >= WarmUpFrames)
@@ -70,7 +72,7 @@ public sealed unsafe class RaylibReplay
         return (times.Count == 0 ? 0 : times[times.Count / 2], times.Count == 0 ? 0 : times[Math.Min(times.Count - 1, (int)Math.Ceiling(times.Count * 0.95) - 1)], times.Count);
     }
 
-    private void DrawCamera(CameraView camera, GpuCache cache, Raylib_cs.Material material, Texture2D white)
+    private void DrawCamera(CameraView camera, GpuCache cache, Raylib_cs.Material material, Texture2D white, bool flushing, ref int meshes)
     {
         var clear = new Color(camera.ClearColour.RByte, camera.ClearColour.GByte, camera.ClearColour.BByte, camera.ClearColour.AByte);
         if (camera.Clear == CameraClear.DepthOnly)
@@ -109,9 +111,13 @@ public sealed unsafe class RaylibReplay
             {
                 Rlgl.DisableBackfaceCulling();
             }
-            Raylib.DrawMesh(cache.Mesh(meshes[draw.Mesh]), material, draw.Model);
+            Raylib.DrawMesh(cache.Mesh(this.meshes[draw.Mesh]), material, draw.Model);
             Rlgl.EnableBackfaceCulling();
             Rlgl.EnableDepthMask();
+            if (flushing && ++meshes % GlFlush.MeshesPerFlush == 0)
+            {
+                GlFlush.Now();
+            }
         }
         Raylib.EndMode3D();
     }

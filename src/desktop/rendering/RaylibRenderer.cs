@@ -22,10 +22,6 @@ internal sealed unsafe class RaylibRenderer : IDisposable
     // Radians the view may jolt at the start of a vibration.
     private const float ShakeAngle = 0.012f;
 
-    // Measured under llvmpipe on mission 7: every 12 meshes took the median frame from 17.8 to 11.5 ms at
-    // 1920x1080; every 3 or every 24 gained less.
-    private const int MeshesPerFlush = 12;
-
     private readonly GpuCache cache = new();
     private float drawShare = 1f;
     private readonly SurfaceShader smooth = new(SurfaceKind.Smooth);
@@ -216,7 +212,7 @@ internal sealed unsafe class RaylibRenderer : IDisposable
         {
             Rlgl.EnableBackfaceCulling();
         }
-        if (++meshesSinceFlush == MeshesPerFlush)
+        if (++meshesSinceFlush == GlFlush.MeshesPerFlush)
         {
             meshesSinceFlush = 0;
             GlFlush.Now();
