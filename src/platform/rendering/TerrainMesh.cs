@@ -176,20 +176,34 @@ public static class TerrainMesh
     private static Mesh Compact(string name, Mesh full, List<int> indices)
     {
         var remap = new int[full.VertexCount];
-        Array.Fill(remap, -1);
-        var used = new List<int>();
-        var compact = new int[indices.Count];
-        for (var i = 0; i < indices.Count; i++)
+        var used = 0;
+        foreach (var i in indices)
         {
-            ref var to = ref remap[indices[i]];
-            if (to < 0)
+            if (remap[i] == 0)
             {
-                to = used.Count;
-                used.Add(indices[i]);
+                remap[i] = ++used;
             }
-            compact[i] = to;
         }
-        return new Mesh(name, [.. used.Select(i => full.Vertices[i])], [.. used.Select(i => full.Normals[i])],
-            [.. used.Select(i => full.Colours[i])], [.. used.Select(i => full.Uvs[i])], compact);
+        var vertices = new Vector3[used];
+        var normals = new Vector3[used];
+        var colours = new Colour[used];
+        var uvs = new Vector2[used];
+        for (var i = 0; i < remap.Length; i++)
+        {
+            if (remap[i] > 0)
+            {
+                var to = remap[i] - 1;
+                vertices[to] = full.Vertices[i];
+                normals[to] = full.Normals[i];
+                colours[to] = full.Colours[i];
+                uvs[to] = full.Uvs[i];
+            }
+        }
+        var compact = new int[indices.Count];
+        for (var i = 0; i < compact.Length; i++)
+        {
+            compact[i] = remap[indices[i]] - 1;
+        }
+        return new Mesh(name, vertices, normals, colours, uvs, compact);
     }
 }
