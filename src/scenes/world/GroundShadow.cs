@@ -22,12 +22,12 @@ public sealed class GroundShadow : Script
 
     private Material? material;
 
-    /// <summary>A shadow object for an aircraft, from the silhouette of its body mesh.</summary>
-    public static GroundShadow Cast(SceneObject aircraft, Mesh body)
+    /// <summary>A shadow object for an aircraft, from its outline seen from above (see <see cref="ShadowOutline"/>).</summary>
+    public static GroundShadow Cast(SceneObject aircraft, Mesh outline)
     {
         var shadow = aircraft.Runtime.CreateObject(aircraft.Name + " shadow");
         var material = new Material("shadow", new Colour(0f, 0f, 0f, Darkness)) { Transparent = true, Unlit = true, DoubleSided = true, VertexColours = false };
-        shadow.AddComponent(new MeshRenderer { Mesh = ShadowOutline.Of(body), Material = material });
+        shadow.AddComponent(new MeshRenderer { Mesh = outline, Material = material });
         return shadow.AddComponent(new GroundShadow { Caster = aircraft.Transform, CasterBody = aircraft.GetComponent<Body>(), material = material });
     }
 

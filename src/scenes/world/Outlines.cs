@@ -16,8 +16,7 @@ internal sealed class Outlines
     private readonly Mesh mesh;
     private readonly List<Vector3> vertices = [];
     private readonly List<int> indices = [];
-    private readonly List<Vector2> points = [];
-    private readonly Dictionary<int, int> corners = [];
+    private readonly Dictionary<int, int> shared = [];
 
     public Outlines(Mesh mesh) => this.mesh = mesh;
 
@@ -25,24 +24,25 @@ internal sealed class Outlines
     public void Add(List<int> faces)
     {
         var source = mesh.Indices;
-        points.Clear();
+        // Plain arrays rather than lists of points: a list of them would be compiled as the scene builds.
+        var points = new Vector2[faces.Count * 3];
         var covered = 0f;
-        foreach (var t in faces)
+        for (var f = 0; f < faces.Count; f++)
         {
-            var a = Flat(source[t]);
-            var b = Flat(source[t + 1]);
-            var c = Flat(source[t + 2]);
-            points.AddRange([a, b, c]);
+            var t = faces[f];
+            var (a, b, c) = (Flat(source[t]), Flat(source[t + 1]), Flat(source[t + 2]));
+            (points[f * 3], points[f * 3 + 1], points[f * 3 + 2]) = (a, b, c);
             covered += MathF.Abs(Cross(a, b, c)) / 2f;
         }
-        var hull = Hull(points);
-        if (hull.Count < 3)
+        var hull = new Vector2[points.Length];
+        var corners = Hull(points, hull);
+        if (corners < 3)
         {
             return;
         }
-        if (Area(hull) > covered * Spare)
+        if (Area(hull, corners) > covered * Spare)
         {
-            corners.Clear();
+            shared.Clear();
             foreach (var t in faces)
             {
                 indices.AddRange([Corner(source[t]), Corner(source[t + 1]), Corner(source[t + 2])]);
@@ -50,12 +50,12 @@ internal sealed class Outlines
             return;
         }
         var first = vertices.Count;
-        foreach (var p in hull)
+        for (var k = 0; k < corners; k++)
         {
-            vertices.Add(new Vector3(p.X, 0f, p.Y));
+            vertices.Add(new Vector3(hull[k].X, 0f, hull[k].Y));
         }
         // The hull runs anticlockwise in X and Z; the fan goes round it the other way, as the faces turned up do.
-        for (var k = 1; k < hull.Count - 1; k++)
+        for (var k = 1; k < corners - 1; k++)
         {
             indices.AddRange([first, first + k + 1, first + k]);
         }
@@ -70,10 +70,10 @@ internal sealed class Outlines
     /// <summary>The shadow's vertex under a corner of the mesh, shared by the faces of one set.</summary>
     private int Corner(int vertex)
     {
-        if (!corners.TryGetValue(vertex, out var at))
+        if (!shared.TryGetValue(vertex, out var at))
         {
             at = vertices.Count;
-            corners.Add(vertex, at);
+            shared.Add(vertex, at);
             var p = Flat(vertex);
             vertices.Add(new Vector3(p.X, 0f, p.Y));
         }
@@ -82,32 +82,46 @@ internal sealed class Outlines
 
     private Vector2 Flat(int vertex) => new(mesh.Vertices[vertex].X, mesh.Vertices[vertex].Z);
 
-    /// <summary>The convex hull, anticlockwise, by the monotone chain; <paramref name="points"/> ends up sorted.</summary>
-    private static List<Vector2> Hull(List<Vector2> points)
+    /// <summary>The convex hull, anticlockwise, into <paramref name="hull"/> by wrapping from the leftmost point; how many corners it has.</summary>
+    private static int Hull(Vector2[] points, Vector2[] hull)
     {
-        points.Sort((a, b) => a.X != b.X ? a.X.CompareTo(b.X) : a.Y.CompareTo(b.Y));
-        var hull = new List<Vector2>(points.Count + 1);
-        for (var pass = 0; pass < 2; pass++)
+        var start = points[0];
+        foreach (var p in points)
         {
-            var start = hull.Count;
-            for (var n = 0; n < points.Count; n++)
+            if (p.X < start.X || (p.X == start.X && p.Y < start.Y))
             {
-                var p = points[pass == 0 ? n : points.Count - 1 - n];
-                while (hull.Count >= start + 2 && Cross(hull[^2], hull[^1], p) <= 0f)
-                {
-                    hull.RemoveAt(hull.Count - 1);
-                }
-                hull.Add(p);
+                start = p;
             }
-            hull.RemoveAt(hull.Count - 1);
         }
-        return hull;
+        var count = 0;
+        var current = start;
+        do
+        {
+            hull[count++] = current;
+            var next = current;
+            foreach (var p in points)
+            {
+                if (p == current)
+                {
+                    continue;
+                }
+                // A point right of the edge so far, or farther along it, is the next corner.
+                var turn = next == current ? -1f : Cross(current, next, p);
+                if (turn < 0f || (turn == 0f && Vector2.DistanceSquared(current, p) > Vector2.DistanceSquared(current, next)))
+                {
+                    next = p;
+                }
+            }
+            current = next;
+        }
+        while (current != start && count < hull.Length);
+        return count;
     }
 
-    private static float Area(List<Vector2> hull)
+    private static float Area(Vector2[] hull, int corners)
     {
         var twice = 0f;
-        for (var k = 1; k < hull.Count - 1; k++)
+        for (var k = 1; k < corners - 1; k++)
         {
             twice += Cross(hull[0], hull[k], hull[k + 1]);
         }
