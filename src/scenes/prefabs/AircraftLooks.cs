@@ -17,14 +17,17 @@ public sealed class AircraftLooks
     // The white bodies are alike for every runtime of the process, and lofting them is a good part of a play scene's build.
     private static readonly Lazy<Mesh[]> WhiteBodies = new(() => [.. AircraftSpecs.All.Select(spec => spec.Model(Colour.White, TrimShade))]);
 
+    // Every aircraft of a kind casts the same outline; it is worked out once, after its body.
+    private static readonly Lazy<Mesh[]> Shadows = new(() => [.. WhiteBodies.Value.Select(ShadowOutline.Of)]);
+
     private Material[]? paints;
     private Texture[][]? liveries;
     private Mesh[]? bodies;
     private Texture[]? wingStickers;
     private Texture[]? tailStickers;
 
-    /// <summary>Starts lofting the white bodies on a spare core; whatever wants one sooner waits for it.</summary>
-    public static void LoftAhead() => _ = Task.Run(() => WhiteBodies.Value);
+    /// <summary>Starts lofting the white bodies, and outlining their shadows, on a spare core; whatever wants one sooner waits for it.</summary>
+    public static void LoftAhead() => _ = Task.Run(() => Shadows.Value);
 
     public static AircraftLooks Of(Runtime runtime)
     {
@@ -42,6 +45,9 @@ public sealed class AircraftLooks
     public Texture[] Liveries(int aircraft) => liveries![aircraft - 1];
 
     public Mesh Body(int aircraft) => bodies![aircraft - 1];
+
+    /// <summary>The shadow outline of aircraft 1 to 4, from <see cref="ShadowOutline"/>.</summary>
+    public static Mesh Shadow(int aircraft) => Shadows.Value[aircraft - 1];
 
     public IReadOnlyList<Texture> WingStickers => wingStickers!;
 

@@ -41,7 +41,7 @@ public static class AircraftPrefab
         }
         Undercarriage.Add(aircraft, spec.Legs);
         var body = aircraft.AddComponent(new Body { Mass = spec.Mass, LinearDamping = spec.Drag, AngularDamping = spec.AngularDrag });
-        GroundShadow.Cast(aircraft, looks.Body(spec.Number));
+        GroundShadow.Cast(aircraft, AircraftLooks.Shadow(spec.Number));
         Dust(aircraft, spec);
         ControlSurfaces.Add(aircraft, spec.Number, looks.Paint(spec.Number));
         aircraft.AddComponent(new BoxCollider { Size = spec.Fuselage });

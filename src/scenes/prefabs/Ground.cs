@@ -6,6 +6,9 @@ namespace Propwash.Scenes;
 /// <summary>Terrain tiles, the sea and runways as scene objects.</summary>
 public static class Ground
 {
+    /// <summary>Distance from a tile's centre past which its half-resolution stand-in shows.</summary>
+    public const float TerrainDetail = 1600f;
+
     /// <summary>A "Terrain" object with one child renderer per tile of the height field; ground deep under the sea is left out.</summary>
     public static SceneObject Terrain(Runtime runtime, HeightField field, TerrainColouring colouring)
     {
@@ -13,9 +16,11 @@ public static class Ground
         var material = new Material("terrain", mainTexture: ProceduralTextures.Ground()) { FlatShading = true };
         foreach (var tile in TerrainMesh.BuildTiles(field, colouring, tileCells: 20, uvScale: 24f, hiddenBelow: colouring.SeaLevel - 1f))
         {
-            var part = terrain.AddChild(tile.Name);
+            var part = terrain.AddChild(tile.Near.Name);
             var renderer = part.AddComponent<MeshRenderer>();
-            renderer.Mesh = tile;
+            renderer.Mesh = tile.Near;
+            renderer.FarMesh = tile.Far;
+            renderer.FarDistance = TerrainDetail;
             renderer.Material = material;
         }
         return terrain;

@@ -77,7 +77,7 @@ public static class TrafficPrefab
             PropellerArt.AddDisc(propeller, discMaterial, running: true);
         }
         // The model banks and pitches, so its shadow does too; the ray skips the aircraft's own body.
-        GroundShadow.Cast(model, looks.Body(spec.Number)).CasterBody = aircraft.GetComponent<Body>();
+        GroundShadow.Cast(model, AircraftLooks.Shadow(spec.Number)).CasterBody = aircraft.GetComponent<Body>();
         var legs = Undercarriage.Add(model, spec.Legs);
         var gear = legs.AddComponent(new Animator { Controller = GearAnimation.Bool(spec.Legs) });
         gear.SetBool(GearAnimation.GearBool, true);

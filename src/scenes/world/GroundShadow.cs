@@ -22,12 +22,12 @@ public sealed class GroundShadow : Script
 
     private Material? material;
 
-    /// <summary>A shadow object for an aircraft, from the silhouette of its body mesh.</summary>
-    public static GroundShadow Cast(SceneObject aircraft, Mesh body)
+    /// <summary>A shadow object for an aircraft, from its outline seen from above (see <see cref="ShadowOutline"/>).</summary>
+    public static GroundShadow Cast(SceneObject aircraft, Mesh outline)
     {
         var shadow = aircraft.Runtime.CreateObject(aircraft.Name + " shadow");
         var material = new Material("shadow", new Colour(0f, 0f, 0f, Darkness)) { Transparent = true, Unlit = true, DoubleSided = true, VertexColours = false };
-        shadow.AddComponent(new MeshRenderer { Mesh = Silhouette(body), Material = material });
+        shadow.AddComponent(new MeshRenderer { Mesh = outline, Material = material });
         return shadow.AddComponent(new GroundShadow { Caster = aircraft.Transform, CasterBody = aircraft.GetComponent<Body>(), material = material });
     }
 
@@ -47,7 +47,7 @@ public sealed class GroundShadow : Script
             var a = Vector3.Transform(body.Vertices[source[i]], where);
             var b = Vector3.Transform(body.Vertices[source[i + 1]], where);
             var c = Vector3.Transform(body.Vertices[source[i + 2]], where);
-            if (Vector3.Dot(Vector3.Cross(b - a, c - a), along) >= 0f)
+            if (!FacesLight(a, b, c, along))
             {
                 continue;
             }
@@ -60,6 +60,9 @@ public sealed class GroundShadow : Script
         var count = vertices.Count;
         return new Mesh(body.Name + " shadow", [.. vertices], [.. Enumerable.Repeat(Vector3.UnitY, count)], [.. Enumerable.Repeat(Colour.White, count)], new Vector2[count], [.. indices]);
     }
+
+    /// <summary>Whether the triangle is turned towards a light shining along <paramref name="rays"/>.</summary>
+    public static bool FacesLight(Vector3 a, Vector3 b, Vector3 c, Vector3 rays) => Vector3.Dot(Vector3.Cross(b - a, c - a), rays) < 0f;
 
     protected override void OnAfterFrame()
     {

@@ -11,7 +11,9 @@ public class FacetedMeshTests
         { "grid", Mesh.Plane(4f, 3f, 6, 5) },
         // Smooth normals that no face has.
         { "sphere", Mesh.Sphere(1.5f, 8, 5) },
-        { "terrain", TerrainMesh.BuildTiles(HeightField.FromFunction(8, 8, 5f, Vector2.Zero, (x, z) => MathF.Sin(x * 0.2f) * 4f + z * 0.3f), new TerrainColouring(), tileCells: 8)[0] },
+        { "terrain", Terrain().Near },
+        // Fans of up to four triangles round one corner.
+        { "far terrain", Terrain().Far! },
         { "mirrored cone", new MeshBuilder().AddMesh(Mesh.Cone(1f, 2f, 6), Matrix4x4.CreateScale(-1f, 1f, 1f)).Build("mirrored") },
     };
 
@@ -72,6 +74,9 @@ public class FacetedMeshTests
         Assert.Equal(0, faceted.VertexCount);
         Assert.True(faceted.Indices.IsEmpty);
     }
+
+    private static TerrainTile Terrain() =>
+        TerrainMesh.BuildTiles(HeightField.FromFunction(8, 8, 5f, Vector2.Zero, (x, z) => MathF.Sin(x * 0.2f) * 4f + z * 0.3f), new TerrainColouring(), tileCells: 8)[0];
 
     private static void AssertLaidOut(string shape, Mesh mesh, FacetedMesh faceted)
     {

@@ -16,7 +16,7 @@ public class GroundShadowTests
         var plane = runtime.CreateObject("Plane");
         plane.AddComponent(new Body { IsKinematic = true });
         plane.AddComponent(new BoxCollider { Size = new Vector3(4f, 1f, 6f) });
-        var shadow = GroundShadow.Cast(plane, Mesh.Box(new Vector3(8f, 1f, 6f)));
+        var shadow = GroundShadow.Cast(plane, ShadowOutline.Of(Mesh.Box(new Vector3(8f, 1f, 6f))));
         return (runtime, plane, shadow);
     }
 
