@@ -25,8 +25,8 @@ public static class Vegetation
         return b.Build("far pine");
     }
 
-    /// <summary>A broadleaf as it shows from afar: a coarse crown on a three-sided trunk.</summary>
-    public static Mesh FarBroadleaf() => Broadleaf(trunkSides: 3, crownSegments: 4, crownRings: 3, "far broadleaf");
+    /// <summary>A broadleaf as it shows from afar, a few pixels wide: a crown of eight faces on a three-sided trunk.</summary>
+    public static Mesh FarBroadleaf() => Broadleaf(trunkSides: 3, crownSegments: 4, crownRings: 2, "far broadleaf");
 
     public static Mesh Rock() => Rock(segments: 5, "rock");
 
