@@ -23,7 +23,7 @@ public sealed unsafe class GpuCache : IDisposable
     private static readonly Action<Texture2D> UnloadTexture = Raylib.UnloadTexture;
 
     private readonly Dictionary<PlatformMesh, Entry<RayMesh>> meshes = new();
-    private readonly Dictionary<PlatformMesh, Entry<RayMesh>> facetedMeshes = new();
+    private readonly Dictionary<(PlatformMesh, bool Textured), Entry<RayMesh>> facetedMeshes = new();
     private readonly Dictionary<PlatformTexture, Entry<Texture2D>> textures = new();
     private readonly FacetedMesh faceting = new();
     private int frame;
@@ -37,18 +37,21 @@ public sealed unsafe class GpuCache : IDisposable
         }
     }
 
-    public RayMesh Mesh(PlatformMesh mesh) => Find(meshes, mesh, faceted: false);
+    public RayMesh Mesh(PlatformMesh mesh) =>
+        TryFind(meshes, mesh, out var found) ? found : Add(meshes, mesh, Upload(mesh));
 
-    /// <summary>The mesh as <see cref="FacetedMesh"/> lays it out, for the flat-shaded surfaces' shader; as it is where that does not fit.</summary>
-    public RayMesh Faceted(PlatformMesh mesh) => Find(facetedMeshes, mesh, faceted: true);
+    /// <summary>
+    /// The mesh as <see cref="FacetedMesh"/> lays it out, for the flat-shaded surfaces' shader, its UVs kept
+    /// only where a texture reads them; as it is where that does not fit.
+    /// </summary>
+    public RayMesh Faceted(PlatformMesh mesh, bool textured) =>
+        TryFind(facetedMeshes, (mesh, textured), out var found) ? found
+            : Add(facetedMeshes, (mesh, textured), faceting.Prepare(mesh, keepUvs: textured)
+                ? Upload(mesh, faceting.Sources, faceting.Normals, faceting.Indices)
+                : Upload(mesh));
 
     public Texture2D Texture(PlatformTexture texture) =>
         TryFind(textures, texture, out var found) ? found : Add(textures, texture, Upload(texture));
-
-    private RayMesh Find(Dictionary<PlatformMesh, Entry<RayMesh>> uploaded, PlatformMesh mesh, bool faceted) =>
-        TryFind(uploaded, mesh, out var found) ? found : Add(uploaded, mesh, faceted && faceting.Prepare(mesh)
-            ? Upload(mesh, faceting.Sources, faceting.Normals, faceting.Indices)
-            : Upload(mesh, [], mesh.Normals, mesh.Indices));
 
     private bool TryFind<TKey, T>(Dictionary<TKey, Entry<T>> uploaded, TKey key, out T resource)
         where TKey : notnull
@@ -95,6 +98,8 @@ public sealed unsafe class GpuCache : IDisposable
             }
         }
     }
+
+    private static RayMesh Upload(PlatformMesh source) => Upload(source, [], source.Normals, source.Indices);
 
     /// <summary>
     /// Copies a mesh into Raylib's layout. The view flips the world's Z, which mirrors every triangle,

@@ -221,7 +221,7 @@ internal sealed unsafe class RaylibRenderer : IDisposable
 
     /// <summary>The mesh in the layout its material's shader reads, and the material's texture, uploaded if they were not.</summary>
     private (RayMesh Mesh, Texture2D Texture) Upload(PlatformMesh mesh, PlatformMaterial material) =>
-        (material.FlatShading && !material.Reflective ? cache.Faceted(mesh) : cache.Mesh(mesh),
+        (material.FlatShading && !material.Reflective ? cache.Faceted(mesh, textured: material.MainTexture is not null) : cache.Mesh(mesh),
             material.MainTexture is { } main ? cache.Texture(main) : white);
 
     private void DrawParticles(IReadOnlyList<ParticleEmitter> emitters, Platform.Camera camera, float aspect)

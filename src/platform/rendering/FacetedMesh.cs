@@ -1,19 +1,24 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
 
 namespace Propwash.Platform;
 
 /// <summary>
 /// Lays a mesh out for lighting one shade per triangle from a single corner, as GPUs do for values that
 /// are not interpolated: every triangle's last corner becomes a vertex no other triangle ends on, and
-/// that vertex carries the triangle's normal. Corners are turned round rather than copied wherever a
-/// triangle has a corner still free, so a grid grows to about one vertex per triangle instead of three.
+/// that vertex carries the triangle's normal. Corners at one place with one colour (and one UV, where a
+/// texture reads it) are one vertex first, whatever normals they had, since only the last corner's is
+/// read; then corners are turned round rather than copied wherever a triangle has a corner still free,
+/// so a grid or a cone grows to about one vertex per triangle instead of three.
 /// One instance lays out one mesh after another in the same buffers, allocating only to grow them.
 /// </summary>
 public sealed class FacetedMesh
 {
-    private readonly List<int> copies = new();
+    private readonly Dictionary<(Vector3, Colour, Vector2), int> firstAt = new();
     private int[] indices = [];
     private bool[] claimed = [];
+    private int[] welded = [];
+    private int[] placed = [];
     private int[] sources = [];
     private Vector3[] normals = [];
     private int indexCount;
@@ -29,43 +34,48 @@ public sealed class FacetedMesh
     /// <summary>For each vertex, its normal: the triangle's at a last corner, the mesh's own elsewhere.</summary>
     public ReadOnlySpan<Vector3> Normals => normals.AsSpan(0, VertexCount);
 
-    /// <summary>Lays out <paramref name="mesh"/>; false, with nothing laid out, when the copied corners would not fit one mesh.</summary>
-    public bool Prepare(Mesh mesh)
+    /// <summary>
+    /// Lays out <paramref name="mesh"/>; false, with nothing laid out, when the copied corners would not fit one mesh.
+    /// Without <paramref name="keepUvs"/> corners that differ only in UV are one vertex, for a surface drawn untextured.
+    /// </summary>
+    public bool Prepare(Mesh mesh, bool keepUvs = true)
     {
         var source = mesh.Indices;
+        var count = mesh.VertexCount;
         indexCount = source.Length;
         Grow(ref indices, indexCount);
-        Grow(ref claimed, mesh.VertexCount);
-        Array.Clear(claimed, 0, mesh.VertexCount);
-        copies.Clear();
+        Grow(ref claimed, count);
+        Array.Clear(claimed, 0, count);
+        Grow(ref placed, count);
+        Array.Fill(placed, -1, 0, count);
+        Grow(ref sources, count + mesh.TriangleCount);
+        Weld(mesh, keepUvs);
+        VertexCount = 0;
         for (var t = 0; t < source.Length; t += 3)
         {
-            var (a, b, c) = FreeCornerLast(source[t], source[t + 1], source[t + 2]);
+            var (a, b, c) = FreeCornerLast(welded[source[t]], welded[source[t + 1]], welded[source[t + 2]]);
+            indices[t] = Place(a);
+            indices[t + 1] = Place(b);
             if (claimed[c])
             {
-                copies.Add(c);
-                c = mesh.VertexCount + copies.Count - 1;
+                sources[VertexCount] = c;
+                indices[t + 2] = VertexCount++;
             }
             else
             {
                 claimed[c] = true;
+                indices[t + 2] = Place(c);
             }
-            indices[t] = a;
-            indices[t + 1] = b;
-            indices[t + 2] = c;
         }
-        VertexCount = mesh.VertexCount + copies.Count;
         if (VertexCount > Mesh.MaxVertices)
         {
             VertexCount = 0;
             indexCount = 0;
             return false;
         }
-        Grow(ref sources, VertexCount);
         Grow(ref normals, VertexCount);
         for (var i = 0; i < VertexCount; i++)
         {
-            sources[i] = i < mesh.VertexCount ? i : copies[i - mesh.VertexCount];
             normals[i] = mesh.Normals[sources[i]];
         }
         var positions = mesh.Vertices;
@@ -77,6 +87,36 @@ public sealed class FacetedMesh
             normals[last] = MeshMath.SafeNormalize(Vector3.Cross(b - a, positions[sources[last]] - a), normals[last]);
         }
         return true;
+    }
+
+    /// <summary>Each vertex's stand-in: the first vertex of the mesh at its place with its colour (and UV).</summary>
+    private void Weld(Mesh mesh, bool keepUvs)
+    {
+        Grow(ref welded, mesh.VertexCount);
+        firstAt.Clear();
+        var positions = mesh.Vertices;
+        var colours = mesh.Colours;
+        var uvs = mesh.Uvs;
+        for (var i = 0; i < mesh.VertexCount; i++)
+        {
+            ref var first = ref CollectionsMarshal.GetValueRefOrAddDefault(firstAt, (positions[i], colours[i], keepUvs ? uvs[i] : Vector2.Zero), out var known);
+            if (!known)
+            {
+                first = i;
+            }
+            welded[i] = first;
+        }
+    }
+
+    /// <summary>The vertex laid out for a stand-in, added the first time a triangle uses it.</summary>
+    private int Place(int vertex)
+    {
+        if (placed[vertex] < 0)
+        {
+            sources[VertexCount] = vertex;
+            placed[vertex] = VertexCount++;
+        }
+        return placed[vertex];
     }
 
     /// <summary>The triangle turned (its winding kept) so that a corner no triangle ends on yet comes last, if it has one.</summary>

@@ -83,7 +83,8 @@ public sealed class MeshBuilder
         var first = vertices.Count;
         for (var i = 0; i <= segments; i++)
         {
-            var angle = MathF.Tau * i / segments;
+            // The seam's closing column lies exactly on the first, not a rounding error away from it.
+            var angle = MathF.Tau * (i % segments) / segments;
             var (sin, cos) = MathF.SinCos(angle);
             var normal = Vector3.Normalize(new Vector3(cos, slope, sin));
             var u = (float)i / segments;
@@ -128,7 +129,7 @@ public sealed class MeshBuilder
             var (sinLat, cosLat) = MathF.SinCos(MathF.PI * r / rings);
             for (var s = 0; s <= segments; s++)
             {
-                var (sinLon, cosLon) = MathF.SinCos(MathF.Tau * s / segments);
+                var (sinLon, cosLon) = MathF.SinCos(MathF.Tau * (s % segments) / segments);
                 var normal = new Vector3(sinLat * cosLon, cosLat, sinLat * sinLon);
                 Vertex(normal * radius, normal, new Vector2((float)s / segments, 1f - (float)r / rings));
             }
@@ -165,11 +166,11 @@ public sealed class MeshBuilder
         var first = vertices.Count;
         for (var s = 0; s <= segments; s++)
         {
-            var (sinA, cosA) = MathF.SinCos(MathF.Tau * s / segments);
+            var (sinA, cosA) = MathF.SinCos(MathF.Tau * (s % segments) / segments);
             var centre = new Vector3(cosA, 0f, sinA) * majorRadius;
             for (var k = 0; k <= sides; k++)
             {
-                var (sinB, cosB) = MathF.SinCos(MathF.Tau * k / sides);
+                var (sinB, cosB) = MathF.SinCos(MathF.Tau * (k % sides) / sides);
                 var normal = new Vector3(cosA * cosB, sinB, sinA * cosB);
                 Vertex(centre + normal * minorRadius, normal, new Vector2((float)s / segments, (float)k / sides));
             }
@@ -280,7 +281,7 @@ public sealed class MeshBuilder
         var centre = Vertex(new Vector3(0f, y, 0f), normal, new Vector2(0.5f, 0.5f));
         for (var i = 0; i <= segments; i++)
         {
-            var (sin, cos) = MathF.SinCos(MathF.Tau * i / segments);
+            var (sin, cos) = MathF.SinCos(MathF.Tau * (i % segments) / segments);
             Vertex(new Vector3(cos * radius, y, sin * radius), normal, new Vector2(0.5f + cos * 0.5f, 0.5f + sin * 0.5f));
         }
         for (var i = 0; i < segments; i++)

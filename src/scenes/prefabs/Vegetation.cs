@@ -6,6 +6,10 @@ namespace Propwash.Scenes;
 /// <summary>Low-poly trees and rocks, origin at the foot; meant for a flat-shaded material.</summary>
 public static class Vegetation
 {
+    // The broadleaf's crown, the same near and far.
+    private static readonly Matrix4x4 CrownPlacement = MeshBuilder.Place(new Vector3(0f, 4.6f, 0f), scale: new Vector3(1f, 0.85f, 1f));
+    private static readonly Colour CrownColour = Colour.FromHex(0x5E9E3F);
+
     public static Mesh Pine()
     {
         var b = new MeshBuilder();
@@ -15,7 +19,13 @@ public static class Vegetation
         return b.Build("pine");
     }
 
-    public static Mesh Broadleaf() => Broadleaf(trunkSides: 5, crownSegments: 6, crownRings: 4, "broadleaf");
+    public static Mesh Broadleaf()
+    {
+        var b = new MeshBuilder();
+        b.AddCylinder(0.4f, 0.3f, 3f, 5, capped: false, placement: MeshBuilder.Place(new Vector3(0f, 1.5f, 0f)), colour: Colour.FromHex(0x74522F));
+        b.AddSphere(2.6f, 6, 4, CrownPlacement, CrownColour);
+        return b.Build("broadleaf");
+    }
 
     /// <summary>A pine as it shows from afar, a few pixels tall: one cone over both tiers.</summary>
     public static Mesh FarPine()
@@ -25,20 +35,13 @@ public static class Vegetation
         return b.Build("far pine");
     }
 
-    /// <summary>A broadleaf as it shows from afar, a few pixels wide: a crown of eight faces on a three-sided trunk.</summary>
-    public static Mesh FarBroadleaf() => Broadleaf(trunkSides: 3, crownSegments: 4, crownRings: 2, "far broadleaf");
+    /// <summary>A broadleaf as it shows from afar, a few pixels wide: a crown of eight faces, its trunk (under a pixel wide there) left out as the far pine's is.</summary>
+    public static Mesh FarBroadleaf() => new MeshBuilder().AddSphere(2.6f, 4, 2, CrownPlacement, CrownColour).Build("far broadleaf");
 
     public static Mesh Rock() => Rock(segments: 5, "rock");
 
     public static Mesh FarRock() => Rock(segments: 3, "far rock");
 
-    private static Mesh Broadleaf(int trunkSides, int crownSegments, int crownRings, string name)
-    {
-        var b = new MeshBuilder();
-        b.AddCylinder(0.4f, 0.3f, 3f, trunkSides, capped: false, placement: MeshBuilder.Place(new Vector3(0f, 1.5f, 0f)), colour: Colour.FromHex(0x74522F));
-        b.AddSphere(2.6f, crownSegments, crownRings, MeshBuilder.Place(new Vector3(0f, 4.6f, 0f), scale: new Vector3(1f, 0.85f, 1f)), Colour.FromHex(0x5E9E3F));
-        return b.Build(name);
-    }
 
     private static Mesh Rock(int segments, string name)
     {

@@ -1,31 +1,60 @@
 using System.Numerics;
 using Propwash.Platform;
+using Propwash.Scenes;
 
 namespace Propwash.Tests.Platform.Rendering;
 
 public class FacetedMeshTests
 {
-    public static TheoryData<string, Mesh> Meshes => new()
+    public static TheoryData<string, Mesh, bool> Meshes()
     {
-        // A grid shares each corner among up to six triangles, so most of them must be turned or copied.
-        { "grid", Mesh.Plane(4f, 3f, 6, 5) },
-        // Smooth normals that no face has.
-        { "sphere", Mesh.Sphere(1.5f, 8, 5) },
-        { "terrain", Terrain().Near },
-        // Fans of up to four triangles round one corner.
-        { "far terrain", Terrain().Far! },
-        { "mirrored cone", new MeshBuilder().AddMesh(Mesh.Cone(1f, 2f, 6), Matrix4x4.CreateScale(-1f, 1f, 1f)).Build("mirrored") },
-    };
+        var data = new TheoryData<string, Mesh, bool>();
+        foreach (var keepUvs in new[] { true, false })
+        {
+            // A grid shares each corner among up to six triangles, so most of them must be turned or copied.
+            data.Add("grid", Mesh.Plane(4f, 3f, 6, 5), keepUvs);
+            // Smooth normals that no face has, and a seam and poles whose corners differ only in UV.
+            data.Add("sphere", Mesh.Sphere(1.5f, 8, 5), keepUvs);
+            data.Add("terrain", Terrain().Near, keepUvs);
+            // Fans of up to four triangles round one corner.
+            data.Add("far terrain", Terrain().Far!, keepUvs);
+            data.Add("mirrored cone", new MeshBuilder().AddMesh(Mesh.Cone(1f, 2f, 6), Matrix4x4.CreateScale(-1f, 1f, 1f)).Build("mirrored"), keepUvs);
+            data.Add("two-coloured tree", Vegetation.Pine(), keepUvs);
+        }
+        return data;
+    }
 
     [Theory]
     [MemberData(nameof(Meshes))]
-    public void Every_triangle_keeps_its_corners_and_winding_and_ends_on_a_vertex_of_its_own_carrying_its_normal(string shape, Mesh mesh)
+    public void Every_triangle_keeps_its_corners_and_winding_and_ends_on_a_vertex_of_its_own_carrying_its_normal(string shape, Mesh mesh, bool keepUvs)
     {
         var faceted = new FacetedMesh();
 
-        Assert.True(faceted.Prepare(mesh));
+        Assert.True(faceted.Prepare(mesh, keepUvs));
 
-        AssertLaidOut(shape, mesh, faceted);
+        AssertLaidOut(shape, mesh, faceted, keepUvs);
+    }
+
+    public static TheoryData<string, Mesh, bool, int> LookAlikes => new()
+    {
+        // Four faces round an apex that the builder makes once a face, each with its own U.
+        { "cone, UVs kept", new MeshBuilder().AddCone(1f, 2f, 4, capped: false).Build("cone"), true, 9 },
+        { "cone, untextured", new MeshBuilder().AddCone(1f, 2f, 4, capped: false).Build("cone"), false, 5 },
+        // Two triangles of a square, each with corners of its own.
+        { "square, one colour", Square(Colour.White), true, 4 },
+        { "square, two colours", Square(new Colour(1f, 0f, 0f)), false, 6 },
+    };
+
+    [Theory]
+    [MemberData(nameof(LookAlikes))]
+    public void Corners_at_one_place_with_one_colour_and_UV_are_one_vertex(string shape, Mesh mesh, bool keepUvs, int vertices)
+    {
+        var faceted = new FacetedMesh();
+
+        faceted.Prepare(mesh, keepUvs);
+
+        Assert.True(vertices == faceted.VertexCount, $"{shape}: {faceted.VertexCount} vertices, not {vertices}");
+        AssertLaidOut(shape, mesh, faceted, keepUvs);
     }
 
     [Fact]
@@ -75,13 +104,24 @@ public class FacetedMeshTests
         Assert.True(faceted.Indices.IsEmpty);
     }
 
+    /// <summary>A unit square as two triangles with three corners each, the second triangle in <paramref name="second"/>.</summary>
+    private static Mesh Square(Colour second)
+    {
+        Vector3[] corners = [Vector3.Zero, Vector3.UnitZ, new Vector3(1f, 0f, 1f), Vector3.Zero, new Vector3(1f, 0f, 1f), Vector3.UnitX];
+        var up = Enumerable.Repeat(Vector3.UnitY, 6).ToArray();
+        Colour[] colours = [Colour.White, Colour.White, Colour.White, second, second, second];
+        return new Mesh("square", corners, up, colours, new Vector2[6], [0, 1, 2, 3, 4, 5]);
+    }
+
     private static TerrainTile Terrain() =>
         TerrainMesh.BuildTiles(HeightField.FromFunction(8, 8, 5f, Vector2.Zero, (x, z) => MathF.Sin(x * 0.2f) * 4f + z * 0.3f), new TerrainColouring(), tileCells: 8)[0];
 
-    private static void AssertLaidOut(string shape, Mesh mesh, FacetedMesh faceted)
+    private static void AssertLaidOut(string shape, Mesh mesh, FacetedMesh faceted, bool keepUvs = true)
     {
         Assert.Equal(mesh.Indices.Length, faceted.Indices.Length);
-        Assert.InRange(faceted.VertexCount, mesh.VertexCount, mesh.VertexCount + mesh.TriangleCount);
+        Assert.InRange(faceted.VertexCount, mesh.TriangleCount, mesh.VertexCount + mesh.TriangleCount);
+        // What the shader reads of a corner; the normal only at a last corner, checked below.
+        (Vector3, Colour, Vector2) Look(int vertex) => (mesh.Vertices[vertex], mesh.Colours[vertex], keepUvs ? mesh.Uvs[vertex] : Vector2.Zero);
         var indices = faceted.Indices.ToArray();
         var sources = faceted.Sources.ToArray();
         var lastCorners = new HashSet<int>();
@@ -89,13 +129,9 @@ public class FacetedMeshTests
         {
             int[] before = [mesh.Indices[t], mesh.Indices[t + 1], mesh.Indices[t + 2]];
             int[] after = [sources[indices[t]], sources[indices[t + 1]], sources[indices[t + 2]]];
-            // Turned round, never mirrored: the same corners in the same cyclic order.
-            var turn = Array.IndexOf(after, before[0]);
-            Assert.True(turn >= 0, $"{shape}: triangle {t / 3} lost a corner");
-            for (var k = 0; k < 3; k++)
-            {
-                Assert.Equal(before[k], after[(turn + k) % 3]);
-            }
+            // Turned round, never mirrored: corners that look the same in the same cyclic order.
+            var turn = Enumerable.Range(0, 3).Where(k => Enumerable.Range(0, 3).All(j => Look(before[j]) == Look(after[(k + j) % 3]))).DefaultIfEmpty(-1).First();
+            Assert.True(turn >= 0, $"{shape}: triangle {t / 3} lost or mirrored a corner");
             var last = indices[t + 2];
             Assert.True(lastCorners.Add(last), $"{shape}: triangle {t / 3} ends on a vertex another triangle ends on");
             var v = mesh.Vertices;
