@@ -15,7 +15,7 @@ public static class Airfield
 
     private const float TerrainHalfSize = 3200f;
     private const float TerrainCell = 40f;
-    private const float SeaSize = 40000f;
+    public const float SeaSize = 40000f;
 
     /// <summary>Builds the field under <paramref name="parent"/>; returns the runway.</summary>
     public static SceneObject Build(SceneObject parent, AirfieldLayout layout)
@@ -27,11 +27,11 @@ public static class Airfield
         terrain.AddComponent(new TerrainCollider { Heights = field });
         terrain.Transform.SetParent(parent.Transform);
 
-        // The sea runs on to the horizon, and nothing falls through it.
-        var sea = Ground.Sea(runtime, AirfieldLayout.SeaLevel, SeaSize);
+        // The sea runs on to the horizon, and nothing falls through it; the countryside draws its surface.
+        var sea = parent.AddChild("Sea");
+        sea.Transform.Position = new Vector3(0f, AirfieldLayout.SeaLevel, 0f);
         sea.Tag = AeroplaneController.SeaTag;
         sea.AddComponent(new BoxCollider { Size = new Vector3(SeaSize, 2f, SeaSize), Center = new Vector3(0f, -1f, 0f) });
-        sea.Transform.SetParent(parent.Transform);
 
         var runway = Runway(parent, "Runway", new Vector3(0f, layout.FieldHeight, 0f), layout.RunwayLength, 0f);
 

@@ -26,26 +26,16 @@ public static class Ground
         return terrain;
     }
 
-    /// <summary>A flat sea of <paramref name="size"/> units a side at <paramref name="level"/>, cut into tiles so the far ones cull.</summary>
+    /// <summary>
+    /// A flat sea of <paramref name="size"/> units a side at <paramref name="level"/>, as one mesh on a child:
+    /// a draw costs more than the few triangles culling a tile of it would save.
+    /// </summary>
     public static SceneObject Sea(Runtime runtime, float level, float size)
     {
         var sea = runtime.CreateObject("Sea");
         sea.Transform.Position = new Vector3(0f, level, 0f);
-        var tiles = 4;
-        var tileSize = size / tiles;
-        var mesh = Mesh.Plane(tileSize, tileSize, uvTiles: tileSize / 60f);
         var material = new Material("sea", Colour.FromHex(0x3A86B8), ProceduralTextures.Water()) { Reflective = true };
-        for (var z = 0; z < tiles; z++)
-        {
-            for (var x = 0; x < tiles; x++)
-            {
-                var part = sea.AddChild($"sea {x},{z}");
-                part.Transform.LocalPosition = new Vector3((x + 0.5f) * tileSize - size / 2f, 0f, (z + 0.5f) * tileSize - size / 2f);
-                var renderer = part.AddComponent<MeshRenderer>();
-                renderer.Mesh = mesh;
-                renderer.Material = material;
-            }
-        }
+        sea.AddChild("sea surface").AddComponent(new MeshRenderer { Mesh = Mesh.Plane(size, size, 4, 4, uvTiles: size / 60f), Material = material });
         return sea;
     }
 

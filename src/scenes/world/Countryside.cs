@@ -22,7 +22,7 @@ public static class Countryside
     public static void Build(SceneObject parent, AirfieldLayout layout, bool rain)
     {
         var runtime = parent.Runtime;
-        WaterSurface.Sea(parent, SeaLevel + 0.35f, 6400f);
+        WaterSurface.Sea(parent, SeaLevel + 0.35f, Airfield.SeaSize);
         Woods(parent, layout);
         var clouds = (rain
             ? new CloudField(40, layout.Seed + 11, 150f, 2300f, 170f, 60f, 150f, 90f, 80f, 8, new Colour(0.62f, 0.65f, 0.7f, 0.85f))
