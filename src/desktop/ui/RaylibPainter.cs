@@ -10,7 +10,11 @@ namespace Propwash.Desktop;
 /// <summary>Draws widgets with Raylib's 2D calls, in window pixels.</summary>
 internal sealed unsafe class RaylibPainter : IUiPainter, IDisposable
 {
-    private const int CornerSegments = 8;
+    // How far a corner's segments may stray inside its true curve, in pixels.
+    private const float CornerError = 0.25f;
+    // Raylib works out its own count below four.
+    private const int FewestCornerSegments = 4;
+    private const int MostCornerSegments = 8;
 
     private readonly FontSet fonts = new();
     private readonly Stack<Rect> clips = new();
@@ -25,13 +29,13 @@ internal sealed unsafe class RaylibPainter : IUiPainter, IDisposable
     public void FillRect(Rect rect, Colour colour) => Raylib.DrawRectangleRec(ToRaylib(rect), ToRaylib(colour));
 
     public void FillRoundedRect(Rect rect, float radius, Colour colour) =>
-        Raylib.DrawRectangleRounded(ToRaylib(rect), Roundness(rect, radius), CornerSegments, ToRaylib(colour));
+        Raylib.DrawRectangleRounded(ToRaylib(rect), Roundness(rect, radius), CornerSegments(radius), ToRaylib(colour));
 
     public void StrokeRoundedRect(Rect rect, float radius, float thickness, Colour colour)
     {
         // Raylib strokes outside the rectangle; move the line inside so borders never grow the widget.
         var inner = rect.Inset(thickness);
-        Raylib.DrawRectangleRoundedLinesEx(ToRaylib(inner), Roundness(inner, MathF.Max(radius - thickness, 0f)), CornerSegments, thickness, ToRaylib(colour));
+        Raylib.DrawRectangleRoundedLinesEx(ToRaylib(inner), Roundness(inner, MathF.Max(radius - thickness, 0f)), CornerSegments(radius), thickness, ToRaylib(colour));
     }
 
     public void FillCircle(Vector2 center, float radius, Colour colour) => Raylib.DrawCircleV(center, radius, ToRaylib(colour));
@@ -112,6 +116,11 @@ internal sealed unsafe class RaylibPainter : IUiPainter, IDisposable
 
     private static void Scissor(Rect clip) =>
         Raylib.BeginScissorMode((int)MathF.Floor(clip.X), (int)MathF.Floor(clip.Y), (int)MathF.Ceiling(clip.Width), (int)MathF.Ceiling(clip.Height));
+
+    /// <summary>Segments enough for a quarter circle of <paramref name="radius"/> pixels to look round: a small corner needs few.</summary>
+    internal static int CornerSegments(float radius) =>
+        radius <= CornerError ? FewestCornerSegments
+            : Math.Clamp((int)MathF.Ceiling(MathF.PI / 4f / MathF.Acos(1f - CornerError / radius)), FewestCornerSegments, MostCornerSegments);
 
     // Raylib rounds by a fraction of the shorter side; widgets give a radius in pixels.
     private static float Roundness(Rect rect, float radius)
