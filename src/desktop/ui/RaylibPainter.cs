@@ -118,7 +118,7 @@ internal sealed unsafe class RaylibPainter : IUiPainter, IDisposable
         Raylib.BeginScissorMode((int)MathF.Floor(clip.X), (int)MathF.Floor(clip.Y), (int)MathF.Ceiling(clip.Width), (int)MathF.Ceiling(clip.Height));
 
     /// <summary>Segments enough for a quarter circle of <paramref name="radius"/> pixels to look round: a small corner needs few.</summary>
-    internal static int CornerSegments(float radius) =>
+    private static int CornerSegments(float radius) =>
         radius <= CornerError ? FewestCornerSegments
             : Math.Clamp((int)MathF.Ceiling(MathF.PI / 4f / MathF.Acos(1f - CornerError / radius)), FewestCornerSegments, MostCornerSegments);
 

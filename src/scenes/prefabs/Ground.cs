@@ -28,7 +28,7 @@ public static class Ground
 
     /// <summary>
     /// A flat sea of <paramref name="size"/> units a side at <paramref name="level"/>, as one mesh on a child:
-    /// a draw costs more than the few triangles culling a tile of it would save.
+    /// what lies out of view costs a handful of clipped triangles, where tiles to cull cost a draw each.
     /// </summary>
     public static SceneObject Sea(Runtime runtime, float level, float size)
     {
