@@ -4,8 +4,9 @@ using System.Globalization;
 namespace Propwash.Desktop;
 
 /// <summary>
-/// Whole-run figures for --stats: frame times, game seconds per wall second, bytes allocated per frame
-/// and peak memory. The first frames load and upload the scene, so they are left out of the figures.
+/// Whole-run figures for --stats: frame times, game seconds per wall second, bytes allocated per frame by the
+/// thread that runs the frames (which prints them too) and peak memory. The first frames load and upload
+/// the scene, so they are left out of the figures.
 /// </summary>
 internal sealed class FrameStats
 {
@@ -72,7 +73,7 @@ internal sealed class FrameStats
     public void Print(TextWriter output)
     {
         // Read once at the end: a precise count every frame cost a few per cent of a headless run.
-        var allocatedEnd = GC.GetTotalAllocatedBytes(precise: true);
+        var allocatedEnd = GC.GetAllocatedBytesForCurrentThread();
         var count = Math.Min(samples, MaxSamples);
         var sorted = frameMs.AsSpan(0, count).ToArray();
         Array.Sort(sorted);
@@ -95,7 +96,9 @@ internal sealed class FrameStats
     {
         wallStart = Stopwatch.GetTimestamp();
         gameStart = gameTime;
-        allocatedStart = GC.GetTotalAllocatedBytes(precise: true);
+        // The frames' own thread only: helpers such as the code warmer allocate on other threads for as long
+        // as a busy machine makes them take, which would count against whichever frames they overlapped.
+        allocatedStart = GC.GetAllocatedBytesForCurrentThread();
     }
 
     /// <summary>Nearest-rank percentile.</summary>

@@ -35,7 +35,7 @@ internal sealed unsafe class RaylibRenderer : IDisposable
     private readonly SkyUniforms skyUniforms;
     private int shakeFrame;
     private int meshesSinceFlush;
-    // Room for an emitter of the default size from the start; one of more grows them once, to its capacity.
+    // Room for an emitter of the default size from the start; one of more grows them once, to its capacity, when it comes to life.
     private Vector3[] quadCorners = new Vector3[ParticleEmitter.DefaultMaxParticles * 4];
     private Colour[] quadColours = new Colour[ParticleEmitter.DefaultMaxParticles];
 
@@ -233,6 +233,8 @@ internal sealed unsafe class RaylibRenderer : IDisposable
         for (var e = 0; e < emitters.Count; e++)
         {
             var emitter = emitters[e];
+            // Room for every particle a live emitter may have, made before it first emits, as nothing is allocated in flight.
+            Reserve(Math.Max(emitter.Count, emitter.MaxParticles));
             if (emitter.Count == 0 || !camera.Shows(emitter.SceneObject.Layer))
             {
                 continue;
@@ -247,15 +249,18 @@ internal sealed unsafe class RaylibRenderer : IDisposable
         Rlgl.EnableDepthMask();
     }
 
+    private void Reserve(int particles)
+    {
+        if (quadColours.Length < particles)
+        {
+            quadColours = new Colour[particles];
+            quadCorners = new Vector3[particles * 4];
+        }
+    }
+
     /// <summary>The emitter's particles in view as quads facing the camera; how many there are.</summary>
     private int Quads(ParticleEmitter emitter, Platform.Camera camera, float aspect, Vector3 right, Vector3 up)
     {
-        if (quadColours.Length < emitter.Count)
-        {
-            var capacity = Math.Max(emitter.Count, emitter.MaxParticles);
-            quadColours = new Colour[capacity];
-            quadCorners = new Vector3[capacity * 4];
-        }
         var count = 0;
         foreach (ref readonly var p in emitter.Particles)
         {
