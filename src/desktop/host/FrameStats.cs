@@ -4,9 +4,8 @@ using System.Globalization;
 namespace Propwash.Desktop;
 
 /// <summary>
-/// Whole-run figures for --stats: frame times, game seconds per wall second, bytes allocated per frame by the
-/// thread that runs the frames (which prints them too) and peak memory. The first frames load and upload
-/// the scene, so they are left out of the figures.
+/// Whole-run figures for --stats: frame times, game seconds per wall second, bytes allocated per frame
+/// and peak memory. The first frames load and upload the scene, so they are left out of the figures.
 /// </summary>
 internal sealed class FrameStats
 {
@@ -73,7 +72,7 @@ internal sealed class FrameStats
     public void Print(TextWriter output)
     {
         // Read once at the end: a precise count every frame cost a few per cent of a headless run.
-        var allocatedEnd = GC.GetAllocatedBytesForCurrentThread();
+        var allocatedEnd = GC.GetTotalAllocatedBytes(precise: true);
         var count = Math.Min(samples, MaxSamples);
         var sorted = frameMs.AsSpan(0, count).ToArray();
         Array.Sort(sorted);
@@ -96,9 +95,7 @@ internal sealed class FrameStats
     {
         wallStart = Stopwatch.GetTimestamp();
         gameStart = gameTime;
-        // The frames' own thread only: helpers such as the code warmer allocate on other threads for as long
-        // as a busy machine makes them take, which would count against whichever frames they overlapped.
-        allocatedStart = GC.GetAllocatedBytesForCurrentThread();
+        allocatedStart = GC.GetTotalAllocatedBytes(precise: true);
     }
 
     /// <summary>Nearest-rank percentile.</summary>
